@@ -1,0 +1,69 @@
+using System.Globalization;
+using System.Text.Json;
+using Kessa.Baker.Baking;
+
+namespace Kessa.Baker.Art;
+
+/// <summary>Reads an atlas's list of icons from the clip-art package: <c>sprite-name icon-name size [outlined]</c>.</summary>
+internal sealed class ClipArt(SourceTree sources, BakeContext context)
+{
+    public const string ListName = "clipart.txt";
+    private const string Catalogue = "@iconify-json/noto/icons.json";
+
+    // The icon shrinks a little, to leave room for a dark contour and a soft shadow like those of our own drawings.
+    private const string OutlineStart = """
+        <filter id="outlined" x="-20%" y="-20%" width="140%" height="140%" color-interpolation-filters="sRGB">
+          <feGaussianBlur in="SourceAlpha" stdDeviation="2.4"/>
+          <feColorMatrix values="0 0 0 0 .27  0 0 0 0 .13  0 0 0 0 .16  0 0 0 9 -.5" result="contour"/>
+          <feGaussianBlur stdDeviation="2"/><feOffset dy="4"/>
+          <feColorMatrix values="0 0 0 0 .07  0 0 0 0 .04  0 0 0 0 .18  0 0 0 .35 0" result="shadow"/>
+          <feMerge><feMergeNode in="shadow"/><feMergeNode in="contour"/><feMergeNode in="SourceGraphic"/></feMerge>
+        </filter>
+        <g filter="url(#outlined)"><g transform="translate(9 6) scale(.86)">
+        """;
+
+    public IReadOnlyList<SpriteDrawing> Read(string file)
+    {
+        var folder = sources.NameOf(Path.GetDirectoryName(file)!)["art/".Length..];
+        using var catalogue = JsonDocument.Parse(context.ReadBytes(sources.Package(Catalogue)));
+        var drawings = new List<SpriteDrawing>();
+        foreach (var (line, words) in TextTable.Rows(context.ReadText(file)))
+        {
+            if (words is not ([_, _, _] or [_, _, _, "outlined"])
+                || !int.TryParse(words[2], CultureInfo.InvariantCulture, out var size) || size <= 0)
+            {
+                throw new BakeException(file, "Expected: sprite-name icon-name size [outlined].", line);
+            }
+
+            var icon = Find(catalogue.RootElement, words[1])
+                ?? throw new BakeException(file, $"The clip art has no icon '{words[1]}'.", line);
+            var svg = Wrap(catalogue.RootElement, icon, size, outlined: words[^1] == "outlined");
+            drawings.Add(new SpriteDrawing($"{folder}/{words[0]}", file, svg, new Vector2(size)));
+        }
+
+        return drawings;
+    }
+
+    private static JsonElement? Find(JsonElement catalogue, string name)
+    {
+        if (catalogue.GetProperty("icons").TryGetProperty(name, out var icon))
+        {
+            return icon;
+        }
+
+        return catalogue.TryGetProperty("aliases", out var aliases) && aliases.TryGetProperty(name, out var alias)
+            ? Find(catalogue, alias.GetProperty("parent").GetString()!)
+            : null;
+    }
+
+    private static string Wrap(JsonElement catalogue, JsonElement icon, int size, bool outlined)
+    {
+        var body = icon.GetProperty("body").GetString();
+        return $"""
+            <svg xmlns="http://www.w3.org/2000/svg" xmlns:xlink="http://www.w3.org/1999/xlink" width="{size}" height="{size}"
+                 viewBox="0 0 {Extent("width")} {Extent("height")}">{(outlined ? $"{OutlineStart}{body}</g></g>" : body)}</svg>
+            """;
+
+        JsonElement Extent(string side) => icon.TryGetProperty(side, out var own) ? own : catalogue.GetProperty(side);
+    }
+}
