@@ -1,0 +1,11 @@
+namespace Kessa.Core.Level;
+
+/// <summary>What an obstacle's kind says about it.</summary>
+public static class BlockTypes
+{
+    /// <summary>True for the obstacles that sit over a piece; every other one takes the piece's place.</summary>
+    public static bool IsIncludingChip(this IBlockType type) => type is IBlockType.ChocolateJail or IBlockType.GreenSlimeChild;
+
+    public static bool IsNumberChocolate(this IBlockType type) =>
+        type is >= IBlockType.NumberChocolate and <= IBlockType.NumberChocolate6;
+}

@@ -1,0 +1,89 @@
+namespace Kessa.Core.Level;
+
+/// <summary>
+/// The ground that scrolls into a digging level: all its sub-maps after the first, joined end to end, and how far the
+/// play has got through them. Walls, rails, generators and the like stay behind.
+/// </summary>
+public sealed class DigField
+{
+    private readonly MapBoardData[] ground;
+
+    public DigField(DigDirection direction, IEnumerable<MapBoardData> subMaps)
+    {
+        Direction = direction;
+        ground = [.. subMaps];
+        Width = MapData.MaxWidth * (IsVertical ? 1 : ground.Length);
+        Height = MapData.MaxHeight * (IsVertical ? ground.Length : 1);
+        Blocks = Join((board, x, y) => board.Slots[x, y] ? board.Blocks[x, y] : IBlockType.DiggingBlank);
+        Chips = Join((board, x, y) => board.Chips[x, y]);
+        PowerUps = Join((board, x, y) => board.PowerUps[x, y]);
+        Tunnel = Join((board, x, y) => board.Tunnel[x, y]);
+        RockCandyTile = Join((board, x, y) => board.RockCandyTile[x, y]);
+        DropDirection = Join((board, x, y) => board.DropDirection[x, y]);
+        DropLock = Join((board, x, y) => board.DropLock[x, y]);
+        Param1 = Join((board, x, y) => board.Param1[x, y]);
+        Param2 = Join((board, x, y) => board.Param2[x, y]);
+    }
+
+    public DigDirection Direction { get; }
+    public int Width { get; }
+    public int Height { get; }
+
+    public IBlockType[,] Blocks { get; }
+    public int[,] Chips { get; }
+    public Powerup[,] PowerUps { get; }
+    public int[,] Tunnel { get; }
+    public int[,] RockCandyTile { get; }
+    public DropDirection[,] DropDirection { get; }
+    public bool[,] DropLock { get; }
+    public int[,] Param1 { get; }
+    public int[,] Param2 { get; }
+
+    /// <summary>The line that is entering the board, from 1; 0 before the first scroll.</summary>
+    public int CurrentLineDataIndex { get; set; }
+
+    public bool IsVertical => Direction is DigDirection.Up or DigDirection.Down;
+
+    /// <summary>The current line lies beyond the end of the ground.</summary>
+    public bool IsUsedUp => CurrentLineDataIndex > (IsVertical ? Height : Width);
+
+    /// <summary>The side towards which every cell moves in one scroll step.</summary>
+    public Side ScrollSide => Direction switch
+    {
+        DigDirection.Up => Side.Top,
+        DigDirection.Down => Side.Bottom,
+        DigDirection.Right => Side.Right,
+        _ => Side.Left,
+    };
+
+    /// <summary>Whether a board place lies on the edge where new cells enter.</summary>
+    public bool IsEntryLine(int x, int y) => !new BoardPosition(x, y).Step(ScrollSide.Mirror()).IsOnBoard;
+
+    /// <summary>The place in this field that now enters the board at a place of the entry line.</summary>
+    public (int X, int Y) ToField(int x, int y) => Direction switch
+    {
+        DigDirection.Up => (x, Height - CurrentLineDataIndex),
+        DigDirection.Down => (x, CurrentLineDataIndex - 1),
+        DigDirection.Right => (Width - CurrentLineDataIndex, y),
+        _ => (CurrentLineDataIndex - 1, y),
+    };
+
+    public int GetChip(int x, int y) => x >= 0 && x < Width && y >= 0 && y < Height ? Chips[x, y] : 0;
+
+    private T[,] Join<T>(Func<MapBoardData, int, int, T> read)
+    {
+        var joined = new T[Width, Height];
+        for (var index = 0; index < ground.Length; index++)
+        {
+            // Ground that scrolls up or right is entered from its far end, so its first sub-map lies there.
+            var place = Direction is DigDirection.Up or DigDirection.Right ? ground.Length - 1 - index : index;
+            var (left, bottom) = IsVertical ? (0, place * MapData.MaxHeight) : (place * MapData.MaxWidth, 0);
+            foreach (var (x, y) in BoardPosition.All)
+            {
+                joined[left + x, bottom + y] = read(ground[index], x, y);
+            }
+        }
+
+        return joined;
+    }
+}

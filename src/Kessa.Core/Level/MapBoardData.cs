@@ -1,0 +1,151 @@
+using Kessa.Engine;
+
+namespace Kessa.Core.Level;
+
+/// <summary>
+/// One sub-map of a level: 9 x 9 places, every grid indexed [x, y]. Playing it changes it, so play a
+/// <see cref="Copy"/> of one that must survive. <see cref="BoardEditing"/> has the editor's operations.
+/// </summary>
+public sealed class MapBoardData
+{
+    public const int Width = MapData.MaxWidth;
+    public const int Height = MapData.MaxHeight;
+
+    // What is in a cell.
+
+    /// <summary>Whether the place is a cell at all.</summary>
+    public bool[,] Slots { get; private init; } = Grid.Of(true);
+
+    /// <summary>See <see cref="ChipValue"/>.</summary>
+    public int[,] Chips { get; private init; } = Grid.Of<int>();
+
+    public Powerup[,] PowerUps { get; private init; } = Grid.Of<Powerup>();
+    public IBlockType[,] Blocks { get; private init; } = Grid.Of<IBlockType>();
+
+    /// <summary>The turn of a numbered chocolate, from 1.</summary>
+    public int[,] InOrder { get; private init; } = Grid.Of<int>();
+
+    /// <summary>The turns that a pastry bag waits between throws.</summary>
+    public int[,] Param1 { get; private init; } = Grid.Of<int>();
+
+    /// <summary>A pastry bag's chocolate count.</summary>
+    public int[,] Param2 { get; private init; } = Grid.Of<int>();
+
+    // How pieces move through it.
+    public DropDirection[,] DropDirection { get; private init; } = Grid.Of<DropDirection>();
+    public bool[,] DropLock { get; private init; } = Grid.Of<bool>();
+
+    /// <summary>A wall along the cell's top edge.</summary>
+    public bool[,] WallsH { get; private init; } = Grid.Of<bool>();
+
+    /// <summary>A wall along the cell's right edge.</summary>
+    public bool[,] WallsV { get; private init; } = Grid.Of<bool>();
+
+    public bool[,] BringDownGenerator { get; private init; } = Grid.Of<bool>();
+    public bool[,] BringDownGoal { get; private init; } = Grid.Of<bool>();
+    public int[,] Tunnel { get; private init; } = Grid.Of<int>();
+    public bool[,] Rail { get; private init; } = Grid.Of<bool>();
+    public int[,] RailImage { get; private init; } = Grid.Of<int>();
+
+    // What lies under and around the piece.
+    public int[,] RockCandyTile { get; private init; } = Grid.Of<int>();
+    public bool[,] JellyTile { get; private init; } = Grid.Of<bool>();
+    public bool[,] MilkTile { get; private init; } = Grid.Of<bool>();
+
+    /// <summary>A level marks only a picture's top-left cell.</summary>
+    public RescueGingerManSize[,] RescueGingerManSize { get; private init; } = Grid.Of<RescueGingerManSize>();
+
+    public bool[,] SafeObsSlot { get; private init; } = Grid.Of<bool>();
+    public int[,] Ribbon { get; private init; } = Grid.Of<int>();
+    public int[,] Knot { get; private init; } = Grid.Of<int>();
+    public bool[,] Yarn { get; private init; } = Grid.Of<bool>();
+    public int[,] ClothButton { get; private init; } = Grid.Of<int>();
+
+    // Used by the board, but not part of a stored level.
+    public int[,] Teleport { get; private init; } = Grid.Of<int>();
+    public bool[,] DropWallsH { get; private init; } = Grid.Of<bool>();
+    public bool[,] DropWallsV { get; private init; } = Grid.Of<bool>();
+    public int[,] RescueGingerManSubPosX { get; private init; } = Grid.Of<int>();
+    public int[,] RescueGingerManSubPosY { get; private init; } = Grid.Of<int>();
+
+    // Generators, links and areas.
+    public Dictionary<BoardPosition, MapDataGeneratorDrop> GeneratorDropBlocks { get; private init; } = [];
+    public Dictionary<BoardPosition, MapDataGeneratorSpecialDrop> GeneratorSpecialDropBlocks { get; private init; } = [];
+    public Dictionary<BoardPosition, BoardPosition> RailNextPositions { get; private init; } = [];
+    public List<MapDataMovingSlot> MovingSlots { get; private init; } = [];
+    public List<MapDataRotationSlot> RotationSlots { get; private init; } = [];
+
+    // The two ends of the road, and the swap that the first-time hint shows.
+    public BoardPosition? GateEnter { get; set; }
+    public BoardPosition? GateExit { get; set; }
+    public BoardPosition? Tutorial1 { get; set; }
+    public BoardPosition? Tutorial2 { get; set; }
+
+    /// <summary>The weight of each colour among random pieces.</summary>
+    public int[] DropBlockProb { get; private init; } = [.. ColorBag.FreshWeights];
+
+    /// <summary>The colours in play, as of the last <see cref="InitForGamePlay"/>.</summary>
+    public ColorBag Colors { get; private set; } = new(ColorBag.FreshWeights);
+
+    /// <summary>The server holds no row for this sub-map yet.</summary>
+    public bool IsNewMap { get; set; }
+
+    public bool GetSlot(int x, int y) => new BoardPosition(x, y).IsOnBoard && Slots[x, y];
+
+    public int GetChip(int x, int y) => new BoardPosition(x, y).IsOnBoard ? Chips[x, y] : 0;
+
+    public void InitForGamePlay() => Colors = new ColorBag(DropBlockProb);
+
+    /// <summary>Draws the random cells and turns <see cref="Chips"/> into board colours. Runs once for a play.</summary>
+    public void FirstChipGeneration(RandomSource random) => FirstFill.Run(this, random);
+
+    public int GetRandomChip(RandomSource random) => Colors.Draw(random);
+
+    public int GetRandomChipExceptOneColor(int exceptColorId, RandomSource random) => Colors.DrawExcept(exceptColorId, random);
+
+    public MapBoardData Copy() => new()
+    {
+        Slots = Slots.Copy(),
+        Chips = Chips.Copy(),
+        PowerUps = PowerUps.Copy(),
+        Blocks = Blocks.Copy(),
+        InOrder = InOrder.Copy(),
+        Param1 = Param1.Copy(),
+        Param2 = Param2.Copy(),
+        DropDirection = DropDirection.Copy(),
+        DropLock = DropLock.Copy(),
+        WallsH = WallsH.Copy(),
+        WallsV = WallsV.Copy(),
+        BringDownGenerator = BringDownGenerator.Copy(),
+        BringDownGoal = BringDownGoal.Copy(),
+        Tunnel = Tunnel.Copy(),
+        Rail = Rail.Copy(),
+        RailImage = RailImage.Copy(),
+        RockCandyTile = RockCandyTile.Copy(),
+        JellyTile = JellyTile.Copy(),
+        MilkTile = MilkTile.Copy(),
+        RescueGingerManSize = RescueGingerManSize.Copy(),
+        SafeObsSlot = SafeObsSlot.Copy(),
+        Ribbon = Ribbon.Copy(),
+        Knot = Knot.Copy(),
+        Yarn = Yarn.Copy(),
+        ClothButton = ClothButton.Copy(),
+        Teleport = Teleport.Copy(),
+        DropWallsH = DropWallsH.Copy(),
+        DropWallsV = DropWallsV.Copy(),
+        RescueGingerManSubPosX = RescueGingerManSubPosX.Copy(),
+        RescueGingerManSubPosY = RescueGingerManSubPosY.Copy(),
+        GeneratorDropBlocks = GeneratorDropBlocks.ToDictionary(entry => entry.Key, entry => entry.Value.Copy()),
+        GeneratorSpecialDropBlocks = GeneratorSpecialDropBlocks.ToDictionary(entry => entry.Key, entry => entry.Value.Copy()),
+        RailNextPositions = new(RailNextPositions),
+        MovingSlots = [.. MovingSlots],
+        RotationSlots = [.. RotationSlots],
+        GateEnter = GateEnter,
+        GateExit = GateExit,
+        Tutorial1 = Tutorial1,
+        Tutorial2 = Tutorial2,
+        DropBlockProb = [.. DropBlockProb],
+        Colors = Colors,
+        IsNewMap = IsNewMap,
+    };
+}

@@ -1,0 +1,9 @@
+namespace Kessa.Core.Level;
+
+/// <summary>A piece that a generator drops. Colours count from 1; 0 draws one.</summary>
+public readonly record struct MapDataDropBlock(ChipType ChipType, int ChipColor)
+{
+    public static MapDataDropBlock Random => new(ChipType.SimpleChip, ChipValue.Random);
+
+    public static MapDataDropBlock FromCode(string code) => new(ChipCodes.TypeOf(code), ChipCodes.ColorOf(code));
+}
