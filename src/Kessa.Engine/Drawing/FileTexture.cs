@@ -1,0 +1,7 @@
+namespace Kessa.Engine.Drawing;
+
+/// <summary>A picture file, which a renderer loads when it first has to draw it.</summary>
+public sealed class FileTexture(string path, int width, int height) : Texture(width, height)
+{
+    public string Path { get; } = path;
+}

@@ -1,0 +1,15 @@
+namespace Kessa.Engine.Drawing;
+
+/// <summary>A colour, each channel from 0 to 1, not premultiplied.</summary>
+public readonly record struct Rgba(float R, float G, float B, float A = 1)
+{
+    public static readonly Rgba White = new(1, 1, 1);
+    public static readonly Rgba Black = new(0, 0, 0);
+
+    /// <summary>From 0xRRGGBB.</summary>
+    public static Rgba Hex(int rgb, float alpha = 1) =>
+        new(((rgb >> 16) & 0xff) / 255f, ((rgb >> 8) & 0xff) / 255f, (rgb & 0xff) / 255f, alpha);
+
+    public static Rgba Lerp(Rgba from, Rgba to, float t) =>
+        new(float.Lerp(from.R, to.R, t), float.Lerp(from.G, to.G, t), float.Lerp(from.B, to.B, t), float.Lerp(from.A, to.A, t));
+}
