@@ -14,9 +14,10 @@ internal sealed class ClipArt(SourceTree sources, BakeContext context)
     private const string OutlineStart = """
         <filter id="outlined" x="-20%" y="-20%" width="140%" height="140%" color-interpolation-filters="sRGB">
           <feGaussianBlur in="SourceAlpha" stdDeviation="2.4"/>
-          <feColorMatrix values="0 0 0 0 .27  0 0 0 0 .13  0 0 0 0 .16  0 0 0 9 -.5" result="contour"/>
-          <feGaussianBlur stdDeviation="2"/><feOffset dy="4"/>
-          <feColorMatrix values="0 0 0 0 .07  0 0 0 0 .04  0 0 0 0 .18  0 0 0 .35 0" result="shadow"/>
+          <feComponentTransfer result="grown"><feFuncA type="linear" slope="9" intercept="-.5"/></feComponentTransfer>
+          <feFlood flood-color="#452129"/><feComposite in2="grown" operator="in" result="contour"/>
+          <feGaussianBlur stdDeviation="2"/><feOffset dy="4" result="cast"/>
+          <feFlood flood-color="#120a2e" flood-opacity=".35"/><feComposite in2="cast" operator="in" result="shadow"/>
           <feMerge><feMergeNode in="shadow"/><feMergeNode in="contour"/><feMergeNode in="SourceGraphic"/></feMerge>
         </filter>
         <g filter="url(#outlined)"><g transform="translate(9 6) scale(.86)">
