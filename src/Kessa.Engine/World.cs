@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Kessa.Engine.Audio;
 using Kessa.Engine.Drawing;
 using Kessa.Engine.Pools;
 using Kessa.Engine.Routines;
@@ -42,6 +43,7 @@ public sealed class World : IDisposable
         Screen = new Screen(Root);
         Scenes = new SceneLibrary(Root);
         Pools = new PoolRegistry();
+        Sound = new SoundManager(Faults);
     }
 
     /// <summary>Raised after everything else in a frame.</summary>
@@ -70,6 +72,8 @@ public sealed class World : IDisposable
     public SceneLibrary Scenes { get; }
 
     public PoolRegistry Pools { get; }
+
+    public SoundManager Sound { get; }
 
     /// <summary>The second scheduler, for routines that outlive the node that starts them and are all stopped at once.</summary>
     public RoutineScheduler SharedRoutines { get; }
@@ -119,7 +123,8 @@ public sealed class World : IDisposable
     public void Post(Action action) => posted.Enqueue(action);
 
     /// <summary>
-    /// One frame: posted actions, starts, fixed steps, updates, routines, shared routines, tweens, timed despawns, late updates.
+    /// One frame: posted actions, sound, starts, fixed steps, updates, routines, shared routines, tweens, timed despawns,
+    /// late updates.
     /// </summary>
     public void Step(float seconds)
     {
@@ -130,6 +135,7 @@ public sealed class World : IDisposable
             Faults.Guard(action);
         }
 
+        Sound.Step(seconds);
         Components.StartNewcomers();
         while (Time.TakeFixedStep())
         {
