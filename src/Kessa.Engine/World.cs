@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using Kessa.Engine.Audio;
 using Kessa.Engine.Drawing;
+using Kessa.Engine.Input;
 using Kessa.Engine.Pools;
 using Kessa.Engine.Routines;
 using Kessa.Engine.Scenes;
@@ -43,6 +44,7 @@ public sealed class World : IDisposable
         Screen = new Screen(Root);
         Scenes = new SceneLibrary(Root);
         Pools = new PoolRegistry();
+        Input = new InputSystem(Faults);
         Sound = new SoundManager(Faults);
     }
 
@@ -72,6 +74,8 @@ public sealed class World : IDisposable
     public SceneLibrary Scenes { get; }
 
     public PoolRegistry Pools { get; }
+
+    public InputSystem Input { get; }
 
     public SoundManager Sound { get; }
 
@@ -137,6 +141,7 @@ public sealed class World : IDisposable
 
         Sound.Step(seconds);
         Components.StartNewcomers();
+        Input.Step();
         while (Time.TakeFixedStep())
         {
             Components.FixedUpdate();

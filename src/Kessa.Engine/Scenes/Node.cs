@@ -70,6 +70,9 @@ public sealed class Node
     /// <summary>Whether this node's rectangle cuts off what is drawn at and below it.</summary>
     public bool Clips { get; set; }
 
+    /// <summary>When false, the pointer passes through this node and everything below it.</summary>
+    public bool Interactable { get; set; } = true;
+
     /// <summary>The size of the rectangle, stretch included.</summary>
     public Vector2 FullSize => Parent is null || Stretch == Vector2.Zero ? Size : Size + (Stretch * Parent.FullSize);
 

@@ -1,0 +1,6 @@
+namespace Kessa.Engine.Input;
+
+public interface IClipboard
+{
+    string Text { get; set; }
+}

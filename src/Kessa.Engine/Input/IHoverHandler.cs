@@ -1,0 +1,6 @@
+namespace Kessa.Engine.Input;
+
+public interface IHoverHandler
+{
+    void OnHover(bool isOver);
+}

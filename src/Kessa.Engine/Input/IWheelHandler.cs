@@ -1,0 +1,6 @@
+namespace Kessa.Engine.Input;
+
+public interface IWheelHandler
+{
+    void OnWheel(float notches);
+}

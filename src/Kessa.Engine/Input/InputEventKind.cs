@@ -1,0 +1,14 @@
+namespace Kessa.Engine.Input;
+
+internal enum InputEventKind
+{
+    Move,
+    Leave,
+    Press,
+    Release,
+    Wheel,
+    Key,
+    Text,
+    Focus,
+    Minimise,
+}
