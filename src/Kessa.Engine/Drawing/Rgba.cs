@@ -6,6 +6,8 @@ public readonly record struct Rgba(float R, float G, float B, float A = 1)
     public static readonly Rgba White = new(1, 1, 1);
     public static readonly Rgba Black = new(0, 0, 0);
 
+    public static Rgba operator *(Rgba a, Rgba b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
+
     /// <summary>From 0xRRGGBB.</summary>
     public static Rgba Hex(int rgb, float alpha = 1) =>
         new(((rgb >> 16) & 0xff) / 255f, ((rgb >> 8) & 0xff) / 255f, (rgb & 0xff) / 255f, alpha);
