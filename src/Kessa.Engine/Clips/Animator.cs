@@ -10,7 +10,7 @@ public sealed class Animator : Component, IUpdate
 {
     private const float BlendSeconds = 0.2f;
 
-    private readonly List<(Node Node, Pose Rest, Pose BlendFrom)> joints = [];
+    private readonly List<(Node Node, Pose AtRest, Pose BlendFrom)> joints = [];
     private Clip? looped;
     private float time;
     private float sinceChange = BlendSeconds;

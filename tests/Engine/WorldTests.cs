@@ -1,0 +1,92 @@
+using Kessa.Engine;
+using Kessa.Engine.Routines;
+using Kessa.Engine.Scenes;
+using Kessa.Engine.Tweens;
+using Kessa.Tests.Support;
+using Microsoft.Extensions.Logging;
+
+namespace Kessa.Tests.Engine;
+
+public sealed class WorldTests
+{
+    [Fact]
+    public async Task Worlds_on_two_threads_do_not_see_each_other_and_a_seed_replays()
+    {
+        using var eachFrame = new Barrier(2);
+        var alone = Wander(seed: 7, beforeFrame: () => { });
+
+        var together = await Task.WhenAll(new ulong[] { 7, 8 }.Select(seed =>
+            Task.Factory.StartNew(() => Wander(seed, eachFrame.SignalAndWait), TaskCreationOptions.LongRunning)));
+
+        Assert.Equal(alone, together[0]);
+        Assert.NotEqual(alone, together[1]);
+    }
+
+    [Fact]
+    public void For_a_player_an_exception_is_logged_once_and_ends_only_its_routine()
+    {
+        var log = new ExceptionLog();
+        using var world = new World(new WorldOptions { SurvivesFaults = true, Log = log });
+        var busy = new HoldCounter();
+        var finished = false;
+        world.Root.Add(new Broken());
+        world.Root.StartRoutine(Failing(busy));
+        world.Root.After(0.5f, () => finished = true);
+
+        world.Run(1);
+
+        Assert.True(finished);
+        Assert.False(busy.IsHeld);
+        Assert.Equal(["component", "routine"], log.Exceptions.Select(exception => exception.Message));
+        Assert.All(log.Exceptions, exception => Assert.NotNull(exception.StackTrace));
+    }
+
+    [Fact]
+    public void In_a_test_an_exception_fails_the_frame()
+    {
+        using var world = new World();
+        world.Root.StartRoutine(Failing(new HoldCounter()));
+
+        Assert.Throws<InvalidOperationException>(() => world.Run());
+    }
+
+    private static Vector2 Wander(ulong seed, Action beforeFrame)
+    {
+        using var world = new World(new WorldOptions { Seed = seed });
+        for (var frame = 0; frame < 200; frame++)
+        {
+            beforeFrame();
+            Wanderer.Instance.Node.MoveBy(new Vector2(World.Current.Random.Range(-9f, 9f), 1), 0.1f);
+            world.Run();
+        }
+
+        return Wanderer.Instance.Node.Position;
+    }
+
+    private static IEnumerator<Wait> Failing(HoldCounter busy)
+    {
+        using var hold = busy.Hold();
+        yield return Wait.NextFrame;
+        throw new InvalidOperationException("routine");
+    }
+
+    private sealed class Wanderer : MonoSingleton<Wanderer>;
+
+    private sealed class Broken : Component, IUpdate
+    {
+        public void Update() => throw new InvalidOperationException("component");
+    }
+
+    private sealed class ExceptionLog : ILogger
+    {
+        public List<Exception> Exceptions { get; } = [];
+
+        public IDisposable? BeginScope<TState>(TState state)
+            where TState : notnull => null;
+
+        public bool IsEnabled(LogLevel logLevel) => true;
+
+        public void Log<T>(LogLevel logLevel, EventId eventId, T state, Exception? exception, Func<T, Exception?, string> formatter) =>
+            Exceptions.Add(exception!);
+    }
+}
