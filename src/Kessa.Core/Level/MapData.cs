@@ -16,6 +16,13 @@ public sealed class MapData
 
     private const int FreshMoveCount = 30;
 
+    /// <summary>The level in play or in the editor.</summary>
+    public static MapData Main
+    {
+        get => LevelTable.Instance.Main;
+        set => LevelTable.Instance.Main = value;
+    }
+
     /// <summary>The obstacles that <see cref="BossThrowObsProbs"/> weighs.</summary>
     public static IReadOnlyList<IBlockType> BossThrowObstacles { get; } =
     [

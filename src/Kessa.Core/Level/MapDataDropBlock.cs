@@ -5,5 +5,8 @@ public readonly record struct MapDataDropBlock(ChipType ChipType, int ChipColor)
 {
     public static MapDataDropBlock Random => new(ChipType.SimpleChip, ChipValue.Random);
 
-    public static MapDataDropBlock FromCode(string code) => new(ChipCodes.TypeOf(code), ChipCodes.ColorOf(code));
+    public string Code => this == Random ? ChipCodes.None : ChipCodes.CodeOf(ChipType, ChipColor);
+
+    public static MapDataDropBlock FromCode(string code) =>
+        code == ChipCodes.None ? Random : new(ChipCodes.TypeOf(code), ChipCodes.ColorOf(code));
 }

@@ -10,6 +10,10 @@ public static class RescueSizes
 
     public static int Height(this RescueGingerManSize size) => Dimensions.ElementAtOrDefault((int)size).Height;
 
+    /// <summary>Whether a picture with its top-left cell at <paramref name="anchor"/> stays on the board.</summary>
+    public static bool FitsAt(this RescueGingerManSize size, BoardPosition anchor) =>
+        anchor.X + size.Width() <= MapData.MaxWidth && anchor.Y + 1 >= size.Height();
+
     /// <summary>The picture of those dimensions; <see cref="RescueGingerManSize.Null"/> when there is none.</summary>
     public static RescueGingerManSize Of(int width, int height) =>
         (RescueGingerManSize)Math.Max(0, Array.IndexOf(Dimensions, (width, height)));

@@ -1,0 +1,121 @@
+using System.Diagnostics.CodeAnalysis;
+using Kessa.Engine;
+
+namespace Kessa.Core.Level;
+
+/// <summary>
+/// The rows of every level, and the level in play. Rows stay text until a level is built, so a damaged one costs
+/// only that level.
+/// </summary>
+public sealed class LevelTable
+{
+    /// <summary>Levels from this number on are the designers' scratch levels and belong to no episode.</summary>
+    public const int FirstScratchLevel = 10000;
+
+    private readonly Dictionary<int, PacketGameLevelData> levels = [];
+    private readonly Dictionary<int, SortedList<int, PacketGameMapData>> maps = [];
+
+    public static LevelTable Instance => World.Current.Get<LevelTable>();
+
+    /// <summary>The level in play or in the editor; a fresh one until somebody sets it.</summary>
+    public MapData Main { get => field ??= new MapData(); set; }
+
+    public int LevelCount => levels.Count;
+
+    public int MaxEpisode { get; private set; } = 1;
+
+    public IEnumerable<int> Gids => levels.Keys.Order();
+
+    public bool Contains(int gid) => levels.ContainsKey(gid);
+
+    public GoalTarget GetGoalTarget(int gid) => levels.TryGetValue(gid, out var row) ? (GoalTarget)row.GameMode : GoalTarget.Score;
+
+    public LevelRows? RowsOf(int gid) =>
+        levels.TryGetValue(gid, out var row) ? new LevelRows(row, [.. maps.GetValueOrDefault(gid)?.Values ?? []]) : null;
+
+    /// <exception cref="LevelFormatException">The level is missing or damaged.</exception>
+    public MapData Build(int gid) =>
+        RowsOf(gid)?.Read() ?? throw new LevelFormatException($"Level {gid}: game: there is no level row");
+
+    public bool TryBuild(int gid, [NotNullWhen(true)] out MapData? level, [NotNullWhen(false)] out string? reason)
+    {
+        try
+        {
+            (level, reason) = (Build(gid), null);
+            return true;
+        }
+        catch (LevelFormatException refusal)
+        {
+            (level, reason) = (null, refusal.Message);
+            return false;
+        }
+    }
+
+    /// <summary>Replaces all level rows. The first row of a level wins.</summary>
+    public void ReceiveServerGameData(IEnumerable<PacketGameLevelData> rows)
+    {
+        levels.Clear();
+        foreach (var row in rows)
+        {
+            levels.TryAdd(row.Gid, row);
+        }
+
+        MaxEpisode = MapData.GetEpisodeNoByLevel(levels.Keys.Where(gid => gid < FirstScratchLevel).Append(1).Max());
+    }
+
+    /// <summary>Replaces all sub-map rows. The level rows must be here first: they say which sub-maps exist.</summary>
+    public void ReceiveServerMapData(IEnumerable<PacketGameMapData> rows)
+    {
+        maps.Clear();
+        foreach (var row in rows)
+        {
+            Place(row.Gid, row);
+        }
+    }
+
+    /// <summary>Replaces the row of a level that is already here with the first of <paramref name="rows"/>.</summary>
+    public void UpdateServerGameData(int gid, IEnumerable<PacketGameLevelData> rows)
+    {
+        if (Contains(gid) && rows.FirstOrDefault() is { } row)
+        {
+            levels[gid] = row;
+        }
+    }
+
+    /// <summary>Replaces the sub-map rows of one level.</summary>
+    public void UpdateServerMapData(int gid, IEnumerable<PacketGameMapData> rows)
+    {
+        maps.Remove(gid);
+        foreach (var row in rows)
+        {
+            Place(gid, row);
+        }
+    }
+
+    /// <summary>
+    /// The content of one level under the number of another, knowing which of its sub-maps the server already holds.
+    /// The table does not change until the copy is saved.
+    /// </summary>
+    public MapData CopyAndPasteGameData(int toGid, int fromGid)
+    {
+        var level = Build(fromGid);
+        level.Gid = toGid;
+        level.IsNewLevel = !Contains(toGid);
+        level.ReceivedServerMapCount = levels.GetValueOrDefault(toGid)?.MapCount ?? 0;
+        foreach (var board in level.BoardData.Skip(level.ReceivedServerMapCount))
+        {
+            board.IsNewMap = true;
+        }
+
+        return level;
+    }
+
+    private void Place(int gid, PacketGameMapData row)
+    {
+        if (levels.TryGetValue(gid, out var level) && row.Mid >= 1 && row.Mid <= level.MapCount)
+        {
+            maps.TryAdd(gid, []);
+            maps[gid][row.Mid] = row;
+        }
+    }
+}
