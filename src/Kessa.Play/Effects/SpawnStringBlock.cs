@@ -1,0 +1,33 @@
+using Kessa.Engine.Scenes;
+using static Kessa.Play.Effects.SpawnStringBlockType;
+using static Kessa.Play.Effects.TemplateNames<Kessa.Play.Effects.SpawnStringBlockType>;
+
+namespace Kessa.Play.Effects;
+
+/// <summary>The template names of the "Blocks" pool.</summary>
+public static class SpawnStringBlock
+{
+    private static readonly TemplateNames<SpawnStringBlockType> Names = new(
+    [
+        .. Lettered(SimpleBlockRed, "EffSimple"),
+        .. Lettered(BombRed, "EffBomb"),
+        .. Lettered(HBombRed, "EffHBomb"),
+        .. Lettered(VBombRed, "EffVBomb"),
+        .. Lettered(BombMakeRed, "EffBombMake"),
+        .. Lettered(HBombMakeRed, "EffHBombMake"),
+        .. Lettered(VBombMakeRed, "EffVBombMake"),
+        (RainbowBomb, "EffRainbow"),
+        (RainbowBombUse, "EffRainbowUse"),
+        (RainbowBombMake, "EffRainbowMake"),
+        (RainbowRainbowMixMake, "EffRainbowRainbowMixMake"),
+    ]);
+
+    public static string Get(SpawnStringBlockType key) => Names[key];
+
+    /// <summary>The key of another colour, given the red one.</summary>
+    public static SpawnStringBlockType Coloured(this SpawnStringBlockType red, int colour) => red + colour;
+
+    /// <summary>A piece or a mix; null when its template is not registered.</summary>
+    public static Node? Spawn(SpawnStringBlockType key, Node? parent = null, Vector2 position = default) =>
+        NamedPools.PoolGameBlocks.Spawn(Get(key), parent, position);
+}

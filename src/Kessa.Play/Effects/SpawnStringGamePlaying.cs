@@ -1,0 +1,26 @@
+using static Kessa.Play.Effects.SpawnStringGamePlayingType;
+
+namespace Kessa.Play.Effects;
+
+/// <summary>The template names of the "GamePlaying" pool.</summary>
+public static class SpawnStringGamePlaying
+{
+    private static readonly TemplateNames<SpawnStringGamePlayingType> Names = new(
+    [
+        (CrowMove, "Eff_Crow_move"),
+        (CrowBeAttacked, "Eff_Crow_attack"),
+        (CrowRemove, "Eff_Crow_remove"),
+        (MagicalCrowMove, "Eff_MC_move"),
+        (MagicalCrowBeAttacked, "Eff_MC_attack"),
+        (MagicalCrowRemove, "Eff_MC_remove"),
+        (MagicalCrowAttack, "Eff_MC_hit"),
+        (MagicalCrowAttackedBlock, "Eff_MC_magic"),
+        (EffectDiggingCollect, "Effect_Digging_Collect"),
+        (EffectDiggingCollectTreasureG1, "Effect_Digging_Collect_Treasure_G1"),
+        (EffectDiggingCollectTreasureG2, "Effect_Digging_Collect_Treasure_G2"),
+        (EffectDiggingCollectTreasureG3, "Effect_Digging_Collect_Treasure_G3"),
+        (PocketCollect, "Obstacle_Pocket_collect_02"),
+    ]);
+
+    public static string Get(SpawnStringGamePlayingType key) => Names[key];
+}
