@@ -24,10 +24,21 @@ public sealed class Faults(ILogger log, bool areSurvived)
         }
     }
 
+    /// <summary>Flags a mistake that the caller can carry on from: it fails a test or a tool, and is logged for a player.</summary>
+    public void Raise(Exception mistake)
+    {
+        if (!areSurvived)
+        {
+            throw mistake;
+        }
+
+        Report(mistake);
+    }
+
     internal void Report(Exception exception)
     {
         // A broken component throws in every frame; once in the log is enough.
-        if (seen.Add($"{exception.GetType()}{exception.StackTrace}"))
+        if (seen.Add($"{exception.GetType()}{exception.StackTrace ?? exception.Message}"))
         {
             log.LogError(exception, "Unhandled exception in game code");
         }

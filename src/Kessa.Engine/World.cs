@@ -32,6 +32,8 @@ public sealed class World : IDisposable
         MakeCurrent();
         Log = options.Log;
         Content = options.Content;
+        Data = options.Data ?? DataFolder.InMemory();
+        Preferences = new PreferenceStore(Data, options.PreferencesName, Log);
         Faults = new Faults(Log, options.SurvivesFaults);
         Time = new Clock(options.WallClock);
         Random = new RandomSource(options.Seed);
@@ -56,6 +58,10 @@ public sealed class World : IDisposable
     public ILogger Log { get; }
 
     public ContentFolder Content { get; }
+
+    public DataFolder Data { get; }
+
+    public PreferenceStore Preferences { get; }
 
     public Faults Faults { get; }
 
@@ -157,6 +163,7 @@ public sealed class World : IDisposable
         Components.StartNewcomers();
         Components.LateUpdate();
         Faults.Guard(FrameEnded);
+        Preferences.EndFrame(Time.UnscaledElapsed);
     }
 
     public void Dispose()
@@ -169,6 +176,7 @@ public sealed class World : IDisposable
             singleton.Dispose();
         }
 
+        Preferences.Flush();
         singletons.Clear();
         current = null;
     }

@@ -2,6 +2,7 @@ using System.CommandLine;
 using Kessa.Baker.Art;
 using Kessa.Baker.Baking;
 using Kessa.Baker.Copies;
+using Kessa.Baker.Text;
 
 namespace Kessa.Baker;
 
@@ -14,6 +15,8 @@ internal static class BakeCommand
     [
         new AtlasStep(),
         new FontStep(),
+        new SettingsStep(),
+        new TextStep(),
     ];
 
     public static Command Create()

@@ -1,0 +1,25 @@
+using Kessa.Core.Diagnostics;
+using Kessa.Engine;
+using Kessa.Engine.Storage;
+
+namespace Kessa.Core.Player;
+
+/// <summary>What the parts of the player's state share.</summary>
+internal sealed class PlayerContext(World world)
+{
+    public PreferenceStore Store => world.Preferences;
+
+    public DateTime LocalNow => world.Time.LocalNow;
+
+    public DateTime UtcNow => world.Time.UtcNow;
+
+    public PlayerEvents Events => world.Get<PlayerEvents>();
+
+    public CrashReport CrashReport => world.Get<CrashReport>();
+
+    public IPlayerRules Rules => world.Require<IPlayerRules>();
+
+    public StoredInt Int(string key, int fallback = 0, int min = 0, int max = int.MaxValue) => new(Store, key, fallback, min, max);
+
+    public StoredFlag Flag(string key, bool fallback = false) => new(Store, key, fallback);
+}

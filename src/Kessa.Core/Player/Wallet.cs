@@ -1,0 +1,31 @@
+namespace Kessa.Core.Player;
+
+/// <summary>The two currencies. Neither falls below zero, and a negative amount changes nothing.</summary>
+public sealed class Wallet
+{
+    private const int StartingCoin = 100;
+    private const int StartingSoftCoin = 1000;
+
+    private readonly StoredInt coin;
+    private readonly StoredInt softCoin;
+
+    internal Wallet(PlayerContext context)
+    {
+        coin = context.Int("CCC", StartingCoin);
+        softCoin = context.Int("SOFT_CCC", StartingSoftCoin);
+    }
+
+    /// <summary>Jewels, the hard currency.</summary>
+    public int Coin { get => coin.Value; set => coin.Value = value; }
+
+    /// <summary>Gold coins, the soft currency.</summary>
+    public int SoftCoin { get => softCoin.Value; set => softCoin.Value = value; }
+
+    public void IncreaseCoin(int amount) => coin.Increase(amount);
+
+    public void DecreaseCoin(int amount) => coin.Decrease(amount);
+
+    public void IncreaseSoftCoin(int amount) => softCoin.Increase(amount);
+
+    public void DecreaseSoftCoin(int amount) => softCoin.Decrease(amount);
+}

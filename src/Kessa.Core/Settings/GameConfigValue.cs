@@ -1,0 +1,42 @@
+using Kessa.Engine;
+
+namespace Kessa.Core.Settings;
+
+/// <summary>
+/// Addresses, ids and keys: the shipped content/settings.json under the user's own settings.json. docs/settings.md describes them.
+/// </summary>
+public sealed record GameConfigValue
+{
+    public static GameConfigValue Instance =>
+        World.Current.Find<GameConfigValue>() ?? World.Current.Set(SettingsFile.Load(World.Current));
+
+    public required string BundleName { get; init; }
+
+    /// <summary>The base address of game and editor requests. Empty for the server that runs inside the game.</summary>
+    public required string GameServerUrl { get; init; }
+
+    /// <summary>What a shared server asks of the editor before it lets it at the levels.</summary>
+    public required string DesignerKey { get; init; }
+
+    /// <summary>The 32 characters that the cached and the shipped tables are encrypted with.</summary>
+    public required string TableCacheKey { get; init; }
+
+    public required string OneSignalAppId { get; init; }
+
+    public required string ZephCrossPromotionAppId { get; init; }
+
+    public required string VornixAppEventToken { get; init; }
+
+    public required string AdjustAppToken { get; init; }
+
+    public required string AdjustIapEventToken { get; init; }
+
+    /// <summary>The attribution secret's id, then its four numbers.</summary>
+    public required IReadOnlyList<int> AdjustAppSecret { get; init; }
+
+    /// <summary>The episode bundles that ship with the game, and so are never downloaded.</summary>
+    public required IReadOnlyList<string> StreamingAssetFiles { get; init; }
+
+    /// <summary>Leaves out the values, which a record would print, so that no log can come by a key.</summary>
+    public override string ToString() => nameof(GameConfigValue);
+}

@@ -1,0 +1,81 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Kessa.Engine;
+using Kessa.Engine.Storage;
+using Microsoft.Extensions.Logging;
+
+namespace Kessa.Core.Settings;
+
+/// <summary>Reads the shipped settings and lays the user's over them. What it logs names a setting, never a value.</summary>
+public static class SettingsFile
+{
+    public const string Name = "settings.json";
+
+    private static readonly JsonDocumentOptions HandWritten = new()
+    {
+        CommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        AllowDuplicateProperties = false,
+    };
+
+    /// <summary>Reads a text that holds every setting, as the shipped file does.</summary>
+    public static GameConfigValue Parse(string json) => Bind(ParseObject(json));
+
+    internal static GameConfigValue Load(World world)
+    {
+        var settings = ParseObject(world.Content.ReadText(Name));
+        foreach (var (name, value) in ReadOverrides(world))
+        {
+            var changed = settings.DeepClone().AsObject();
+            changed[name] = value?.DeepClone();
+
+            // The shipped tables can only be read with the key that they were baked with.
+            if (name != nameof(GameConfigValue.TableCacheKey) && IsValid(changed))
+            {
+                settings = changed;
+            }
+            else
+            {
+                world.Log.LogWarning("Ignoring {Setting} in {File}: unknown, fixed or of the wrong type", name, world.Data.PathOf(Name));
+            }
+        }
+
+        return Bind(settings);
+    }
+
+    private static JsonObject ReadOverrides(World world)
+    {
+        try
+        {
+            return ParseObject(world.Data.ReadText(Name) ?? "{}");
+        }
+        catch (JsonException failure)
+        {
+            world.Log.LogWarning("Ignoring {File}: broken at line {Line}", world.Data.PathOf(Name), (failure.LineNumber ?? 0) + 1);
+        }
+        catch (Exception failure) when (DataFolder.IsDiskFailure(failure))
+        {
+            world.Log.LogWarning("Ignoring {File}: {Reason}", world.Data.PathOf(Name), failure.Message);
+        }
+
+        return [];
+    }
+
+    private static JsonObject ParseObject(string json) =>
+        JsonNode.Parse(json, documentOptions: HandWritten) as JsonObject ?? throw new JsonException("Settings are a JSON object.");
+
+    private static GameConfigValue Bind(JsonObject settings) => settings.Deserialize(SettingsJson.Default.GameConfigValue)!;
+
+    private static bool IsValid(JsonObject settings)
+    {
+        try
+        {
+            Bind(settings);
+            return true;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+}

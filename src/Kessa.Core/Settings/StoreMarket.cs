@@ -1,0 +1,12 @@
+namespace Kessa.Core.Settings;
+
+/// <summary>The stores that the game server tells builds apart by.</summary>
+public enum StoreMarket
+{
+    Unknown = 0,
+    GooglePlay = 1,
+    AppStore = 2,
+    AmazonStore = 3,
+    OneStore = 4,
+    Canvas = 5,
+}

@@ -1,0 +1,18 @@
+namespace Kessa.Engine.Storage;
+
+/// <summary>The few file operations that stored state is built from, so that a test can fake them or make them fail.</summary>
+public interface IFileSystem
+{
+    bool Exists(string path);
+
+    byte[] Read(string path);
+
+    /// <summary>Writes a file, making its folder if need be. When it returns, the bytes have reached the disk.</summary>
+    void Write(string path, ReadOnlySpan<byte> bytes);
+
+    /// <summary>Renames a file in one step, replacing any file of the new name.</summary>
+    void Move(string from, string to);
+
+    /// <summary>Deletes a file, if there is one.</summary>
+    void Delete(string path);
+}

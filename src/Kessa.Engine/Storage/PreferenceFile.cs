@@ -1,0 +1,75 @@
+using System.Buffers;
+using System.Text.Json;
+using Microsoft.Extensions.Logging;
+
+namespace Kessa.Engine.Storage;
+
+/// <summary>Preferences on disk: one JSON object, the good copy before it, and any damaged ones, which are never deleted.</summary>
+internal sealed class PreferenceFile(DataFolder folder, string name, ILogger log)
+{
+    private readonly string current = $"{name}.json";
+    private readonly string previous = $"{name}.previous.json";
+    private readonly List<string> damaged = [];
+
+    /// <summary>The newest values that can be read; none for a new player.</summary>
+    public SortedDictionary<string, string> Load() => TryRead(current) ?? TryRead(previous) ?? new(StringComparer.Ordinal);
+
+    public void Save(SortedDictionary<string, string> values)
+    {
+        // First, or a damaged file would take the place of the good copy.
+        while (damaged.Count > 0)
+        {
+            SetAside(damaged[0]);
+            damaged.RemoveAt(0);
+        }
+
+        var bytes = new ArrayBufferWriter<byte>();
+        using (var json = new Utf8JsonWriter(bytes, new JsonWriterOptions { Indented = true }))
+        {
+            json.WriteStartObject();
+            foreach (var (key, value) in values)
+            {
+                json.WriteString(key, value);
+            }
+
+            json.WriteEndObject();
+        }
+
+        folder.ReplaceAtomically(current, bytes.WrittenSpan, keepOldAs: previous);
+    }
+
+    private static SortedDictionary<string, string> Parse(string text)
+    {
+        using var json = JsonDocument.Parse(text);
+        var values = new SortedDictionary<string, string>(StringComparer.Ordinal);
+        foreach (var member in json.RootElement.EnumerateObject())
+        {
+            values[member.Name] = member.Value.ToString();
+        }
+
+        return values;
+    }
+
+    private SortedDictionary<string, string>? TryRead(string file)
+    {
+        try
+        {
+            return folder.ReadText(file) is { } text ? Parse(text) : null;
+        }
+        catch (Exception failure) when (failure is JsonException or InvalidOperationException || DataFolder.IsDiskFailure(failure))
+        {
+            log.LogWarning("{File} cannot be read and will be set aside: {Reason}", folder.PathOf(file), failure.Message);
+            damaged.Add(file);
+            return null;
+        }
+    }
+
+    private void SetAside(string file)
+    {
+        if (folder.Exists(file))
+        {
+            var names = Enumerable.Range(1, int.MaxValue).Select(number => $"{name}.damaged-{number}.json");
+            folder.Move(file, names.First(candidate => !folder.Exists(candidate)));
+        }
+    }
+}

@@ -1,0 +1,103 @@
+using System.Globalization;
+using Microsoft.Extensions.Logging;
+
+namespace Kessa.Engine.Storage;
+
+/// <summary>
+/// Small values that outlast the run. Whatever a frame sets is stored together when the frame ends, so a payment and what
+/// it buys cannot be torn apart. Reading allocates nothing, and a value that is absent or unreadable gives the fallback.
+/// </summary>
+public sealed class PreferenceStore
+{
+    private const double RetrySeconds = 5;
+
+    private readonly PreferenceFile file;
+    private readonly SortedDictionary<string, string> values;
+    private readonly ILogger log;
+    private bool hasChanges;
+    private bool isFailing;
+    private double nextAttempt;
+
+    internal PreferenceStore(DataFolder folder, string name, ILogger log)
+    {
+        this.log = log;
+        file = new PreferenceFile(folder, name, log);
+        values = file.Load();
+    }
+
+    public bool HasKey(string key) => values.ContainsKey(key);
+
+    public string GetString(string key, string fallback = "") => values.GetValueOrDefault(key, fallback);
+
+    public int GetInt(string key, int fallback = 0) => GetNumber(key, fallback);
+
+    public long GetLong(string key, long fallback = 0) => GetNumber(key, fallback);
+
+    public float GetFloat(string key, float fallback = 0) => GetNumber(key, fallback);
+
+    public bool GetBool(string key, bool fallback = false) => GetString(key) switch
+    {
+        "1" => true,
+        "0" => false,
+        _ => fallback,
+    };
+
+    public void SetString(string key, string value)
+    {
+        if (!values.TryGetValue(key, out var old) || old != value)
+        {
+            values[key] = value;
+            hasChanges = true;
+        }
+    }
+
+    public void SetInt(string key, int value) => SetLong(key, value);
+
+    public void SetLong(string key, long value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public void SetFloat(string key, float value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public void SetBool(string key, bool value) => SetString(key, value ? "1" : "0");
+
+    public void DeleteKey(string key) => hasChanges |= values.Remove(key);
+
+    /// <summary>Stores the changes so far at once, for when no frame may end soon: the game is pausing or quitting.</summary>
+    public void Flush()
+    {
+        if (!hasChanges)
+        {
+            return;
+        }
+
+        try
+        {
+            file.Save(values);
+            hasChanges = false;
+            isFailing = false;
+        }
+        catch (Exception failure) when (DataFolder.IsDiskFailure(failure))
+        {
+            if (!isFailing)
+            {
+                log.LogError("The saved game cannot be written; trying again until it can: {Reason}", failure.Message);
+            }
+
+            isFailing = true;
+        }
+    }
+
+    internal void EndFrame(double now)
+    {
+        if (!isFailing || now >= nextAttempt)
+        {
+            Flush();
+            nextAttempt = now + RetrySeconds;
+        }
+    }
+
+    private T GetNumber<T>(string key, T fallback)
+        where T : struct, INumber<T> =>
+        T.TryParse(GetString(key), NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && T.IsFinite(number)
+            ? number
+            : fallback;
+}
