@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Kessa.Baker.Art;
+using Kessa.Baker.Audio;
 using Kessa.Baker.Baking;
 using Kessa.Baker.Copies;
 using Kessa.Baker.Text;
@@ -15,6 +16,7 @@ internal static class BakeCommand
     [
         new AtlasStep(),
         new FontStep(),
+        new SoundStep(),
         new SettingsStep(),
         new TextStep(),
     ];

@@ -47,7 +47,10 @@ public sealed class PlayingSound
         if (!started)
         {
             started = true;
-            voice = output?.Start(Clip, Loop, volume: 1);
+
+            // A loop has no silent beginning, so at full volume it would start with a click.
+            voice = output?.Start(Clip, Loop, volume: Loop ? 0 : 1);
+            voice?.FadeTo(1, CutSeconds);
         }
 
         IsPlaying = voice is { IsPlaying: true };
