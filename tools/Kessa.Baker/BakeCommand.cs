@@ -3,6 +3,7 @@ using Kessa.Baker.Art;
 using Kessa.Baker.Audio;
 using Kessa.Baker.Baking;
 using Kessa.Baker.Copies;
+using Kessa.Baker.Tables;
 using Kessa.Baker.Text;
 
 namespace Kessa.Baker;
@@ -19,6 +20,7 @@ internal static class BakeCommand
         new SoundStep(),
         new SettingsStep(),
         new TextStep(),
+        new TableStep(),
     ];
 
     public static Command Create()

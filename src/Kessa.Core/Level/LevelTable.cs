@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Kessa.Core.Tables.Cache;
 using Kessa.Engine;
 
 namespace Kessa.Core.Level;
@@ -15,7 +16,8 @@ public sealed class LevelTable
     private readonly Dictionary<int, PacketGameLevelData> levels = [];
     private readonly Dictionary<int, SortedList<int, PacketGameMapData>> maps = [];
 
-    public static LevelTable Instance => World.Current.Get<LevelTable>();
+    /// <summary>The world's table, which starts with the cached or shipped levels.</summary>
+    public static LevelTable Instance => World.Current.Find<LevelTable>() ?? World.Current.Set(FromStoredRows());
 
     /// <summary>The level in play or in the editor; a fresh one until somebody sets it.</summary>
     public MapData Main { get => field ??= new MapData(); set; }
@@ -108,6 +110,15 @@ public sealed class LevelTable
         }
 
         return level;
+    }
+
+    private static LevelTable FromStoredRows()
+    {
+        var stored = LocalDataManager.Instance.RowsAtStart;
+        var table = new LevelTable();
+        table.ReceiveServerGameData(stored.Game ?? []);
+        table.ReceiveServerMapData(stored.GameMap ?? []);
+        return table;
     }
 
     private void Place(int gid, PacketGameMapData row)

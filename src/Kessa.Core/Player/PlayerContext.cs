@@ -1,4 +1,5 @@
 using Kessa.Core.Diagnostics;
+using Kessa.Core.Tables;
 using Kessa.Engine;
 using Kessa.Engine.Storage;
 
@@ -17,7 +18,7 @@ internal sealed class PlayerContext(World world)
 
     public CrashReport CrashReport => world.Get<CrashReport>();
 
-    public IPlayerRules Rules => world.Require<IPlayerRules>();
+    public IPlayerRules Rules => world.Find<IPlayerRules>() ?? world.Get<ServerDataTable>();
 
     public StoredInt Int(string key, int fallback = 0, int min = 0, int max = int.MaxValue) => new(Store, key, fallback, min, max);
 

@@ -1,0 +1,11 @@
+using System.Text;
+
+namespace Kessa.Core.Net;
+
+/// <summary>How an exchange ended: with the whole body of a successful response, or with the reason why not.</summary>
+public sealed record HttpReply(byte[]? Body, string? Failure)
+{
+    public string? Text => Body is null ? null : Encoding.UTF8.GetString(Body);
+
+    internal static HttpReply Failed(string reason) => new(null, reason);
+}

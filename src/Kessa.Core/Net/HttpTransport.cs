@@ -1,0 +1,63 @@
+namespace Kessa.Core.Net;
+
+/// <summary>Carries requests to the local server or over the network, and turns every failure into a reply.</summary>
+/// <param name="localServer">Answers <see cref="LocalHost"/>. It belongs to the caller.</param>
+internal sealed class HttpTransport(HttpMessageHandler? localServer) : IDisposable
+{
+    /// <summary>No name server ever resolves this name, so a request for it cannot leave the machine.</summary>
+    public const string LocalHost = "local.invalid";
+
+    private const int MaxReplyBytes = 64 << 20;
+    private const int MaxReasonLength = 300;
+
+    private readonly HttpClient? local = localServer is null ? null : NewClient(localServer, ownsHandler: false);
+    private HttpClient? remote;
+
+    /// <summary>Ends on the calling thread, before it returns, when the local server answers so.</summary>
+    public async Task<HttpReply> SendAsync(HttpRequestMessage request, CancellationToken cancel)
+    {
+        try
+        {
+            if (ClientFor(request.RequestUri) is not { } client)
+            {
+                return HttpReply.Failed("There is no server at that address.");
+            }
+
+            using var response = await client.SendAsync(request, cancel).ConfigureAwait(false);
+            var reply = new HttpReply(await response.Content.ReadAsByteArrayAsync(cancel).ConfigureAwait(false), null);
+            return response.IsSuccessStatusCode ? reply : HttpReply.Failed(Refusal(response, reply.Text!));
+        }
+        catch (Exception error) when (error is HttpRequestException or IOException or OperationCanceledException)
+        {
+            return HttpReply.Failed(error.Message);
+        }
+        finally
+        {
+            request.Dispose();
+        }
+    }
+
+    public void Dispose()
+    {
+        local?.Dispose();
+        remote?.Dispose();
+    }
+
+    // The world's clock ends a request that takes too long, not the client's.
+    private static HttpClient NewClient(HttpMessageHandler handler, bool ownsHandler) =>
+        new(handler, ownsHandler) { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = MaxReplyBytes };
+
+    private static string Refusal(HttpResponseMessage response, string body) =>
+        response.Content.Headers.ContentType?.MediaType == "text/plain" && body.Length <= MaxReasonLength
+            ? $"HTTP {(int)response.StatusCode}: {body.Trim()}"
+            : $"HTTP {(int)response.StatusCode}";
+
+    private HttpClient? ClientFor(Uri? address) => address switch
+    {
+        not { IsAbsoluteUri: true, Scheme: "http" or "https" } => null,
+        { Host: LocalHost } => local,
+
+        // A redirect would carry the designer key to another host.
+        _ => remote ??= NewClient(new SocketsHttpHandler { AllowAutoRedirect = false }, ownsHandler: true),
+    };
+}

@@ -1,0 +1,51 @@
+using Kessa.Core.Settings;
+using Kessa.Engine;
+using Kessa.Engine.Scenes;
+
+namespace Kessa.Core.Net;
+
+/// <summary>
+/// The game's one way out over HTTP. Every request completes exactly once, at the start of a later frame. Nothing is queued
+/// and nothing is retried.
+/// </summary>
+/// <param name="localServer">Answers in-process while the settings name no server.</param>
+public sealed class NetworkManager(HttpMessageHandler? localServer) : IDisposable
+{
+    public const float DefaultTimeoutSeconds = 10;
+
+    private const string LocalAddress = $"http://{HttpTransport.LocalHost}/";
+
+    private readonly World world = World.Current;
+    private readonly Node timers = World.Current.Root.AddChild(nameof(NetworkManager));
+    private readonly HttpTransport transport = new(localServer);
+
+    /// <summary>In a world that was given no local server, requests to it fail.</summary>
+    public static NetworkManager Instance => World.Current.Find<NetworkManager>() ?? World.Current.Set(new NetworkManager(null));
+
+    /// <summary>A full address as it stands, or a path under the game server's address.</summary>
+    /// <returns>Null when that makes no address; a request for null fails like any other.</returns>
+    public static Uri? AddressOf(string pathOrAddress)
+    {
+        var server = GameConfigValue.Instance.GameServerUrl is { Length: > 0 } url ? url : LocalAddress;
+        var address = pathOrAddress.Contains(Uri.SchemeDelimiter, StringComparison.Ordinal)
+            ? pathOrAddress
+            : $"{server.TrimEnd('/')}/{pathOrAddress.TrimStart('/')}";
+        return Uri.TryCreate(address, UriKind.Absolute, out var parsed) ? parsed : null;
+    }
+
+    /// <summary>Sends a request, and disposes of it afterwards.</summary>
+    public void Send(HttpRequestMessage request, Action<HttpReply> onComplete, float timeoutSeconds = DefaultTimeoutSeconds)
+    {
+        if (world.Find<INetworkStatus>() is { IsOffline: true })
+        {
+            request.Dispose();
+            world.Post(() => onComplete(HttpReply.Failed("The device is offline.")));
+        }
+        else
+        {
+            new HttpExchange(world, onComplete).Start(transport, request, timers, timeoutSeconds);
+        }
+    }
+
+    public void Dispose() => transport.Dispose();
+}

@@ -1,0 +1,44 @@
+using Kessa.Core.Player;
+using Kessa.Core.Text;
+
+namespace Kessa.Core.Tables.Rows;
+
+/// <summary>The texts of episode and dialog rows in the player's language, or in English where a column is empty.</summary>
+public static class StoryTexts
+{
+    private static readonly (string Placeholder, string Key)[] CharacterNames =
+        [("{MAIN}", "MAIN_CHAR_COUPLE_NAME"), ("{MAIN_1}", "MAIN_CHAR_NAME_1"), ("{MAIN_2}", "MAIN_CHAR_NAME_2")];
+
+    public static string GetLocalizedTitle(this PacketDataSpecEpisode row) =>
+        Pick(row.Title, row.TitleKo, row.TitleJa, row.TitleDe, row.TitleEs, row.TitleIt, row.TitlePt, row.TitleFr);
+
+    public static string GetLocalizedCity(this PacketDataSpecEpisode row) =>
+        Pick(row.City, row.CityKo, row.CityJa, row.CityDe, row.CityEs, row.CityIt, row.CityPt, row.CityFr);
+
+    public static string GetLocalizedDesc(this PacketDataSpecEpisode row) =>
+        WithNames(Pick(row.Description, row.DescKo, row.DescJa, row.DescDe, row.DescEs, row.DescIt, row.DescPt, row.DescFr))
+            .Replace("{CITY}", row.GetLocalizedCity());
+
+    public static string GetLocalizedText(this PacketDataSpecDialog row) =>
+        WithNames(Pick(row.En, row.Ko, row.Ja, row.De, row.Es, row.It, row.Pt, row.Fr));
+
+    private static string Pick(string? en, string? ko, string? ja, string? de, string? es, string? it, string? pt, string? fr)
+    {
+        var translated = Texts.Language switch
+        {
+            Language.Korean => ko,
+            Language.Japanese => ja,
+            Language.German => de,
+            Language.Spanish => es,
+            Language.Italian => it,
+            Language.Portuguese => pt,
+            Language.French => fr,
+            _ => null,
+        };
+        return string.IsNullOrEmpty(translated) ? en ?? "" : translated;
+    }
+
+    private static string WithNames(string text) => CharacterNames
+        .Aggregate(text, (filled, name) => filled.Replace(name.Placeholder, Texts.Get(name.Key)))
+        .Replace("{CLIENT}", PlayerDataManager.Instance.UserName);
+}
