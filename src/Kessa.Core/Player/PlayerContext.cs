@@ -1,6 +1,7 @@
 using Kessa.Core.Diagnostics;
 using Kessa.Core.Tables;
 using Kessa.Engine;
+using Kessa.Engine.Audio;
 using Kessa.Engine.Storage;
 
 namespace Kessa.Core.Player;
@@ -9,6 +10,8 @@ namespace Kessa.Core.Player;
 internal sealed class PlayerContext(World world)
 {
     public PreferenceStore Store => world.Preferences;
+
+    public SoundManager Sound => world.Sound;
 
     public DateTime LocalNow => world.Time.LocalNow;
 

@@ -44,7 +44,8 @@ internal static class ToneSynth
             var (ratio, level) = overtones[index];
             level *= mouth is { } formants ? Mouth.Gain(formants, hertz * ratio) : 1;
             power += level * level;
-            levels[index] = level * note.Remaining(time, ratio) * Math.Clamp((HighestHertz - (hertz * ratio)) / RollOffHertz, 0, 1);
+            var rollOff = Math.Clamp((HighestHertz - (hertz * ratio)) / RollOffHertz, 0, 1);
+            levels[index] = level * note.Remaining(time, ratio) * rollOff;
         }
 
         // Every instrument and vowel starts out equally strong, so the gains in a recipe mean the same for all of them.
