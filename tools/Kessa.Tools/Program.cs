@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Kessa.Tools.Gallery;
 
 namespace Kessa.Tools;
 
@@ -6,7 +7,10 @@ internal static class Program
 {
     private static int Main(string[] args)
     {
-        var root = new RootCommand("The Kessa team's tools.");
+        var root = new RootCommand("The Kessa team's tools.")
+        {
+            GalleryCommand.Create(),
+        };
         return root.Parse(args).Invoke();
     }
 }

@@ -18,6 +18,7 @@ public sealed class LocalizingStringManager : MonoSingleton<LocalizingStringMana
             {
                 field = value;
                 table = null;
+                World.Renderer?.PreferJapanese(value == Language.Japanese);
                 LanguageChanged?.Invoke();
             }
         }

@@ -11,6 +11,9 @@ public interface IRenderer
     /// <summary>The size of a text at its style's own size, wrapped to a width if the style wraps and the width is not zero.</summary>
     Vector2 Measure(string text, TextStyle style, float width = 0);
 
+    /// <summary>Chooses the Japanese or the Chinese shapes for the characters that the two share.</summary>
+    void PreferJapanese(bool isPreferred);
+
     /// <summary>A screen-sized picture of a node and all below it, blurred by a radius in design units. Release it after use.</summary>
     Sprite Snapshot(Node node, float blurRadius);
 

@@ -1,0 +1,25 @@
+using System.CommandLine;
+using Kessa.Core.Text;
+
+namespace Kessa.Desktop;
+
+/// <summary>The <c>--language</c> option of the game and of the tools.</summary>
+public sealed class LanguageOption : Option<Language?>
+{
+    public LanguageOption()
+        : base("--language")
+    {
+        var codes = string.Join(", ", Languages.All.Select(language => language.Code()));
+        (HelpName, Description) = ("CODE", $"The language of the texts: {codes}.");
+        CustomParser = result =>
+        {
+            var language = Languages.Parse(result.Tokens[0].Value);
+            if (language is null)
+            {
+                result.AddError($"'{result.Tokens[0].Value}' is no language of the game. These are: {codes}.");
+            }
+
+            return language;
+        };
+    }
+}

@@ -1,0 +1,17 @@
+using Kessa.Engine.Drawing;
+using SkiaSharp;
+
+namespace Kessa.Sdl.Rendering;
+
+/// <summary>What holds textures and fills quads: the graphics card, or the processor. All pixels are premultiplied RGBA.</summary>
+internal interface IDevice : IDisposable
+{
+    void Create(Texture texture, int width, int height);
+
+    void Upload(Texture texture, SKBitmap pixels, int left, int top);
+
+    void Free(Texture texture);
+
+    /// <summary>Draws on a clear picture, which the caller then owns.</summary>
+    SKBitmap DrawPicture(Frame frame, int width, int height);
+}

@@ -1,0 +1,138 @@
+using Kessa.Engine;
+using Kessa.Engine.Drawing;
+using Kessa.Engine.Scenes;
+using Kessa.Engine.Storage;
+using Kessa.Sdl.Text;
+using SkiaSharp;
+
+namespace Kessa.Sdl.Rendering;
+
+/// <summary>Draws one world at a time, to a window or to pictures. What it has loaded serves the next world too.</summary>
+public sealed class Renderer : IRenderer, IDisposable
+{
+    /// <summary>A blurred snapshot is taken just large enough for its blur to span this many pixels.</summary>
+    private const float BlurPixels = 4;
+
+    private readonly IDevice device;
+    private readonly Stage stage = new();
+    private readonly PageCache pages;
+    private readonly FontLibrary fonts = new(ContentFolder.Shipped.PathOf("fonts"));
+    private readonly TextCache texts;
+    private Vertex[] vertices = [];
+    private World? world;
+
+    /// <summary>Makes a renderer that needs no display.</summary>
+    public Renderer()
+        : this(new SoftwareDevice())
+    {
+    }
+
+    internal Renderer(IDevice device) => (this.device, pages, texts) = (device, new(device), new(device, fonts));
+
+    /// <summary>How many the last frame took.</summary>
+    public int DrawCalls { get; private set; }
+
+    private World World => world ?? throw new InvalidOperationException("The renderer is attached to no world.");
+
+    public void Attach(World drawn)
+    {
+        (world, drawn.Renderer) = (drawn, this);
+        PreferJapanese(false);
+    }
+
+    public Sprite? Typeset(string text, TextStyle style, Vector2 box) => texts.Typeset(text, style, box);
+
+    public Vector2 Measure(string text, TextStyle style, float width = 0) => texts.Measure(text, style, width);
+
+    public void PreferJapanese(bool isPreferred)
+    {
+        if (fonts.PrefersJapanese != isPreferred)
+        {
+            fonts.PrefersJapanese = isPreferred;
+            texts.Clear();
+        }
+    }
+
+    public Sprite Snapshot(Node node, float blurRadius)
+    {
+        var screen = World.Screen;
+        var scale = Math.Min(1, BlurPixels / (Math.Max(blurRadius, 0) * screen.PixelsPerUnit));
+        using var sharp = Capture(node, scale);
+        using var blurred = blurRadius > 0 ? Blur(sharp, blurRadius * screen.PixelsPerUnit * scale / 2) : null;
+        var texture = new Texture(sharp.Width, sharp.Height);
+        device.Create(texture, texture.Width, texture.Height);
+        device.Upload(texture, blurred ?? sharp, 0, 0);
+        return new Sprite(texture, new Rect(Vector2.Zero, Vector2.One), screen.Size);
+    }
+
+    public void Release(Texture texture)
+    {
+        if (texture is FileTexture page)
+        {
+            pages.Drop(page);
+        }
+        else
+        {
+            device.Free(texture);
+        }
+    }
+
+    /// <summary>The world as its window would show it. The caller disposes of the picture.</summary>
+    public SKBitmap Capture()
+    {
+        var picture = Capture(World.Root, 1);
+        using var canvas = new SKCanvas(picture);
+        canvas.DrawColor(SKColors.Black, SKBlendMode.DstOver);
+        return picture;
+    }
+
+    public void Dispose()
+    {
+        fonts.Dispose();
+        device.Dispose();
+    }
+
+    internal Frame Prepare(Node top, in Matrix3x2 toPixels)
+    {
+        var now = World.Time.UnscaledElapsed;
+        texts.BeginFrame(World.Screen.PixelsPerUnit);
+        var list = stage.Collect(top, toPixels);
+        if (vertices.Length < list.Vertices.Length)
+        {
+            vertices = new Vertex[list.Vertices.Length * 2];
+        }
+
+        list.Vertices.CopyTo(vertices);
+        foreach (var batch in list.Batches)
+        {
+            if (batch.Texture is FileTexture page)
+            {
+                pages.Use(page, now, World.Log);
+                Reductions.Choose(page, vertices.AsSpan(batch.FirstQuad * 4, batch.QuadCount * 4));
+            }
+        }
+
+        pages.DropIdle(now);
+        DrawCalls = list.Batches.Length;
+        return new Frame(vertices.AsSpan(0, list.Vertices.Length), list.Batches);
+    }
+
+    private static SKBitmap Blur(SKBitmap sharp, float sigma)
+    {
+        var blurred = Bitmaps.Clear(sharp.Width, sharp.Height);
+        using var canvas = new SKCanvas(blurred);
+        using var filter = SKImageFilter.CreateBlur(sigma, sigma, SKShaderTileMode.Clamp, null, sharp.Info.Rect);
+        using var paint = new SKPaint { ImageFilter = filter };
+        using var image = SKImage.FromBitmap(sharp);
+        canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default, paint);
+        return blurred;
+    }
+
+    private SKBitmap Capture(Node top, float scale)
+    {
+        var screen = World.Screen;
+        var size = Vector2.Max(Vector2.Round(screen.PixelSize * scale), Vector2.One);
+        var frame = Prepare(top, screen.ToPixels * Matrix3x2.CreateScale(size / screen.PixelSize));
+        return device.DrawPicture(frame, (int)size.X, (int)size.Y);
+    }
+}

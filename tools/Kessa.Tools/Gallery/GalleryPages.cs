@@ -1,0 +1,10 @@
+namespace Kessa.Tools.Gallery;
+
+/// <summary>Every page of the gallery. Each area keeps its pages in a file of its own.</summary>
+internal static class GalleryPages
+{
+    public static IEnumerable<GalleryPage> All =>
+    [
+        .. DrawingPages.All,
+    ];
+}
