@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Kessa.Tools.Gallery;
+using Kessa.Tools.Serving;
 
 namespace Kessa.Tools;
 
@@ -10,6 +11,7 @@ internal static class Program
         var root = new RootCommand("The Kessa team's tools.")
         {
             GalleryCommand.Create(),
+            ServeCommand.Create(),
         };
         return root.Parse(args).Invoke();
     }

@@ -1,7 +1,7 @@
 namespace Kessa.Core.Level.Rows;
 
 /// <summary>Reads and writes a level row: everything of a level but its sub-maps.</summary>
-internal static class LevelRow
+public static class LevelRow
 {
     public static MapData Read(PacketGameLevelData row)
     {

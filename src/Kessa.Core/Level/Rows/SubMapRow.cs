@@ -1,7 +1,7 @@
 namespace Kessa.Core.Level.Rows;
 
 /// <summary>Reads and writes a sub-map row, field by field.</summary>
-internal static class SubMapRow
+public static class SubMapRow
 {
     private const string Absent = "NULL";
     private const string UnsetGate = "-1-1";

@@ -1,0 +1,31 @@
+using System.Net.Http.Headers;
+
+namespace Kessa.Server.Http;
+
+/// <summary>Puts a server behind an <see cref="HttpClient"/> without opening a port.</summary>
+public sealed class InProcessHandler(LocalServer server) : HttpMessageHandler
+{
+    /// <summary>
+    /// Keeps the disk out of a player's frames. Otherwise each answer is ready before the send returns, which makes a
+    /// simulated run repeatable.
+    /// </summary>
+    public bool AnswersInBackground { get; init; }
+
+    protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+    {
+        var body = request.Content is null ? [] : await request.Content.ReadAsByteArrayAsync(cancellationToken).ConfigureAwait(false);
+        var received = new ServerRequest(request.Method.Method, request.RequestUri!.AbsolutePath[1..], Header, body);
+        var reply = AnswersInBackground
+            ? await Task.Run(() => server.Answer(received), cancellationToken).ConfigureAwait(false)
+            : server.Answer(received);
+        return new HttpResponseMessage(reply.Status)
+        {
+            Content = new ByteArrayContent(reply.Body) { Headers = { ContentType = MediaTypeHeaderValue.Parse(reply.ContentType) } },
+        };
+
+        string? Header(string name) => ValueOf(request.Headers, name) ?? ValueOf(request.Content?.Headers, name);
+    }
+
+    private static string? ValueOf(HttpHeaders? headers, string name) =>
+        headers is not null && headers.NonValidated.TryGetValues(name, out var values) ? values.ToString() : null;
+}

@@ -1,0 +1,157 @@
+using Kessa.Core.Net;
+using Kessa.Core.Net.Packets;
+using Kessa.Core.Net.Requests;
+using Kessa.Core.Player;
+using Kessa.Core.Settings;
+using Kessa.Engine;
+using Kessa.Tests.Support;
+
+namespace Kessa.Tests.Core.Net;
+
+public sealed class WebCommandTests : IDisposable
+{
+    private readonly TestServer server = new(new() { Seed = SmallTables.Make(), DesignerKey = "sesame" });
+    private readonly World world = new();
+    private readonly List<ResPacketBase?> heard = [];
+
+    public WebCommandTests() => server.Serve(world);
+
+    public void Dispose()
+    {
+        world.Dispose();
+        server.Dispose();
+    }
+
+    [Fact]
+    public void Requests_carry_the_common_fields_and_their_own()
+    {
+        PlayerDataManager.Instance.Episodes.SaveCurrentEpisodeNo(3, allClearedEpisode: false);
+        var common = $"platform=android&device_id={PlayerDataManager.GetDeviceId()}&user_version=100000&access_token=&zip=0";
+
+        NetRequestLevelClearRateLog.RequestLevelStart(7);
+        NetRequestLevelClearRateLog.RequestLevelClear(7, 12);
+        NetRequestResume.Request();
+        NetRequestLoadGameTable.RequestCheckTableVersion();
+        NetRequestLoadMapData.Request();
+        NetRequestSaveMapData.RequestClearAllMap(new(2));
+
+        Assert.Equal(
+            [
+                $"game/game_start {common}&gid=7&episode=3&event_episode=3&used_move=0",
+                $"game/game_end {common}&gid=7&episode=3&event_episode=3&used_move=12",
+                $"game/resume {common}",
+                $"spec/get_spec_data_version {common}&data=",
+                $"load_map?is_mobile=m {common}&ab_test=a",
+                $"save_map?is_mobile=m {common}&ab_test=a&del=1&gid=2&mid=999999",
+            ],
+            server.Requests.Select(request => $"{request.Path} {request.Form}"));
+    }
+
+    [Theory]
+    [InlineData(ServerFault.None, true)]
+    [InlineData(ServerFault.Down, false)]
+    [InlineData(ServerFault.Error, false)]
+    [InlineData(ServerFault.Truncating, false)]
+    [InlineData(ServerFault.Rubbish, false)]
+    public void A_request_completes_once_in_the_next_frame_with_null_after_any_failure(ServerFault fault, bool succeeds)
+    {
+        server.Fault = fault;
+
+        NetRequestUserCSReward.Request().Then(world.Root, heard.Add);
+        Assert.Empty(heard);
+        world.Run();
+        Assert.Single(heard);
+        world.Run(NetworkManager.DefaultTimeoutSeconds + 1);
+
+        Assert.Equal(succeeds, Assert.Single(heard) is not null);
+    }
+
+    [Theory]
+    [InlineData(9.9f, true)]
+    [InlineData(10.1f, false)]
+    public void A_reply_counts_for_ten_seconds_even_while_the_game_is_paused(float delay, bool succeeds)
+    {
+        (server.Fault, world.Time.Scale) = (ServerFault.Slow, 0);
+
+        NetRequestUserCSReward.Request().Then(world.Root, heard.Add);
+        world.Run(delay);
+        server.ReleaseReplies();
+        world.Run(1);
+
+        Assert.Equal(succeeds, Assert.Single(heard) is not null);
+    }
+
+    [Fact]
+    public void An_offline_request_fails_unsent_and_abandons_no_other()
+    {
+        NetRequestUserCSReward.Request().Then(world.Root, heard.Add);
+        world.Set<INetworkStatus>(new Offline());
+        NetRequestUserCSReward.Request().Then(world.Root, heard.Add);
+        world.Run();
+
+        Assert.Equal([true, false], heard.Select(reply => reply is not null));
+        Assert.Single(server.Requests);
+    }
+
+    [Fact]
+    public void A_destroyed_owner_is_not_called_back()
+    {
+        var scene = world.Root.AddChild("Scene");
+        NetRequestUserCSReward.Request().Then(scene, heard.Add);
+
+        scene.Destroy();
+        world.Run();
+
+        Assert.Empty(heard);
+    }
+
+    [Theory]
+    [InlineData("not an address")]
+    [InlineData("file:///etc")]
+    public void A_server_address_that_is_not_http_fails_like_any_request(string address)
+    {
+        world.Set(GameConfigValue.Instance with { GameServerUrl = address });
+
+        NetRequestUserCSReward.Request().Then(world.Root, heard.Add);
+        world.Run();
+
+        Assert.Null(Assert.Single(heard));
+    }
+
+    [Fact]
+    public void The_editor_saves_a_level_once_it_has_the_designer_key()
+    {
+        var rows = SmallTables.Level(3, moves: 17);
+        var refused = NetRequestSaveGameData.Request(new(rows.Level, IsNewLevel: true));
+
+        world.Set(GameConfigValue.Instance with { DesignerKey = "sesame" });
+        NetRequestSaveGameData.Request(new(rows.Level, IsNewLevel: true));
+        NetRequestSaveMapData.Request(new(rows.Maps[0] with { Mid = ReqPacketSaveMapData.Append }));
+        var (level, maps) = (NetRequestLoadGameData.Request(3), NetRequestLoadMapData.Request(3));
+        world.Run();
+
+        Assert.StartsWith("HTTP 403: The X-Designer-Key header", refused.Failure);
+        Assert.Equal([rows.Level], level.Response!.Game);
+        Assert.Equal(rows.Maps, maps.Response!.Map);
+    }
+
+    [Fact]
+    public void A_notice_reaches_its_own_device_until_it_is_acknowledged()
+    {
+        server.Server.Notices.Add("another device", "Not yours", ServerItemIndex.Coin, 1);
+        server.Server.Notices.Add(PlayerDataManager.GetDeviceId(), "Sorry!", ServerItemIndex.Heart, 5);
+
+        var before = NetRequestUserCSReward.Request();
+        NetRequestUserCSReward.RequestRewarded(2);
+        var after = NetRequestUserCSReward.Request();
+        world.Run();
+
+        Assert.Equal([new(2, "Sorry!", (int)ServerItemIndex.Heart, 5)], before.Response!.Data!.UserNotice);
+        Assert.Empty(after.Response!.Data!.UserNotice);
+    }
+
+    private sealed class Offline : INetworkStatus
+    {
+        public bool IsOffline => true;
+    }
+}

@@ -1,0 +1,211 @@
+using Kessa.Core.Level;
+using Kessa.Core.Net;
+using Kessa.Core.Player;
+using Kessa.Core.Settings;
+using Kessa.Core.Tables;
+using Kessa.Core.Tables.Cache;
+using Kessa.Engine;
+using Kessa.Engine.Storage;
+using Kessa.Tests.Support;
+
+namespace Kessa.Tests.Core.Tables;
+
+/// <summary>The game ships with two levels; its server is a version ahead, with three levels and a second episode.</summary>
+public sealed class TableCheckTests : IDisposable
+{
+    private const string AllTables = "option,game,game_map,dialog,episode,premium_prob";
+
+    private readonly FullDisk disk = new();
+    private readonly TestServer server = new(new() { Seed = SmallTables.Make(version: 2, levels: 3, episodes: 2) });
+    private World world;
+
+    public TableCheckTests() => world = Start();
+
+    private static (int MaxLevel, int Levels, int Episodes) Holdings => (
+        ServerDataTable.Instance.MaxLevel,
+        LevelTable.Instance.Gids.Count(gid => LevelTable.Instance.TryBuild(gid, out _, out _)),
+        ServerDataTable.Instance.Episodes.Count);
+
+    public void Dispose()
+    {
+        world.Dispose();
+        server.Dispose();
+    }
+
+    [Fact]
+    public void Newer_tables_are_downloaded_once_and_are_there_at_the_next_start()
+    {
+        Assert.Equal((2, 2, 1), Holdings);
+
+        Assert.Equal(AllTables, Check());
+        Assert.Equal((3, 3, 2), Holdings);
+
+        Restart();
+        Assert.Equal((3, 3, 2), Holdings);
+        Assert.Equal("premium_prob", Check());
+        Assert.Equal(100000, world.Preferences.GetInt("LastVer"));
+    }
+
+    [Fact]
+    public void Shipped_tables_that_are_current_are_not_downloaded()
+    {
+        world.Set(SmallTables.Make(version: 2));
+
+        Assert.Equal("premium_prob", Check());
+        Assert.Equal((2, 2, 1), Holdings);
+    }
+
+    [Theory]
+    [InlineData(ServerFault.Down, "")]
+    [InlineData(ServerFault.Slow, "")]
+    [InlineData(ServerFault.Truncating, "")]
+    [InlineData(ServerFault.Error, "")]
+    [InlineData(ServerFault.Rubbish, "<html>")]
+    [InlineData(ServerFault.Rubbish, "null")]
+    [InlineData(ServerFault.Rubbish, """{"data":{}}""")]
+    [InlineData(ServerFault.Rubbish, """{"data":{"spec_data_version":[null,{}],"game":[{},null],"option":[{}],"game_map":[]}}""")]
+    public void A_failure_of_either_request_loses_nothing_and_the_next_check_catches_up(ServerFault fault, string rubbish)
+    {
+        (server.Fault, server.Rubbish) = (fault, rubbish);
+        foreach (var failing in (string[])[Endpoints.TableVersions, Endpoints.Tables])
+        {
+            server.FaultApplies = path => path == failing;
+            Check();
+            Assert.Equal((2, 2, 1), Holdings);
+        }
+
+        Restart();
+        Assert.Equal((2, 2, 1), Holdings);
+        server.Fault = ServerFault.None;
+        Assert.Equal(AllTables, Check());
+        Assert.Equal((3, 3, 2), Holdings);
+    }
+
+    [Fact]
+    public void A_reply_without_a_table_leaves_it_alone_and_it_is_asked_for_again()
+    {
+        (server.Fault, server.FaultApplies) = (ServerFault.Rubbish, path => path == Endpoints.Tables);
+        server.Rubbish = """{"data":{"option":[{"option_id":"MAX_LEVEL","option_value":"9"}]}}""";
+
+        Check();
+
+        Assert.Equal((9, 2, 1), Holdings);
+        Assert.Equal("game,game_map,dialog,episode,premium_prob", Check());
+    }
+
+    [Theory]
+    [InlineData(null, false, false)]
+    [InlineData("not Base64 !", false, false)]
+    [InlineData("AAAAAAAAAAAAAAAAAAAAAA==", false, true)]
+    [InlineData("AAAAA", false, true)]
+    [InlineData("not JSON", true, true)]
+    [InlineData("[]", true, true)]
+    public void A_lost_or_damaged_file_yields_to_the_shipped_copy_and_is_fetched_again(string? text, bool isEncrypted, bool stays)
+    {
+        const string File = "table/Option.txt";
+        Check();
+        world.Data.Delete(File);
+        if (text is not null)
+        {
+            var cipher = new DataEncryption(GameConfigValue.Instance.TableCacheKey);
+            world.Data.ReplaceAtomically(File, isEncrypted ? cipher.EncryptString(text) : text);
+        }
+
+        Restart();
+
+        Assert.Equal((2, 3, 2), Holdings);
+        Assert.Equal(stays, world.Data.Exists(File));
+        Assert.Equal("option,premium_prob", Check());
+        Assert.Equal((3, 3, 2), Holdings);
+    }
+
+    [Fact]
+    public void A_table_that_could_not_be_stored_is_used_but_keeps_its_old_file_and_version()
+    {
+        Check();
+        Assert.Equal(200, (int)server.Post(Endpoints.SaveGame, LevelForms.Level(SmallTables.Level(1, moves: 33), "UP")).Status);
+        disk.RefusedName = "LevelData";
+
+        Check();
+        Assert.Equal(33, LevelTable.Instance.Build(1).MoveCount);
+
+        Restart();
+        Assert.Equal((3, 20), (LevelTable.Instance.LevelCount, LevelTable.Instance.Build(1).MoveCount));
+        Assert.Equal("game,premium_prob", Check());
+    }
+
+    [Theory]
+    [InlineData(true, 2, false)]
+    [InlineData(false, 1, true)]
+    public void A_player_who_had_finished_everything_moves_on_and_hears_of_it_in_the_lobby(bool inLobby, int episode, bool allCleared)
+    {
+        var player = PlayerDataManager.Instance;
+        (player.Levels.CurrentLevelNo, player.Levels.AllLevelCleared) = (2, true);
+        player.Episodes.SaveCurrentEpisodeNo(1, allClearedEpisode: true);
+        var lobby = new Lobby(inLobby);
+
+        GameDataLoadManager.Instance.RefreshCheckData(lobby);
+        world.Run(1);
+
+        Assert.Equal((3, false), (player.Levels.CurrentLevelNo, player.Levels.AllLevelCleared));
+        Assert.Equal((episode, allCleared), (player.Episodes.CurrentEpisodeNo, player.Episodes.AllClearedEpisode));
+        Assert.Equal(inLobby ? ["News: New episodes have been updated."] : [], lobby.Heard);
+    }
+
+    private World Start()
+    {
+        var started = server.Serve(new World(new WorldOptions { Data = new DataFolder(disk, "") }));
+        started.Set(SmallTables.Make());
+        return started;
+    }
+
+    private void Restart()
+    {
+        world.Dispose();
+        world = Start();
+    }
+
+    /// <returns>The tables that were asked for.</returns>
+    private string? Check()
+    {
+        server.Requests.Clear();
+        GameDataLoadManager.Instance.StartLoadData();
+        Assert.False(GameDataLoadManager.Instance.IsDone);
+        world.Run(NetworkManager.DefaultTimeoutSeconds + 1);
+        Assert.True(GameDataLoadManager.Instance.IsDone);
+        return server.Requests[^1].Form["data"];
+    }
+
+    private sealed record Lobby(bool CanAnnounce) : IEpisodeNews
+    {
+        public List<string> Heard { get; } = [];
+
+        public void Announce(string title, string message) => Heard.Add($"{title}: {message}");
+    }
+
+    private sealed class FullDisk : IFileSystem
+    {
+        private readonly MemoryFileSystem files = new();
+
+        public string? RefusedName { get; set; }
+
+        public bool Exists(string path) => files.Exists(path);
+
+        public byte[] Read(string path) => files.Read(path);
+
+        public void Move(string from, string to) => files.Move(from, to);
+
+        public void Delete(string path) => files.Delete(path);
+
+        public void Write(string path, ReadOnlySpan<byte> bytes)
+        {
+            if (RefusedName is not null && path.Contains(RefusedName))
+            {
+                files.Write(path, bytes[..1]);
+                throw new IOException("The disk is full.");
+            }
+
+            files.Write(path, bytes);
+        }
+    }
+}

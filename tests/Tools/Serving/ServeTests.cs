@@ -1,0 +1,93 @@
+using System.CommandLine;
+using System.Net;
+using System.Text;
+using Kessa.Core.Level;
+using Kessa.Core.Net;
+using Kessa.Core.Settings;
+using Kessa.Core.Tables;
+using Kessa.Engine;
+using Kessa.Server;
+using Kessa.Tests.Support;
+using Kessa.Tools.Serving;
+using Microsoft.AspNetCore.Builder;
+
+namespace Kessa.Tests.Tools.Serving;
+
+public sealed class ServeTests : IAsyncLifetime
+{
+    private readonly LocalServer server = new(new() { Seed = SmallTables.Make() });
+    private readonly WebApplication host;
+
+    public ServeTests() => host = HttpHost.Create(server, new IPEndPoint(IPAddress.Loopback, 0));
+
+    public Task InitializeAsync() => host.StartAsync();
+
+    public async Task DisposeAsync()
+    {
+        await host.DisposeAsync();
+        server.Dispose();
+    }
+
+    [Fact]
+    public async Task A_level_saved_over_http_reaches_the_game_at_its_next_check_and_stays_when_the_server_goes()
+    {
+        Assert.Equal(HttpStatusCode.OK, await Post(LevelForms.Level(SmallTables.Level(2, moves: 33), "UP")));
+        using var world = new World();
+        world.Set(SmallTables.Make());
+        world.Set(GameConfigValue.Instance with { GameServerUrl = host.Urls.First() });
+
+        Check(world);
+        Assert.Equal(33, LevelTable.Instance.Build(2).MoveCount);
+
+        await host.StopAsync();
+        Check(world);
+        Assert.Equal(33, LevelTable.Instance.Build(2).MoveCount);
+    }
+
+    [Fact]
+    public async Task Web_pages_and_oversized_bodies_are_refused()
+    {
+        var form = LevelForms.Level(SmallTables.Level(2, moves: 33), "UP");
+
+        Assert.Equal(HttpStatusCode.Forbidden, await Post(form, origin: "https://example.org"));
+        Assert.Equal(HttpStatusCode.RequestEntityTooLarge, await Post($"{form}&pad={new string('x', LocalServer.MaxBodyBytes)}"));
+        Assert.Empty(server.Levels.Saved());
+    }
+
+    [Fact]
+    public void An_address_beyond_loopback_is_refused_without_a_designer_key()
+    {
+        using var folder = new ScratchFolder();
+        var error = new StringWriter();
+
+        var code = ServeCommand.Create().Parse(["--address", "0.0.0.0", "--port", "0", "--data-dir", folder.Path])
+            .Invoke(new InvocationConfiguration { Error = error });
+
+        Assert.Equal(1, code);
+        Assert.Contains("needs a DesignerKey", error.ToString());
+    }
+
+    // The world's clock stands still, so however slow the machine is, only the socket can end the check.
+    private static void Check(World world)
+    {
+        world.MakeCurrent();
+        GameDataLoadManager.Instance.StartLoadData();
+        SpinWait.SpinUntil(() =>
+        {
+            world.Step(0);
+            return GameDataLoadManager.Instance.IsDone;
+        });
+    }
+
+    private async Task<HttpStatusCode> Post(string form, string? origin = null)
+    {
+        using var client = new HttpClient();
+        if (origin is not null)
+        {
+            client.DefaultRequestHeaders.Add("Origin", origin);
+        }
+
+        using var body = new StringContent(form, Encoding.UTF8, "application/x-www-form-urlencoded");
+        return (await client.PostAsync($"{host.Urls.First()}/{Endpoints.SaveGame}{Endpoints.EditorQuery}", body)).StatusCode;
+    }
+}
