@@ -94,6 +94,10 @@ public sealed class MapBoardData
 
     public int GetChip(int x, int y) => new BoardPosition(x, y).IsOnBoard ? Chips[x, y] : 0;
 
+    /// <summary>The highest cell of every column that has one.</summary>
+    public IEnumerable<BoardPosition> TopCells() =>
+        BoardPosition.All.Where(cell => Slots[cell.X, cell.Y]).GroupBy(cell => cell.X, (_, column) => column.Last());
+
     public void InitForGamePlay() => Colors = new ColorBag(DropBlockProb);
 
     /// <summary>Draws the random cells and turns <see cref="Chips"/> into board colours. Runs once for a play.</summary>

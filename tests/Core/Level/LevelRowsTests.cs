@@ -1,0 +1,138 @@
+using CsCheck;
+using Kessa.Core.Level;
+
+namespace Kessa.Tests.Core.Level;
+
+public class LevelRowsTests
+{
+    private static readonly PacketGameLevelData Row = new() { Gid = 7, MapCount = 1 };
+
+    [Fact]
+    public void Writing_what_was_read_gives_the_same_rows() => Levels.Any.Sample(level =>
+    {
+        var rows = LevelRows.From(level);
+        Levels.AssertSame(rows, LevelRows.From(rows.Read()));
+    });
+
+    [Fact]
+    public void Damaged_text_is_read_or_refused() => Gen.Select(Levels.Any, Gen.Int).Sample(
+        (original, seed) =>
+        {
+            var random = new Random(seed);
+            var (level, maps) = LevelRows.From(original);
+            var map = maps[0];
+            var rows = new LevelRows(
+                level with { CollectData = Maybe(level.CollectData), MapMode = Maybe(level.MapMode) },
+                [
+                    map with
+                    {
+                        BoardData = Maybe(map.BoardData), Drop = Maybe(map.Drop), DropBlockProb = Maybe(map.DropBlockProb),
+                        Moving = Maybe(map.Moving), Rotation = Maybe(map.Rotation), Road = Maybe(map.Road),
+                        MapParam = Maybe(map.MapParam),
+                    },
+                ]);
+
+            var refusal = Record.Exception(() => rows.Read().InitForGamePlay());
+
+            Assert.True(refusal is null or LevelFormatException, refusal?.ToString());
+
+            string Maybe(string text) => random.Next(4) == 0 ? Levels.Mutate(text, random) : text;
+        },
+        iter: 1000);
+
+    [Theory]
+    [InlineData("R:G:DRL:J")]
+    [InlineData("N4:O1")]
+    [InlineData("N0B:GS:DDL:RB21:B2:MK:BDS")]
+    [InlineData("O13.2:3:WH")]
+    [InlineData("O6:O6.3.2:G")]
+    [InlineData("E:RAIL4503:SAFE:TN2:RBN07.2:YARN.1:WV")]
+    [InlineData("N-1:DD:what", "R")]
+    [InlineData("R:RBN07.12", "R:RBN07")]
+    [InlineData("0:J", "0")]
+    [InlineData("N2:O4", "O4")]
+    [InlineData("O8.H2.T1", "O8.B2.T1")]
+    [InlineData("O99", "R")]
+    public void A_cell_keeps_its_stored_spelling(string cell, string? written = null)
+    {
+        var level = new LevelRows(Row with { GameMode = 1 }, [new() { BoardData = cell }]).Read();
+
+        Assert.StartsWith($"{written ?? cell},R,", LevelRows.From(level).Maps[0].BoardData);
+    }
+
+    [Theory]
+    [InlineData("O2.3", IBlockType.PlintzHp3)]
+    [InlineData("O3.6", IBlockType.CandyFactory6)]
+    [InlineData("O8.H2.B3", IBlockType.DiggingHp2Bomb3)]
+    [InlineData("O8.S3.T1", IBlockType.DiggingHp3TreasureG2)]
+    [InlineData("O11.5.H2", IBlockType.SpriteDrink5Hp2)]
+    [InlineData("O7.9", IBlockType.MagicalCrow)]
+    public void Obstacle_codes_name_their_obstacles(string code, IBlockType type) => Assert.Equal(type, BlockCodes.TypeOf(code));
+
+    [Fact]
+    public void The_fields_are_written_as_the_server_stores_them()
+    {
+        var level = new MapData { Target = GoalTarget.Digging, DiggingScrollDirection = DigDirection.Right, ReducingMoveCount = 2 };
+        (level.CollectBlocks[0], level.CollectBlocks[1], level.CollectBlocks[3]) = (new("O2.1", 30), new("J", 0), new("N3", 20));
+        var board = level.CurrentMapBoardData;
+        board.SetGeneratorDropBlock((1, 8), 1, "N3H");
+        board.SetGeneratorSpecialDropBlock((4, 0), "N0W", 5);
+        board.SetGeneratorSpecialDropBlock((4, 0), "N2", 30);
+        board.AddMovingSlot((2, 7), MovingDirection.Down, 2, 1, 3);
+        board.AddRotationSlot((4, 5), 3, isClockwise: false);
+        (board.GateEnter, board.Tutorial1, board.Tutorial2) = ((2, 0), (1, 2), (3, 4));
+
+        var (row, maps) = LevelRows.From(level);
+
+        Assert.Equal(("O2.1:30,N3:20", "ReducingMoveCount:2,Direction:3"), (row.CollectData, row.MapMode));
+        Assert.Equal(
+            ("18=0:N3H:0:0:0:0:0,GS|40=N2-30:N0W-5", "2724:21", "45:3R", "20:-1-1", "Tutorial:1,2,3,4"),
+            (maps[0].Drop, maps[0].Moving, maps[0].Rotation, maps[0].Road, maps[0].MapParam));
+    }
+
+    [Theory]
+    [InlineData("O2.4")]
+    [InlineData("O3.0")]
+    [InlineData("O8.H4")]
+    [InlineData("O11.1.H4")]
+    [InlineData("O13")]
+    [InlineData("N")]
+    [InlineData("N7")]
+    [InlineData("")]
+    [InlineData("R:RAIL49")]
+    [InlineData("R:TN")]
+    [InlineData("R:RB12")]
+    public void A_damaged_cell_is_refused_by_name(string cell)
+    {
+        var rows = new LevelRows(Row, [new() { Mid = 1, BoardData = $"R,R,{cell},R" }]);
+
+        Assert.StartsWith("Level 7, sub-map 1: board_data: cell (2, 0): ", Assert.Throws<LevelFormatException>(rows.Read).Message);
+    }
+
+    [Fact]
+    public void A_damaged_field_is_refused_by_name()
+    {
+        (string Field, LevelRows Rows)[] cases =
+        [
+            ("game_mode", new(Row with { GameMode = 11 }, [new()])),
+            ("collect_data", new(Row with { CollectData = "N1:1,N2:1,N3:1,N4:1,N5:1" }, [new()])),
+            ("map_mode", new(Row with { GameMode = 9, MapMode = "Direction:5" }, [new()])),
+            ("game_map", new(Row, [])),
+            ("board_data", new(Row, [new() { BoardData = string.Join(',', Enumerable.Repeat("R", 82)) }])),
+            ("drop", new(Row, [new() { BoardData = "R:GS", Drop = "GS|00=N0D-5" }])),
+            ("drop_block_prob", new(Row, [new() { DropBlockProb = "1,1,1,1,1,1,1" }])),
+            ("road", new(Row, [new() { Road = "29:00" }])),
+        ];
+
+        Assert.All(cases, test => Assert.Contains($": {test.Field}: ", Assert.Throws<LevelFormatException>(test.Rows.Read).Message));
+    }
+
+    [Fact]
+    public void An_obstacle_without_a_code_is_not_written()
+    {
+        var level = new MapData();
+        level.CurrentMapBoardData.Blocks[3, 4] = IBlockType.Weed;
+
+        Assert.Contains("cell (3, 4)", Assert.Throws<LevelFormatException>(() => LevelRows.From(level)).Message);
+    }
+}
