@@ -87,7 +87,8 @@ public sealed class LocalServer : IDisposable
 
         if (route.NeedsDesignerKey && !IsDesignerKey(request.Header(Endpoints.DesignerKeyHeader) ?? ""))
         {
-            throw new RefusalException($"The {Endpoints.DesignerKeyHeader} header is missing or wrong.", HttpStatusCode.Forbidden);
+            throw new RefusalException(
+                $"The {Endpoints.DesignerKeyHeader} header is missing or wrong.", HttpStatusCode.Forbidden);
         }
 
         return request.Body.Length <= MaxBodyBytes

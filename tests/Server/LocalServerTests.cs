@@ -21,7 +21,7 @@ public sealed class LocalServerTests
         { Endpoints.LevelStart, "gid=1&gid=2", 400, "more than once" },
         { Endpoints.SaveGame, "type=UP&gid=1", 400, "game_mode is missing" },
         { Endpoints.SaveGame, LevelForms.Level(First, "DROP"), 400, "type" },
-        { Endpoints.SaveGame, LevelForms.Level(First with { Level = First.Level with { GameMode = 77 } }, "IN"), 400, "game_mode" },
+        { Endpoints.SaveGame, LevelForms.Level(new(First.Level with { GameMode = 77 }, []), "IN"), 400, "game_mode" },
         { Endpoints.SaveMap, LevelForms.Map(First.Maps[0] with { BoardData = new string(',', 99) }), 400, "board_data" },
         { Endpoints.SaveMap, LevelForms.Map(First.Maps[0] with { Mid = 3 }), 400, "mid" },
         { Endpoints.SaveMap, LevelForms.Map(First.Maps[0] with { Gid = 9 }), 404, "no level 9" },
@@ -30,7 +30,7 @@ public sealed class LocalServerTests
 
     [Theory]
     [MemberData(nameof(BadRequests))]
-    public void A_malformed_request_is_refused_with_a_reason_and_changes_nothing(string path, string form, int status, string reason)
+    public void A_bad_request_is_refused_with_a_reason_and_changes_nothing(string path, string form, int status, string reason)
     {
         using var server = new TestServer(new() { Seed = SmallTables.Make() });
         var before = Everything(server);
@@ -114,5 +114,6 @@ public sealed class LocalServerTests
         PacketJson.Read<ResPacketLoadGameData>(server.Post(Endpoints.LoadGame, "").Body)!.Game.Select(row => row.MoveCount);
 
     private static int Version(TestServer server, Table table) =>
-        PacketJson.Read<ResPacketCheckTableVersion>(server.Post(Endpoints.TableVersions, "").Body)!.Data!.Find(table)!.TableVersion;
+        PacketJson.Read<ResPacketCheckTableVersion>(server.Post(Endpoints.TableVersions, "").Body)!
+            .Data!.Find(table)!.TableVersion;
 }

@@ -11,6 +11,6 @@ internal static class LevelForms
 
     public static string Map(PacketGameMapData row) => Encode(PacketJson.Write(row));
 
-    private static string Encode(string json) => string.Join(
-        '&', JsonElement.Parse(json).EnumerateObject().Select(column => $"{column.Name}={Uri.EscapeDataString($"{column.Value}")}"));
+    private static string Encode(string json) => string.Join('&', JsonElement.Parse(json).EnumerateObject()
+        .Select(column => $"{column.Name}={Uri.EscapeDataString($"{column.Value}")}"));
 }

@@ -8,7 +8,8 @@ namespace Kessa.Tests.Support;
 /// <summary>Tables for the tests that must not depend on the game's content. Set them on a world, or seed a server.</summary>
 internal static class SmallTables
 {
-    public static LevelRows Level(int gid, int moves = 20) => LevelRows.From(new MapData { Gid = gid, MoveCount = moves, OrgMoveCount = moves });
+    public static LevelRows Level(int gid, int moves = 20) =>
+        LevelRows.From(new MapData { Gid = gid, MoveCount = moves, OrgMoveCount = moves });
 
     /// <summary>Two levels and one episode, unless the arguments say more.</summary>
     public static ShippedTables Make(int version = 1, int levels = 2, int moves = 20, int episodes = 1)
@@ -20,7 +21,8 @@ internal static class SmallTables
                 Game = [.. rows.Select(level => level.Level)],
                 GameMap = [.. rows.SelectMany(level => level.Maps)],
                 Option = [new("MAX_LEVEL", $"{levels}"), new("MAX_EPISODE", $"{episodes}")],
-                Episode = [.. Enumerable.Range(1, episodes).Select(n => new PacketDataSpecEpisode { Episode = n, EpisodeBundleId = n })],
+                Episode = [.. Enumerable.Range(1, episodes)
+                    .Select(n => new PacketDataSpecEpisode { Episode = n, EpisodeBundleId = n })],
                 Dialog = [new() { Episode = 1, En = "Hello" }],
                 PremiumProb = [new(BundleId: 1, ProbId: 4, 0, 0, 30)],
             },

@@ -69,7 +69,8 @@ internal sealed class TestServer : DelegatingHandler
         {
             ServerFault.Down => throw new HttpRequestException("Connection refused"),
             ServerFault.Rubbish => new HttpResponseMessage { Content = new StringContent(Rubbish) },
-            ServerFault.Error => new HttpResponseMessage(HttpStatusCode.InternalServerError) { Content = new StringContent("{}") },
+            ServerFault.Error =>
+                new HttpResponseMessage(HttpStatusCode.InternalServerError) { Content = new StringContent("{}") },
             _ => await base.SendAsync(request, cancellationToken),
         };
         if (fault == ServerFault.Truncating)

@@ -12,6 +12,7 @@ internal static class Program
         {
             GalleryCommand.Create(),
             ServeCommand.Create(),
+            ExportCommand.Create(),
         };
         return root.Parse(args).Invoke();
     }

@@ -89,5 +89,7 @@ public sealed class ServerDataTable : IPlayerRules
         PremiumRows(episodeNo).FirstOrDefault(row => row.ProbId == probIndex);
 
     private IEnumerable<PacketDataSpecPremiumProb> PremiumRows(int episodeNo) =>
-        Episodes.TryGetValue(episodeNo, out var episode) ? premiumProbs.Where(row => row.BundleId == episode.EpisodeBundleId) : [];
+        Episodes.TryGetValue(episodeNo, out var episode)
+            ? premiumProbs.Where(row => row.BundleId == episode.EpisodeBundleId)
+            : [];
 }

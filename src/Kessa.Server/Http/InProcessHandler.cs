@@ -13,15 +13,16 @@ public sealed class InProcessHandler(LocalServer server) : HttpMessageHandler
 
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {
-        var body = request.Content is null ? [] : await request.Content.ReadAsByteArrayAsync(cancellationToken).ConfigureAwait(false);
+        var body = request.Content is null
+            ? []
+            : await request.Content.ReadAsByteArrayAsync(cancellationToken).ConfigureAwait(false);
         var received = new ServerRequest(request.Method.Method, request.RequestUri!.AbsolutePath[1..], Header, body);
         var reply = AnswersInBackground
             ? await Task.Run(() => server.Answer(received), cancellationToken).ConfigureAwait(false)
             : server.Answer(received);
-        return new HttpResponseMessage(reply.Status)
-        {
-            Content = new ByteArrayContent(reply.Body) { Headers = { ContentType = MediaTypeHeaderValue.Parse(reply.ContentType) } },
-        };
+        var content = new ByteArrayContent(reply.Body);
+        content.Headers.ContentType = MediaTypeHeaderValue.Parse(reply.ContentType);
+        return new HttpResponseMessage(reply.Status) { Content = content };
 
         string? Header(string name) => ValueOf(request.Headers, name) ?? ValueOf(request.Content?.Headers, name);
     }

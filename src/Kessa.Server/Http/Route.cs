@@ -5,7 +5,8 @@ public sealed record Route(string Method, string Path, Func<ServerRequest, Serve
 {
     public bool NeedsDesignerKey { get; init; }
 
-    public static Route Post(string path, Func<Form, ServerReply> answer) => new("POST", path, request => answer(request.ReadForm()));
+    public static Route Post(string path, Func<Form, ServerReply> answer) =>
+        new("POST", path, request => answer(request.ReadForm()));
 
     internal bool Takes(string path) => Path.EndsWith('/') ? path.StartsWith(Path, StringComparison.Ordinal) : path == Path;
 }

@@ -12,7 +12,8 @@ public sealed record ServerRequest(string Method, string Path, Func<string, stri
     private const string FormType = "application/x-www-form-urlencoded";
 
     /// <exception cref="RefusalException">The body is not a form.</exception>
-    public Form ReadForm() => Body.Length == 0 || Header("Content-Type")?.StartsWith(FormType, StringComparison.OrdinalIgnoreCase) is true
-        ? new Form(Body)
-        : throw new RefusalException($"The body must be {FormType}.", HttpStatusCode.UnsupportedMediaType);
+    public Form ReadForm() =>
+        Body.Length == 0 || Header("Content-Type")?.StartsWith(FormType, StringComparison.OrdinalIgnoreCase) is true
+            ? new Form(Body)
+            : throw new RefusalException($"The body must be {FormType}.", HttpStatusCode.UnsupportedMediaType);
 }

@@ -75,7 +75,8 @@ internal sealed class EditorRoutes(LevelStore levels) : IRouteGroup
         var type = form.Text("type");
         if (type is not (ReqPacketSaveGameData.Insert or ReqPacketSaveGameData.Update))
         {
-            throw new RefusalException($"The field type must be {ReqPacketSaveGameData.Insert} or {ReqPacketSaveGameData.Update}.");
+            throw new RefusalException(
+                $"The field type must be {ReqPacketSaveGameData.Insert} or {ReqPacketSaveGameData.Update}.");
         }
 
         var row = Readable(LevelRowOf(form), LevelRow.Read);

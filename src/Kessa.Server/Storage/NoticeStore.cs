@@ -7,7 +7,8 @@ namespace Kessa.Server.Storage;
 public sealed class NoticeStore(Database database)
 {
     public void Add(string deviceId, string message, ServerItemIndex item, int count) => database.Execute(
-        "INSERT INTO notices (device_id, message, item_idx, item_count) VALUES ($1, $2, $3, $4)", deviceId, message, (int)item, count);
+        "INSERT INTO notices (device_id, message, item_idx, item_count) VALUES ($1, $2, $3, $4)",
+        deviceId, message, (int)item, count);
 
     internal List<PackageDataUserCSRewardData> Unread(string deviceId) => database.Query(
         "SELECT nid, message, item_idx, item_count FROM notices WHERE device_id = $1 ORDER BY nid",

@@ -24,7 +24,8 @@ internal sealed class TableStore(Database database, TimeProvider clock)
     public void Put(Table table, int gid, int position, string json) =>
         database.Execute("INSERT OR REPLACE INTO rows VALUES ($1, $2, $3, $4)", table.Name, gid, position, json);
 
-    public void Delete(Table table, int gid) => database.Execute("DELETE FROM rows WHERE name = $1 AND gid = $2", table.Name, gid);
+    public void Delete(Table table, int gid) =>
+        database.Execute("DELETE FROM rows WHERE name = $1 AND gid = $2", table.Name, gid);
 
     // Following the clock, a version also passes any that a game has cached from another server, or from a deleted database.
     public void RaiseVersion(Table table) => database.Execute(

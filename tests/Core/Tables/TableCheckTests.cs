@@ -137,7 +137,7 @@ public sealed class TableCheckTests : IDisposable
     [Theory]
     [InlineData(true, 2, false)]
     [InlineData(false, 1, true)]
-    public void A_player_who_had_finished_everything_moves_on_and_hears_of_it_in_the_lobby(bool inLobby, int episode, bool allCleared)
+    public void A_player_who_had_finished_everything_moves_on_with_news_in_the_lobby(bool inLobby, int episode, bool allCleared)
     {
         var player = PlayerDataManager.Instance;
         (player.Levels.CurrentLevelNo, player.Levels.AllLevelCleared) = (2, true);

@@ -34,7 +34,8 @@ public sealed record EpisodeSource(
     public static EpisodeSource Read(string folder, BakeContext context)
     {
         var main = Path.Combine(folder, MainFile);
-        if (!int.TryParse(Path.GetFileName(folder), NumberStyles.None, CultureInfo.InvariantCulture, out var number) || number < 1)
+        if (!int.TryParse(Path.GetFileName(folder), NumberStyles.None, CultureInfo.InvariantCulture, out var number)
+            || number < 1)
         {
             throw new BakeException(main, "An episode's folder is named by its number, from 1.");
         }

@@ -14,8 +14,10 @@ public sealed record ObjectSource(EpisodeObjectData Row, PacketDataSpecPremiumPr
         var indexes = new List<int>();
         foreach (var heading in sections.Select(section => section.Heading))
         {
+            var index = heading.Number();
+
             // The next number up is the closing dialog's.
-            indexes.Add(heading.Number() is >= CleanUp and < PacketDataSpecDialog.Closing and var index && !indexes.Contains(index)
+            indexes.Add(index is >= CleanUp and < PacketDataSpecDialog.Closing && !indexes.Contains(index)
                 ? index
                 : throw heading.Error($"Each object has a number of its own, from 0 to {PacketDataSpecDialog.Closing - 1}."));
         }

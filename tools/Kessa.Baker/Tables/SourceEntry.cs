@@ -8,9 +8,10 @@ public sealed record SourceEntry(string Key, string Value, string File, int Line
 {
     public int Number() => NumberOf(Value);
 
-    public int NumberOf(string text) => int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number)
-        ? number
-        : throw Error($"'{text}' is not a whole number.");
+    public int NumberOf(string text) =>
+        int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number)
+            ? number
+            : throw Error($"'{text}' is not a whole number.");
 
     /// <summary>The value's comma-separated pieces.</summary>
     public string[] Pieces() => Value.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);

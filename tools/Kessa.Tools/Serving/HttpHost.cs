@@ -37,7 +37,9 @@ public static class HttpHost
             reply = ServerReply.Text((HttpStatusCode)refusal.StatusCode, refusal.Message);
         }
 
-        (response.StatusCode, response.ContentType, response.ContentLength) = ((int)reply.Status, reply.ContentType, reply.Body.Length);
+        response.StatusCode = (int)reply.Status;
+        response.ContentType = reply.ContentType;
+        response.ContentLength = reply.Body.Length;
         await response.Body.WriteAsync(reply.Body);
     }
 }

@@ -24,7 +24,7 @@ public static class ServeCommand
         };
         var address = new Option<string>("--address")
         {
-            Description = $"The IP address to listen on. Any but loopback needs a DesignerKey in the data folder's {SettingsFile.Name}.",
+            Description = $"The IP address. Any but loopback needs a DesignerKey in the data folder's {SettingsFile.Name}.",
             DefaultValueFactory = _ => IPAddress.Loopback.ToString(),
         };
         var dataDirectory = DataDirectoryOption.Create();
@@ -71,6 +71,7 @@ public static class ServeCommand
     {
         var log = new ConsoleLog(error);
         using var world = new World(new WorldOptions { Data = DataFolder.OnDisk(dataDirectory), Log = log });
-        return new LocalServerOptions { DataDirectory = dataDirectory, DesignerKey = GameConfigValue.Instance.DesignerKey, Log = log };
+        var key = GameConfigValue.Instance.DesignerKey;
+        return new LocalServerOptions { DataDirectory = dataDirectory, DesignerKey = key, Log = log };
     }
 }

@@ -18,7 +18,8 @@ public sealed class LocalDataManager
     public static LocalDataManager Instance => World.Current.Get<LocalDataManager>();
 
     /// <summary>Every table as it was stored when it was first needed in this run.</summary>
-    public PacketDataSpecDataList RowsAtStart => field ??= Table.All.Aggregate(Shipped.Rows, (set, table) => Read(table, set) ?? set);
+    public PacketDataSpecDataList RowsAtStart =>
+        field ??= Table.All.Aggregate(Shipped.Rows, (set, table) => Read(table, set) ?? set);
 
     private ShippedTables Shipped => world.Find<ShippedTables>() ?? ShippedTables.Of(world.Content);
 
@@ -28,10 +29,7 @@ public sealed class LocalDataManager
     public PacketDataSpecDataVersion GetTableVersion()
     {
         var recorded = PacketJson.Read<ResPacketCheckTableVersion>(GetFileContents(VersionName))?.Data;
-        return new([.. Table.All.Select(VersionOf).OfType<PacketDataTableVersion>()]);
-
-        PacketDataTableVersion? VersionOf(Table table) =>
-            (Read(table, new PacketDataSpecDataList()) is null ? Shipped.Versions : recorded)?.Find(table);
+        return ListOf(table => (Read(table, new PacketDataSpecDataList()) is null ? Shipped.Versions : recorded)?.Find(table));
     }
 
     /// <summary>Stores the tables of a download, and then the versions of those that reached the disk.</summary>
@@ -40,8 +38,7 @@ public sealed class LocalDataManager
         PacketDataSpecDataList rows, PacketDataSpecDataVersion offered, PacketDataSpecDataVersion held)
     {
         var stored = Table.All.Where(table => table.IsIn(rows) && SaveFile(table.StoredName, table.ToJson(rows))).ToList();
-        var versions = new PacketDataSpecDataVersion(
-            [.. Table.All.Select(table => (stored.Contains(table) ? offered : held).Find(table)).OfType<PacketDataTableVersion>()]);
+        var versions = ListOf(table => (stored.Contains(table) ? offered : held).Find(table));
         if (stored.Count > 0)
         {
             SaveFile(VersionName, PacketJson.Write(new ResPacketCheckTableVersion(versions)));
@@ -49,6 +46,9 @@ public sealed class LocalDataManager
 
         return versions;
     }
+
+    private static PacketDataSpecDataVersion ListOf(Func<Table, PacketDataTableVersion?> versionOf) =>
+        new([.. Table.All.Select(versionOf).OfType<PacketDataTableVersion>()]);
 
     private static string FileOf(string name) => $"table/{name}.txt";
 

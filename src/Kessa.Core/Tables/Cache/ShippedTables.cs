@@ -6,7 +6,7 @@ using Kessa.Engine.Storage;
 
 namespace Kessa.Core.Tables.Cache;
 
-/// <summary>The copies of the tables that ship with the game. They have the form of the cache files, and stand in for them.</summary>
+/// <summary>The tables that ship with the game. They have the form of the cache files, and stand in for them.</summary>
 public sealed record ShippedTables(PacketDataSpecDataList Rows, PacketDataSpecDataVersion Versions)
 {
     /// <summary>Parsed once for each process.</summary>
@@ -23,7 +23,8 @@ public sealed record ShippedTables(PacketDataSpecDataList Rows, PacketDataSpecDa
     private static ShippedTables Read(ContentFolder content)
     {
         var cipher = new DataEncryption(SettingsFile.Parse(content.ReadText(SettingsFile.Name)).TableCacheKey);
-        var rows = Table.All.Aggregate(new PacketDataSpecDataList(), (set, table) => table.Parse(Json(table.StoredName), set) ?? set);
+        var rows = Table.All.Aggregate(
+            new PacketDataSpecDataList(), (set, table) => table.Parse(Json(table.StoredName), set) ?? set);
         return new(rows, PacketJson.Read<ResPacketCheckTableVersion>(Json(LocalDataManager.VersionName))?.Data ?? new([]));
 
         string Json(string name)
