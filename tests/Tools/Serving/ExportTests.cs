@@ -12,7 +12,8 @@ public sealed class ExportTests
     public void Only_whole_levels_that_a_designer_changed_are_written()
     {
         using var folder = new ScratchFolder();
-        var untouched = "# A comment\n" + LevelSource.Write(SmallTables.Level(2));
+        var untouched = LevelSource.Write(SmallTables.Level(2)) + "// A remark\n";
+        folder.Write("levels/001.level", "// The idea\n" + LevelSource.Write(SmallTables.Level(1)));
         folder.Write("levels/002.level", untouched);
         using (var server = new TestServer(new() { DataDirectory = folder.Path, Seed = SmallTables.Make(levels: 3) }))
         {
@@ -28,7 +29,9 @@ public sealed class ExportTests
         Assert.Equal(1, code);
         Assert.Contains("Skipped 004.level: only 0 of its 1 sub-maps", error.ToString());
         Assert.Equal(["001.level", "002.level"], Directory.GetFiles(folder.PathOf("levels")).Select(Path.GetFileName).Order());
-        Assert.Equal(33, LevelSource.Read(1, File.ReadAllText(folder.PathOf("levels/001.level"))).Level.MoveCount);
+        Assert.Equal(
+            "// The idea\n" + LevelSource.Write(SmallTables.Level(1, moves: 33)),
+            File.ReadAllText(folder.PathOf("levels/001.level")));
         Assert.Equal(untouched, File.ReadAllText(folder.PathOf("levels/002.level")));
     }
 }

@@ -69,12 +69,13 @@ public static class ExportCommand
             var text = LevelSource.Write(rows with { Maps = [.. rows.Maps.Take(count)] });
 
             // What the build would refuse must not get into the sources.
-            var meaning = LevelSource.Write(LevelSource.Read(gid, text));
+            LevelSource.Read(gid, text);
 
-            // A file that already says the same keeps its comments and its layout.
-            if (Normalised(gid, folder.ReadText(file)) != meaning)
+            // A file that already says the same stays as its author laid it out.
+            var old = folder.ReadText(file) ?? "";
+            if (Normalised(gid, old) != text)
             {
-                folder.ReplaceAtomically(file, text);
+                folder.ReplaceAtomically(file, OpeningComment(old) + text);
                 error.WriteLine($"Wrote {folder.PathOf(file)}");
             }
 
@@ -87,11 +88,14 @@ public static class ExportCommand
         }
     }
 
-    private static string? Normalised(int gid, string? source)
+    private static string OpeningComment(string source) => string.Concat(
+        source.Split('\n').TakeWhile(line => line.StartsWith("//", StringComparison.Ordinal)).Select(line => line + '\n'));
+
+    private static string? Normalised(int gid, string source)
     {
         try
         {
-            return source is null ? null : LevelSource.Write(LevelSource.Read(gid, source));
+            return LevelSource.Write(LevelSource.Read(gid, source));
         }
         catch (LevelFormatException)
         {
