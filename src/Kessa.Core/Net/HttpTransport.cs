@@ -25,7 +25,7 @@ internal sealed class HttpTransport(HttpMessageHandler? localServer) : IDisposab
 
             using var response = await client.SendAsync(request, cancel).ConfigureAwait(false);
             var reply = new HttpReply(await response.Content.ReadAsByteArrayAsync(cancel).ConfigureAwait(false), null);
-            return response.IsSuccessStatusCode ? reply : HttpReply.Failed(Refusal(response, reply.Text!));
+            return response.IsSuccessStatusCode ? reply : Refusal(response, reply.Text!);
         }
         catch (Exception error) when (error is HttpRequestException or IOException or OperationCanceledException)
         {
@@ -47,10 +47,11 @@ internal sealed class HttpTransport(HttpMessageHandler? localServer) : IDisposab
     private static HttpClient NewClient(HttpMessageHandler handler, bool ownsHandler) =>
         new(handler, ownsHandler) { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = MaxReplyBytes };
 
-    private static string Refusal(HttpResponseMessage response, string body) =>
-        response.Content.Headers.ContentType?.MediaType == "text/plain" && body.Length <= MaxReasonLength
-            ? $"HTTP {(int)response.StatusCode}: {body.Trim()}"
-            : $"HTTP {(int)response.StatusCode}";
+    private static HttpReply Refusal(HttpResponseMessage response, string body)
+    {
+        var isReadable = response.Content.Headers.ContentType?.MediaType == "text/plain" && body.Length <= MaxReasonLength;
+        return HttpReply.Failed($"HTTP {(int)response.StatusCode}") with { Explanation = isReadable ? body.Trim() : null };
+    }
 
     private HttpClient? ClientFor(Uri? address) => address switch
     {

@@ -29,7 +29,7 @@ public sealed class WebCommand<TResponse>
     /// <summary>The reply; null until it has come, and after any failure.</summary>
     public TResponse? Response { get; private set; }
 
-    /// <summary>Why there is no reply, in words fit for a designer or a log.</summary>
+    /// <summary>Why there is no reply, in words fit for a designer.</summary>
     public string? Failure { get; private set; }
 
     public Wait Completion => Wait.Until(() => IsDone);
@@ -75,10 +75,11 @@ public sealed class WebCommand<TResponse>
         Response = reply.Text is { } json ? PacketJson.Read<TResponse>(json) : null;
         if (Response is null)
         {
-            Failure = reply.Failure ?? "The server's reply cannot be read.";
+            var failure = reply.Failure ?? "The server's reply cannot be read.";
+            Failure = reply.Explanation is null ? failure : $"{failure}: {reply.Explanation}";
 
-            // The path alone: the form holds the access token.
-            World.Current.Log.LogWarning("Request {Path} failed. {Failure}", path, Failure);
+            // Never the form or the server's words: they can hold the access token.
+            World.Current.Log.LogWarning("Request {Path} failed. {Failure}", path, failure);
         }
 
         IsDone = true;
