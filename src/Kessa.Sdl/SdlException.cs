@@ -1,4 +1,4 @@
 namespace Kessa.Sdl;
 
-/// <summary>Something that the platform refused, with the reason that SDL gave.</summary>
-public sealed class SdlException(string what) : Exception($"{what}: {SDL.SDL3.SDL_GetError()}");
+/// <summary>Something that the platform refused; unless a reason is given, with the one that SDL has.</summary>
+public sealed class SdlException(string what, string? reason = null) : Exception($"{what}: {reason ?? SDL.SDL3.SDL_GetError()}");

@@ -1,0 +1,24 @@
+namespace Kessa.Sdl.Windowing;
+
+/// <summary>Decides when frames start: at the game's rate, and at the display's while there is input. Times are seconds.</summary>
+public sealed class FramePacer
+{
+    /// <summary>After a hitch the game runs on from where it was, instead of leaping.</summary>
+    private const double LongestStep = 0.1;
+
+    private double? lastStart;
+    private double lastDue;
+
+    /// <summary>When the next frame should start, at a rate in frames per second.</summary>
+    public double NextDue(float rate) => lastStart is null ? 0 : lastDue + (1.0 / rate);
+
+    /// <summary>Notes that a frame starts, and returns the time that it is to cover.</summary>
+    public float Start(double now, float rate)
+    {
+        // Counting from when a frame was due keeps the rate true, though every sleep overshoots a little.
+        lastDue = Math.Clamp(NextDue(rate), now - (1.0 / rate), now);
+        var step = Math.Min(now - (lastStart ?? now), LongestStep);
+        lastStart = now;
+        return (float)step;
+    }
+}

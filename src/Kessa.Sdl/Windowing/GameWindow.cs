@@ -1,0 +1,137 @@
+using Kessa.Engine;
+using Kessa.Engine.Drawing;
+using Kessa.Sdl.Rendering;
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Kessa.Sdl.Windowing;
+
+/// <summary>The native window and what draws in it.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    private const string NoDisplay = "There is no display to open a window on";
+    private const float UsualRefreshRate = 60;
+    private const float MostOfDisplay = 0.9f;
+
+    private static readonly Vector2 LeastSize = Screen.DesignSize / 2;
+
+    /// <summary>Opens the window, or throws <see cref="SdlException"/>.</summary>
+    /// <param name="title">What its bar shows.</param>
+    /// <param name="isOffScreen">For measuring: nothing is shown, and no frame waits for the display.</param>
+    public GameWindow(string title, bool isOffScreen = false)
+    {
+        StartVideo(title, isOffScreen);
+        var size = StartSize();
+        var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+        SDL_Window* window;
+        SDL_Renderer* renderer;
+        if (!SDL_CreateWindowAndRenderer(title, (int)size.X, (int)size.Y, flags, &window, &renderer))
+        {
+            throw new SdlException("The window cannot be opened");
+        }
+
+        SDL_SetWindowMinimumSize(window, (int)LeastSize.X, (int)LeastSize.Y);
+        SDL_SetRenderVSync(renderer, isOffScreen ? 0 : 1);
+        Handle = window;
+        Device = new SdlDevice(renderer);
+        Renderer = new Renderer(Device);
+    }
+
+    public Renderer Renderer { get; }
+
+    /// <summary>What SDL shows and draws with, such as "x11, opengl".</summary>
+    public string Driver => $"{SDL_GetCurrentVideoDriver()}, {SDL_GetRendererName(SDL_GetRenderer(Handle))}";
+
+    internal SDL_Window* Handle { get; }
+
+    internal SdlDevice Device { get; }
+
+    /// <summary>Pixels for each of the points that SDL gives positions in.</summary>
+    internal float PixelDensity => SDL_GetWindowPixelDensity(Handle);
+
+    internal bool IsMinimised => (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
+
+    internal float RefreshRate => SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(Handle)) is var mode
+        && mode is not null && mode->refresh_rate > 0 ? mode->refresh_rate : UsualRefreshRate;
+
+    /// <summary>Gives a world this window's size, renderer, clipboard, text entry and links.</summary>
+    public void Attach(World world)
+    {
+        var services = new DesktopServices(this, world);
+        (world.Input.Clipboard, world.Input.TextInput, world.Input.Links) = (services, services, services);
+        Renderer.Attach(world);
+        Fit(world.Screen);
+    }
+
+    public void SetIcon(Sprite sprite)
+    {
+        using var page = sprite.Texture is FileTexture file ? Bitmaps.Load(file.Path) : null;
+        if (page is null)
+        {
+            return;
+        }
+
+        var pageSize = new Vector2(page.Width, page.Height);
+        var (corner, size) = (Vector2.Round(sprite.Source.Min * pageSize), Vector2.Round(sprite.Source.Size * pageSize));
+        var icon = SDL_CreateSurface((int)size.X, (int)size.Y, SdlDevice.Format);
+        using var pixels = page.PeekPixels();
+        var straight = Bitmaps.Format(icon->w, icon->h).WithAlphaType(SKAlphaType.Unpremul);
+        pixels.ReadPixels(straight, icon->pixels, icon->pitch, (int)corner.X, (int)corner.Y);
+        SDL_SetWindowIcon(Handle, icon);
+        SDL_DestroySurface(icon);
+    }
+
+    /// <summary>Shows the attached world as it is now.</summary>
+    public void Draw(World world)
+    {
+        var screen = world.Screen;
+        Device.Present(Renderer.Prepare(world.Root, screen.ToPixels), (int)screen.PixelSize.X, (int)screen.PixelSize.Y);
+    }
+
+    public void Dispose()
+    {
+        Renderer.Dispose();
+        SDL_DestroyWindow(Handle);
+        SDL_Quit();
+    }
+
+    internal void Fit(Screen screen)
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(Handle, &width, &height);
+        screen.Resize(new Vector2(width, height));
+    }
+
+    private static void StartVideo(string title, bool isOffScreen)
+    {
+        SDL_SetHint(SDL_HINT_APP_NAME, title);
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+        {
+            throw new SdlException(NoDisplay);
+        }
+
+        // With no display SDL falls back to drivers that show nothing, and the game would run unseen.
+        if (!isOffScreen && SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+        {
+            throw new SdlException(NoDisplay, "no desktop was found");
+        }
+    }
+
+    // Some systems count a window's size in pixels, and leave it to the program to follow the user's scaling.
+    private static Vector2 StartSize()
+    {
+        var display = SDL_GetPrimaryDisplay();
+        var size = Screen.DesignSize * Math.Max(1, SDL_GetDisplayContentScale(display));
+        SDL_Rect usable;
+        if (!SDL_GetDisplayUsableBounds(display, &usable))
+        {
+            return size;
+        }
+
+        var room = Math.Min(usable.w / size.X, usable.h / size.Y);
+        return room < 1 ? size * room * MostOfDisplay : size;
+    }
+}
