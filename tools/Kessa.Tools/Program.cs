@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Kessa.Tools.Bench;
 using Kessa.Tools.Gallery;
 using Kessa.Tools.Serving;
 
@@ -13,6 +14,7 @@ internal static class Program
             GalleryCommand.Create(),
             ServeCommand.Create(),
             ExportCommand.Create(),
+            BenchCommand.Create(),
         };
         return root.Parse(args).Invoke();
     }

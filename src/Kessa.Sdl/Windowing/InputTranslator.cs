@@ -1,7 +1,6 @@
 using Kessa.Engine;
 using Kessa.Engine.Input;
 using SDL;
-using static SDL.SDL3;
 using static SDL.SDL_EventType;
 using static SDL.SDL_Keycode;
 
@@ -18,7 +17,7 @@ internal sealed class InputTranslator(GameWindow window, World world)
         }
 
         // A lifted finger hovers over nothing.
-        if (happened.Type == SDL_EVENT_MOUSE_BUTTON_UP && happened.button.which == SDL_TOUCH_MOUSEID)
+        if (happened.Type == SDL_EVENT_MOUSE_BUTTON_UP && happened.button.which == SDL3.SDL_TOUCH_MOUSEID)
         {
             world.Input.Send(InputEvent.Leave());
         }

@@ -1,0 +1,137 @@
+using Kessa.Engine;
+using Kessa.Engine.Drawing;
+using Kessa.Engine.Scenes;
+using Kessa.Sdl.Rendering;
+using SkiaSharp;
+
+namespace Kessa.Tests.Sdl;
+
+public sealed class RendererTests : IDisposable
+{
+    private readonly World world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Theory]
+    [InlineData(false, 0.5f, 0xFF800080)]
+    [InlineData(true, 0.5f, 0xFF8000FF)]
+    [InlineData(false, 1, 0xFFFF0000)]
+    public void Red_covers_blue_or_adds_to_it_by_its_opacity(bool isAdditive, float alpha, uint expected)
+    {
+        Box(world.Root, Rgba.Hex(0x0000ff));
+        Box(world.Root, Rgba.Hex(0xff0000, alpha)).IsAdditive = isAdditive;
+
+        using var picture = Capture();
+
+        Assert.Equal(new SKColor(expected), picture.GetPixel(640, 360));
+    }
+
+    [Theory]
+    [InlineData(0, 0.5f)]
+    [InlineData(45, 0)]
+    [InlineData(17, 0.3f)]
+    public void Translucent_tiles_meet_with_no_gap_and_no_overlap(float rotation, float offset)
+    {
+        var tiles = world.Root.AddChild(new Node("Tiles") { Rotation = rotation, Position = new(offset), Alpha = 0.5f });
+        foreach (var centre in (Vector2[])[new(-50, -50), new(50, -50), new(-50, 50), new(50, 50)])
+        {
+            Box(tiles, Rgba.White).Node.Position = centre;
+        }
+
+        using var picture = Capture();
+
+        var shades = from x in Enumerable.Range(580, 120) from y in Enumerable.Range(300, 120) select picture.GetPixel(x, y).Red;
+        Assert.Equal([128], shades.Distinct());
+    }
+
+    [Fact]
+    public void A_clip_cuts_at_its_rectangle_and_y_points_up()
+    {
+        var window = world.Root.AddChild(new Node("Window") { Position = new(20, 100), Size = new(40, 20), Clips = true });
+        Box(window, Rgba.White);
+
+        Assert.Equal(new SKRectI(640, 250, 680, 270), Ink());
+    }
+
+    [Fact]
+    public void A_blurred_snapshot_fades_across_an_edge()
+    {
+        var box = Box(world.Root, Rgba.White).Node;
+        var snapshot = world.UseRenderer().Snapshot(box, blurRadius: 16);
+        box.Destroy();
+        world.Root.AddChild("Snapshot").Add(new SpriteRenderer(snapshot));
+
+        using var picture = Capture();
+
+        var across = Enumerable.Range(682, 16).Select(x => picture.GetPixel(x, 360).Red).ToList();
+        Assert.Equal(across.Distinct().OrderDescending(), across);
+    }
+
+    [Theory]
+    [InlineData("A sentence that is far too long for its box", false)]
+    [InlineData("A sentence that is far too long for its box", true)]
+    [InlineData("Donaudampfschifffahrtsgesellschaft", true)]
+    [InlineData("同じ色を3つ以上そろえるとボムができます", true)]
+    [InlineData("بدّل قطعتين متجاورتين لتصفّ 3 قطع من لون واحد", true)]
+    public void A_long_text_shrinks_into_its_box(string text, bool wraps)
+    {
+        world.Root.AddChild("Text", size: new(200, 100)).Add(new Label(text, new TextStyle(60, Rgba.White) { Wraps = wraps }));
+
+        var ink = Ink();
+
+        Assert.InRange(ink.Width, 140, 202);
+        Assert.InRange(ink.Height, wraps && text.Contains(' ') ? 50 : 5, 106);
+    }
+
+    [Fact]
+    public void A_number_that_ends_an_Arabic_text_stands_on_its_left_with_its_digits_in_order()
+    {
+        var label = world.Root.AddChild("Text").Add(new Label("12", new TextStyle(60, Rgba.White) { Align = TextAlign.Left }));
+        var digits = Ink();
+        using var alone = Capture();
+
+        label.Text = "المستوى 12";
+        using var together = Capture();
+
+        var row = Enumerable.Range(digits.Left, digits.Width).ToList();
+        Assert.Equal(row.Select(x => alone.GetPixel(x, 360)), row.Select(x => together.GetPixel(x, 360)));
+    }
+
+    [Fact]
+    public void A_text_that_keeps_changing_reuses_its_room_and_spares_the_others()
+    {
+        var renderer = world.UseRenderer();
+        world.Screen.Resize(Screen.DesignSize / 4);
+        var style = new TextStyle(200, Rgba.White);
+        world.Root.AddChild("Steady").Add(new Label("Steady", style));
+        var counter = world.Root.AddChild("Counter", new Vector2(0, 5000)).Add(new Label("", style));
+        using var before = Capture();
+
+        for (var count = 0; count < 200; count++)
+        {
+            counter.Text = $"{count:0000000000}";
+            Capture().Dispose();
+            Assert.Equal(1, renderer.DrawCalls);
+        }
+
+        using var after = Capture();
+        Assert.Equal(before.Bytes, after.Bytes);
+    }
+
+    private static SpriteRenderer Box(Node parent, Rgba colour)
+    {
+        var box = parent.AddSprite("ui/white", size: new Vector2(100));
+        box.Tint = colour;
+        return box;
+    }
+
+    private SKBitmap Capture() => world.UseRenderer().Capture();
+
+    private SKRectI Ink()
+    {
+        using var picture = Capture();
+        var width = picture.Width;
+        return picture.Pixels.Index().Where(pixel => pixel.Item.Red > 127)
+            .Select(pixel => SKRectI.Create(pixel.Index % width, pixel.Index / width, 1, 1)).Aggregate(SKRectI.Union);
+    }
+}

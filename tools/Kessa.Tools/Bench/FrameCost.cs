@@ -1,0 +1,61 @@
+using System.Diagnostics;
+using Kessa.Engine;
+using Kessa.Sdl.Windowing;
+
+namespace Kessa.Tools.Bench;
+
+/// <summary>What a frame of a world costs, update and draw, beside a bare SDL loop that draws the same quads.</summary>
+internal sealed record FrameCost(double Milliseconds, double VsFloor, double Bytes, int DrawCalls)
+{
+    private const float FrameSeconds = 1f / 60;
+    private const int WarmUpFrames = 120;
+    private const int Rounds = 31;
+    private const int FramesPerRound = 10;
+
+    /// <summary>Measures a world that is attached to the window.</summary>
+    public static FrameCost Of(World world, GameWindow window)
+    {
+        for (var i = 0; i < WarmUpFrames; i++)
+        {
+            Play();
+        }
+
+        // The two take turns, so that whatever else the machine does weighs on both alike.
+        var rounds = new List<(double Milliseconds, double VsFloor, double Bytes)>();
+        while (rounds.Count < Rounds)
+        {
+            var bare = new BareLoop(window, world);
+            var (floor, _) = Time(bare.Draw, bare);
+            var (milliseconds, bytes) = Time(Play, bare);
+            rounds.Add((milliseconds, milliseconds / floor, bytes));
+        }
+
+        return new FrameCost(
+            Median(rounds.Select(round => round.Milliseconds)),
+            Median(rounds.Select(round => round.VsFloor)),
+            rounds.Average(round => round.Bytes),
+            window.Renderer.DrawCalls);
+
+        void Play()
+        {
+            world.Step(FrameSeconds);
+            window.Draw(world);
+        }
+    }
+
+    private static (double Milliseconds, double Bytes) Time(Action frame, BareLoop bare)
+    {
+        bare.Finish();
+        var (start, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
+        for (var i = 0; i < FramesPerRound; i++)
+        {
+            frame();
+        }
+
+        bare.Finish();
+        double bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        return (Stopwatch.GetElapsedTime(start).TotalMilliseconds / FramesPerRound, bytes / FramesPerRound);
+    }
+
+    private static double Median(IEnumerable<double> values) => values.Order().ElementAt(Rounds / 2);
+}
