@@ -13,7 +13,7 @@ public sealed class BakeryTests : IDisposable
     public BakeryTests()
     {
         Write("art/palettes.txt", "red mid=#ff0000");
-        Write("art/one/_disc.svg", Disc);
+        Write("art/one/_disc.svg", Svg(Disc));
         Write("art/one/a.svg", Svg("<?include _disc.svg?>"));
         Write("art/two/b.svg", Svg(Disc));
         Write("note.txt", "hello");
@@ -27,7 +27,7 @@ public sealed class BakeryTests : IDisposable
     {
         Assert.Empty(Bake().Baked);
 
-        Write("art/one/_disc.svg", Disc + Disc);
+        Write("art/one/_disc.svg", Svg(Disc + Disc));
         Assert.Equal(["one"], Bake().Baked);
 
         Write("art/two/c.svg", Svg(Disc));

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Kessa.Desktop;
 using Kessa.Tools.Bench;
 using Kessa.Tools.Gallery;
 using Kessa.Tools.Serving;
@@ -16,6 +17,6 @@ internal static class Program
             ExportCommand.Create(),
             BenchCommand.Create(),
         };
-        return root.Parse(args).Invoke();
+        return CommandLine.Run(root, args);
     }
 }

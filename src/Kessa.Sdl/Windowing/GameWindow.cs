@@ -18,7 +18,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     /// <summary>Opens the window, or throws <see cref="SdlException"/>.</summary>
     /// <param name="title">What its bar shows.</param>
-    /// <param name="isOffScreen">For measuring: nothing is shown, and no frame waits for the display.</param>
+    /// <param name="isOffScreen">For measuring: it needs no display, and no frame waits for the display.</param>
     public GameWindow(string title, bool isOffScreen = false)
     {
         StartVideo(title, isOffScreen);
@@ -108,12 +108,17 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_APP_NAME, title);
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        if (isOffScreen)
+        {
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,wayland,windows,cocoa,offscreen");
+        }
+
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
         {
             throw new SdlException(NoDisplay);
         }
 
-        // With no display SDL falls back to drivers that show nothing, and the game would run unseen.
+        // With no display SDL may fall back to drivers that show nothing, and the game would run unseen.
         if (!isOffScreen && SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
         {
             throw new SdlException(NoDisplay, "no desktop was found");

@@ -1,0 +1,35 @@
+using System.CommandLine;
+using System.CommandLine.Invocation;
+using Kessa.Engine.Storage;
+using Kessa.Sdl;
+
+namespace Kessa.Desktop;
+
+/// <summary>Runs the game's or the tools' command line. Bad input, or a machine that refuses, ends in one clear line.</summary>
+public static class CommandLine
+{
+    public static int Run(RootCommand root, string[] args)
+    {
+        var parsed = root.Parse(args);
+        if (parsed.Action is ParseErrorAction)
+        {
+            return Fail($"{parsed.Errors[^1].Message.ReplaceLineEndings(" ").Replace("\t", "")} (see --help)");
+        }
+
+        try
+        {
+            return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+        }
+        catch (Exception failure) when (failure is SdlException || DataFolder.IsDiskFailure(failure))
+        {
+            return Fail(failure.Message);
+        }
+    }
+
+    /// <summary>Says why the program stops, and returns its exit code.</summary>
+    public static int Fail(string reason)
+    {
+        Console.Error.WriteLine(reason);
+        return 1;
+    }
+}

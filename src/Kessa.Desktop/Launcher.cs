@@ -1,0 +1,73 @@
+using System.Runtime.InteropServices;
+using Kessa.Core.Net;
+using Kessa.Core.Settings;
+using Kessa.Core.Text;
+using Kessa.Engine;
+using Kessa.Engine.Storage;
+using Kessa.Sdl.Audio;
+using Kessa.Sdl.Windowing;
+using Kessa.Server;
+using Kessa.Server.Http;
+using Microsoft.Extensions.Logging;
+
+namespace Kessa.Desktop;
+
+/// <summary>Gives a world this machine's window, sound, disk and clock, and runs it until the window is closed.</summary>
+internal static class Launcher
+{
+    public static int Run(LaunchOptions options)
+    {
+        using var folderLock = FolderLock.TryTake(options.DataDirectory);
+        if (folderLock is null)
+        {
+            return CommandLine.Fail($"{GlobalSetting.ProductName} is already running with the data folder {options.DataDirectory}.");
+        }
+
+        var log = new FileLog(options.DataDirectory, TimeProvider.System, Console.Error);
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) => log.LogCritical(crash.ExceptionObject as Exception, "Crashed");
+
+        using var window = new GameWindow(GlobalSetting.ProductName);
+        using var audio = SdlAudioOutput.TryOpen(ContentFolder.Shipped, log);
+        using var server = new LocalServer(new LocalServerOptions { DataDirectory = options.DataDirectory, Log = log });
+        using var world = NewWorld(options, log);
+        window.Attach(world);
+        window.SetIcon(world.Content.Sprites["icon/app"]);
+        world.Sound.Output = audio;
+        world.Input.MinimisedChanged += isMinimised => audio?.Paused = isMinimised;
+        log.LogInformation("Version {Version} starts on {Driver}", GlobalSetting.ConfigData.AppVersion, window.Driver);
+        StartGame(world, options, new InProcessHandler(server) { AnswersInBackground = true });
+
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseInOrder);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseInOrder);
+        new FrameLoop(window, world).Run();
+        return 0;
+    }
+
+    private static World NewWorld(LaunchOptions options, ILogger log) => new(new WorldOptions
+    {
+        Seed = (ulong)TimeProvider.System.GetUtcNow().Ticks,
+        WallClock = TimeProvider.System,
+        Data = DataFolder.OnDisk(options.DataDirectory),
+        Log = log,
+        SurvivesFaults = true,
+    });
+
+    private static void StartGame(World world, LaunchOptions options, HttpMessageHandler localServer)
+    {
+        if (options.ServerUrl is { } url)
+        {
+            world.Set(GameConfigValue.Instance with { GameServerUrl = url });
+        }
+
+        world.Set(new NetworkManager(localServer));
+        LocalizingStringManager.Instance.Language = options.Language ?? Languages.OfSystem();
+        world.Scenes.Register(PieceParade.Name, PieceParade.Build);
+        world.Scenes.Load(options.StartScene ?? PieceParade.Name);
+    }
+
+    private static void CloseInOrder(PosixSignalContext signal)
+    {
+        signal.Cancel = true;
+        FrameLoop.RequestQuit();
+    }
+}
