@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Kessa.Core.Net;
 using Kessa.Core.Settings;
+using Kessa.Core.Tables.Cache;
 using Kessa.Core.Text;
 using Kessa.Engine;
 using Kessa.Engine.Storage;
@@ -25,6 +26,9 @@ internal static class Launcher
 
         var log = new FileLog(options.DataDirectory, TimeProvider.System, Console.Error);
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => log.LogCritical(crash.ExceptionObject as Exception, "Crashed");
+
+        // The tables are parsed while the window opens, so that the first scene need not wait for them.
+        _ = Task.Run(() => ShippedTables.Of(ContentFolder.Shipped));
 
         using var window = new GameWindow(GlobalSetting.ProductName);
         using var audio = SdlAudioOutput.TryOpen(ContentFolder.Shipped, log);
