@@ -82,17 +82,9 @@ public static class BoardEditing
     public static void AddMovingSlot(
         this MapBoardData board, BoardPosition start, MovingDirection direction, int width, int height, int count)
     {
-        var side = direction switch
-        {
-            MovingDirection.Right => Side.Right,
-            MovingDirection.Up => Side.Top,
-            MovingDirection.Left => Side.Left,
-            MovingDirection.Down => Side.Bottom,
-            _ => Side.Null,
-        };
         if (!board.MovingSlots.Exists(area => area.Start == start))
         {
-            board.MovingSlots.Add(new MapDataMovingSlot(start, start.Step(side, count), width, height));
+            board.MovingSlots.Add(new MapDataMovingSlot(start, start.Step(direction.ToSide(), count), width, height));
         }
     }
 

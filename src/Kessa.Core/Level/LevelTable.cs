@@ -75,10 +75,10 @@ public sealed class LevelTable
         }
     }
 
-    /// <summary>Replaces the row of a level that is already here with the first of <paramref name="rows"/>.</summary>
+    /// <summary>Replaces or adds a level's row: the first of <paramref name="rows"/>.</summary>
     public void UpdateServerGameData(int gid, IEnumerable<PacketGameLevelData> rows)
     {
-        if (Contains(gid) && rows.FirstOrDefault() is { } row)
+        if (rows.FirstOrDefault() is { } row)
         {
             levels[gid] = row;
         }

@@ -23,6 +23,15 @@ public static class Sides
         _ => 0,
     };
 
+    public static Side ToSide(this MovingDirection direction) => direction switch
+    {
+        MovingDirection.Right => Side.Right,
+        MovingDirection.Up => Side.Top,
+        MovingDirection.Left => Side.Left,
+        MovingDirection.Down => Side.Bottom,
+        _ => Side.Null,
+    };
+
     public static Side Mirror(this Side side) => side switch
     {
         Side.Top => Side.Bottom,

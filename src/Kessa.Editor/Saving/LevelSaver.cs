@@ -1,0 +1,128 @@
+using Kessa.Core.Level;
+using Kessa.Core.Net.Packets;
+using Kessa.Core.Net.Requests;
+using Kessa.Editor.Session;
+using Kessa.Engine.Routines;
+
+namespace Kessa.Editor.Saving;
+
+/// <summary>Writes the edited level to the server and reads it back. Until all of that has worked, the level stays as edited.</summary>
+public sealed class LevelSaver(MapToolManager editor)
+{
+    /// <summary>Levels whose last save broke off. Nobody knows which of their sub-maps the server holds.</summary>
+    private readonly HashSet<int> inDoubt = [];
+
+    /// <summary>The question to ask first, with a warning about whatever the save will leave out.</summary>
+    public string Question => string.Join('\n', new[]
+    {
+        "[Mobile] Save ?",
+        DropsSubMaps(editor.Level) ? $"Only the sub-map shown is kept; {editor.Level.SubMapCount - 1} will be dropped." : null,
+        editor.Level.BoardData.Exists(HasLoneTutorialPoint) ? "A single tutorial point will be dropped." : null,
+    }.OfType<string>());
+
+    public IEnumerator<Wait> Save()
+    {
+        var level = editor.Level.Copy();
+        DropWhatIsNotStored(level);
+        if (RowsOf(level) is not { } rows)
+        {
+            yield break;
+        }
+
+        using var veil = editor.Prompts.Veil();
+        var chain = Plan(level, rows);
+        inDoubt.Add(level.Gid);
+        yield return Wait.For(chain.Send());
+        editor.Level.IsNewLevel &= chain.Succeeded == 0;
+        if (chain.Failure is { } failure)
+        {
+            editor.Prompts.Inform("Error", failure);
+            yield break;
+        }
+
+        yield return Wait.For(Reload(level.Gid));
+    }
+
+    private static bool DropsSubMaps(MapData level) =>
+        level is { SubMapCount: > 1, Target: not (GoalTarget.Mirelane or GoalTarget.Digging) };
+
+    private static bool HasLoneTutorialPoint(MapBoardData board) => board.Tutorial1.HasValue != board.Tutorial2.HasValue;
+
+    private static void DropWhatIsNotStored(MapData level)
+    {
+        if (DropsSubMaps(level))
+        {
+            level.SetCurrentOneMap();
+        }
+
+        foreach (var board in level.BoardData.Where(HasLoneTutorialPoint))
+        {
+            board.Tutorial1 = board.Tutorial2 = null;
+        }
+    }
+
+    private LevelRows? RowsOf(MapData level)
+    {
+        try
+        {
+            var rows = LevelRows.From(level);
+            rows.Read();
+            return rows;
+        }
+        catch (LevelFormatException refusal)
+        {
+            editor.Prompts.Inform("Error", refusal.Message);
+            return null;
+        }
+    }
+
+    private RequestChain Plan(MapData level, LevelRows rows)
+    {
+        // Sub-maps are stored by position, so once a stored one is gone they must all be written afresh.
+        var clearsAll = inDoubt.Contains(level.Gid) || level.BoardData.Count(board => !board.IsNewMap) < level.ReceivedServerMapCount;
+        var chain = new RequestChain();
+        chain.Add(() => NetRequestSaveGameData.Request(new(rows.Level, level.IsNewLevel)));
+        if (clearsAll)
+        {
+            chain.Add(() => NetRequestSaveMapData.RequestClearAllMap(new(level.Gid)));
+        }
+
+        foreach (var (board, row) in level.BoardData.Zip(rows.Maps))
+        {
+            var mid = clearsAll || board.IsNewMap ? ReqPacketSaveMapData.Append : row.Mid;
+            chain.Add(() => NetRequestSaveMapData.Request(new(row with { Mid = mid })));
+        }
+
+        return chain;
+    }
+
+    private IEnumerator<Wait> Reload(int gid)
+    {
+        var level = NetRequestLoadGameData.Request(gid);
+        yield return level.Completion;
+        if (level.Response?.Game is not [var row, ..])
+        {
+            editor.Prompts.Inform("Error", "Reload game data error (Network)");
+            yield break;
+        }
+
+        var maps = NetRequestLoadMapData.Request(gid);
+        yield return maps.Completion;
+        if (maps.Response?.Map is not [_, ..] mapRows)
+        {
+            editor.Prompts.Inform("Error", "Reload map data error (Network)");
+            yield break;
+        }
+
+        inDoubt.Remove(gid);
+        editor.Edit(() =>
+        {
+            editor.Table.UpdateServerGameData(gid, [row]);
+            editor.Table.UpdateServerMapData(gid, mapRows);
+            DropWhatIsNotStored(editor.Level);
+            editor.Level.ReceivedServerMapCount = row.MapCount;
+            editor.Level.BoardData.ForEach(board => board.IsNewMap = false);
+        });
+        editor.SetMessageLog("MapData Saved");
+    }
+}

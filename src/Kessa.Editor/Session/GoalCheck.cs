@@ -1,0 +1,38 @@
+using Kessa.Core.Level;
+
+namespace Kessa.Editor.Session;
+
+/// <summary>Compares the goals for things that are placed by hand with what the shown sub-map holds.</summary>
+public static class GoalCheck
+{
+    /// <summary>How many of a goal's objects a board holds; 0 for the kinds that are not placed by hand.</summary>
+    public static int Count(MapBoardData board, CollectBlockType goal) =>
+        BoardPosition.All.Count(cell => board.Slots[cell.X, cell.Y] && Counts(board, cell.X, cell.Y, goal));
+
+    public static string? FirstMismatch(MapData level) => level.CollectBlocks
+        .Select((goal, index) => Count(level.CurrentMapBoardData, goal.GetCollectBlockType()) is var count and > 0 && count != goal.Count
+            ? $"{goal.GetCollectBlockType()}/{index} mismatch - {count} in board."
+            : null)
+        .FirstOrDefault(mismatch => mismatch is not null);
+
+    /// <summary>Sets a goal's count from the board, unless the board holds nothing of its kind.</summary>
+    public static void SetFromBoard(MapData level, int index)
+    {
+        var goal = level.CollectBlocks[index];
+        if (Count(level.CurrentMapBoardData, goal.GetCollectBlockType()) is var count and > 0)
+        {
+            level.CollectBlocks[index] = goal with { Count = count };
+        }
+    }
+
+    private static bool Counts(MapBoardData board, int x, int y, CollectBlockType goal) => goal switch
+    {
+        CollectBlockType.RescueGingerMan => board.RescueGingerManSize[x, y] != RescueGingerManSize.Null,
+        CollectBlockType.RockCandy => board.RockCandyTile[x, y] > 0,
+        CollectBlockType.Plintz => board.Blocks[x, y] is >= IBlockType.PlintzHp1 and <= IBlockType.PlintzHp3,
+        CollectBlockType.ChocolateJail => board.Blocks[x, y] == IBlockType.ChocolateJail,
+        CollectBlockType.Jelly => !board.JellyTile[x, y],
+        CollectBlockType.DiggingCandy => board.Blocks[x, y] is >= IBlockType.DiggingHp1Collect and <= IBlockType.DiggingHp3Collect,
+        _ => false,
+    };
+}

@@ -1,0 +1,175 @@
+using Kessa.Core.Level;
+using Kessa.Editor.Painting;
+
+namespace Kessa.Editor.Session;
+
+/// <summary>
+/// The editing session: the level being edited, and the brush in the designer's hand. Everything changes the data and
+/// raises <see cref="Changed"/>; the views only ever draw what they then find.
+/// </summary>
+public sealed class MapToolManager(LevelTable table, IEditorPrompts prompts)
+{
+    private const string LostBoardText = "Sorry, Map board data is lost";
+
+    public event Action? Changed;
+
+    /// <summary>A line for the message bar.</summary>
+    public event Action<string>? MessageLogged;
+
+    /// <summary>Another board has taken the place of the one that was shown.</summary>
+    public event Action? BoardShown;
+
+    public LevelTable Table => table;
+
+    public IEditorPrompts Prompts => prompts;
+
+    public MapData Level { get; private set; } = new();
+
+    public MapBoardData Board => Level.CurrentMapBoardData;
+
+    public Brush Brush { get; } = new();
+
+    public Generators Generators { get; } = new();
+
+    /// <summary>Whether a level from the server is open, as opposed to the blank one that the editor starts with.</summary>
+    public bool IsOpen { get; private set; }
+
+    public bool CanSaveAndPlay => IsOpen && Level.Target != GoalTarget.NotAssign;
+
+    public int? ClipBoardCopyLevel { get; private set; }
+
+    /// <summary>What every new level starts as.</summary>
+    public static MapData Template(int gid)
+    {
+        var level = new MapData { Gid = gid };
+        level.MapToolReset();
+        return level;
+    }
+
+    /// <summary>Makes a change and has it drawn.</summary>
+    public void Edit(Action change)
+    {
+        change();
+        Changed?.Invoke();
+    }
+
+    public void SetMessageLog(string text) => MessageLogged?.Invoke(text);
+
+    /// <summary>Opens a level. One that is missing or damaged opens as the template, under its own number.</summary>
+    public void ChangeLevel(int gid)
+    {
+        if (!table.TryBuild(gid, out var level, out var reason))
+        {
+            var stored = table.RowsOf(gid);
+            level = Template(gid);
+            level.IsNewLevel = stored is null;
+            level.ReceivedServerMapCount = stored?.Level.MapCount ?? 0;
+            if (stored is not null)
+            {
+                prompts.Inform("Error", stored.Maps.Count == 0 ? LostBoardText : reason);
+            }
+        }
+
+        Open(level);
+    }
+
+    public void SelectItem(MenuType menu, string key) => Edit(() => Brush.Select(menu, key));
+
+    public void Paint(BoardPosition cell) => Edit(() =>
+    {
+        if (new BoardPainter(Level, Brush).Paint(cell) is { } refusal)
+        {
+            SetMessageLog(refusal);
+        }
+
+        Generators.Follow(Board);
+    });
+
+    public void Erase(BoardPosition cell) => Edit(() =>
+    {
+        new CellEditor(Board, cell).Erase();
+        Brush.PendingRail = Brush.PendingRail == cell ? null : Brush.PendingRail;
+        Generators.Follow(Board);
+    });
+
+    public void CoverWithBackTiles() => Edit(() =>
+    {
+        foreach (var (x, y) in BoardPosition.All.Where(cell => Board.Slots[cell.X, cell.Y]))
+        {
+            Board.RockCandyTile[x, y] = 2;
+        }
+    });
+
+    public void ShowSubMap(int index)
+    {
+        if (index != Level.CurrentBoardDataIndex && index >= 0 && index < Level.SubMapCount)
+        {
+            Level.CurrentBoardDataIndex = index;
+            ShowBoard();
+        }
+    }
+
+    public void AddSubMap()
+    {
+        Level.AddNewSubMap();
+        ShowSubMap(Level.SubMapCount - 1);
+    }
+
+    public void RemoveSubMap()
+    {
+        Level.RemoveSubMap(Level.CurrentBoardDataIndex);
+        ShowBoard();
+    }
+
+    public void CopyLevel() => Edit(() =>
+    {
+        ClipBoardCopyLevel = Level.Gid;
+        SetMessageLog($"{Level.Gid} 레벨을 클립보드에 복사하였습니다.");
+    });
+
+    /// <summary>Puts the copied level, as it is stored, in place of this one. Nothing is sent until it is saved.</summary>
+    public void PasteLevel()
+    {
+        if (ClipBoardCopyLevel is not { } from)
+        {
+            return;
+        }
+
+        if (!table.TryBuild(from, out _, out var reason))
+        {
+            prompts.Inform("Error", reason);
+            return;
+        }
+
+        Open(table.CopyAndPasteGameData(Level.Gid, from));
+        SetMessageLog($"{from} 레벨의 맵을 현재 맵에 복사하였습니다.");
+    }
+
+    public void CheckCollectCount(bool successPopup)
+    {
+        if (GoalCheck.FirstMismatch(Level) is { } mismatch)
+        {
+            prompts.Inform("FixME", mismatch);
+        }
+        else if (successPopup)
+        {
+            prompts.Inform("OK", "OK");
+        }
+    }
+
+    private void Open(MapData level)
+    {
+        (Level, IsOpen) = (level, true);
+        Brush.Select(Brush.Menu, "");
+        ShowBoard();
+    }
+
+    private void ShowBoard()
+    {
+        Brush.PendingRail = null;
+        Generators.Restart(Board);
+        BoardShown?.Invoke();
+        Changed?.Invoke();
+        CheckCollectCount(successPopup: false);
+    }
+}
