@@ -44,5 +44,5 @@ public static class ChipCodes
         _ => $"N{(type.IsColorless() ? 0 : color)}{Array.Find(Suffixes, entry => entry.Type == type).Suffix}",
     };
 
-    internal static ChipType TypeOfSuffix(string suffix) => Array.Find(Suffixes, entry => entry.Suffix == suffix).Type;
+    public static ChipType TypeOfSuffix(string suffix) => Array.Find(Suffixes, entry => entry.Suffix == suffix).Type;
 }

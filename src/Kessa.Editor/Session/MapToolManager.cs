@@ -36,6 +36,9 @@ public sealed class MapToolManager(LevelTable table, IEditorPrompts prompts)
 
     public bool CanSaveAndPlay => IsOpen && Level.Target != GoalTarget.NotAssign;
 
+    /// <summary>The generator whose drop list is being edited, while that list is on show.</summary>
+    public BoardPosition? HighlightedGenerator => Brush.Key is ItemKeys.Generator or ItemKeys.WeightedGenerator ? Generators.Selected : null;
+
     public int? ClipBoardCopyLevel { get; private set; }
 
     /// <summary>What every new level starts as.</summary>

@@ -1,0 +1,25 @@
+using Kessa.Editor.Session;
+using Kessa.Engine.Scenes;
+
+namespace Kessa.Editor.Controls;
+
+/// <summary>Keeps a piece of the interface in step with the session: it redraws when shown, and after every change.</summary>
+internal sealed class Follower(MapToolManager editor, Action redraw) : Component
+{
+    protected override void OnEnable()
+    {
+        editor.Changed += Redraw;
+        redraw();
+    }
+
+    protected override void OnDisable() => editor.Changed -= Redraw;
+
+    // An earlier follower of the same change may have hidden or destroyed this one.
+    private void Redraw()
+    {
+        if (IsRunning)
+        {
+            redraw();
+        }
+    }
+}

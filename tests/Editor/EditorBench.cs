@@ -1,0 +1,73 @@
+using Kessa.Core.Level;
+using Kessa.Core.Tables.Cache;
+using Kessa.Editor.Painting;
+using Kessa.Editor.Saving;
+using Kessa.Editor.Session;
+using Kessa.Engine;
+using Kessa.Engine.Routines;
+using Kessa.Server;
+using Kessa.Tests.Support;
+
+namespace Kessa.Tests.Editor;
+
+/// <summary>An editing session on the real server, with its prompts written down instead of shown.</summary>
+internal sealed class EditorBench : IEditorPrompts, IDisposable
+{
+    private readonly HoldCounter veil = new();
+
+    public EditorBench(ShippedTables? tables = null)
+    {
+        Server = new TestServer(new LocalServerOptions { Seed = tables ?? SmallTables.Make() });
+        World = Server.Serve(new World());
+        Editor = new MapToolManager(LevelTable.Instance, this);
+        Editor.MessageLogged += Said.Add;
+        Saver = new LevelSaver(Editor);
+        Run(LevelLoader.Load(Editor, 1));
+    }
+
+    public World World { get; }
+
+    public TestServer Server { get; }
+
+    public MapToolManager Editor { get; }
+
+    public LevelSaver Saver { get; }
+
+    public List<string> Said { get; } = [];
+
+    /// <summary>The last run's requests: a level row's type, a sub-map's number, or "load".</summary>
+    public string Sent => string.Join(' ', Server.Requests.Select(request => request.Form["type"] ?? request.Form["mid"] ?? "load"));
+
+    public void Inform(string title, string text) => Said.Add($"{title}: {text}");
+
+    public void Confirm(string title, string text, Action yes) => yes();
+
+    public IDisposable Veil() => veil.Hold();
+
+    public void Paint(MenuType menu, string key, params BoardPosition[] cells)
+    {
+        Editor.SelectItem(menu, key);
+        Array.ForEach(cells, Editor.Paint);
+    }
+
+    public string Cell(int x, int y) => LevelRows.From(Editor.Level).Maps[0].BoardData.Split(',')[x + (y * MapData.MaxWidth)];
+
+    public void Save() => Run(Saver.Save());
+
+    /// <summary>Runs steps to their end, which must lift the veil.</summary>
+    public void Run(IEnumerator<Wait> steps)
+    {
+        Server.Requests.Clear();
+        Said.Clear();
+        World.Root.StartRoutine(steps);
+        for (var frames = 0; veil.IsHeld; frames++)
+        {
+            Assert.True(frames < 1000, "The veil stays up.");
+            World.Run();
+        }
+    }
+
+    public void FailAt(int request, ServerFault fault) => (Server.Fault, Server.FaultApplies) = (fault, _ => Server.Requests.Count == request);
+
+    public void Dispose() => World.Dispose();
+}

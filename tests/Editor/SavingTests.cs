@@ -1,0 +1,177 @@
+using Kessa.Core.Level;
+using Kessa.Core.Tables.Cache;
+using Kessa.Editor.Painting;
+using Kessa.Editor.Saving;
+using Kessa.Engine.Storage;
+using Kessa.Tests.Core.Level;
+using Kessa.Tests.Support;
+
+namespace Kessa.Tests.Editor;
+
+public sealed class SavingTests
+{
+    private const string Saved = "MapData Saved";
+
+    [Theory]
+    [InlineData(GoalTarget.Digging, 0, 0, "UP 1 2 3 load load")]
+    [InlineData(GoalTarget.Digging, 0, 1, "UP 1 2 3 0 load load")]
+    [InlineData(GoalTarget.Mirelane, 1, 0, "UP 999999 0 0 load load")]
+    [InlineData(GoalTarget.Mirelane, 1, 1, "UP 999999 0 0 0 load load")]
+    [InlineData(GoalTarget.Score, 0, 0, "UP 999999 0 load load")]
+    public void A_save_sends_what_its_sub_maps_need(GoalTarget mode, int removed, int added, string requests)
+    {
+        using var bench = WithThreeSubMaps();
+        bench.Editor.Level.Target = mode;
+        Rearrange(bench, removed, added);
+        Assert.Equal(mode == GoalTarget.Score, bench.Saver.Question.Contains("dropped"));
+
+        bench.Save();
+
+        Assert.Equal((requests, Saved), (bench.Sent, bench.Said.Single()));
+        AssertStored(bench);
+    }
+
+    [Theory]
+    [InlineData(nameof(ServerFault.Down), 0, 7)]
+    [InlineData(nameof(ServerFault.Truncating), 0, 7)]
+    [InlineData(nameof(ServerFault.Error), 1, 7)]
+    [InlineData(nameof(ServerFault.Truncating), 1, 7)]
+    public void A_failure_at_any_request_is_told_and_the_next_save_repairs_it(string fault, int removed, int requests)
+    {
+        for (var request = 1; request <= requests; request++)
+        {
+            using var bench = WithThreeSubMaps();
+            Rearrange(bench, removed, added: 1);
+            var edited = LevelRows.From(bench.Editor.Level);
+
+            bench.FailAt(request, Enum.Parse<ServerFault>(fault));
+            bench.Save();
+            Assert.StartsWith("Error: ", bench.Said.Single());
+            Assert.Equal(request, bench.Server.Requests.Count);
+
+            bench.Server.Fault = ServerFault.None;
+            bench.Save();
+            Assert.Equal(Saved, bench.Said.Single());
+            Levels.AssertSame(edited, bench.Server.Server.Levels.Saved().Single());
+        }
+    }
+
+    [Fact]
+    public void A_level_without_a_record_is_saved_under_its_own_number()
+    {
+        using var bench = new EditorBench();
+        bench.Editor.ChangeLevel(7);
+
+        bench.Save();
+
+        Assert.Equal(("IN 0 load load", 7), (bench.Sent, bench.Server.Server.Levels.Saved().Single().Level.Gid));
+        AssertStored(bench);
+    }
+
+    [Fact]
+    public void A_level_that_could_not_be_read_back_is_not_sent()
+    {
+        using var bench = new EditorBench();
+        bench.Editor.Board.Chips[2, 3] = 8;
+
+        bench.Save();
+
+        Assert.Contains("cell (2, 3)", bench.Said.Single());
+        Assert.Empty(bench.Server.Requests);
+    }
+
+    [Fact]
+    public void A_pasted_level_replaces_all_of_the_stored_one()
+    {
+        using var bench = WithThreeSubMaps();
+        bench.Editor.ChangeLevel(2);
+        bench.Editor.CopyLevel();
+        bench.Editor.ChangeLevel(1);
+        bench.Editor.PasteLevel();
+
+        bench.Save();
+
+        Levels.AssertSame(SmallTables.Level(1), bench.Server.Server.Levels.Saved().Single());
+    }
+
+    [Fact]
+    public void Saving_a_shipped_level_unchanged_changes_none_of_its_rows()
+    {
+        using var bench = new EditorBench(ShippedTables.Of(ContentFolder.Shipped));
+        var shipped = bench.Editor.Table.Gids.Select(gid => bench.Editor.Table.RowsOf(gid)!).ToList();
+
+        foreach (var rows in shipped)
+        {
+            bench.Editor.ChangeLevel(rows.Level.Gid);
+            bench.Save();
+        }
+
+        var saved = bench.Server.Server.Levels.Saved();
+        Assert.Equal(shipped.Count, saved.Count);
+        Assert.All(shipped.Zip(saved), pair => Levels.AssertSame(pair.First, pair.Second));
+    }
+
+    [Fact]
+    public void A_new_episode_makes_its_levels_even_after_a_first_try_broke_off()
+    {
+        using var bench = new EditorBench();
+        bench.FailAt(60, ServerFault.Truncating);
+        bench.Run(EpisodeMaker.Make(bench.Editor));
+        Assert.StartsWith("Error: ", bench.Said.Single());
+
+        bench.Server.Fault = ServerFault.None;
+        bench.Run(EpisodeMaker.Make(bench.Editor));
+
+        var made = bench.Server.Server.Levels.Saved();
+        Assert.Equal(Enumerable.Range(46, 45), made.Select(rows => rows.Level.Gid));
+        Assert.All(made, rows => Assert.Equal((-1, 9), (rows.Level.GameMode, rows.Read().BoardData.Single().GeneratorDropBlocks.Count)));
+        Assert.Equal(2, bench.Editor.Table.MaxEpisode);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_failed_load_is_told_and_keeps_the_open_level(int request)
+    {
+        using var bench = new EditorBench();
+        var open = bench.Editor.Level;
+        bench.FailAt(request, ServerFault.Rubbish);
+
+        bench.Run(LevelLoader.Load(bench.Editor, 2));
+
+        Assert.StartsWith("Error: Load", bench.Said.Single());
+        Assert.Same(open, bench.Editor.Level);
+    }
+
+    private static EditorBench WithThreeSubMaps()
+    {
+        var bench = new EditorBench();
+        bench.Editor.Level.Target = GoalTarget.Digging;
+        Rearrange(bench, removed: 0, added: 2);
+        bench.Save();
+        return bench;
+    }
+
+    /// <summary>Removes the first sub-maps and adds new ones, each with a piece that tells it from the others.</summary>
+    private static void Rearrange(EditorBench bench, int removed, int added)
+    {
+        for (var count = 0; count < added; count++)
+        {
+            bench.Editor.AddSubMap();
+            bench.Paint(MenuType.Block, "N1", (bench.Editor.Level.SubMapCount, 0));
+        }
+
+        for (var count = 0; count < removed; count++)
+        {
+            bench.Editor.ShowSubMap(0);
+            bench.Editor.RemoveSubMap();
+        }
+    }
+
+    private static void AssertStored(EditorBench bench)
+    {
+        var edited = LevelRows.From(bench.Editor.Level);
+        Levels.AssertSame(edited, bench.Server.Server.Levels.Saved().Single());
+        Levels.AssertSame(edited, bench.Editor.Table.RowsOf(edited.Level.Gid)!);
+    }
+}
