@@ -21,7 +21,7 @@ internal static class Launcher
         using var folderLock = FolderLock.TryTake(options.DataDirectory);
         if (folderLock is null)
         {
-            return CommandLine.Fail($"{GlobalSetting.ProductName} is already running with the data folder {options.DataDirectory}.");
+            return CommandLine.Fail($"The game is already running with the data folder {options.DataDirectory}.");
         }
 
         var log = new FileLog(options.DataDirectory, TimeProvider.System, Console.Error);

@@ -40,6 +40,17 @@ internal sealed unsafe class SdlDevice(SDL_Renderer* renderer) : IDevice
         SDL_RenderPresent(renderer);
     }
 
+    /// <summary>Shows a finished picture in the window.</summary>
+    public void Present(SKBitmap picture)
+    {
+        var texture = NewTexture(SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, picture.Width, picture.Height);
+        SDL_SetTextureBlendMode(texture, SDL_BlendMode.SDL_BLENDMODE_NONE);
+        SDL_UpdateTexture(texture, null, picture.GetPixels(), picture.RowBytes);
+        SDL_RenderTexture(renderer, texture, null, null);
+        SDL_RenderPresent(renderer);
+        SDL_DestroyTexture(texture);
+    }
+
     public SKBitmap DrawPicture(Frame frame, int width, int height)
     {
         var target = NewTexture(SDL_TextureAccess.SDL_TEXTUREACCESS_TARGET, width, height);

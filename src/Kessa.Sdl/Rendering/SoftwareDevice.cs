@@ -9,6 +9,9 @@ namespace Kessa.Sdl.Rendering;
 /// </summary>
 internal sealed class SoftwareDevice : IDevice
 {
+    /// <summary>The rows that one core fills at a time.</summary>
+    private const int BandHeight = 48;
+
     private readonly Dictionary<Texture, SKBitmap> textures = [];
 
     public void Create(Texture texture, int width, int height) => textures.Add(texture, Bitmaps.Clear(width, height));
@@ -36,19 +39,9 @@ internal sealed class SoftwareDevice : IDevice
     public SKBitmap DrawPicture(Frame frame, int width, int height)
     {
         var picture = Bitmaps.Clear(width, height);
-        foreach (var batch in frame.Batches)
-        {
-            if (textures.TryGetValue(batch.Texture, out var texture))
-            {
-                var filler = new TriangleFiller(picture, texture, Bitmaps.Scissor(batch.Clip, width, height));
-                for (var quads = frame.VerticesOf(batch); !quads.IsEmpty; quads = quads[4..])
-                {
-                    filler.Fill(quads[0], quads[1], quads[2]);
-                    filler.Fill(quads[0], quads[2], quads[3]);
-                }
-            }
-        }
-
+        var (vertices, batches) = (frame.Vertices.ToArray(), frame.Batches.ToArray());
+        Parallel.For(0, (height + BandHeight - 1) / BandHeight, band =>
+            DrawBand(new Frame(vertices, batches), picture, SKRectI.Create(0, band * BandHeight, width, BandHeight)));
         return picture;
     }
 
@@ -60,5 +53,22 @@ internal sealed class SoftwareDevice : IDevice
         }
 
         textures.Clear();
+    }
+
+    private void DrawBand(Frame frame, SKBitmap picture, SKRectI band)
+    {
+        foreach (var batch in frame.Batches)
+        {
+            var scissor = SKRectI.Intersect(band, Bitmaps.Scissor(batch.Clip, picture.Width, picture.Height));
+            if (textures.TryGetValue(batch.Texture, out var texture))
+            {
+                var filler = new TriangleFiller(picture, texture, scissor);
+                for (var quads = frame.VerticesOf(batch); !quads.IsEmpty; quads = quads[4..])
+                {
+                    filler.Fill(quads[0], quads[1], quads[2]);
+                    filler.Fill(quads[0], quads[2], quads[3]);
+                }
+            }
+        }
     }
 }

@@ -11,7 +11,10 @@ internal sealed class TextCache
     private const int SparePages = 1;
     private const float DensityStep = 0.25f;
 
-    /// <summary>Text is painted at twice the screen's density up to this, to stay sharp between pixels and when it swells.</summary>
+    /// <summary>A text that is larger than a page is painted more coarsely, by this much at a time.</summary>
+    private const float OversizeStep = 0.75f;
+
+    /// <summary>Up to this, text is painted at twice the screen's density, to stay sharp as it moves and swells.</summary>
     private const float AmpleDensity = 3;
 
     private readonly IDevice device;
@@ -23,7 +26,8 @@ internal sealed class TextCache
     private long frame;
     private int? pageLimit;
 
-    public TextCache(IDevice device, FontLibrary fonts) => (this.device, this.fonts, atlas) = (device, fonts, new(device, Forget));
+    public TextCache(IDevice device, FontLibrary fonts) =>
+        (this.device, this.fonts, atlas) = (device, fonts, new(device, Forget));
 
     public void BeginFrame(float pixelsPerUnit)
     {
@@ -80,7 +84,7 @@ internal sealed class TextCache
     {
         var layout = new TextLayout(key.Text, key.Style, key.Box, fonts);
         layout.ShrinkToFit();
-        for (var tried = density; ; tried *= 0.75f)
+        for (var tried = density; ; tried *= OversizeStep)
         {
             using var painter = new TextPainter(layout, key.Style, tried);
             if (painter.Area is { Width: <= TextAtlas.PageWidth, Height: <= TextAtlas.PageHeight })

@@ -28,7 +28,8 @@ internal sealed class TextLayout
     public TextLayout(string text, TextStyle style, Vector2 box, FontLibrary fonts)
     {
         (this.style, this.box) = (style, Vector2.Max(box, Vector2.Zero));
-        paragraphs = [.. text.Replace('\t', ' ').ReplaceLineEndings("\n").Split('\n').Select(p => new Paragraph(p, style.Weight, fonts))];
+        var parts = text.Replace('\t', ' ').ReplaceLineEndings("\n").Split('\n');
+        paragraphs = [.. parts.Select(part => new Paragraph(part, style.Weight, fonts))];
         lineHeight = text.Any(c => Scripts.IsArabic(c) || Scripts.IsThai(c)) ? TallLineHeight : LineHeight;
         Wrap();
     }

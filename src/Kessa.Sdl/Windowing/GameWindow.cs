@@ -16,6 +16,8 @@ public sealed unsafe class GameWindow : IDisposable
 
     private static readonly Vector2 LeastSize = Screen.DesignSize / 2;
 
+    private readonly bool drawsInSoftware;
+
     /// <summary>Opens the window, or throws <see cref="SdlException"/>.</summary>
     /// <param name="title">What its bar shows.</param>
     /// <param name="isOffScreen">For measuring: it needs no display, and no frame waits for the display.</param>
@@ -35,7 +37,10 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetRenderVSync(renderer, isOffScreen ? 0 : 1);
         Handle = window;
         Device = new SdlDevice(renderer);
-        Renderer = new Renderer(Device);
+
+        // With no graphics driver SDL would draw the quads wrongly, so it is only given finished pictures.
+        drawsInSoftware = !isOffScreen && SDL_GetRendererName(renderer) == "software";
+        Renderer = drawsInSoftware ? new Renderer() : new Renderer(Device);
     }
 
     public Renderer Renderer { get; }
@@ -85,6 +90,13 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Shows the attached world as it is now.</summary>
     public void Draw(World world)
     {
+        if (drawsInSoftware)
+        {
+            using var picture = Renderer.Capture();
+            Device.Present(picture);
+            return;
+        }
+
         var screen = world.Screen;
         Device.Present(Renderer.Prepare(world.Root, screen.ToPixels), (int)screen.PixelSize.X, (int)screen.PixelSize.Y);
     }
@@ -92,6 +104,11 @@ public sealed unsafe class GameWindow : IDisposable
     public void Dispose()
     {
         Renderer.Dispose();
+        if (drawsInSoftware)
+        {
+            Device.Dispose();
+        }
+
         SDL_DestroyWindow(Handle);
         SDL_Quit();
     }
