@@ -24,7 +24,7 @@ public sealed unsafe class GameWindow : IDisposable
     public GameWindow(string title, bool isOffScreen = false)
     {
         StartVideo(title, isOffScreen);
-        var size = StartSize();
+        var size = isOffScreen ? Screen.DesignSize : StartSize();
         var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         SDL_Window* window;
         SDL_Renderer* renderer;
@@ -125,6 +125,10 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_APP_NAME, title);
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+
+        // With XInput2, a quick click arrives twice under a window manager that catches clicks and passes them on.
+        // Without it, X11 still reports a finger as the mouse.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
         if (isOffScreen)
         {
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,wayland,windows,cocoa,offscreen");
