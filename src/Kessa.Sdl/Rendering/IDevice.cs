@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Kessa.Sdl.Rendering;
 
-/// <summary>What holds textures and fills quads: the graphics card, or the processor. All pixels are premultiplied RGBA.</summary>
+/// <summary>Holds textures and fills quads: the graphics card, or the processor. Pixels are premultiplied RGBA.</summary>
 internal interface IDevice : IDisposable
 {
     void Create(Texture texture, int width, int height);

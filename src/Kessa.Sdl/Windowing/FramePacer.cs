@@ -1,6 +1,6 @@
 namespace Kessa.Sdl.Windowing;
 
-/// <summary>Decides when frames start: at the game's rate, and at the display's while there is input. Times are seconds.</summary>
+/// <summary>Decides when frames start, and how much time each covers. Times are seconds.</summary>
 public sealed class FramePacer
 {
     /// <summary>After a hitch the game runs on from where it was, instead of leaping.</summary>
