@@ -113,5 +113,6 @@ public static class BoardSprites
 
     private static string[] Coloured(string stem) => [.. PieceColours.Names.Select(colour => $"{stem}-{colour}")];
 
-    private static string[] Series(string stem, int first, int count) => [.. Enumerable.Range(first, count).Select(n => stem + n)];
+    private static string[] Series(string stem, int first, int count) =>
+        [.. Enumerable.Range(first, count).Select(n => stem + n)];
 }

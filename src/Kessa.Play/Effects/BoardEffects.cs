@@ -8,7 +8,9 @@ using Kessa.Play.Effects.Templates;
 
 namespace Kessa.Play.Effects;
 
-/// <summary>Shows effects. They are only for show: no rule waits for one, and none can fail for want of a template or a pool.</summary>
+/// <summary>
+/// Shows effects. They are only for show: no rule waits for one, and none can fail for want of a template or a pool.
+/// </summary>
 public static class BoardEffects
 {
     /// <summary>The sorting layer of the effects that have no parent: above the board, below the HUD.</summary>

@@ -6,5 +6,6 @@ internal static class GalleryPages
     public static IEnumerable<GalleryPage> All =>
     [
         .. DrawingPages.All,
+        .. EffectPages.All,
     ];
 }

@@ -30,7 +30,8 @@ public sealed class AnimationController : Component
                 queue.Add(entry);
             }
 
-            queue.AddRange(Enumerable.Repeat(new AnimationProperty(IdleAnimationType.Pause, 0, WaitingNextAnimationTime), PausesPerGoal));
+            queue.AddRange(Enumerable.Repeat(new AnimationProperty(IdleAnimationType.Pause, 0, WaitingNextAnimationTime),
+                PausesPerGoal));
         }
     }
 
@@ -54,7 +55,8 @@ public sealed class AnimationController : Component
         _ => null,
     };
 
-    private static AnimationProperty Entry(IdleAnimationType kind, int count, float secondsEach) => new(kind, count, count * secondsEach);
+    private static AnimationProperty Entry(IdleAnimationType kind, int count, float secondsEach) =>
+        new(kind, count, count * secondsEach);
 
     private IEnumerator<Wait> Run(Func<bool> isBoardIdle, Func<bool> hasResult)
     {

@@ -29,7 +29,8 @@ internal static class BombEffects
             .. Blast(Gold, 8 * Cell, at: 0.45f), Ring(Jelly, 7 * Cell, 0.55f).After(0.58f), Stars(12, 560).After(0.45f),
         ]);
         book.Add(HVBombMixCrush, 0.9f,
-            Fuse("board/boosters/row", 0.15f, 1.3f), Fuse("board/boosters/column", 0.15f, 1.3f), Ring(Gold, 3 * Cell).After(0.15f),
+            Fuse("board/boosters/row", 0.15f, 1.3f), Fuse("board/boosters/column", 0.15f, 1.3f),
+                Ring(Gold, 3 * Cell).After(0.15f),
             Sweep(Gold, Row, at: 0.15f, secondsPerCell: 0.04f), Sweep(Gold, Column, at: 0.15f, secondsPerCell: 0.04f));
         book.Add(HBombBombMixCrush, 1.1f, TripleSweep("board/boosters/row", Row, new Vector2(0, Cell)));
         book.Add(VBombBombMixCrush, 1.1f, TripleSweep("board/boosters/column", Column, new Vector2(Cell, 0)));

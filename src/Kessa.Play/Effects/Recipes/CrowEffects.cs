@@ -33,7 +33,8 @@ internal static class CrowEffects
 
     private static Puppet Flapping(string bird) => new($"board/obstacles/{bird}")
     {
-        Carries = [new Puppet($"board/fx/{bird}-wing") { At = new(3, -8), Turn = [(0, 15), (0.09f, -75), (0.18f, 15)], Loops = true }],
+        Carries = [new Puppet($"board/fx/{bird}-wing") { At = new(3, -8), Turn = [(0, 15), (0.09f, -75), (0.18f, 15)],
+            Loops = true }],
     };
 
     private static Puppet Hop(string bird) => Flapping(bird) with

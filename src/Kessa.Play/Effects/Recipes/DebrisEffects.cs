@@ -19,7 +19,8 @@ internal static class DebrisEffects
         book.Add(DigCrush, 0.7f, Puffs(6, Soil), Crumbs(12, Soil, Chocolate));
         book.Add(RockCandyCrush, 0.7f, Flash(Ice, 100), Shards(10, 240, Ice, White), Sparkles(4, 45, White));
         book.Add(NumberChocolateCrush, 0.7f, Ring(Gold, 110), Crumbs(10, Chocolate), Stars(3, 230));
-        book.Add(JailCrush, 0.9f, Fuse("board/obstacles/jail", 0.2f, 1.15f), Ring(Biscuit, 120).After(0.2f), Crumbs(16, Chocolate).After(0.2f));
+        book.Add(JailCrush, 0.9f, Fuse("board/obstacles/jail", 0.2f, 1.15f), Ring(Biscuit, 120).After(0.2f),
+            Crumbs(16, Chocolate).After(0.2f));
         book.AddColours(DrinkCrushRed, 0.7f, colour =>
             [Flash(PieceColours.Of(colour), 110), Drops(9, PieceColours.Of(colour)), Bubbles(8, PieceColours.Of(colour))]);
 

@@ -31,7 +31,8 @@ internal static class Moves
 
     /// <summary>Swells and rattles, then is gone.</summary>
     public static Puppet Fuse(string sprite, float seconds, float swell) =>
-        new(sprite) { Scale = [(0, 1), (seconds, swell)], Turn = Rattle(7, seconds, (int)(seconds * 16)), Alpha = Until(seconds) };
+        new(sprite) { Scale = [(0, 1), (seconds, swell)], Turn = Rattle(7, seconds, (int)(seconds * 16)),
+            Alpha = Until(seconds) };
 
     /// <summary>Takes a knock and wobbles back into shape.</summary>
     public static Puppet Flinch(string sprite, float seconds) =>
@@ -40,7 +41,8 @@ internal static class Moves
     public static Puppet Spinning(string sprite, float secondsPerTurn) =>
         new(sprite) { Turn = [(0, 0), (secondsPerTurn, -360)], Ease = Ease.Linear, Loops = true };
 
-    public static Puppet Halo(Rgba colour, float size) => new("board/fx/glow") { Size = new(size), Tint = colour, IsAdditive = true };
+    public static Puppet Halo(Rgba colour, float size) =>
+        new("board/fx/glow") { Size = new(size), Tint = colour, IsAdditive = true };
 
     public static Puppet Sunburst(Rgba colour, float size) =>
         Spinning("board/fx/rays", 4) with { Size = new(size), Tint = colour, IsAdditive = true };
@@ -50,7 +52,8 @@ internal static class Moves
     {
         At = new(0, 24),
         Stretch = [(0, 0.62f)],
-        Carries = [new Puppet { Turn = [(0, 0), (1.2f, 360)], Ease = Ease.Linear, Loops = true, Carries = [Star(0), Star(120), Star(240)] }],
+        Carries = [new Puppet { Turn = [(0, 0), (1.2f, 360)], Ease = Ease.Linear, Loops = true,
+            Carries = [Star(0), Star(120), Star(240)] }],
     };
 
     private static Puppet Star(float degrees) =>

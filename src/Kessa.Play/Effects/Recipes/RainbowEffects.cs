@@ -21,7 +21,8 @@ internal static class RainbowEffects
             Rays(Gold, 260, 0.7f), Implosion(White, 220, 0.2f), PopIn(Ball, 0.65f) with { Turn = [(0, 360), (0.6f, 0)] },
             Flash(White, 120).After(0.12f), Sparkles(14, 75, PieceColours.All).After(0.08f));
         book.Add(RainbowBombUse, 1,
-            Sunburst(Gold, 220), Halo(Magic, 150), new Puppet { Scale = [(0, 1), (0.25f, 1.3f)], Carries = [Spinning(Ball, 0.6f)] },
+            Sunburst(Gold, 220), Halo(Magic, 150),
+                new Puppet { Scale = [(0, 1), (0.25f, 1.3f)], Carries = [Spinning(Ball, 0.6f)] },
             Glitter(120, PieceColours.All));
         book.Add(RainbowThrow, 0.6f,
             Tail(PieceColours.All), Halo(Gold, 84), Spinning("board/fx/sparkle", 0.5f) with { Size = new(58) });
@@ -33,16 +34,19 @@ internal static class RainbowEffects
     public static IEffectPart[] Shockwave(float at = 0) =>
     [
         Flash(White, 6 * Cell, 0.35f).After(at), Rays(Gold, 9 * Cell, 0.6f).After(at),
-        .. PieceColours.All.Select((tint, i) => Ring(tint with { A = 0.55f }, 18 * Cell, 0.95f, Ease.Linear).After(at + (i * 0.06f))),
+        .. PieceColours.All.Select((tint, i) => Ring(tint with { A = 0.55f }, 18 * Cell, 0.95f,
+            Ease.Linear).After(at + (i * 0.06f))),
         Sparkles(40, 5 * Cell, PieceColours.All).After(at), Stars(16, 620).After(at),
     ];
 
     private static IEffectPart[] Dance()
     {
-        var dancer = new Puppet { X = [(0, 20), (0.7f, 78), (1.7f, 60), (DanceSeconds, 0)], Carries = [Halo(Gold, 130), Spinning(Ball, 0.7f)] };
+        var dancer =
+            new Puppet { X = [(0, 20), (0.7f, 78), (1.7f, 60), (DanceSeconds, 0)], Carries = [Halo(Gold, 130), Spinning(Ball, 0.7f)] };
         return
         [
-            new Puppet { Scale = [(0, 0.3f), (DanceSeconds, 1)], Alpha = Until(DanceSeconds + 0.1f), Carries = [Sunburst(Magic, 420)] },
+            new Puppet { Scale = [(0, 0.3f), (DanceSeconds, 1)], Alpha = Until(DanceSeconds + 0.1f),
+                Carries = [Sunburst(Magic, 420)] },
             Gather(190, DanceSeconds - 0.3f, PieceColours.All),
             new Puppet
             {

@@ -31,7 +31,8 @@ internal static class SlimeEffects
         }
 
         book.Add(GreenSlimeParentStunStart, 0.167f, Flash(White, 110, 0.16f), Flinch(Stunned, 0.167f));
-        book.Add(GreenSlimeParentStunLoop, 1.6f, Flinch(Stunned, 1.6f) with { Stretch = [(0, 1), (0.8f, 0.92f), (1.6f, 1)], Loops = true },
+        book.Add(GreenSlimeParentStunLoop, 1.6f,
+            Flinch(Stunned, 1.6f) with { Stretch = [(0, 1), (0.8f, 0.92f), (1.6f, 1)], Loops = true },
             Dizziness());
         book.Add(GreenSlimeParentStunEnd, 0.333f, Flinch(Parent, 0.333f));
         book.Add(GreenSlimeParentDeathStart, 0.417f, Splat(Slime), Flinch(Crushed, 0.417f), Drops(12, Slime));

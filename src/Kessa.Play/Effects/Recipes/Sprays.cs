@@ -17,11 +17,21 @@ internal static class Sprays
         new(Light(Glow, colour, size / 48, seconds) with { Growth = (0.7f, 1.2f) });
 
     public static Spray Ring(Rgba colour, float size, float seconds = 0.35f, Ease ease = Ease.OutCubic) =>
-        new(Light("board/fx/ring", colour, size / 128, seconds) with { Growth = (0.15f, 1), GrowthEase = ease, Fade = (0, 0.6f) });
+        new(Light("board/fx/ring", colour, size / 128, seconds) with
+        {
+            Growth = (0.15f, 1),
+            GrowthEase = ease,
+            Fade = (0, 0.6f),
+        });
 
     /// <summary>A ring that closes in, as a warning of what is about to go off.</summary>
     public static Spray Implosion(Rgba colour, float size, float seconds) =>
-        new(Light("board/fx/ring", colour, size / 128, seconds) with { Growth = (1, 0.15f), GrowthEase = Ease.InQuad, Fade = (0.5f, 0.1f) });
+        new(Light("board/fx/ring", colour, size / 128, seconds) with
+        {
+            Growth = (1, 0.15f),
+            GrowthEase = Ease.InQuad,
+            Fade = (0.5f, 0.1f),
+        });
 
     public static Spray Rays(Rgba colour, float size, float seconds) =>
         new(Light("board/fx/rays", colour, size / 96, seconds) with { Growth = (0.5f, 1), Spin = 70, Fade = (0.1f, 0.6f) });
@@ -83,7 +93,13 @@ internal static class Sprays
     public static Spray Stars(int count, float force) => new(Thrown(count, force, [Tints.White], "board/fx/star"));
 
     public static Spray Drops(int count, Rgba colour) =>
-        new(Thrown(count, 250, [colour], "board/fx/drop") with { Direction = (0, 180), FacesForward = true, Rotation = 0, Spin = 0 });
+        new(Thrown(count, 250, [colour], "board/fx/drop") with
+        {
+            Direction = (0, 180),
+            FacesForward = true,
+            Rotation = 0,
+            Spin = 0,
+        });
 
     public static Spray Feathers(int count, Rgba colour) =>
         new(Thrown(count, 240, [colour], "board/fx/feather") with { Gravity = Gravity / 6, Drag = 5, Lifetime = (0.4f, 0.55f) });
@@ -126,7 +142,8 @@ internal static class Sprays
         IsAdditive = true,
     };
 
-    private static ParticleStyle Thrown(int count, float force, IReadOnlyList<Rgba> colours, params string[] sprites) => new(sprites)
+    private static ParticleStyle Thrown(int count, float force, IReadOnlyList<Rgba> colours, params string[] sprites) =>
+        new(sprites)
     {
         Burst = count,
         Colours = colours,
@@ -135,7 +152,7 @@ internal static class Sprays
         Gravity = Gravity * 0.7f,
         Drag = 1.5f,
         Lifetime = (0.4f, 0.65f),
-        Scale = (0.7f, 1.3f),
+        Scale = (0.9f, 1.5f),
         Growth = (1, 0.55f),
         Rotation = (0, 360),
         Spin = (-420, 420),

@@ -75,6 +75,7 @@ internal sealed record Puppet(string? Sprite = null) : IEffectPart
             (Channel.ScaleX, Scale), (Channel.ScaleY, Scale), (Channel.ScaleX, ScaleX),
             (Channel.ScaleX, [.. Stretch.Select(key => (key.Time, 1 / key.Value))]), (Channel.ScaleY, Stretch),
         ];
-        return [.. channels.Where(each => each.Keys.Count > 0).Select(each => new Track(node, each.Channel, each.Keys) { Ease = Ease })];
+        return [.. channels.Where(each => each.Keys.Count > 0).Select(each => new Track(node, each.Channel,
+            each.Keys) { Ease = Ease })];
     }
 }

@@ -7,8 +7,19 @@ namespace Kessa.Play.Effects.Templates;
 internal sealed class Trail(ParticleStyle style) : Component, IUpdate
 {
     private ParticleEmitter? emitter;
+    private bool isLaid;
 
-    public void Update() => emitter!.Node.WorldPosition = Node.WorldPosition;
+    public void Update()
+    {
+        emitter!.Node.WorldPosition = Node.WorldPosition;
+
+        // Not on being enabled: the spawner has yet to put the effect in its place then.
+        if (!isLaid)
+        {
+            isLaid = true;
+            emitter.Play();
+        }
+    }
 
     protected override void OnEnable()
     {
@@ -16,10 +27,10 @@ internal sealed class Trail(ParticleStyle style) : Component, IUpdate
         {
             var home = (World.Pools.Find(NamedPools.GameEffect)?.Node ?? World.Root).AddChild(nameof(Trail));
             (home.Layer, home.Order) = (BoardEffects.Layer, -1);
-            emitter = home.Add(new ParticleEmitter(style));
+            emitter = home.Add(new ParticleEmitter(style) { PlaysOnEnable = false });
         }
 
-        emitter.Play();
+        isLaid = false;
     }
 
     protected override void OnDisable() => emitter?.Stop();

@@ -1,0 +1,86 @@
+using Kessa.Core.Level;
+using Kessa.Engine;
+using Kessa.Engine.Pools;
+using Kessa.Play.Art;
+using Kessa.Play.Effects;
+using Kessa.Play.Effects.Idle;
+using Kessa.Play.Effects.Recipes;
+using Kessa.Sdl.Rendering;
+using Kessa.Tests.Support;
+
+namespace Kessa.Tests.Play.Effects;
+
+public sealed class BoardEffectsTests : IDisposable
+{
+    private readonly World world = new();
+
+    public BoardEffectsTests() => NamedPools.AddLevelPools(world.Root);
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void Every_effect_plays_and_goes_home_without_touching_the_games_chance()
+    {
+        world.UseRenderer();
+        var keys =
+            Enum.GetValues<SpawnStringEffectType>().Except([SpawnStringEffectType.ScoreEffect]).Select(key => (EffectKey)key)
+            .Concat(Enum.GetValues<SpawnStringGamePlayingType>().Select(key => (EffectKey)key));
+        Assert.DoesNotContain(keys, key => EffectCatalogue.Find(key) is null);
+
+        foreach (var key in EffectCatalogue.All.Keys)
+        {
+            BoardEffects.Play(key, Vector2.Zero);
+        }
+
+        Assert.NotEmpty(NamedPools.PoolGameEffect.Spawned);
+        world.Run(4);
+
+        Assert.Empty(NamedPools.PoolGameEffect.Spawned);
+        using var untouched = new World();
+        Assert.Equal(untouched.Random.NextFloat(), world.Random.NextFloat());
+    }
+
+    [Fact]
+    public void Undrawn_effects_are_skipped_and_held_ones_are_bare_even_without_a_template()
+    {
+        BoardEffects.Play(SpawnStringEffectType.Hammer, Vector2.Zero);
+        Assert.Empty(NamedPools.PoolGameEffect.Spawned);
+
+        Assert.Empty(BoardEffects.SpawnAt(SpawnStringEffectType.RainbowThrow, Vector2.Zero).Children);
+        BoardEffects.SpawnAt((SpawnStringEffectType)999, Vector2.Zero).Despawn();
+        Assert.Single(NamedPools.PoolGameEffect.Spawned);
+    }
+
+    [Fact]
+    public void Every_piece_obstacle_and_goal_has_a_sprite_and_all_share_one_texture()
+    {
+        var names =
+            Enum.GetValues<IBlockType>().SelectMany(type => new[] { BoardSprites.Obstacle(type), BoardSprites.Overlay(type) })
+            .Concat(Enum.GetValues<CollectBlockType>().Select(BoardSprites.Goal))
+            .Concat(Enum.GetValues<ChipType>().SelectMany(type => Enumerable.Range(-1,
+                7).Select(id => BoardSprites.Piece(type, id))))
+            .Append("board/fx/confetti");
+
+        Assert.Single(names.OfType<string>().Select(name => world.Content.Sprites[name].Texture).Distinct());
+    }
+
+    [Theory]
+    [InlineData(CollectBlockType.Crow, false, 5)]
+    [InlineData(CollectBlockType.Crow, true, 0)]
+    [InlineData(CollectBlockType.NormalRed, false, 0)]
+    public void Up_to_five_goal_obstacles_fidget_once_the_board_is_calm(CollectBlockType goal, bool hasResult, int expected)
+    {
+        world.UseRenderer();
+        var crows =
+            Enumerable.Range(0, 7).Select(_ => world.Root.AddChild("Crow").Add(new IdleMotion(IdleAnimationType.Crow))).ToList();
+        var controller = world.Root.AddChild("Idle").Add(new AnimationController());
+        controller.RegisterGoalAnimation([CollectBlockType.Crow]);
+        controller.RegisterGoalAnimation([goal]);
+        controller.ProcessAnimation(() => true, () => hasResult);
+
+        world.Run(0.9f);
+        Assert.DoesNotContain(crows, crow => crow.IsPlaying);
+        world.Run(0.3f);
+        Assert.Equal(expected, crows.Count(crow => crow.IsPlaying));
+    }
+}
