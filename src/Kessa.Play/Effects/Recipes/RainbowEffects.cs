@@ -41,8 +41,11 @@ internal static class RainbowEffects
 
     private static IEffectPart[] Dance()
     {
-        var dancer =
-            new Puppet { X = [(0, 20), (0.7f, 78), (1.7f, 60), (DanceSeconds, 0)], Carries = [Halo(Gold, 130), Spinning(Ball, 0.7f)] };
+        var dancer = new Puppet
+        {
+            X = [(0, 20), (0.7f, 78), (1.7f, 60), (DanceSeconds, 0)],
+            Carries = [Halo(Gold, 130), Spinning(Ball, 0.7f)],
+        };
         return
         [
             new Puppet { Scale = [(0, 0.3f), (DanceSeconds, 1)], Alpha = Until(DanceSeconds + 0.1f),

@@ -14,8 +14,12 @@ internal sealed record Caption(string? TextKey, float Size, Rgba Colour) : IEffe
 
     public void AddTo(Node effect)
     {
-        var style =
-            new TextStyle(Size, Rgba.White) { OutlineColour = Rgba.Hex(0x45107a), OutlineWidth = Size / 9, ShadowDrop = Size / 14 };
+        var style = new TextStyle(Size, Rgba.White)
+        {
+            OutlineColour = Rgba.Hex(0x45107a),
+            OutlineWidth = Size / 9,
+            ShadowDrop = Size / 14,
+        };
         effect.Size = new Vector2(Widest, 0);
         effect.Add(new Label("", style) { BottomTint = Colour });
         if (TextKey is not null)
