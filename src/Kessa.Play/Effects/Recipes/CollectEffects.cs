@@ -19,7 +19,8 @@ internal static class CollectEffects
             Flying(BoardSprites.Piece(ChipType.SimpleChip, colour), PieceColours.Of(colour)));
         book.AddColours(CandyCollectTailRed, 1, colour =>
         [
-            Tail(PieceColours.Of(colour), White), Halo(PieceColours.Of(colour), 100), Spinning("board/fx/sparkle", 1) with { Size = new(56) },
+            Tail(PieceColours.Of(colour), White), Halo(PieceColours.Of(colour), 100),
+            Spinning("board/fx/sparkle", 1) with { Size = new(56) },
         ]);
         book.Add(CollectMakeCandyBlock, 1, Flying("board/pieces/candy", Jelly));
         book.Add(CollectMakeRainbowBlock, 1, Flying("board/pieces/rainbow-bomb", Gold));
