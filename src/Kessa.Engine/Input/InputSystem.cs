@@ -126,7 +126,7 @@ public sealed class InputSystem
         MoveTo(point);
         (Pointer.IsHeld, Pointer.Button, Pointer.PressPosition) = (true, button, point);
         Pointer.WasPressed = Pointer.IsDown;
-        if ((Keyboard.Focused as Component)?.Node != Pointer.Over)
+        if (Keyboard.Focused is not Component focused || Pointer.Over?.IsWithin(focused.Node) != true)
         {
             Keyboard.Focused = null;
         }

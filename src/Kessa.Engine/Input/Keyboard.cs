@@ -24,6 +24,15 @@ public sealed class Keyboard
         }
     }
 
+    /// <summary>Takes the focus from a target, if it has it.</summary>
+    public void Release(IKeyboardTarget target)
+    {
+        if (Focused == target)
+        {
+            Focused = null;
+        }
+    }
+
     internal void Press(Key key, KeyModifiers modifiers)
     {
         if (Focused is { } target)

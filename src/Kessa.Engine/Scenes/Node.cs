@@ -134,6 +134,9 @@ public sealed class Node
 
     public int IndexOf(Node child) => children.IndexOf(child);
 
+    /// <summary>Whether this is the given node or lies below it.</summary>
+    public bool IsWithin(Node ancestor) => this == ancestor || Parent?.IsWithin(ancestor) == true;
+
     /// <summary>Adds a component, which wakes at once if the node is live.</summary>
     public T Add<T>(T component)
         where T : Component

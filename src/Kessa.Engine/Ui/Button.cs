@@ -1,0 +1,30 @@
+using Kessa.Engine.Input;
+
+namespace Kessa.Engine.Ui;
+
+public class Button : Control, IClickHandler
+{
+    public event Action? Clicked;
+
+    public event Action? RightClicked;
+
+    /// <summary>Null on a button that is only a hit area.</summary>
+    public ControlFace? Face { get; set; }
+
+    public virtual void OnClick()
+    {
+        if (Interactable)
+        {
+            Sound?.Invoke();
+            Clicked?.Invoke();
+        }
+    }
+
+    public void OnRightClick()
+    {
+        if (Interactable)
+        {
+            RightClicked?.Invoke();
+        }
+    }
+}

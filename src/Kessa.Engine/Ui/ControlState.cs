@@ -1,0 +1,9 @@
+namespace Kessa.Engine.Ui;
+
+public enum ControlState
+{
+    Normal,
+    Hovered,
+    Pressed,
+    Disabled,
+}
