@@ -1,0 +1,11 @@
+namespace Kessa.App.Theme;
+
+/// <summary>The camera depths of what lies over every scene. A scene's own cameras stay below <see cref="Popups"/>.</summary>
+public static class Planes
+{
+    public const int Popups = 100;
+    public const int TopBar = 110;
+    public const int OverlayEffects = 120;
+    public const int SceneCover = 130;
+    public const int Loading = 140;
+}
