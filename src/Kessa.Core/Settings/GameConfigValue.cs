@@ -18,6 +18,9 @@ public sealed record GameConfigValue
     /// <summary>What a shared server asks of the editor before it lets it at the levels.</summary>
     public required string DesignerKey { get; init; }
 
+    /// <summary>The host of the page on which the editor looks up the levels that use an item. Empty for none.</summary>
+    public required string BlockSearchUrl { get; init; }
+
     /// <summary>The 32 characters that the cached and the shipped tables are encrypted with.</summary>
     public required string TableCacheKey { get; init; }
 

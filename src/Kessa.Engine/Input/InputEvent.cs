@@ -39,6 +39,9 @@ public readonly record struct InputEvent
     public static InputEvent KeyDown(Key key, KeyModifiers modifiers = KeyModifiers.None) =>
         new(InputEventKind.Key) { Key = key, Modifiers = modifiers };
 
+    /// <summary>These are the modifier keys that are down from now on.</summary>
+    public static InputEvent Holding(KeyModifiers modifiers) => new(InputEventKind.Modifiers) { Modifiers = modifiers };
+
     public static InputEvent Typed(string text) => new(InputEventKind.Text) { Text = text };
 
     public static InputEvent Focus(bool hasFocus) => new(InputEventKind.Focus) { IsOn = hasFocus };

@@ -8,6 +8,7 @@ internal enum InputEventKind
     Release,
     Wheel,
     Key,
+    Modifiers,
     Text,
     Focus,
     Minimise,

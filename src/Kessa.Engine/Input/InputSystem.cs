@@ -93,6 +93,9 @@ public sealed class InputSystem
             case InputEventKind.Wheel:
                 router.Wheel(happened.Notches);
                 break;
+            case InputEventKind.Modifiers:
+                Keyboard.Modifiers = happened.Modifiers;
+                break;
             case InputEventKind.Key when !Lock.IsHeld:
                 Keyboard.Press(happened.Key, happened.Modifiers);
                 break;

@@ -20,4 +20,10 @@ public enum Key
     C,
     V,
     X,
+    Digit1,
+    Digit2,
+    Digit3,
+    Digit4,
+    Digit5,
+    Digit6,
 }

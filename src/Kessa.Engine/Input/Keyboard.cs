@@ -9,6 +9,8 @@ public sealed class Keyboard
     /// <summary>Any other key, when nothing has the focus.</summary>
     public event Action<Key, KeyModifiers>? KeyPressed;
 
+    public KeyModifiers Modifiers { get; internal set; }
+
     /// <summary>A press anywhere else takes the focus away.</summary>
     public IKeyboardTarget? Focused
     {

@@ -11,6 +11,11 @@ internal sealed class InputTranslator(GameWindow window, World world)
 {
     public void Send(SDL_Event happened)
     {
+        if (happened.Type is SDL_EVENT_KEY_DOWN or SDL_EVENT_KEY_UP)
+        {
+            world.Input.Send(InputEvent.Holding(ModifiersOf(happened.key)));
+        }
+
         if (Translate(happened) is { } translated)
         {
             world.Input.Send(translated);
@@ -26,12 +31,12 @@ internal sealed class InputTranslator(GameWindow window, World world)
     private static InputEvent? TranslateKey(SDL_KeyboardEvent pressed)
     {
         var key = KeyOf(pressed.key);
-        var shift = (pressed.mod & SDL_Keymod.SDL_KMOD_SHIFT) != 0 ? KeyModifiers.Shift : KeyModifiers.None;
-        var control = (pressed.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0
-            ? KeyModifiers.Control
-            : KeyModifiers.None;
-        return key == Key.None || (key == Key.Escape && pressed.repeat) ? null : InputEvent.KeyDown(key, shift | control);
+        return key == Key.None || (key == Key.Escape && pressed.repeat) ? null : InputEvent.KeyDown(key, ModifiersOf(pressed));
     }
+
+    private static KeyModifiers ModifiersOf(SDL_KeyboardEvent changed) =>
+        ((changed.mod & SDL_Keymod.SDL_KMOD_SHIFT) != 0 ? KeyModifiers.Shift : KeyModifiers.None)
+        | ((changed.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0 ? KeyModifiers.Control : KeyModifiers.None);
 
     private static Key KeyOf(SDL_Keycode code) => code switch
     {
@@ -51,6 +56,7 @@ internal sealed class InputTranslator(GameWindow window, World world)
         SDLK_C => Key.C,
         SDLK_V => Key.V,
         SDLK_X => Key.X,
+        >= SDLK_1 and <= SDLK_6 => Key.Digit1 + (int)(code - SDLK_1),
         _ => Key.None,
     };
 

@@ -7,5 +7,6 @@ internal static class GalleryPages
     [
         .. DrawingPages.All,
         .. EffectPages.All,
+        .. EditorPages.All,
     ];
 }

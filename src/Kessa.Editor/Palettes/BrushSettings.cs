@@ -1,0 +1,62 @@
+using Kessa.Core.Level;
+using Kessa.Editor.Areas;
+using Kessa.Editor.Controls;
+using Kessa.Editor.Painting;
+
+namespace Kessa.Editor.Palettes;
+
+/// <summary>The settings that open below a palette while the item they belong to is selected.</summary>
+internal static class BrushSettings
+{
+    private const float CaptionWidth = 70;
+    private const float WideCaptionWidth = 200;
+
+    public static void Build(Column column, MenuType menu)
+    {
+        var brush = column.Editor.Brush;
+        switch (menu)
+        {
+            case MenuType.Slot:
+                AddMoving(For(ItemKeys.MovingArea), brush.Moving);
+                AddRotating(For(ItemKeys.RotatingArea), brush.Rotating);
+                break;
+            case MenuType.Direction:
+                column.When(() => Falls.DirectionOf(brush.Key) is not null).Row().Rest()
+                    .Check("Lock the fall", () => brush.LocksFall, isOn => brush.LocksFall = isOn);
+                MapToolGeneratorMenu.Build(For(ItemKeys.Generator));
+                MapToolGeneratorSpecialMenu.Build(For(ItemKeys.WeightedGenerator));
+                break;
+            case MenuType.Obstacle:
+                AddPastryBag(For(BlockCodes.CodeOf(IBlockType.PastryBag)), brush);
+                break;
+        }
+
+        Column For(string key) => column.When(() => brush.Key == key);
+    }
+
+    private static void AddMoving(Column column, MovingAreas area)
+    {
+        column.Heading("Moving area");
+        column.Row().Caption("Direction", CaptionWidth).Options(() => area.Direction, direction => area.Direction = direction);
+        column.Row().Caption("Distance", CaptionWidth).Range(1, MapData.MaxWidth - 1, () => area.Distance, cells => area.Distance = cells);
+        column.Row().Caption("Width", CaptionWidth).Range(1, MapData.MaxWidth, () => area.Width, cells => area.Width = cells);
+        column.Row().Caption("Height", CaptionWidth).Range(1, MapData.MaxHeight, () => area.Height, cells => area.Height = cells);
+        column.Note("Areas are stored with the level but do not move in play.");
+    }
+
+    private static void AddRotating(Column column, RotatingAreas area)
+    {
+        column.Heading("Rotating area");
+        column.Row().Caption("Size", CaptionWidth).Range(RotatingAreas.MinSize, MapData.MaxWidth, () => area.Size, cells => area.Size = cells);
+        column.Row().Rest().Check("Clockwise", () => area.IsClockwise, isOn => area.IsClockwise = isOn);
+        column.Note("Areas are stored with the level but do not turn in play.");
+    }
+
+    private static void AddPastryBag(Column column, Brush brush)
+    {
+        column.Heading("Pastry bag");
+        column.Row().Caption("Turn Count", WideCaptionWidth).Rest().Stepper("Turn Count", () => brush.BagTurnCount, count => brush.BagTurnCount = count);
+        column.Row().Caption("Num Count", WideCaptionWidth).Rest().Stepper("Num Count", () => brush.BagNumCount, count => brush.BagNumCount = count);
+        column.Note("Press a bag on the board to give it these numbers.");
+    }
+}

@@ -1,0 +1,56 @@
+using Kessa.Core.Level;
+using Kessa.Editor.Board;
+using Kessa.Editor.Controls;
+using Kessa.Editor.Session;
+using Kessa.Engine.Input;
+using Kessa.Engine.Scenes;
+
+namespace Kessa.Editor.Palettes;
+
+/// <summary>The ordered generators' drop lists. An entry is selected, then filled from the pieces above or by the keys 1 to 6.</summary>
+internal sealed class MapToolGeneratorMenu(MapToolManager editor) : Component
+{
+    private const float EntryHeight = 22;
+    private const int PiecesPerRow = 10;
+
+    public static void Build(Column column)
+    {
+        var editor = column.Editor;
+        column.Node.Add(new MapToolGeneratorMenu(editor));
+        string[] codes = [.. ChipCodes.Weighted, "N0D", "N0O", ChipCodes.None];
+        column.Grid(codes, PiecesPerRow, EditorTheme.RowHeight, (spot, code) => spot
+            .EnabledWhen(() => editor.Generators.Selected is { } cell && editor.Generators.Ordered.Contains(cell))
+            .Swatch($"Drop {code}", () => ItemPictures.Of(code), () => false, () => editor.Generators.SetSelectedEntry(editor.Board, code)));
+        GeneratorPages.Build(column, "First drops: pick a slot, then a piece", () => editor.Generators.Ordered, MapData.MaxWidth, AddList);
+    }
+
+    protected override void OnEnable() => World.Input.Keyboard.KeyPressed += OnKey;
+
+    protected override void OnDisable() => World.Input.Keyboard.KeyPressed -= OnKey;
+
+    private static void AddList(Column column, BoardPosition cell)
+    {
+        var (editor, generators) = (column.Editor, column.Editor.Generators);
+        var row = column.Row(EntryHeight);
+        row.Take(18).Label(() => $"{generators.NumberOf(cell)}").Tint = EditorTheme.Amber;
+        var entries = row.Caption($"{cell}", 40).Rest().Split();
+        foreach (var index in Enumerable.Range(0, MapData.MaxDropList))
+        {
+            entries.Share(MapData.MaxDropList).Swatch(
+                $"Entry {cell} {index + 1}",
+                () => editor.Board.GeneratorDropBlocks.GetValueOrDefault(cell)?.DropBlocks[index].Code is { } code and not ChipCodes.None
+                    ? ItemPictures.Of(code)
+                    : [],
+                () => (generators.Selected, generators.SelectedEntry) == (cell, index),
+                () => (generators.Selected, generators.SelectedEntry) = (cell, index));
+        }
+    }
+
+    private void OnKey(Key key, KeyModifiers modifiers)
+    {
+        if (key is >= Key.Digit1 and <= Key.Digit6)
+        {
+            editor.Edit(() => editor.Generators.SetSelectedEntry(editor.Board, ChipCodes.CodeOf(ChipType.SimpleChip, key - Key.Digit1 + 1)));
+        }
+    }
+}

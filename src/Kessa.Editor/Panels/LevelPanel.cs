@@ -1,0 +1,44 @@
+using Kessa.Core.Level;
+using Kessa.Editor.Board;
+using Kessa.Editor.Controls;
+using Kessa.Editor.Palettes;
+using Kessa.Engine.Drawing;
+using Kessa.Play.Art;
+
+namespace Kessa.Editor.Panels;
+
+/// <summary>The right-hand panel: everything about the level that is not painted.</summary>
+internal static class LevelPanel
+{
+    public static void Build(Column column, Action showRescueSizes)
+    {
+        var editor = column.Editor;
+        var goals = new MapToolMainMenuCollect(editor, showRescueSizes);
+        goals.Build(column);
+
+        // The list of goal kinds needs the room of everything below it.
+        var rest = column.When(() => !goals.IsPicking);
+        rest.Heading("Scores for one, two and three stars");
+        rest.Grid(Enumerable.Range(0, editor.Level.ScorePoint.Length), columns: 3, EditorTheme.RowHeight, AddStar);
+
+        rest.Heading("Colour weights of this sub-map");
+        var colours = Palette.Drops.Take(MapData.MaxBlockColor).Select(piece => ItemPictures.Of(piece.Key));
+        WeightsPanel.AddWeights(rest, "Colour", [.. colours], () => editor.Board.DropBlockProb);
+        WeightsPanel.AddGraph(rest, PieceColours.All, () => editor.Board.DropBlockProb);
+
+        new MapToolMainMenuMode(editor).Build(rest);
+    }
+
+    private static void AddStar(Spot spot, int index)
+    {
+        var row = spot.Split();
+        row.Take(20).Node.AddSprite("ui/star", size: new Vector2(20));
+        row.Rest().Field($"Star {index + 1}", () => spot.Editor.Level.ScorePoint[index], text =>
+        {
+            if (text.Length > 0)
+            {
+                spot.Editor.Level.ScorePoint[index] = Math.Max(0, Inputs.Parse(text) ?? 0);
+            }
+        });
+    }
+}

@@ -1,0 +1,30 @@
+using Kessa.Core.Settings;
+using Kessa.Editor.Controls;
+using Kessa.Editor.Saving;
+using Kessa.Engine.Drawing;
+using Kessa.Engine.Routines;
+
+namespace Kessa.Editor.Panels;
+
+/// <summary>The commands on whole levels and episodes, and the build's version.</summary>
+internal static class MapToolOptionMenu
+{
+    public const float Height = 80;
+
+    public static void Build(Column column, Action<IEnumerator<Wait>> run)
+    {
+        var editor = column.Editor;
+        column.Heading("Level and episode").Rest()
+            .Label($"Build {GlobalSetting.ConfigData.AppVersion}", EditorTheme.Small with { Align = TextAlign.Right });
+
+        var level = column.Row();
+        level.Share(3).Button("Copy level", editor.CopyLevel).EnabledWhen(() => editor.IsOpen);
+        level.Share(3).Button("Paste level", editor.PasteLevel).EnabledWhen(() => editor.ClipBoardCopyLevel is not null);
+        level.Share(3).Button("All back tiles", editor.CoverWithBackTiles);
+
+        var all = column.Row();
+        all.Share(2).Button("Reload all levels", () => run(LevelLoader.Load(editor, editor.Level.Gid)));
+        all.Share(2).Button("New episode", () => editor.Prompts.Confirm("Really?", "Makes 45Level. Proces ?", () => run(EpisodeMaker.Make(editor))))
+            .EnabledWhen(() => editor.IsOpen);
+    }
+}
