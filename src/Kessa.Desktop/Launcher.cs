@@ -3,6 +3,7 @@ using Kessa.Core.Net;
 using Kessa.Core.Settings;
 using Kessa.Core.Tables.Cache;
 using Kessa.Core.Text;
+using Kessa.Editor;
 using Kessa.Engine;
 using Kessa.Engine.Storage;
 using Kessa.Sdl.Audio;
@@ -52,6 +53,9 @@ internal static class Launcher
         Seed = (ulong)TimeProvider.System.GetUtcNow().Ticks,
         WallClock = TimeProvider.System,
         Data = DataFolder.OnDisk(options.DataDirectory),
+
+        // A designer's test plays must not touch a player's saved game.
+        PreferencesName = options.StartScene is null ? "preferences" : "designer-preferences",
         Log = log,
         SurvivesFaults = true,
     });
@@ -66,7 +70,14 @@ internal static class Launcher
         world.Set(new NetworkManager(localServer));
         LocalizingStringManager.Instance.Language = options.Language ?? Languages.OfSystem();
         world.Scenes.Register(PieceParade.Name, PieceParade.Build);
-        world.Scenes.Load(options.StartScene ?? PieceParade.Name);
+        if (options.StartScene is { } scene)
+        {
+            EditorScenes.Start(world, scene);
+        }
+        else
+        {
+            world.Scenes.Load(PieceParade.Name);
+        }
     }
 
     private static void CloseInOrder(PosixSignalContext signal)

@@ -12,7 +12,7 @@ using Kessa.Engine.Scenes;
 namespace Kessa.Editor;
 
 /// <summary>Puts the editor's window together: palettes on the left, the level's values on the right, the board between.</summary>
-public sealed class EditorLayout(Node root, MapToolManager editor)
+internal sealed class EditorLayout(Node root, MapToolManager editor)
 {
     private const float TopHeight = 46;
     private const float LeftWidth = 344;
@@ -33,13 +33,14 @@ public sealed class EditorLayout(Node root, MapToolManager editor)
 
         Fill(Anchors.Right, new(-RightWidth / 2, 0), new(RightWidth, 0), Vector2.UnitY, EditorTheme.Panel);
         var (left, width) = (Padding - RightWidth, RightWidth - (2 * Padding));
-        MapToolOptionMenu.Build(ColumnAt(Anchors.BottomRight, new(left, MapToolOptionMenu.Height + EditorTheme.Gap), width), run);
-        LevelPanel.Build(ColumnAt(Anchors.TopRight, new(left, -TopHeight - Padding), width), () => palettes.Shown = MenuType.Collect);
+        MapToolOptionMenu.Build(ColumnAt(Anchors.BottomRight, new(left, MapToolOptionMenu.Height + EditorTheme.Gap), width), editor, run);
+        LevelPanel.Build(ColumnAt(Anchors.TopRight, new(left, -TopHeight - Padding), width), editor, () => palettes.Shown = MenuType.Collect);
 
         Fill(Anchors.Top, new(0, -(TopHeight + 1) / 2), new(0, TopHeight + 1), Vector2.UnitX, EditorTheme.Well);
         Fill(Anchors.Top, new(0, -TopHeight / 2), new(0, TopHeight), Vector2.UnitX, EditorTheme.Panel);
         var (top, drop) = (new MapToolTopMenu(editor), (EditorTheme.RowHeight - TopHeight) / 2);
-        top.Build(ColumnAt(Anchors.TopLeft, new(Padding, drop), Screen.DesignSize.X - ActionsWidth).Row());
+        top.Build(ColumnAt(Anchors.TopLeft, new(Padding, drop), Screen.DesignSize.X - ActionsWidth).Row().Rest()
+            .EnabledWhen(() => editor.IsOpen).Split());
         top.BuildActions(ColumnAt(Anchors.TopRight, new(-ActionsWidth - Padding, drop), ActionsWidth).Row(), play, save);
     }
 
@@ -59,7 +60,7 @@ public sealed class EditorLayout(Node root, MapToolManager editor)
         toggles.Share(4).Check("Gingerbread", () => layers.Gingerbread, isOn => layers.Gingerbread = isOn);
 
         var message = below.Row(22).Rest();
-        message.Node.Add(new MessageLine(message));
+        message.Node.Add(new MessageLine(message, editor));
     }
 
     private Column ColumnAt(Vector2 anchor, Vector2 topLeft, float width)

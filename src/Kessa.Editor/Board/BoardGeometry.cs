@@ -3,7 +3,7 @@ using Kessa.Core.Level;
 namespace Kessa.Editor.Board;
 
 /// <summary>Between places on the board and points of the board's node, whose origin is the middle cell.</summary>
-internal static class BoardGeometry
+public static class BoardGeometry
 {
     public const float Side = MapData.MaxWidth * Picture.CellSize;
 

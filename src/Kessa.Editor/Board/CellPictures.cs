@@ -17,12 +17,15 @@ internal static class CellPictures
         var (board, x, y) = (level.CurrentMapBoardData, cell.X, cell.Y);
         var block = board.Blocks[x, y];
         var isWeighted = board.GeneratorSpecialDropBlocks.ContainsKey(cell);
+        var isUsualFall = board.DropDirection[x, y] == DropDirection.Down && !board.DropLock[x, y];
+        var fall = showsFall ? Fall(board.DropDirection[x, y], board.DropLock[x, y]) : [];
         return
         [
             .. board.RailImage[x, y] > 0 ? Numbered(ItemKeys.RailPicture, board.RailImage[x, y]) : If(board.Rail[x, y], ItemKeys.Rail),
             .. If(board.JellyTile[x, y], ItemKeys.Jelly),
             .. If(board.MilkTile[x, y], ItemKeys.Milk),
             .. Numbered(ItemKeys.RockCandy, board.RockCandyTile[x, y]),
+            .. isUsualFall ? fall : [],
             .. Piece(board, x, y).Placed(ContentScale),
             .. block == IBlockType.None ? [] : ItemPictures.Of(BlockCodes.CodeOf(block)).Placed(ContentScale),
             .. Numbered(ItemKeys.Tunnel, board.Tunnel[x, y]),
@@ -30,7 +33,7 @@ internal static class CellPictures
             .. Numbered(ItemKeys.Knot, board.Knot[x, y]),
             .. If(board.Yarn[x, y], ItemKeys.Yarn),
             .. Numbered(ItemKeys.Button, board.ClothButton[x, y]),
-            .. showsFall ? Fall(board.DropDirection[x, y], board.DropLock[x, y]) : [],
+            .. isUsualFall ? [] : fall,
             .. If(board.GateEnter == cell, ItemKeys.GateEnter).Placed(MarkerScale, 0, Corner - 4),
             .. If(board.GateExit == cell, ItemKeys.GateExit).Placed(MarkerScale, 0, 4 - Corner),
             .. If(isWeighted || board.GeneratorDropBlocks.ContainsKey(cell), isWeighted ? ItemKeys.WeightedGenerator : ItemKeys.Generator)

@@ -14,9 +14,9 @@ internal static class Buttons
     private const float TextMargin = 6;
     private const float BoxSize = 16;
 
-    public static Spot Button(this Spot spot, string text, Action click, Rgba? colour = null)
+    public static Spot Button(this Spot spot, string text, Action click, Rgba? colour = null, string? name = null)
     {
-        spot.Clickable(text, click, () => colour ?? EditorTheme.Control);
+        spot.Clickable(name ?? text, click, () => colour ?? EditorTheme.Control);
         spot.Title(text);
         return spot;
     }
@@ -75,7 +75,7 @@ internal static class Buttons
     public static void Clickable(this Spot spot, string name, Action click, Func<Rgba> colour)
     {
         var face = spot.Node.AddChild(name, size: spot.Node.Size);
-        var button = face.Add(new FlatButton(() => spot.Editor.Edit(click)));
+        var button = face.Add(new FlatButton(() => spot.Feed.Edit(click)));
         spot.Follow(() => button.Colour = colour());
     }
 

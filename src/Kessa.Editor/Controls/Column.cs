@@ -4,13 +4,11 @@ using Kessa.Engine.Scenes;
 namespace Kessa.Editor.Controls;
 
 /// <summary>Stacks rows downward from its node, which is the top-left corner.</summary>
-internal sealed class Column(MapToolManager editor, Node node, float width)
+internal sealed class Column(ChangeFeed feed, Node node, float width)
 {
     private const float HeadingHeight = 16;
     private const float SectionGap = 10;
     private const float LineHeight = 15;
-
-    public MapToolManager Editor => editor;
 
     public Node Node => node;
 
@@ -20,7 +18,7 @@ internal sealed class Column(MapToolManager editor, Node node, float width)
 
     public Row Row(float height = EditorTheme.RowHeight)
     {
-        var row = new Row(editor, node, new Vector2(0, -Height - (height / 2)), new Vector2(width, height));
+        var row = new Row(feed, node, new Vector2(0, -Height - (height / 2)), new Vector2(width, height));
         Height += height + EditorTheme.Gap;
         return row;
     }
@@ -47,13 +45,13 @@ internal sealed class Column(MapToolManager editor, Node node, float width)
     }
 
     /// <summary>A column that starts where this one has got to, and takes none of its height.</summary>
-    public Column Branch(float drop = 0) => new(editor, node.AddChild("Column", new Vector2(0, -Height - drop)), width);
+    public Column Branch(float drop = 0) => new(feed, node.AddChild("Column", new Vector2(0, -Height - drop)), width);
 
     /// <summary>A section below this column's rows that shows only while a condition holds.</summary>
     public Column When(Func<bool> condition)
     {
         var section = Branch(SectionGap);
-        node.Add(new Follower(editor, () => section.Node.Active = condition()));
+        node.Add(new Follower(feed, () => section.Node.Active = condition()));
         return section;
     }
 
@@ -62,7 +60,7 @@ internal sealed class Column(MapToolManager editor, Node node, float width)
     {
         var host = Branch();
         List<T>? built = null;
-        node.Add(new Follower(editor, () =>
+        node.Add(new Follower(feed, () =>
         {
             if (built?.SequenceEqual(list()) != true)
             {

@@ -9,6 +9,13 @@ internal static class EditorTheme
     public const float Gap = 4;
     public const float Padding = 12;
 
+    // Plates, then pictures, then text: each comes from one texture, and is drawn in one go.
+    public const int IconOrder = 1;
+    public const int TextOrder = 2;
+
+    public const int MenuLayer = 1;
+    public const int DialogLayer = 2;
+
     /// <summary>The opacity of what is switched off or counts for nothing.</summary>
     public const float Faint = 0.3f;
 

@@ -13,7 +13,7 @@ internal static class Inputs
 
     /// <summary>A count or a weight. What is negative or no number leaves it as it was.</summary>
     public static void Count(this Spot spot, string name, Func<int> get, Action<int> set) =>
-        spot.Field(name, get, text => set(Parse(text) is >= 0 and var number ? number : get()));
+        spot.Field(name, () => get(), text => set(Parse(text) is >= 0 and var number ? number : get()));
 
     /// <summary>A count between two buttons, which keep it within its limits.</summary>
     public static void Stepper(this Spot spot, string name, Func<int> get, Action<int> set, int most = int.MaxValue)
@@ -46,9 +46,10 @@ internal static class Inputs
     }
 
     /// <summary>A typed number. <paramref name="commit"/> gets the text when the edit ends.</summary>
-    public static void Field(this Spot spot, string name, Func<int> get, Action<string> commit)
+    public static void Field(this Spot spot, string name, Func<double> get, Action<string> commit)
     {
-        spot.Plate(EditorTheme.Well);
-        spot.Label(() => $"{get()}", EditorTheme.Text); //FIELD
+        var field = spot.Node.AddChild(name, size: spot.Node.Size).Add(new NumberField(
+            () => get().ToString("0.###", CultureInfo.InvariantCulture), text => spot.Feed.Edit(() => commit(text))));
+        spot.Follow(field.Show);
     }
 }

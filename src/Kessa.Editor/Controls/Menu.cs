@@ -14,7 +14,7 @@ internal sealed class Menu : Component, IClickHandler
     public static void Open(Spot below, IReadOnlyList<string> options, int chosen, Action<int> choose)
     {
         var node = below.Node.AddChild("Menu");
-        node.Order = 1;
+        node.Layer = EditorTheme.MenuLayer;
         node.Add(new Menu());
 
         // A click anywhere else closes the list.
@@ -31,7 +31,7 @@ internal sealed class Menu : Component, IClickHandler
         foreach (var (index, text) in options.Index())
         {
             var place = corner + (entry * new Vector2((index / rows) + 0.5f, -(index % rows) - 0.5f));
-            new Spot(below.Editor, node.AddChild("Entry", place, entry))
+            new Spot(below.Feed, node.AddChild("Entry", place, entry))
                 .Button(text, () => Choose(index), index == chosen ? EditorTheme.Accent : EditorTheme.Well);
         }
 

@@ -4,7 +4,7 @@ using Kessa.Engine.Scenes;
 namespace Kessa.Editor.Controls;
 
 /// <summary>Hands out the spots of one row, from left to right.</summary>
-internal sealed class Row(MapToolManager editor, Node parent, Vector2 leftMiddle, Vector2 size)
+internal sealed class Row(ChangeFeed feed, Node parent, Vector2 leftMiddle, Vector2 size)
 {
     private float used;
 
@@ -12,7 +12,7 @@ internal sealed class Row(MapToolManager editor, Node parent, Vector2 leftMiddle
     {
         var node = parent.AddChild("Spot", leftMiddle + new Vector2(used + (width / 2), 0), size with { X = width });
         used += width + EditorTheme.Gap;
-        return new Spot(editor, node);
+        return new Spot(feed, node);
     }
 
     /// <summary>One of so many equal parts of the whole row.</summary>

@@ -9,11 +9,11 @@ namespace Kessa.Editor.Controls;
 /// A rectangle for one control. A control reads what it shows from the session after every change, and writes only when
 /// the designer acts, so showing a value never edits it. <see cref="Buttons"/> and <see cref="Inputs"/> make them.
 /// </summary>
-internal sealed record Spot(MapToolManager Editor, Node Node)
+internal sealed record Spot(ChangeFeed Feed, Node Node)
 {
-    public void Follow(Action redraw) => Node.Add(new Follower(Editor, redraw));
+    public void Follow(Action redraw) => Node.Add(new Follower(Feed, redraw));
 
-    public Row Split() => new(Editor, Node, new Vector2(-Node.Size.X / 2, 0), Node.Size);
+    public Row Split() => new(Feed, Node, new Vector2(-Node.Size.X / 2, 0), Node.Size);
 
     public SpriteRenderer Plate(Rgba colour)
     {
@@ -22,8 +22,12 @@ internal sealed record Spot(MapToolManager Editor, Node Node)
         return plate;
     }
 
-    public Label Label(string text, TextStyle? style = null) =>
-        Node.AddChild("Label", size: Node.Size).Add(new Label(text, style ?? EditorTheme.LeftText) { Tint = EditorTheme.DimInk });
+    public Label Label(string text, TextStyle? style = null)
+    {
+        var node = Node.AddChild("Label", size: Node.Size);
+        node.Order = EditorTheme.TextOrder;
+        return node.Add(new Label(text, style ?? EditorTheme.LeftText) { Tint = EditorTheme.DimInk });
+    }
 
     public Label Label(Func<string> text, TextStyle? style = null)
     {
@@ -37,7 +41,7 @@ internal sealed record Spot(MapToolManager Editor, Node Node)
     public Node Icon(Func<IEnumerable<Picture>> pictures, float? size = null)
     {
         var icon = Node.AddChild("Icon");
-        icon.Scale = new Vector2((size ?? Node.Size.Y) / Picture.CellSize);
+        (icon.Order, icon.Scale) = (EditorTheme.IconOrder, new Vector2((size ?? Node.Size.Y) / Picture.CellSize));
         List<Picture> shown = [];
         Follow(() =>
         {

@@ -2,6 +2,7 @@ using Kessa.Core.Level;
 using Kessa.Editor.Areas;
 using Kessa.Editor.Controls;
 using Kessa.Editor.Painting;
+using Kessa.Editor.Session;
 
 namespace Kessa.Editor.Palettes;
 
@@ -11,9 +12,9 @@ internal static class BrushSettings
     private const float CaptionWidth = 70;
     private const float WideCaptionWidth = 200;
 
-    public static void Build(Column column, MenuType menu)
+    public static void Build(Column column, MapToolManager editor, MenuType menu)
     {
-        var brush = column.Editor.Brush;
+        var brush = editor.Brush;
         switch (menu)
         {
             case MenuType.Slot:
@@ -23,8 +24,8 @@ internal static class BrushSettings
             case MenuType.Direction:
                 column.When(() => Falls.DirectionOf(brush.Key) is not null).Row().Rest()
                     .Check("Lock the fall", () => brush.LocksFall, isOn => brush.LocksFall = isOn);
-                MapToolGeneratorMenu.Build(For(ItemKeys.Generator));
-                MapToolGeneratorSpecialMenu.Build(For(ItemKeys.WeightedGenerator));
+                new MapToolGeneratorMenu(editor).Build(For(ItemKeys.Generator));
+                new MapToolGeneratorSpecialMenu(editor).Build(For(ItemKeys.WeightedGenerator));
                 break;
             case MenuType.Obstacle:
                 AddPastryBag(For(BlockCodes.CodeOf(IBlockType.PastryBag)), brush);

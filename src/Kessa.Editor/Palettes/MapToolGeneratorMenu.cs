@@ -13,10 +13,9 @@ internal sealed class MapToolGeneratorMenu(MapToolManager editor) : Component
     private const float EntryHeight = 22;
     private const int PiecesPerRow = 10;
 
-    public static void Build(Column column)
+    public void Build(Column column)
     {
-        var editor = column.Editor;
-        column.Node.Add(new MapToolGeneratorMenu(editor));
+        column.Node.Add(this);
         string[] codes = [.. ChipCodes.Weighted, "N0D", "N0O", ChipCodes.None];
         column.Grid(codes, PiecesPerRow, EditorTheme.RowHeight, (spot, code) => spot
             .EnabledWhen(() => editor.Generators.Selected is { } cell && editor.Generators.Ordered.Contains(cell))
@@ -28,9 +27,9 @@ internal sealed class MapToolGeneratorMenu(MapToolManager editor) : Component
 
     protected override void OnDisable() => World.Input.Keyboard.KeyPressed -= OnKey;
 
-    private static void AddList(Column column, BoardPosition cell)
+    private void AddList(Column column, BoardPosition cell)
     {
-        var (editor, generators) = (column.Editor, column.Editor.Generators);
+        var generators = editor.Generators;
         var row = column.Row(EntryHeight);
         row.Take(18).Label(() => $"{generators.NumberOf(cell)}").Tint = EditorTheme.Amber;
         var entries = row.Caption($"{cell}", 40).Rest().Split();

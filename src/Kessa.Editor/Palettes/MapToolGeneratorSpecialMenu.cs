@@ -2,21 +2,21 @@ using Kessa.Core.Level;
 using Kessa.Editor.Board;
 using Kessa.Editor.Controls;
 using Kessa.Editor.Panels;
+using Kessa.Editor.Session;
 
 namespace Kessa.Editor.Palettes;
 
 /// <summary>The weighted generators, one to a page: a weight for each piece, and their total.</summary>
-internal static class MapToolGeneratorSpecialMenu
+internal sealed class MapToolGeneratorSpecialMenu(MapToolManager editor)
 {
     private const float WeightHeight = 50;
     private const float FieldHeight = 22;
 
-    public static void Build(Column column) =>
-        GeneratorPages.Build(column, "Drop weights", () => column.Editor.Generators.Weighted, perPage: 1, AddWeights);
+    public void Build(Column column) =>
+        GeneratorPages.Build(column, "Drop weights", () => editor.Generators.Weighted, perPage: 1, AddWeights);
 
-    private static void AddWeights(Column column, BoardPosition cell)
+    private void AddWeights(Column column, BoardPosition cell)
     {
-        var editor = column.Editor;
         var title = column.Row();
         title.Take(200).Label(() => $"Generator {editor.Generators.NumberOf(cell)} at {cell}").Tint = EditorTheme.Amber;
         WeightsPanel.AddTotal(title.Caption("Total", 40).Rest(), () => Generator()?.TotalProb ?? 0, "");

@@ -53,7 +53,7 @@ internal sealed class MapToolMainMenu(MapToolManager editor)
             AddTiles(variants, palette, family.Variants);
         }
 
-        BrushSettings.Build(column, palette.Menu);
+        BrushSettings.Build(column, editor, palette.Menu);
     }
 
     private void AddTiles(Column column, Palette palette, IEnumerable<PaletteItem> items) =>

@@ -2,6 +2,7 @@ using Kessa.Core.Level;
 using Kessa.Editor.Board;
 using Kessa.Editor.Controls;
 using Kessa.Editor.Palettes;
+using Kessa.Editor.Session;
 using Kessa.Engine.Drawing;
 using Kessa.Play.Art;
 
@@ -10,16 +11,15 @@ namespace Kessa.Editor.Panels;
 /// <summary>The right-hand panel: everything about the level that is not painted.</summary>
 internal static class LevelPanel
 {
-    public static void Build(Column column, Action showRescueSizes)
+    public static void Build(Column column, MapToolManager editor, Action showRescueSizes)
     {
-        var editor = column.Editor;
         var goals = new MapToolMainMenuCollect(editor, showRescueSizes);
         goals.Build(column);
 
         // The list of goal kinds needs the room of everything below it.
         var rest = column.When(() => !goals.IsPicking);
-        rest.Heading("Scores for one, two and three stars");
-        rest.Grid(Enumerable.Range(0, editor.Level.ScorePoint.Length), columns: 3, EditorTheme.RowHeight, AddStar);
+        rest.Heading("Star scores");
+        rest.Grid(Enumerable.Range(0, editor.Level.ScorePoint.Length), columns: 3, EditorTheme.RowHeight, (spot, index) => AddStar(spot, editor, index));
 
         rest.Heading("Colour weights of this sub-map");
         var colours = Palette.Drops.Take(MapData.MaxBlockColor).Select(piece => ItemPictures.Of(piece.Key));
@@ -29,15 +29,15 @@ internal static class LevelPanel
         new MapToolMainMenuMode(editor).Build(rest);
     }
 
-    private static void AddStar(Spot spot, int index)
+    private static void AddStar(Spot spot, MapToolManager editor, int index)
     {
         var row = spot.Split();
         row.Take(20).Node.AddSprite("ui/star", size: new Vector2(20));
-        row.Rest().Field($"Star {index + 1}", () => spot.Editor.Level.ScorePoint[index], text =>
+        row.Rest().Field($"Star {index + 1}", () => editor.Level.ScorePoint[index], text =>
         {
             if (text.Length > 0)
             {
-                spot.Editor.Level.ScorePoint[index] = Math.Max(0, Inputs.Parse(text) ?? 0);
+                editor.Level.ScorePoint[index] = Math.Max(0, Inputs.Parse(text) ?? 0);
             }
         });
     }

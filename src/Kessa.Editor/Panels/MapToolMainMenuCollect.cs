@@ -53,7 +53,8 @@ internal sealed class MapToolMainMenuCollect(MapToolManager editor, Action showR
         });
         row.Take(92).EnabledWhen(() => Goals[index].IsSet)
             .Stepper($"Goal {index + 1} count", () => Goals[index].Count, count => Goals[index] = Goals[index] with { Count = count });
-        row.Rest().Button("Auto", () => GoalCheck.SetFromBoard(editor.Level, index)).EnabledWhen(() => Goals[index].IsSet);
+        row.Rest().Button("Auto", () => GoalCheck.SetFromBoard(editor.Level, index), name: $"Goal {index + 1} auto")
+            .EnabledWhen(() => Goals[index].IsSet);
     }
 
     private void Pick(int? index)

@@ -1,6 +1,7 @@
 using Kessa.Core.Settings;
 using Kessa.Editor.Controls;
 using Kessa.Editor.Saving;
+using Kessa.Editor.Session;
 using Kessa.Engine.Drawing;
 using Kessa.Engine.Routines;
 
@@ -11,9 +12,8 @@ internal static class MapToolOptionMenu
 {
     public const float Height = 80;
 
-    public static void Build(Column column, Action<IEnumerator<Wait>> run)
+    public static void Build(Column column, MapToolManager editor, Action<IEnumerator<Wait>> run)
     {
-        var editor = column.Editor;
         column.Heading("Level and episode").Rest()
             .Label($"Build {GlobalSetting.ConfigData.AppVersion}", EditorTheme.Small with { Align = TextAlign.Right });
 

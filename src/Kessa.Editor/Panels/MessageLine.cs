@@ -1,4 +1,5 @@
 using Kessa.Editor.Controls;
+using Kessa.Editor.Session;
 using Kessa.Engine.Drawing;
 using Kessa.Engine.Scenes;
 
@@ -12,11 +13,11 @@ internal sealed class MessageLine : Component, IUpdate
     private readonly Label label;
     private float secondsLeft;
 
-    public MessageLine(Spot spot)
+    public MessageLine(Spot spot, MapToolManager editor)
     {
         label = spot.Label("", EditorTheme.Text with { Size = 15 });
         label.Tint = EditorTheme.Amber;
-        spot.Editor.MessageLogged += text => (label.Text, secondsLeft) = (text, FadeSeconds);
+        editor.MessageLogged += text => (label.Text, secondsLeft) = (text, FadeSeconds);
     }
 
     public void Update()

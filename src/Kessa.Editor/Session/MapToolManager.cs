@@ -5,13 +5,11 @@ namespace Kessa.Editor.Session;
 
 /// <summary>
 /// The editing session: the level being edited, and the brush in the designer's hand. Everything changes the data and
-/// raises <see cref="Changed"/>; the views only ever draw what they then find.
+/// raises <see cref="ChangeFeed.Changed"/>; the views only ever draw what they then find.
 /// </summary>
-public sealed class MapToolManager(LevelTable table, IEditorPrompts prompts)
+public sealed class MapToolManager(LevelTable table, IEditorPrompts prompts) : ChangeFeed
 {
     private const string LostBoardText = "Sorry, Map board data is lost";
-
-    public event Action? Changed;
 
     /// <summary>A line for the message bar.</summary>
     public event Action<string>? MessageLogged;
@@ -49,13 +47,6 @@ public sealed class MapToolManager(LevelTable table, IEditorPrompts prompts)
         return level;
     }
 
-    /// <summary>Makes a change and has it drawn.</summary>
-    public void Edit(Action change)
-    {
-        change();
-        Changed?.Invoke();
-    }
-
     public void SetMessageLog(string text) => MessageLogged?.Invoke(text);
 
     /// <summary>Opens a level. One that is missing or damaged opens as the template, under its own number.</summary>
@@ -74,6 +65,13 @@ public sealed class MapToolManager(LevelTable table, IEditorPrompts prompts)
         }
 
         Open(level);
+    }
+
+    public void Open(MapData level)
+    {
+        (Level, IsOpen) = (level, true);
+        Brush.Select(Brush.Menu, "");
+        ShowBoard();
     }
 
     public void SelectItem(MenuType menu, string key) => Edit(() => Brush.Select(menu, key));
@@ -160,11 +158,17 @@ public sealed class MapToolManager(LevelTable table, IEditorPrompts prompts)
         }
     }
 
-    private void Open(MapData level)
+    /// <summary>Hands the game a copy to play, so that nothing a play does reaches the edited level.</summary>
+    public bool PrepareTestPlay()
     {
-        (Level, IsOpen) = (level, true);
-        Brush.Select(Brush.Menu, "");
-        ShowBoard();
+        if (Level.Target == GoalTarget.Mirelane && Level.BoardData.Exists(board => GoalCheck.Count(board, CollectBlockType.RockCandy) == 0))
+        {
+            prompts.Inform("Error", "0 BackTile");
+            return false;
+        }
+
+        table.Main = Level.Copy();
+        return true;
     }
 
     private void ShowBoard()
@@ -172,7 +176,7 @@ public sealed class MapToolManager(LevelTable table, IEditorPrompts prompts)
         Brush.PendingRail = null;
         Generators.Restart(Board);
         BoardShown?.Invoke();
-        Changed?.Invoke();
+        Redraw();
         CheckCollectCount(successPopup: false);
     }
 }

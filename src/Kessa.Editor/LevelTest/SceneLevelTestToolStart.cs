@@ -1,0 +1,58 @@
+using System.Globalization;
+using Kessa.Core.Level;
+using Kessa.Core.Tables;
+using Kessa.Editor.Controls;
+using Kessa.Editor.Session;
+using Kessa.Engine.Drawing;
+using Kessa.Engine.Routines;
+using Kessa.Engine.Scenes;
+
+namespace Kessa.Editor.LevelTest;
+
+/// <summary>The level-test launcher: takes a range of levels and a speed, and brings the tables up to date for that run.</summary>
+public sealed class SceneLevelTestToolStart : Component
+{
+    public const string Name = "level-test";
+
+    private const float Margin = 24;
+    private const float CaptionWidth = 250;
+
+    private static readonly Vector2 BoxSize = new(440, 280);
+
+    private readonly LevelTestSettings settings = new();
+    private readonly ChangeFeed feed = new();
+    private string status = "";
+
+    protected override void Start()
+    {
+        var backdrop = Node.AddSprite("ui/white");
+        (backdrop.Tint, backdrop.Node.Stretch) = (EditorTheme.Canvas, Vector2.One);
+        Node.AddSprite("editor/plate", size: BoxSize).Tint = EditorTheme.Panel;
+        var dialogs = Node.Add(new EditorDialogs());
+
+        var width = BoxSize.X - (2 * Margin);
+        var column = new Column(feed, Node.AddChild("Column", new Vector2(-width / 2, (BoxSize.Y / 2) - Margin)), width);
+        column.Row(34).Rest().Label("Level test", EditorTheme.Heading with { Size = 20 }).Tint = EditorTheme.Ink;
+        AddField(column, "First level", () => settings.TestStartLevel, text => settings.TestStartLevel = Inputs.Parse(text) ?? 0);
+        AddField(column, "Last level", () => settings.TestEndLevel, text => settings.TestEndLevel = Inputs.Parse(text) ?? 0);
+        AddField(column, "Game speed", () => settings.TestTimeScale, text =>
+            settings.TestTimeScale = float.TryParse(text, CultureInfo.InvariantCulture, out var scale) ? scale : 0);
+        column.Row(62).Rest().Label(
+            () => settings.IsValid ? status : "The levels must run upward from 1, and the speed must be above 0.",
+            EditorTheme.LeftText with { Wraps = true }).Tint = EditorTheme.Amber;
+        column.Row(34).Rest().Button("Start", () => StartRoutine(LoadTables(dialogs)), EditorTheme.Go).EnabledWhen(() => settings.IsValid);
+    }
+
+    private static void AddField(Column column, string name, Func<double> get, Action<string> commit) =>
+        column.Row().Caption(name, CaptionWidth).Rest().Field(name, get, commit);
+
+    private IEnumerator<Wait> LoadTables(IEditorPrompts prompts)
+    {
+        using var veil = prompts.Veil();
+        GameDataLoadManager.Instance.StartLoadData();
+        yield return Wait.Until(() => GameDataLoadManager.Instance.IsDone);
+
+        var count = LevelTable.Instance.Gids.Count(gid => gid >= settings.TestStartLevel && gid <= settings.TestEndLevel);
+        feed.Edit(() => status = $"The tables are loaded. Levels in this range: {count}.");
+    }
+}

@@ -1,0 +1,170 @@
+using Kessa.Core.Level;
+using Kessa.Core.Settings;
+using Kessa.Editor;
+using Kessa.Editor.LevelTest;
+using Kessa.Editor.Palettes;
+using Kessa.Editor.Session;
+using Kessa.Engine;
+using Kessa.Engine.Drawing;
+using Kessa.Engine.Input;
+using Kessa.Server;
+using Kessa.Tests.Support;
+using Kessa.Tools.Gallery;
+
+namespace Kessa.Tests.Editor;
+
+public sealed class EditorWindowTests : IDisposable, ILinkOpener
+{
+    private readonly TestServer server = new(new LocalServerOptions { Seed = SmallTables.Make(moves: 70) });
+    private readonly List<string> opened = [];
+    private readonly World world;
+    private readonly DesignerHand hand;
+
+    public EditorWindowTests()
+    {
+        world = server.Serve(new World());
+        hand = new DesignerHand(world);
+    }
+
+    private MapToolManager Editor => world.Require<MapToolManager>();
+
+    public void Dispose() => world.Dispose();
+
+    void ILinkOpener.Open(string url) => opened.Add(url);
+
+    [Theory]
+    [InlineData(1, GoalTarget.Score)]
+    [InlineData(2, GoalTarget.BringDown)]
+    [InlineData(3, GoalTarget.Mirelane)]
+    public void After_random_painting_with_every_item_a_reload_shows_what_was_on_screen(int seed, GoalTarget mode)
+    {
+        Start();
+        hand.Click("Mode", $"{mode}");
+        var random = new Random(seed);
+        var brushes = Palette.All.SelectMany(palette => palette.Brushes, (palette, item) => (palette.Menu, item.Key)).ToArray();
+        random.Shuffle(brushes);
+        foreach (var (menu, key) in brushes)
+        {
+            Editor.SelectItem(menu, key);
+            for (var presses = 0; presses < 4; presses++)
+            {
+                Editor.Paint((random.Next(9), random.Next(9)));
+            }
+
+            Editor.Erase((random.Next(9), random.Next(9)));
+        }
+
+        // Half a rail link and half a tutorial swap are the two things that are drawn before they can be stored.
+        (Editor.Brush.PendingRail, Editor.Board.Tutorial2) = (null, Editor.Board.Tutorial2 ?? Editor.Board.Tutorial1);
+        Editor.SelectItem(default, "");
+        var painted = BoardOnScreen();
+
+        hand.Click("Save", "Yes", "Next level");
+        Assert.NotEqual(painted, BoardOnScreen());
+        hand.Click("Reload all levels", "Previous level");
+
+        Assert.Equal(painted, BoardOnScreen());
+    }
+
+    [Fact]
+    public void A_stroke_paints_each_cell_once_and_the_right_button_erases()
+    {
+        Start();
+
+        hand.Click("Slot J");
+        hand.Stroke((1, 2), (1, 2), (5, 2));
+        hand.Stroke(PointerButton.Right, (2, 2), (3, 2));
+
+        Assert.Equal([(1, 2), (4, 2), (5, 2)], BoardPosition.All.Where(cell => Editor.Board.JellyTile[cell.X, cell.Y]));
+    }
+
+    [Fact]
+    public void What_is_set_in_the_panels_is_saved_and_what_is_only_shown_stays()
+    {
+        Start();
+
+        hand.Click("Goal 2", "Goal N3");
+        hand.Type("Goal 2 count", "12");
+        hand.Type("Goal 2 count", "-4");
+        hand.Type("Colour 5", "10");
+        hand.Type("Colour 1", "lots");
+        hand.Type("Star 1", "");
+        hand.Type("Star 2", "4500");
+        hand.Click("Flow", "Direction G");
+        hand.Stroke((0, 8));
+        hand.Click("Entry (0, 8) 1", "Drop N2B", "Entry (0, 8) 5");
+        hand.Send(InputEvent.KeyDown(Key.Digit3));
+        hand.Click("Direction GS");
+        hand.Stroke((1, 8));
+        hand.Type("Weight N0W", "5");
+        hand.Click("Obstacles", "Obstacle O6");
+        hand.Type("Num Count", "4");
+        hand.Stroke((0, 0));
+        hand.Click("Save", "Yes");
+
+        var (level, maps) = server.Server.Levels.Saved().Single();
+        Assert.Equal((70, "N3:12", 1000, 4500), (level.MoveCount, level.CollectData, level.StarPoint1, level.StarPoint2));
+        Assert.Equal(("25,25,25,25,10,0", "08=N2B:0:0:0:N3:0:0,GS|18=N0W-5"), (maps[0].DropBlockProb, maps[0].Drop));
+        Assert.StartsWith("O6:O6.3.4,", maps[0].BoardData);
+    }
+
+    [Fact]
+    public void Nothing_can_be_saved_until_a_load_has_worked()
+    {
+        server.Fault = ServerFault.Down;
+        Start();
+        hand.Click("OK", "Next level", "Save");
+        Assert.DoesNotContain(DesignerHand.Shown(world.Root), node => node.Name == "Dialog");
+
+        server.Fault = ServerFault.None;
+        hand.Click("Reload all levels", "Save", "Yes");
+
+        Assert.Single(server.Server.Levels.Saved());
+    }
+
+    [Fact]
+    public void A_click_with_shift_looks_the_item_up_instead_of_selecting_it()
+    {
+        world.Set(GameConfigValue.Instance with { BlockSearchUrl = "https://tools.example/" });
+        world.Input.Links = this;
+        Start();
+        hand.Click("Obstacles");
+
+        hand.Send(InputEvent.Holding(KeyModifiers.Shift | KeyModifiers.Control));
+        hand.Click("Obstacle O2.2");
+
+        Assert.EndsWith("example/Publish/Mirelane/MapToolSearcher/blockTypeSearch.php?searchType=obs&blockType=O2&isMobile=1", opened.Single());
+        Assert.Empty(Editor.Brush.Key);
+    }
+
+    [Fact]
+    public void The_launcher_loads_the_tables_only_for_a_sound_range()
+    {
+        Start(SceneLevelTestToolStart.Name);
+
+        hand.Type("First level", "101");
+        hand.Click("Start");
+        Assert.Empty(server.Requests);
+
+        hand.Type("First level", "100");
+        hand.Click("Start");
+        Assert.NotEmpty(server.Requests);
+    }
+
+    private void Start(string scene = SceneMapTool.Name)
+    {
+        EditorScenes.Start(world, scene);
+        hand.Settle();
+    }
+
+    /// <summary>Every sprite and text of the board. Generators are numbered afresh by a reload, so their amber numbers are left out.</summary>
+    private List<string> BoardOnScreen() =>
+    [
+        .. DesignerHand.Shown(hand.Find("Drawing")).Select(node => (node.Get<SpriteRenderer>(), node.Get<Label>()) switch
+        {
+            ({ } sprite, _) => $"{sprite.Sprite} {node.LocalToWorld} {node.Size} {sprite.Tint}",
+            (_, { } label) => $"{(label.Tint.B < 0.5f ? "generator" : label.Text)} {node.WorldPosition}",
+            _ => "",
+        }),
+    ];
+}

@@ -1,0 +1,62 @@
+using Kessa.Core.Level;
+using Kessa.Editor.Board;
+using Kessa.Engine;
+using Kessa.Engine.Input;
+using Kessa.Engine.Scenes;
+
+namespace Kessa.Tools.Gallery;
+
+/// <summary>Works the editor as a designer does, through pointer and keys alone. Controls go by their names.</summary>
+public sealed class DesignerHand(World world)
+{
+    private const float FrameSeconds = 1f / 60;
+    private const int SettleFrames = 3;
+
+    /// <summary>Every node that is on show, from the back to the front.</summary>
+    public static IEnumerable<Node> Shown(Node node) => node.Children.Where(child => child.IsLive).SelectMany(Shown).Prepend(node);
+
+    public Node Find(string name) =>
+        Shown(world.Root).LastOrDefault(node => node.Name == name) ?? throw new InvalidOperationException($"\"{name}\" is not shown.");
+
+    public void Click(params string[] names)
+    {
+        foreach (var name in names)
+        {
+            world.Input.Click(Find(name).WorldPosition);
+            Settle();
+        }
+    }
+
+    public void Type(string field, string text)
+    {
+        Click(field);
+        Send(InputEvent.KeyDown(Key.Backspace), InputEvent.Typed(text), InputEvent.KeyDown(Key.Enter));
+    }
+
+    /// <summary>Presses on the first cell, moves straight through the others, and lets go.</summary>
+    public void Stroke(params BoardPosition[] cells) => Stroke(PointerButton.Left, cells);
+
+    public void Stroke(PointerButton button, params BoardPosition[] cells)
+    {
+        var points = Array.ConvertAll(cells, cell => Find("Board").ToWorld(BoardGeometry.CentreOf(cell)));
+        Send(InputEvent.Press(points[0], button));
+        Array.ForEach(points, point => Send(InputEvent.Move(point)));
+        Send(InputEvent.Release(points[^1], button));
+    }
+
+    public void Send(params InputEvent[] events)
+    {
+        Array.ForEach(events, happened => world.Input.Send(happened));
+        Settle();
+    }
+
+    /// <summary>Steps until the input is used up and the server has answered.</summary>
+    public void Settle()
+    {
+        for (var quiet = 0; quiet < SettleFrames; quiet++)
+        {
+            world.Step(FrameSeconds);
+            quiet = world.Input.HasPending || Shown(world.Root).Any(node => node.Name == "Veil") ? 0 : quiet;
+        }
+    }
+}
