@@ -1,8 +1,9 @@
 namespace Kessa.App.Theme;
 
-/// <summary>The camera depths of what lies over every scene. A scene's own cameras stay below <see cref="Popups"/>.</summary>
+/// <summary>The camera depths of what lies over every scene. A scene's own cameras stay below them all.</summary>
 public static class Planes
 {
+    public const int TopBarUnderPopups = 90;
     public const int Popups = 100;
     public const int TopBar = 110;
     public const int OverlayEffects = 120;

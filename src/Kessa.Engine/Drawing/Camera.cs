@@ -8,7 +8,7 @@ namespace Kessa.Engine.Drawing;
 /// </summary>
 public sealed class Camera(int depth) : Component
 {
-    public int Depth { get; } = depth;
+    public int Depth { get; set; } = depth;
 
     /// <summary>Puts a point of the plane in the middle of the screen, magnified.</summary>
     public void LookAt(Vector2 point, float zoom = 1) => (Node.Position, Node.Scale) = (-point * zoom, new Vector2(zoom));

@@ -1,0 +1,64 @@
+using Kessa.Core.Sound;
+using Kessa.Engine.Routines;
+using Kessa.Engine.Scenes;
+using Kessa.Engine.Tweens;
+
+namespace Kessa.App.Hud.Currency;
+
+/// <summary>Coins that hop one after another from a point of the screen onto a node. Input and the top bar are left alone.</summary>
+public sealed record CoinHops(CurrencyLook Look, int Count, Vector2 From, Node Target)
+{
+    public const float Gap = 0.2f;
+
+    private const float HopSeconds = 0.5f;
+    private const float PunchLead = 0.4f;
+    private const float PunchSeconds = 0.2f;
+
+    public float Height { get; init; } = 110;
+
+    /// <summary>Whether the target bounces and rings as each coin lands.</summary>
+    public bool LandsWithBump { get; init; } = true;
+
+    /// <summary>Runs once for each coin.</summary>
+    public Action? OnLanding { get; init; }
+
+    /// <summary>Shows the coins on a layer, with which they end.</summary>
+    public void Play(Node layer) => layer.StartRoutine(Run(layer));
+
+    private IEnumerator<Wait> Run(Node layer)
+    {
+        Look.AddBurst(layer, From, reach: 90);
+        for (var i = 0; i < Count; i++)
+        {
+            yield return Wait.Seconds(Gap);
+            layer.StartRoutine(Hop(layer));
+        }
+    }
+
+    private IEnumerator<Wait> Hop(Node layer)
+    {
+        var coin = Look.AddCoin(layer, From);
+        SoundSFX.Play(SFXIndex.GetCoinStart);
+        if (LandsWithBump)
+        {
+            layer.After(PunchLead, Punch);
+        }
+
+        // The target may still be sliding in, so the hop keeps aiming at it.
+        yield return coin.Animate(0, 1, HopSeconds, t =>
+            coin.WorldPosition = Vector2.Lerp(From, Target.WorldPosition, t) + new Vector2(0, 4 * Height * t * (1 - t)), Ease.Linear);
+        coin.Destroy();
+        OnLanding?.Invoke();
+        if (LandsWithBump)
+        {
+            SoundSFX.Play(SFXIndex.GetCoinEnd);
+        }
+    }
+
+    private void Punch()
+    {
+        Target.KillTweens();
+        Target.Scale = Vector2.One;
+        Target.PunchScale(new Vector2(0.3f), PunchSeconds, swings: 1);
+    }
+}

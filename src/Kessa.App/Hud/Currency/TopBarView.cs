@@ -1,0 +1,62 @@
+using Kessa.App.Theme;
+using Kessa.Core.Player;
+using Kessa.Core.Tables;
+using Kessa.Engine.Drawing;
+using Kessa.Engine.Scenes;
+using Kessa.Engine.Ui;
+
+namespace Kessa.App.Hud.Currency;
+
+/// <summary>The top bar's layout: hearts and gold on the left, jewels on the right, and room for a gear in the corner.</summary>
+internal sealed class TopBarView
+{
+    public const float ShownY = -44;
+    public const float HiddenY = 80;
+
+    private const string FanPageVisitedKey = "ClickFanPage";
+    private const float PillWidth = 200;
+    private const float PillHeight = 48;
+
+    private readonly Node fanPage;
+    private readonly Node fanPageReward;
+
+    public TopBarView(Node parent, Action onHearts, Action onJewels, Action onFanPage)
+    {
+        Panel = parent.AddChild(new Node("Bar") { Anchor = Anchors.Top, Stretch = Vector2.UnitX, Position = new(0, HiddenY) });
+        Panel.Active = false;
+        var wallet = PlayerDataManager.Instance.Wallet;
+        Hearts = new HeartDisplay(Panel, new Vector2(142, 0), onHearts).AnchoredTo(Anchors.Left);
+        Gold = AddCounter(CurrencyLook.Gold, 390, plusRoom: 14, () => wallet.SoftCoin).AnchoredTo(Anchors.Left);
+        Jewels = AddCounter(CurrencyLook.Jewels, -216, plusRoom: 44, () => wallet.Coin).AnchoredTo(Anchors.Right);
+        JewelPlus = Jewels.Node.AddSpriteButton("ui/plus", new Vector2(-20, 0), onJewels).AnchoredTo(Anchors.Right);
+        AdTag = JewelPlus.Face!.Node.AddIcon("ui/icons/video", new Vector2(20, -22), 32).Node;
+        AdTag.Active = false;
+
+        var like = Panel.AddIconButton("ui/icons/like", ButtonColour.Blue, new Vector2(-384, 0), onFanPage, size: 60);
+        fanPage = like.AnchoredTo(Anchors.Right).Node;
+        fanPageReward = like.Face!.Node.AddIcon("ui/icons/coin", new Vector2(24, -20), 32).Node;
+    }
+
+    public Node Panel { get; }
+    public HeartDisplay Hearts { get; }
+    public CurrencyCounter Gold { get; }
+    public CurrencyCounter Jewels { get; }
+    public Button JewelPlus { get; }
+    public Node AdTag { get; }
+
+    public void ShowLobbyButtons(bool show)
+    {
+        fanPage.Active = show && ServerDataTable.Instance.Options.EnableFacebookLikeButton;
+        fanPageReward.Active = !Panel.World.Preferences.GetBool(FanPageVisitedKey);
+    }
+
+    private CurrencyCounter AddCounter(CurrencyLook look, float x, float plusRoom, Func<int> balance)
+    {
+        const float IconRoom = 42;
+        var pill = Panel.AddSprite("ui/counter", new Vector2(x, 0), new Vector2(PillWidth, PillHeight)).Node;
+        var icon = pill.AddIcon(look.Icon, new Vector2(10, 0), 60).AnchoredTo(Anchors.Left).Node;
+        var box = new Vector2(PillWidth - IconRoom - plusRoom, PillHeight);
+        var label = pill.AddText("", TextStyles.Number, new Vector2((IconRoom - plusRoom) / 2, 0), box);
+        return pill.Add(new CurrencyCounter(look, label, icon, balance));
+    }
+}
