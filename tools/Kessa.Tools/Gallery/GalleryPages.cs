@@ -5,6 +5,7 @@ internal static class GalleryPages
 {
     public static IEnumerable<GalleryPage> All =>
     [
+        .. CharacterPages.All,
         .. DrawingPages.All,
         .. EffectPages.All,
         .. EditorPages.All,

@@ -1,0 +1,8 @@
+namespace Kessa.App.Characters;
+
+public enum FigureAnimation
+{
+    Idle,
+    Smile,
+    Surprised,
+}

@@ -1,0 +1,78 @@
+using Kessa.App.Characters;
+using Kessa.Engine;
+using Kessa.Engine.Pools;
+using Kessa.Tests.Support;
+
+namespace Kessa.Tests.App.Characters;
+
+public sealed class MainCharTests : IDisposable
+{
+    private readonly World world = new();
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void A_popups_character_slides_up_idle_and_is_reused_after_the_popup_goes()
+    {
+        var popup = world.Root.AddChild("Popup");
+        var holder = popup.AddChild("Holder", new Vector2(400, -300)).Add(new MainCharInPopup(MainChars.Theo));
+
+        world.Run(0.15f);
+        var figure = holder.MainChar!;
+        Assert.Equal(("MainChar_2", FigureAnimation.Idle), (figure.Node.Name, figure.Animation));
+        Assert.Equal((new Vector2(400, -972), 0), (holder.Node.Position, figure.Node.Alpha));
+
+        world.Run(0.6f);
+        Assert.Equal((new Vector2(400, -300), 1), (holder.Node.Position, figure.Node.Alpha));
+
+        figure.Express(Expressions.Happy);
+        popup.Destroy();
+        Assert.Empty(MainChars.PoolChar.Spawned);
+        Assert.Same(figure, MainChars.SetMainChar(MainChars.Theo, world.Root));
+        Assert.Equal(FigureAnimation.Idle, figure.Animation);
+    }
+
+    [Theory]
+    [InlineData("STATIC", FigureAnimation.Idle)]
+    [InlineData("NORMAL", FigureAnimation.Idle)]
+    [InlineData("AMAZING", FigureAnimation.Surprised)]
+    [InlineData("GRUMPY", FigureAnimation.Smile)]
+    public void An_expression_picks_the_animation_unless_it_is_unknown(string expression, FigureAnimation expected)
+    {
+        var figure = MainChars.SetMainChar(MainChars.Kessa, world.Root, "HAPPY");
+
+        figure.Express(expression);
+
+        Assert.Equal(expected, figure.Animation);
+    }
+
+    [Fact]
+    public void A_holder_keeps_one_figure_and_never_gives_back_one_that_has_moved_on()
+    {
+        var show = world.Root.AddChild("Holder").Add(new MainCharShow());
+        show.Node.Active = false;
+        show.Node.Active = true;
+        Assert.Single(MainChars.PoolChar.Spawned).Despawn();
+
+        var elsewhere = MainChars.SetMainChar(MainChars.Kessa, world.Root);
+        show.HideMainChar();
+
+        Assert.Equal([elsewhere.Node], MainChars.PoolChar.Spawned);
+    }
+
+    [Fact]
+    public void Destroying_a_hidden_holder_or_the_pool_first_leaves_nothing_behind()
+    {
+        var hidden = world.Root.AddChild("Hidden").Add(new MainCharSpawn());
+        var shown = world.Root.AddChild("Shown").Add(new MainCharSpawn());
+        world.Run();
+
+        hidden.Node.Active = false;
+        hidden.Node.Destroy();
+        Assert.Equal([shown.MainChar!.Node], MainChars.PoolChar.Spawned);
+
+        MainChars.PoolChar.Node.Destroy();
+        Assert.Empty(shown.Node.Children);
+        shown.Node.Destroy();
+    }
+}
