@@ -1,9 +1,7 @@
 using System.Runtime.InteropServices;
-using Kessa.Core.Net;
 using Kessa.Core.Settings;
 using Kessa.Core.Tables.Cache;
 using Kessa.Core.Text;
-using Kessa.Editor;
 using Kessa.Engine;
 using Kessa.Engine.Storage;
 using Kessa.Sdl.Audio;
@@ -67,17 +65,9 @@ internal static class Launcher
             world.Set(GameConfigValue.Instance with { GameServerUrl = url });
         }
 
-        world.Set(new NetworkManager(localServer));
         LocalizingStringManager.Instance.Language = options.Language ?? Languages.OfSystem();
-        world.Scenes.Register(PieceParade.Name, PieceParade.Build);
-        if (options.StartScene is { } scene)
-        {
-            EditorScenes.Start(world, scene);
-        }
-        else
-        {
-            world.Scenes.Load(PieceParade.Name);
-        }
+        KessaApp.Compose(world, localServer);
+        KessaApp.Start(world, options.StartScene);
     }
 
     private static void CloseInOrder(PosixSignalContext signal)

@@ -7,8 +7,6 @@ namespace Kessa.Desktop;
 /// <summary>A scene of the six pieces, each of which turns into its bomb and back when it is clicked.</summary>
 internal static class PieceParade
 {
-    public const string Name = "pieces";
-
     private static readonly string[] Colours = ["red", "orange", "yellow", "green", "blue", "purple"];
 
     public static void Build(Node scene)

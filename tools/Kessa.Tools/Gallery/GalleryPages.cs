@@ -8,6 +8,7 @@ internal static class GalleryPages
         .. CharacterPages.All,
         .. DrawingPages.All,
         .. EffectPages.All,
+        .. ShellPages.All,
         .. EditorPages.All,
     ];
 }
