@@ -3,6 +3,7 @@ using Kessa.Baker.Art;
 using Kessa.Baker.Audio;
 using Kessa.Baker.Baking;
 using Kessa.Baker.Copies;
+using Kessa.Baker.Episodes.Rooms;
 using Kessa.Baker.Tables;
 using Kessa.Baker.Text;
 
@@ -21,6 +22,7 @@ internal static class BakeCommand
         new SettingsStep(),
         new TextStep(),
         new TableStep(),
+        new BundleStep(),
     ];
 
     public static Command Create()

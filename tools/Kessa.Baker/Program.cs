@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Kessa.Baker.Art;
+using Kessa.Baker.Episodes.Rooms;
 
 namespace Kessa.Baker;
 
@@ -11,6 +12,7 @@ internal static class Program
         {
             BakeCommand.Create(),
             SheetCommand.Create(),
+            RoomCommand.Create(),
         };
 
         // The build tells a crash from a reported error by the exit code.

@@ -23,10 +23,15 @@ internal sealed class ClipArt(SourceTree sources, BakeContext context)
         <g filter="url(#outlined)"><g transform="translate(9 6) scale(.86)">
         """;
 
+    private readonly Lazy<JsonElement> catalogue =
+        new(() => JsonSerializer.Deserialize<JsonElement>(context.ReadBytes(sources.Package(Catalogue))));
+
+    /// <summary>An icon's SVG elements, or null when the package has no such icon.</summary>
+    public string? BodyOf(string name) => Find(catalogue.Value, name)?.GetProperty("body").GetString();
+
     public IReadOnlyList<SpriteDrawing> Read(string file)
     {
         var folder = sources.NameOf(Path.GetDirectoryName(file)!)["art/".Length..];
-        using var catalogue = JsonDocument.Parse(context.ReadBytes(sources.Package(Catalogue)));
         var drawings = new List<SpriteDrawing>();
         foreach (var (line, words) in TextTable.Rows(context.ReadText(file)))
         {
@@ -36,9 +41,9 @@ internal sealed class ClipArt(SourceTree sources, BakeContext context)
                 throw new BakeException(file, "Expected: sprite-name icon-name size [outlined].", line);
             }
 
-            var icon = Find(catalogue.RootElement, words[1])
+            var icon = Find(catalogue.Value, words[1])
                 ?? throw new BakeException(file, $"The clip art has no icon '{words[1]}'.", line);
-            var svg = Wrap(catalogue.RootElement, icon, size, outlined: words[^1] == "outlined");
+            var svg = Wrap(catalogue.Value, icon, size, outlined: words[^1] == "outlined");
             drawings.Add(new SpriteDrawing($"{folder}/{words[0]}", file, svg, new Vector2(size)));
         }
 

@@ -44,7 +44,7 @@ internal sealed partial class SvgReader(SourceTree sources, BakeContext context)
     }
 
     // The renderer passes over these in silence, and the sprite would just look wrong.
-    private static void RefuseWhatWouldNotShow(XElement root, string file)
+    public static void RefuseWhatWouldNotShow(XElement root, string file)
     {
         if (root.Descendants().Any(element => element.Name.LocalName == "text"))
         {
@@ -62,7 +62,7 @@ internal sealed partial class SvgReader(SourceTree sources, BakeContext context)
         }
     }
 
-    private static float[]? Numbers(XElement root, string attribute, int count, string file)
+    public static float[]? Numbers(XElement root, string attribute, int count, string file)
     {
         if ((string?)root.Attribute(attribute) is not { } text)
         {

@@ -9,7 +9,7 @@ namespace Kessa.Baker.Episodes;
 public sealed record EpisodeSource(
     PacketDataSpecEpisode Row, IReadOnlyList<ObjectSource> Objects, IReadOnlyList<PacketDataSpecDialog> Dialogs)
 {
-    private const string MainFile = "episode.txt";
+    internal const string MainFile = "episode.txt";
 
     /// <summary>Every episode, in order.</summary>
     public static IReadOnlyList<EpisodeSource> ReadAll(SourceTree sources, BakeContext context)

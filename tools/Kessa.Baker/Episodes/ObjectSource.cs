@@ -6,8 +6,6 @@ namespace Kessa.Baker.Episodes;
 /// <summary>One section of an episode's objects.txt: a row for the bundle, and one for the table of premium variants.</summary>
 public sealed record ObjectSource(EpisodeObjectData Row, PacketDataSpecPremiumProb Prices)
 {
-    private const int CleanUp = 0;
-
     /// <summary>Objects are offered for building in the order of their sections.</summary>
     internal static IReadOnlyList<ObjectSource> ReadAll(PacketDataSpecEpisode episode, IReadOnlyList<SourceSection> sections)
     {
@@ -17,7 +15,7 @@ public sealed record ObjectSource(EpisodeObjectData Row, PacketDataSpecPremiumPr
             var index = heading.Number();
 
             // The next number up is the closing dialog's.
-            indexes.Add(index is >= CleanUp and < PacketDataSpecDialog.Closing && !indexes.Contains(index)
+            indexes.Add(index is >= EpisodeObjectData.CleanUp and < PacketDataSpecDialog.Closing && !indexes.Contains(index)
                 ? index
                 : throw heading.Error($"Each object has a number of its own, from 0 to {PacketDataSpecDialog.Closing - 1}."));
         }
@@ -40,7 +38,7 @@ public sealed record ObjectSource(EpisodeObjectData Row, PacketDataSpecPremiumPr
             IconType = source.Find("icon")?.Number() ?? 1,
             SortingOrder = source.Find("layer")?.Number() ?? order,
             EffectType = source.Find("motion") is { } motion ? motion.Choice(motion.Value, "none", "pop", "punch") : 1,
-            EffectSize = source.Find("effect")?.Value ?? (index == CleanUp ? "clean" : "M"),
+            EffectSize = source.Find("effect")?.Value ?? (index == EpisodeObjectData.CleanUp ? "clean" : "M"),
             Pivot = source.Find("pivot") is { } pivot ? (Pivot)pivot.Choice(pivot.Value, Enum.GetNames<Pivot>()) : Pivot.Bottom,
             BundleProbIndex = Others(source.Find("with"), indexes, "is not an object of this episode"),
             PrecedeBuildIndex = Others(source.Find("after"), indexes[..order], "does not stand above this one"),

@@ -3,6 +3,9 @@ namespace Kessa.Core.Tables.Rows;
 /// <summary>The row of a buildable object. It travels in its episode's bundle, not in a table of the server.</summary>
 public sealed record EpisodeObjectData
 {
+    /// <summary>The index of the object that stands for clearing the clutter away.</summary>
+    public const int CleanUp = 0;
+
     public int Episode { get; init; }
 
     /// <summary>Unique in the episode; 0 is the clean-up.</summary>
