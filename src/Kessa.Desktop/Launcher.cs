@@ -17,13 +17,13 @@ internal static class Launcher
 {
     public static int Run(LaunchOptions options)
     {
-        using var folderLock = FolderLock.TryTake(options.DataDirectory);
+        using var folderLock = FolderLock.TryTake(options.StateDirectory);
         if (folderLock is null)
         {
-            return CommandLine.Fail($"The game is already running with the data folder {options.DataDirectory}.");
+            return CommandLine.Fail($"The game is already running with the data folder {options.StateDirectory}.");
         }
 
-        var log = new FileLog(options.DataDirectory, TimeProvider.System, Console.Error);
+        var log = new FileLog(options.StateDirectory, TimeProvider.System, Console.Error);
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => log.LogCritical(crash.ExceptionObject as Exception, "Crashed");
 
         // The tables are parsed while the window opens, so that the first scene need not wait for them.
@@ -50,10 +50,7 @@ internal static class Launcher
     {
         Seed = (ulong)TimeProvider.System.GetUtcNow().Ticks,
         WallClock = TimeProvider.System,
-        Data = DataFolder.OnDisk(options.DataDirectory),
-
-        // A designer's test plays must not touch a player's saved game.
-        PreferencesName = options.StartScene is null ? "preferences" : "designer-preferences",
+        Data = DataFolder.OnDisk(options.StateDirectory),
         Log = log,
         SurvivesFaults = true,
     });

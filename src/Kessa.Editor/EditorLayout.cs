@@ -17,7 +17,7 @@ internal sealed class EditorLayout(Node root, MapToolManager editor)
     private const float TopHeight = 46;
     private const float LeftWidth = 344;
     private const float RightWidth = 320;
-    private const float ActionsWidth = 190;
+    private const float ActionsWidth = 240;
     private const float BoardScale = 0.93f;
     private const float BoardLift = 8;
     private const float Padding = EditorTheme.Padding;
@@ -25,7 +25,7 @@ internal sealed class EditorLayout(Node root, MapToolManager editor)
     public void Build(Action play, Action save, Action<IEnumerator<Wait>> run)
     {
         Fill(Vector2.Zero, Vector2.Zero, Vector2.Zero, Vector2.One, EditorTheme.Canvas);
-        AddBoard();
+        var board = AddBoard();
 
         Fill(Anchors.Left, new(LeftWidth / 2, 0), new(LeftWidth, 0), Vector2.UnitY, EditorTheme.Panel);
         var palettes = new MapToolMainMenu(editor);
@@ -34,7 +34,7 @@ internal sealed class EditorLayout(Node root, MapToolManager editor)
         Fill(Anchors.Right, new(-RightWidth / 2, 0), new(RightWidth, 0), Vector2.UnitY, EditorTheme.Panel);
         var (left, width) = (Padding - RightWidth, RightWidth - (2 * Padding));
         MapToolOptionMenu.Build(ColumnAt(Anchors.BottomRight, new(left, MapToolOptionMenu.Height + EditorTheme.Gap), width), editor, run);
-        LevelPanel.Build(ColumnAt(Anchors.TopRight, new(left, -TopHeight - Padding), width), editor, () => palettes.Shown = MenuType.Collect);
+        LevelPanel.Build(ColumnAt(Anchors.TopRight, new(left, -TopHeight - Padding), width), editor, ShowRescueSizes);
 
         Fill(Anchors.Top, new(0, -(TopHeight + 1) / 2), new(0, TopHeight + 1), Vector2.UnitX, EditorTheme.Well);
         Fill(Anchors.Top, new(0, -TopHeight / 2), new(0, TopHeight), Vector2.UnitX, EditorTheme.Panel);
@@ -42,9 +42,11 @@ internal sealed class EditorLayout(Node root, MapToolManager editor)
         top.Build(ColumnAt(Anchors.TopLeft, new(Padding, drop), Screen.DesignSize.X - ActionsWidth).Row().Rest()
             .EnabledWhen(() => editor.IsOpen).Split());
         top.BuildActions(ColumnAt(Anchors.TopRight, new(-ActionsWidth - Padding, drop), ActionsWidth).Row(), play, save);
+
+        void ShowRescueSizes() => (palettes.Shown, board.Layers.Gingerbread) = (MenuType.Collect, true);
     }
 
-    private void AddBoard()
+    private BoardView AddBoard()
     {
         const float Middle = ((LeftWidth - RightWidth) / 2) + 6;
         const float Side = BoardGeometry.Side * BoardScale;
@@ -61,6 +63,7 @@ internal sealed class EditorLayout(Node root, MapToolManager editor)
 
         var message = below.Row(22).Rest();
         message.Node.Add(new MessageLine(message, editor));
+        return board;
     }
 
     private Column ColumnAt(Vector2 anchor, Vector2 topLeft, float width)

@@ -17,9 +17,6 @@ public sealed record WorldOptions
     /// <summary>Where files are kept; in memory when null. A world given another's folder is that game, restarted.</summary>
     public DataFolder? Data { get; init; }
 
-    /// <summary>Names the preference file. Under another name, the same data folder holds another saved game.</summary>
-    public string PreferencesName { get; init; } = "preferences";
-
     public ILogger Log { get; init; } = NullLogger.Instance;
 
     /// <summary>Whether an exception in a routine or component is only logged, as for a player, or leaves the frame.</summary>

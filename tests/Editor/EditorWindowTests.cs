@@ -109,6 +109,20 @@ public sealed class EditorWindowTests : IDisposable, ILinkOpener
     }
 
     [Fact]
+    public void Unsaved_work_is_left_only_after_asking()
+    {
+        Start();
+        hand.Click("Slot J");
+        hand.Stroke((1, 2));
+
+        hand.Click("Next level", "No");
+        Assert.Equal((1, true), (Editor.Level.Gid, Editor.HasUnsavedChanges));
+
+        hand.Click("Next level", "Yes", "Previous level");
+        Assert.Equal((1, false), (Editor.Level.Gid, Editor.Board.JellyTile[1, 2]));
+    }
+
+    [Fact]
     public void Nothing_can_be_saved_until_a_load_has_worked()
     {
         server.Fault = ServerFault.Down;
@@ -138,7 +152,7 @@ public sealed class EditorWindowTests : IDisposable, ILinkOpener
     }
 
     [Fact]
-    public void The_launcher_loads_the_tables_only_for_a_sound_range()
+    public void The_launcher_loads_the_tables_only_for_a_sound_range_and_tells_a_failure()
     {
         Start(SceneLevelTestToolStart.Name);
 
@@ -146,9 +160,14 @@ public sealed class EditorWindowTests : IDisposable, ILinkOpener
         hand.Click("Start");
         Assert.Empty(server.Requests);
 
-        hand.Type("First level", "100");
+        hand.Type("First level", "2");
+        server.Fault = ServerFault.Down;
         hand.Click("Start");
-        Assert.NotEmpty(server.Requests);
+        Assert.Contains("Load table data error (Network)", TextsOnScreen());
+
+        server.Fault = ServerFault.None;
+        hand.Click("OK", "Start");
+        Assert.Contains(TextsOnScreen(), text => text.StartsWith("The tables are loaded."));
     }
 
     private void Start(string scene = SceneMapTool.Name)
@@ -156,6 +175,9 @@ public sealed class EditorWindowTests : IDisposable, ILinkOpener
         EditorScenes.Start(world, scene);
         hand.Settle();
     }
+
+    private IEnumerable<string> TextsOnScreen() =>
+        DesignerHand.Shown(world.Root).Select(node => node.Get<Label>()?.Text ?? "");
 
     /// <summary>Every sprite and text of the board. Generators are numbered afresh by a reload, so their amber numbers are left out.</summary>
     private List<string> BoardOnScreen() =>

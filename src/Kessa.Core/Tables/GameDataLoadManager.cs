@@ -26,6 +26,9 @@ public sealed class GameDataLoadManager : MonoSingleton<GameDataLoadManager>
     /// <summary>Whether the latest check has ended, with or without a download.</summary>
     public bool IsDone { get; private set; }
 
+    /// <summary>Whether the latest check ended without the server's answer.</summary>
+    public bool HasFailed { get; private set; }
+
     /// <summary>Asks for every table, whatever its version.</summary>
     public bool AllTableReload { get; set; }
 
@@ -75,6 +78,7 @@ public sealed class GameDataLoadManager : MonoSingleton<GameDataLoadManager>
         {
             var question = NetRequestLoadGameTable.RequestCheckTableVersion();
             yield return question.Completion;
+            HasFailed = question.Response is null;
 
             var held = LocalDataManager.Instance.GetTableVersion();
             World.Preferences.SetInt(LastVersionKey, GlobalSetting.ConfigData.AppVersionNumber);
@@ -87,6 +91,7 @@ public sealed class GameDataLoadManager : MonoSingleton<GameDataLoadManager>
 
             var download = NetRequestLoadGameTable.Request(wanted.Select(row => row.TableName));
             yield return download.Completion;
+            HasFailed = download.Response is null;
 
             var rows = Table.All.Aggregate(download.Response?.Data ?? new(), (set, table) => table.Sift(set));
             PutInForce(rows);

@@ -1,7 +1,6 @@
 using Kessa.Core.Level;
 using Kessa.Editor.Areas;
 using Kessa.Editor.Session;
-using Kessa.Engine.Drawing;
 using Kessa.Engine.Input;
 using Kessa.Engine.Scenes;
 
@@ -13,7 +12,6 @@ internal sealed class BoardInput(MapToolManager editor) : Component, IUpdate
     /// <summary>A quick stroke skips cells between frames, so it is walked in steps of this length.</summary>
     private const float StrokeStep = Picture.CellSize / 4;
 
-    private Node cursor = null!;
     private Vector2? lastPoint;
     private bool wasHeld;
 
@@ -37,12 +35,7 @@ internal sealed class BoardInput(MapToolManager editor) : Component, IUpdate
                 Apply(BoardGeometry.CellAt(next), pointer);
             }
         }
-
-        cursor.Active = pointer.Over == Node && editor.Brush.AreaTool is null;
-        cursor.Position = BoardGeometry.CentreOf(BoardGeometry.CellAt(point));
     }
-
-    protected override void Awake() => cursor = Node.AddSprite("editor/frame", size: new Vector2(Picture.CellSize)).Node;
 
     private void Press(Vector2 point, Pointer pointer)
     {

@@ -26,6 +26,7 @@ internal sealed class BoardView
         drawing = node.AddChild("Drawing");
         node.Add(new HitArea());
         node.Add(new BoardInput(editor));
+        node.Add(new BoardCursor(editor));
         node.Add(new Follower(editor, Draw));
         editor.BoardShown += Layers.ShowAll;
     }

@@ -12,6 +12,9 @@ internal static class ItemPictures
     private const int Strengths = 3;
     private const float HalfYarn = 17;
 
+    /// <summary>The hand's pivot is its fingertip; this much brings its middle to the middle.</summary>
+    private static readonly Vector2 Fingertip = new(-8, 28);
+
     public static Picture[] Of(string key) => key switch
     {
         ItemKeys.Eraser => [new("editor/eraser")],
@@ -26,7 +29,7 @@ internal static class ItemPictures
         ItemKeys.BringDownEnd => [new("board/cells/bring-down-end", Scale: 1.5f)],
         ItemKeys.Yarn => [new("board/obstacles/yarn", Offset: new(-HalfYarn, 0)), new("board/obstacles/yarn", Offset: new(HalfYarn, 0))],
         ItemKeys.Rail => [Turned(TrackSprites.Rail(0)) with { Tint = new(1, 1, 1, 0.55f) }],
-        ItemKeys.Tutorial => [new("ui/icons/hand", Scale: 0.7f)],
+        ItemKeys.Tutorial => [new("ui/icons/hand", Scale: 0.7f, Offset: Fingertip)],
         ItemKeys.Safe => [new("board/cells/safe", Scale: 1.8f)],
         ItemKeys.WallH => [new("board/cells/wall", Degrees: 90)],
         ItemKeys.WallV => [new("board/cells/wall")],
@@ -75,10 +78,13 @@ internal static class ItemPictures
         _ when key.NumberAfter(ItemKeys.Knot) is { } knot => [new($"board/obstacles/knot-{Math.Min(knot, Strengths)}")],
         _ when key.NumberAfter(ItemKeys.Button) is { } button => [new($"board/obstacles/button-{Math.Min(button, Strengths)}")],
         _ when key.NumberAfter(ItemKeys.Ribbon) is { } ribbon => [Ribbon(ribbon)],
-        _ when key.NumberAfter(ItemKeys.Gingerbread) is { } size =>
-            [new(BoardSprites.Goal(CollectBlockType.RescueGingerMan), Degrees: size / 10 > size % 10 ? 90 : 0)],
+        _ when key.GingerbreadSize() is var (width, height) => [Gingerbread(width, height)],
         _ => [],
     };
+
+    /// <summary>Not to scale, but a larger figure looks larger.</summary>
+    private static Picture Gingerbread(int width, int height) =>
+        new("board/layers/gingerbread", width > height ? 90 : 0, Scale: 0.16f + (0.05f * Math.Min(width, height)));
 
     /// <summary>Two straight pieces, four bends and four ends.</summary>
     private static Picture Ribbon(int number) => number switch

@@ -1,4 +1,5 @@
 using Kessa.Editor.Session;
+using Kessa.Engine.Drawing;
 using Kessa.Engine.Scenes;
 
 namespace Kessa.Editor.Controls;
@@ -16,6 +17,18 @@ internal sealed class Column(ChangeFeed feed, Node node, float width)
 
     public float Height { get; private set; }
 
+    /// <summary>A titled plate in the middle of a node; its rows go below the title.</summary>
+    public static Column Card(ChangeFeed feed, Node parent, Vector2 size, string title)
+    {
+        const float Margin = 20;
+        parent.AddSprite("editor/plate", size: size + new Vector2(2)).Tint = EditorTheme.Control;
+        var card = new Spot(feed, parent.AddChild("Card", size: size));
+        card.Plate(EditorTheme.Panel);
+        var column = card.Stack(Margin);
+        column.Row().Rest().Label(title, EditorTheme.Heading with { Size = 18 }).Tint = EditorTheme.Ink;
+        return column;
+    }
+
     public Row Row(float height = EditorTheme.RowHeight)
     {
         var row = new Row(feed, node, new Vector2(0, -Height - (height / 2)), new Vector2(width, height));
@@ -32,8 +45,7 @@ internal sealed class Column(ChangeFeed feed, Node node, float width)
         return row;
     }
 
-    public void Note(string text, int lines = 1) =>
-        Row(lines * LineHeight).Rest().Label(text, EditorTheme.Small with { Align = EditorTheme.LeftText.Align, Wraps = true });
+    public void Note(string text) => Row(LineHeight).Rest().Label(text, EditorTheme.Note);
 
     public void Grid<T>(IEnumerable<T> items, int columns, float rowHeight, Action<Spot, T> build)
     {

@@ -11,7 +11,6 @@ namespace Kessa.Editor.Controls;
 internal sealed class EditorDialogs : Component, IEditorPrompts, IUpdate
 {
     private const float FadeSeconds = 0.12f;
-    private const float Margin = 20;
     private const float ButtonWidth = 96;
 
     private static readonly Vector2 BoxSize = new(460, 190);
@@ -61,14 +60,9 @@ internal sealed class EditorDialogs : Component, IEditorPrompts, IUpdate
         box = AddCover("Dialog");
         box.Alpha = 0;
         box.FadeTo(1, FadeSeconds);
-        box.AddSprite("editor/plate", size: BoxSize + new Vector2(2)).Tint = EditorTheme.Control;
-        box.AddSprite("editor/plate", size: BoxSize).Tint = EditorTheme.Panel;
-
-        var width = BoxSize.X - (2 * Margin);
-        var column = new Column(new ChangeFeed(), box.AddChild("Column", new Vector2(-width / 2, (BoxSize.Y / 2) - Margin)), width);
-        column.Row().Rest().Label(title, EditorTheme.Heading with { Size = 18 }).Tint = EditorTheme.Ink;
+        var column = Column.Card(new ChangeFeed(), box, BoxSize, title);
         column.Row(90).Rest().Label(text, EditorTheme.LeftText with { Size = 15, Wraps = true }).Tint = EditorTheme.Ink;
-        var buttons = column.Row(30).Skip(width - ButtonWidth - (asks ? ButtonWidth + EditorTheme.Gap : 0));
+        var buttons = column.Row(30).Skip(column.Width - ButtonWidth - (asks ? ButtonWidth + EditorTheme.Gap : 0));
         if (asks)
         {
             buttons.Take(ButtonWidth).Button("No", Decline);

@@ -1,4 +1,5 @@
 using Kessa.Engine.Drawing;
+using Kessa.Engine.Ui;
 
 namespace Kessa.Editor.Controls;
 
@@ -33,8 +34,28 @@ internal static class EditorTheme
     public static readonly TextStyle Text = new(13, Rgba.White) { Weight = TextWeight.Bold };
     public static readonly TextStyle LeftText = Text with { Align = TextAlign.Left };
     public static readonly TextStyle Small = Text with { Size = 11 };
+    public static readonly TextStyle Note = LeftText with { Size = 11, Wraps = true };
     public static readonly TextStyle Heading = new(11, Rgba.White) { Align = TextAlign.Left };
 
     /// <summary>Numbers that stand on the board's pictures.</summary>
     public static readonly TextStyle Badge = new(17, Rgba.White) { OutlineColour = Canvas, OutlineWidth = 2.5f };
+
+    public static readonly WidgetSkin Skin = new()
+    {
+        Text = new(Text.Size, Ink) { Weight = TextWeight.Bold },
+        Feel = new() { HoverLight = 0.05f },
+        Padding = 2,
+        CentresFields = true,
+        Field = new("editor/plate", Well),
+        FocusRing = new("editor/frame", Accent),
+        Highlight = new("ui/white", Accent),
+        Caret = new("ui/white", Ink),
+        Checkbox = new("editor/plate", Well),
+        Checkmark = new("editor/tick"),
+        Arrow = new("editor/chevron"),
+        Track = new("editor/plate", Well),
+        Fill = new("editor/plate", Accent),
+        Knob = new("ui/dot"),
+        ScrollThumb = new("editor/plate", Control),
+    };
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Kessa.Editor.Board;
+using Kessa.Engine.Ui;
 
 namespace Kessa.Editor.Controls;
 
@@ -8,6 +9,7 @@ internal static class Inputs
 {
     private const float StepWidth = 18;
     private const float ChevronInset = 12;
+    private const int MostDigits = 9;
 
     public static int? Parse(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : null;
 
@@ -45,11 +47,26 @@ internal static class Inputs
         }
     }
 
-    /// <summary>A typed number. <paramref name="commit"/> gets the text when the edit ends.</summary>
+    /// <summary>A typed number. <paramref name="commit"/> gets the text when an edit has changed it.</summary>
     public static void Field(this Spot spot, string name, Func<double> get, Action<string> commit)
     {
-        var field = spot.Node.AddChild(name, size: spot.Node.Size).Add(new NumberField(
-            () => get().ToString("0.###", CultureInfo.InvariantCulture), text => spot.Feed.Edit(() => commit(text))));
-        spot.Follow(field.Show);
+        var field = spot.Node.AddChild(name).AddTextField(EditorTheme.Skin, default, spot.Node.Size);
+        field.MaxLength = MostDigits;
+        field.EditEnded += text => spot.Feed.Edit(() =>
+        {
+            if (text != Shown())
+            {
+                commit(text.Trim());
+            }
+        });
+        spot.Follow(() =>
+        {
+            if (!field.IsFocused)
+            {
+                field.Text = Shown();
+            }
+        });
+
+        string Shown() => get().ToString("0.###", CultureInfo.InvariantCulture);
     }
 }

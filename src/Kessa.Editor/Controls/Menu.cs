@@ -49,4 +49,8 @@ internal sealed class Menu : Component, IClickHandler
     }
 
     public void OnClick() => Node.Destroy();
+
+    protected override void OnEnable() => World.Input.Keyboard.BackPressed += OnClick;
+
+    protected override void OnDisable() => World.Input.Keyboard.BackPressed -= OnClick;
 }

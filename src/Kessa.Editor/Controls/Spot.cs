@@ -15,6 +15,12 @@ internal sealed record Spot(ChangeFeed Feed, Node Node)
 
     public Row Split() => new(Feed, Node, new Vector2(-Node.Size.X / 2, 0), Node.Size);
 
+    public Column Stack(float inset)
+    {
+        var size = Node.Size - new Vector2(2 * inset);
+        return new Column(Feed, Node.AddChild("Column", new Vector2(-size.X / 2, size.Y / 2)), size.X);
+    }
+
     public SpriteRenderer Plate(Rgba colour)
     {
         var plate = Node.AddSprite("editor/plate", size: Node.Size);

@@ -14,10 +14,9 @@ public sealed class SceneLevelTestToolStart : Component
 {
     public const string Name = "level-test";
 
-    private const float Margin = 24;
     private const float CaptionWidth = 250;
 
-    private static readonly Vector2 BoxSize = new(440, 280);
+    private static readonly Vector2 BoxSize = new(440, 260);
 
     private readonly LevelTestSettings settings = new();
     private readonly ChangeFeed feed = new();
@@ -27,12 +26,8 @@ public sealed class SceneLevelTestToolStart : Component
     {
         var backdrop = Node.AddSprite("ui/white");
         (backdrop.Tint, backdrop.Node.Stretch) = (EditorTheme.Canvas, Vector2.One);
-        Node.AddSprite("editor/plate", size: BoxSize).Tint = EditorTheme.Panel;
         var dialogs = Node.Add(new EditorDialogs());
-
-        var width = BoxSize.X - (2 * Margin);
-        var column = new Column(feed, Node.AddChild("Column", new Vector2(-width / 2, (BoxSize.Y / 2) - Margin)), width);
-        column.Row(34).Rest().Label("Level test", EditorTheme.Heading with { Size = 20 }).Tint = EditorTheme.Ink;
+        var column = Column.Card(feed, Node, BoxSize, "Level test");
         AddField(column, "First level", () => settings.TestStartLevel, text => settings.TestStartLevel = Inputs.Parse(text) ?? 0);
         AddField(column, "Last level", () => settings.TestEndLevel, text => settings.TestEndLevel = Inputs.Parse(text) ?? 0);
         AddField(column, "Game speed", () => settings.TestTimeScale, text =>
@@ -51,6 +46,12 @@ public sealed class SceneLevelTestToolStart : Component
         using var veil = prompts.Veil();
         GameDataLoadManager.Instance.StartLoadData();
         yield return Wait.Until(() => GameDataLoadManager.Instance.IsDone);
+        if (GameDataLoadManager.Instance.HasFailed)
+        {
+            feed.Edit(() => status = "");
+            prompts.Inform("Error", "Load table data error (Network)");
+            yield break;
+        }
 
         var count = LevelTable.Instance.Gids.Count(gid => gid >= settings.TestStartLevel && gid <= settings.TestEndLevel);
         feed.Edit(() => status = $"The tables are loaded. Levels in this range: {count}.");

@@ -84,7 +84,7 @@ internal sealed class BoardPainter(MapData level, Brush brush)
 
     private string? PaintGingerbread(BoardPosition cell)
     {
-        var (width, height) = Math.DivRem(key.NumberAfter(ItemKeys.Gingerbread) ?? 0, 10);
+        var (width, height) = key.GingerbreadSize() ?? (0, 0);
         if (!RescueSizes.Of(width, height).FitsAt(cell))
         {
             return "The gingerbread would reach off the board. Press its top-left cell.";

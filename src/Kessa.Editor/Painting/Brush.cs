@@ -11,6 +11,9 @@ public sealed class Brush
     /// <summary>Empty when nothing is selected.</summary>
     public string Key { get; private set; } = "";
 
+    /// <summary>The generator lists and the pastry bag's numbers fold away when their item is chosen again.</summary>
+    public bool IsFolded { get; private set; }
+
     public bool LocksFall { get; set; }
 
     /// <summary>The turns between a pastry bag's throws.</summary>
@@ -34,5 +37,6 @@ public sealed class Brush
         _ => null,
     };
 
-    public void Select(MenuType menu, string key) => (Menu, Key) = (menu, key);
+    public void Select(MenuType menu, string key) =>
+        (Menu, Key, IsFolded) = (menu, key, (menu, key) == (Menu, Key) && !IsFolded);
 }

@@ -40,8 +40,16 @@ internal sealed class CellEditor(MapBoardData board, BoardPosition cell)
         }
     }
 
-    public void RemoveThreads() =>
+    /// <summary>Ribbons and yarn take the cell's obstacle with them.</summary>
+    public void RemoveThreads()
+    {
+        if (board.Ribbon[x, y] > 0 || board.Yarn[x, y])
+        {
+            RemoveObstacle();
+        }
+
         (board.Ribbon[x, y], board.Knot[x, y], board.Yarn[x, y], board.ClothButton[x, y]) = (0, 0, false, 0);
+    }
 
     /// <summary>Says whether there was one.</summary>
     public bool RemoveGenerator() => board.GeneratorDropBlocks.Remove(cell) | board.GeneratorSpecialDropBlocks.Remove(cell);

@@ -31,6 +31,10 @@ public static class ItemKeys
     public const string Tunnel = "TN";
     public const string Gingerbread = "RB";
 
+    /// <summary>The cells that a gingerbread's key covers; null when the key is anything else.</summary>
+    public static (int Width, int Height)? GingerbreadSize(this string key) =>
+        key.NumberAfter(Gingerbread) is { } digits ? Math.DivRem(digits, 10) : null;
+
     /// <summary>The number that follows a prefix; null when the key is anything else.</summary>
     public static int? NumberAfter(this string key, string prefix) =>
         key.StartsWith(prefix, StringComparison.Ordinal) && int.TryParse(key.AsSpan(prefix.Length), out var number) ? number : null;

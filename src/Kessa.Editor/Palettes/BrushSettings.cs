@@ -24,15 +24,17 @@ internal static class BrushSettings
             case MenuType.Direction:
                 column.When(() => Falls.DirectionOf(brush.Key) is not null).Row().Rest()
                     .Check("Lock the fall", () => brush.LocksFall, isOn => brush.LocksFall = isOn);
-                new MapToolGeneratorMenu(editor).Build(For(ItemKeys.Generator));
-                new MapToolGeneratorSpecialMenu(editor).Build(For(ItemKeys.WeightedGenerator));
+                new MapToolGeneratorMenu(editor).Build(Folding(ItemKeys.Generator));
+                new MapToolGeneratorSpecialMenu(editor).Build(Folding(ItemKeys.WeightedGenerator));
                 break;
             case MenuType.Obstacle:
-                AddPastryBag(For(BlockCodes.CodeOf(IBlockType.PastryBag)), brush);
+                AddPastryBag(Folding(BlockCodes.CodeOf(IBlockType.PastryBag)), brush);
                 break;
         }
 
         Column For(string key) => column.When(() => brush.Key == key);
+
+        Column Folding(string key) => column.When(() => brush.Key == key && !brush.IsFolded);
     }
 
     private static void AddMoving(Column column, MovingAreas area)

@@ -9,7 +9,8 @@ namespace Kessa.Editor.Palettes;
 internal sealed class MapToolMainMenu(MapToolManager editor)
 {
     private const int Columns = 6;
-    private const float SelectionHeight = 52;
+    private const float SelectionHeight = 60;
+    private const float PreviewSize = 48;
 
     private PaletteItem? openFamily;
 
@@ -32,8 +33,10 @@ internal sealed class MapToolMainMenu(MapToolManager editor)
     {
         box.Plate(EditorTheme.Well);
         var row = box.Split().Skip(EditorTheme.Gap);
-        row.Square().Icon(Preview, SelectionHeight - 8);
-        row.Rest().Label(() => ItemHints.For(Brush), EditorTheme.LeftText with { Size = 12, Wraps = true }).Node.Size -= new Vector2(6);
+        row.Take(PreviewSize + EditorTheme.Gap).Icon(Preview, PreviewSize);
+        var words = row.Rest().Stack(inset: EditorTheme.Gap);
+        words.Row(16).Rest().Label(() => ItemHints.NameOf(Brush));
+        words.Row(32).Rest().Label(() => ItemHints.UsageOf(Brush), EditorTheme.Note).Tint = EditorTheme.DimInk;
     }
 
     /// <summary>Red while the brush locks falls, or waits for a rail's next cell.</summary>

@@ -11,6 +11,8 @@ namespace Kessa.Editor.Panels;
 /// <summary>The right-hand panel: everything about the level that is not painted.</summary>
 internal static class LevelPanel
 {
+    private const float StarSize = 26;
+
     public static void Build(Column column, MapToolManager editor, Action showRescueSizes)
     {
         var goals = new MapToolMainMenuCollect(editor, showRescueSizes);
@@ -32,7 +34,9 @@ internal static class LevelPanel
     private static void AddStar(Spot spot, MapToolManager editor, int index)
     {
         var row = spot.Split();
-        row.Take(20).Node.AddSprite("ui/star", size: new Vector2(20));
+        var star = row.Take(StarSize);
+        star.Node.AddSprite("ui/star", size: new Vector2(StarSize));
+        star.Label($"{index + 1}", EditorTheme.Small).Tint = EditorTheme.Canvas;
         row.Rest().Field($"Star {index + 1}", () => editor.Level.ScorePoint[index], text =>
         {
             if (text.Length > 0)

@@ -49,7 +49,7 @@ internal sealed class MapToolMainMenuCollect(MapToolManager editor, Action showR
         kind.Follow(() =>
         {
             icon.Alpha = Goals[index].Count == 0 ? EditorTheme.Faint : 1;
-            name.Tint = Goals[index].IsSet ? EditorTheme.Ink : EditorTheme.DimInk;
+            name.Tint = Goals[index].IsSet || picked == index ? EditorTheme.Ink : EditorTheme.DimInk;
         });
         row.Take(92).EnabledWhen(() => Goals[index].IsSet)
             .Stepper($"Goal {index + 1} count", () => Goals[index].Count, count => Goals[index] = Goals[index] with { Count = count });

@@ -19,12 +19,16 @@ internal static class MapToolOptionMenu
 
         var level = column.Row();
         level.Share(3).Button("Copy level", editor.CopyLevel).EnabledWhen(() => editor.IsOpen);
-        level.Share(3).Button("Paste level", editor.PasteLevel).EnabledWhen(() => editor.ClipBoardCopyLevel is not null);
+        level.Share(3).Button("Paste level", () => editor.Leave(editor.PasteLevel)).EnabledWhen(() => editor.ClipBoardCopyLevel is not null);
         level.Share(3).Button("All back tiles", editor.CoverWithBackTiles);
 
         var all = column.Row();
-        all.Share(2).Button("Reload all levels", () => run(LevelLoader.Load(editor, editor.Level.Gid)));
-        all.Share(2).Button("New episode", () => editor.Prompts.Confirm("Really?", "Makes 45Level. Proces ?", () => run(EpisodeMaker.Make(editor))))
-            .EnabledWhen(() => editor.IsOpen);
+        all.Share(2).Button("Reload all levels", () => editor.Leave(Reload));
+        all.Share(2).Button("New episode", () => editor.Leave(AskForEpisode)).EnabledWhen(() => editor.IsOpen);
+
+        void Reload() => run(LevelLoader.Load(editor, editor.Level.Gid));
+
+        void AskForEpisode() =>
+            editor.Prompts.Confirm("Really?", "Makes 45Level. Proces ?", () => run(EpisodeMaker.Make(editor)));
     }
 }

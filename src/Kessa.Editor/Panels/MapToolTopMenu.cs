@@ -9,7 +9,8 @@ internal sealed class MapToolTopMenu(MapToolManager editor)
 {
     private const int PerEpisode = MapData.LevelNormalCountPerEpisode;
     private const int MostMoves = 50;
-    private const float SectionGap = 14;
+    private const float SectionGap = 10;
+    private const float UnsavedWidth = 64;
 
     private static readonly GoalTarget[] Modes = [.. Enum.GetValues<GoalTarget>().Order()];
     private static readonly string[] Moves = [.. Enumerable.Range(1, MostMoves).Select(MovesText)];
@@ -22,7 +23,7 @@ internal sealed class MapToolTopMenu(MapToolManager editor)
 
     public void Build(Row row)
     {
-        row.Caption("Episode", 52).Take(118).DropDown("Episode", Episodes, () => EpisodeIndex, index => editor.ChangeLevel((index * PerEpisode) + 1));
+        row.Caption("Episode", 52).Take(118).DropDown("Episode", Episodes, () => EpisodeIndex, index => Show(index, 0));
         row.Skip(SectionGap).Caption("Level", 36).Square().Arrow("Previous level", pointsRight: false, () => ShowLevel(LevelIndex - 1));
         row.Take(118).DropDown("Level", Levels, () => LevelIndex, ShowLevel);
         row.Square().Arrow("Next level", pointsRight: true, () => ShowLevel(LevelIndex + 1));
@@ -33,12 +34,14 @@ internal sealed class MapToolTopMenu(MapToolManager editor)
         row.Skip(SectionGap);
         for (var index = 0; index < MapData.MaxCollect; index++)
         {
-            AddGoalBox(row.Take(56), index);
+            AddGoalBox(row.Take(52), index);
         }
     }
 
     public void BuildActions(Row row, Action play, Action save)
     {
+        row.Take(UnsavedWidth).Label(() => editor.HasUnsavedChanges ? "Not saved" : "").Tint = EditorTheme.Amber;
+        row = row.Rest().Split();
         row.Share(2).Button("Test play", play, EditorTheme.Accent).EnabledWhen(() => editor.CanSaveAndPlay);
         row.Share(2).Button("Save", save, EditorTheme.Go).EnabledWhen(() => editor.CanSaveAndPlay);
     }
@@ -54,11 +57,13 @@ internal sealed class MapToolTopMenu(MapToolManager editor)
             .Select(gid => editor.Table.GetGoalTarget(gid) == GoalTarget.NotAssign ? $"LEVEL {gid} X" : $"LEVEL {gid}"),
     ];
 
-    private void ShowLevel(int index)
+    private void ShowLevel(int index) => Show(EpisodeIndex, index);
+
+    private void Show(int episodeIndex, int levelIndex)
     {
-        if (index is >= 0 and < PerEpisode)
+        if (levelIndex is >= 0 and < PerEpisode)
         {
-            editor.ChangeLevel((EpisodeIndex * PerEpisode) + index + 1);
+            editor.Leave(() => editor.ChangeLevel((episodeIndex * PerEpisode) + levelIndex + 1));
         }
     }
 

@@ -122,6 +122,7 @@ public sealed class LevelSaver(MapToolManager editor)
             DropWhatIsNotStored(editor.Level);
             editor.Level.ReceivedServerMapCount = row.MapCount;
             editor.Level.BoardData.ForEach(board => board.IsNewMap = false);
+            editor.MarkSaved();
         });
         editor.SetMessageLog("MapData Saved");
     }

@@ -11,6 +11,8 @@ public sealed class MapToolManager(LevelTable table, IEditorPrompts prompts) : C
 {
     private const string LostBoardText = "Sorry, Map board data is lost";
 
+    private LevelSnapshot? unedited;
+
     /// <summary>A line for the message bar.</summary>
     public event Action<string>? MessageLogged;
 
@@ -30,12 +32,15 @@ public sealed class MapToolManager(LevelTable table, IEditorPrompts prompts) : C
     public Generators Generators { get; } = new();
 
     /// <summary>Whether a level from the server is open, as opposed to the blank one that the editor starts with.</summary>
-    public bool IsOpen { get; private set; }
+    public bool IsOpen => unedited is not null;
+
+    public bool HasUnsavedChanges => unedited?.Matches(Level) == false;
 
     public bool CanSaveAndPlay => IsOpen && Level.Target != GoalTarget.NotAssign;
 
     /// <summary>The generator whose drop list is being edited, while that list is on show.</summary>
-    public BoardPosition? HighlightedGenerator => Brush.Key is ItemKeys.Generator or ItemKeys.WeightedGenerator ? Generators.Selected : null;
+    public BoardPosition? HighlightedGenerator =>
+        Brush is { Key: ItemKeys.Generator, IsFolded: false } ? Generators.Selected : null;
 
     public int? ClipBoardCopyLevel { get; private set; }
 
@@ -64,12 +69,28 @@ public sealed class MapToolManager(LevelTable table, IEditorPrompts prompts) : C
             }
         }
 
+        unedited = new LevelSnapshot(level);
         Open(level);
     }
 
+    /// <summary>Does something that replaces the edited level, asking first if work would be lost.</summary>
+    public void Leave(Action replace)
+    {
+        if (HasUnsavedChanges)
+        {
+            prompts.Confirm("Not saved", $"Level {Level.Gid} has changes that are not saved. Discard them?", replace);
+        }
+        else
+        {
+            replace();
+        }
+    }
+
+    public void MarkSaved() => unedited = new LevelSnapshot(Level);
+
     public void Open(MapData level)
     {
-        (Level, IsOpen) = (level, true);
+        Level = level;
         Brush.Select(Brush.Menu, "");
         ShowBoard();
     }

@@ -18,10 +18,10 @@ public sealed class PreferenceStore
     private bool isFailing;
     private double nextAttempt;
 
-    internal PreferenceStore(DataFolder folder, string name, ILogger log)
+    internal PreferenceStore(DataFolder folder, ILogger log)
     {
         this.log = log;
-        file = new PreferenceFile(folder, name, log);
+        file = new PreferenceFile(folder, "preferences", log);
         values = file.Load();
     }
 

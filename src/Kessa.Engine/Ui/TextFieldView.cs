@@ -18,10 +18,12 @@ internal sealed class TextFieldView
     private readonly Node selection;
     private readonly Node caret;
     private readonly Label label;
+    private readonly bool isCentred;
     private float slid;
 
     public TextFieldView(Node field, WidgetSkin skin)
     {
+        isCentred = skin.CentresFields;
         ring = skin.FocusRing.AddTo(field.AddFilling("FocusRing")).Node;
         window = field.AddFilling("Window", new Vector2(skin.Padding, 0));
         var line = new Vector2(CaretWidth, skin.Text.Size * LineShare);
@@ -40,6 +42,7 @@ internal sealed class TextFieldView
         var (width, room) = (WidthOf(text), window.FullSize.X - CaretWidth);
         var (caretAt, markAt) = (WidthOf(text[..buffer.Caret]), WidthOf(text[..buffer.Mark]));
         slid = isFocused ? Math.Clamp(Math.Min(Math.Max(slid, caretAt - room), caretAt), 0, Math.Max(0, width - room)) : 0;
+        slid -= isCentred ? Math.Max(0, room - width) / 2 : 0;
 
         // A clip costs a draw call, so only a text that overflows gets one.
         window.Clips = width > room;

@@ -41,5 +41,8 @@ public sealed record WidgetSkin
     /// <summary>Between a field's edge and its text.</summary>
     public float Padding { get; init; } = 14;
 
+    /// <summary>Whether a text field's text stands in the middle, as suits a number between two buttons.</summary>
+    public bool CentresFields { get; init; }
+
     public Action? ClickSound { get; init; }
 }
