@@ -11,7 +11,9 @@ using Kessa.Engine.Scenes;
 
 namespace Kessa.Editor;
 
-/// <summary>Puts the editor's window together: palettes on the left, the level's values on the right, the board between.</summary>
+/// <summary>
+/// Puts the editor's window together: palettes on the left, the level's values on the right, the board between.
+/// </summary>
 internal sealed class EditorLayout(Node root, MapToolManager editor)
 {
     private const float TopHeight = 46;
@@ -33,7 +35,8 @@ internal sealed class EditorLayout(Node root, MapToolManager editor)
 
         Fill(Anchors.Right, new(-RightWidth / 2, 0), new(RightWidth, 0), Vector2.UnitY, EditorTheme.Panel);
         var (left, width) = (Padding - RightWidth, RightWidth - (2 * Padding));
-        MapToolOptionMenu.Build(ColumnAt(Anchors.BottomRight, new(left, MapToolOptionMenu.Height + EditorTheme.Gap), width), editor, run);
+        MapToolOptionMenu.Build(
+            ColumnAt(Anchors.BottomRight, new(left, MapToolOptionMenu.Height + EditorTheme.Gap), width), editor, run);
         LevelPanel.Build(ColumnAt(Anchors.TopRight, new(left, -TopHeight - Padding), width), editor, ShowRescueSizes);
 
         Fill(Anchors.Top, new(0, -(TopHeight + 1) / 2), new(0, TopHeight + 1), Vector2.UnitX, EditorTheme.Well);
@@ -41,7 +44,8 @@ internal sealed class EditorLayout(Node root, MapToolManager editor)
         var (top, drop) = (new MapToolTopMenu(editor), (EditorTheme.RowHeight - TopHeight) / 2);
         top.Build(ColumnAt(Anchors.TopLeft, new(Padding, drop), Screen.DesignSize.X - ActionsWidth).Row().Rest()
             .EnabledWhen(() => editor.IsOpen).Split());
-        top.BuildActions(ColumnAt(Anchors.TopRight, new(-ActionsWidth - Padding, drop), ActionsWidth).Row(), play, save);
+        top.BuildActions(
+            ColumnAt(Anchors.TopRight, new(-ActionsWidth - Padding, drop), ActionsWidth).Row(), play, save);
 
         void ShowRescueSizes() => (palettes.Shown, board.Layers.Gingerbread) = (MenuType.Collect, true);
     }

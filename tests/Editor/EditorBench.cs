@@ -36,7 +36,8 @@ internal sealed class EditorBench : IEditorPrompts, IDisposable
     public List<string> Said { get; } = [];
 
     /// <summary>The last run's requests: a level row's type, a sub-map's number, or "load".</summary>
-    public string Sent => string.Join(' ', Server.Requests.Select(request => request.Form["type"] ?? request.Form["mid"] ?? "load"));
+    public string Sent =>
+        string.Join(' ', Server.Requests.Select(request => request.Form["type"] ?? request.Form["mid"] ?? "load"));
 
     public void Inform(string title, string text) => Said.Add($"{title}: {text}");
 
@@ -50,7 +51,8 @@ internal sealed class EditorBench : IEditorPrompts, IDisposable
         Array.ForEach(cells, Editor.Paint);
     }
 
-    public string Cell(int x, int y) => LevelRows.From(Editor.Level).Maps[0].BoardData.Split(',')[x + (y * MapData.MaxWidth)];
+    public string Cell(int x, int y) =>
+        LevelRows.From(Editor.Level).Maps[0].BoardData.Split(',')[x + (y * MapData.MaxWidth)];
 
     public void Save() => Run(Saver.Save());
 
@@ -67,7 +69,8 @@ internal sealed class EditorBench : IEditorPrompts, IDisposable
         }
     }
 
-    public void FailAt(int request, ServerFault fault) => (Server.Fault, Server.FaultApplies) = (fault, _ => Server.Requests.Count == request);
+    public void FailAt(int request, ServerFault fault) =>
+        (Server.Fault, Server.FaultApplies) = (fault, _ => Server.Requests.Count == request);
 
     public void Dispose() => World.Dispose();
 }

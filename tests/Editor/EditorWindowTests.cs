@@ -7,6 +7,7 @@ using Kessa.Editor.Session;
 using Kessa.Engine;
 using Kessa.Engine.Drawing;
 using Kessa.Engine.Input;
+using Kessa.Engine.Scenes;
 using Kessa.Server;
 using Kessa.Tests.Support;
 using Kessa.Tools.Gallery;
@@ -41,7 +42,8 @@ public sealed class EditorWindowTests : IDisposable, ILinkOpener
         Start();
         hand.Click("Mode", $"{mode}");
         var random = new Random(seed);
-        var brushes = Palette.All.SelectMany(palette => palette.Brushes, (palette, item) => (palette.Menu, item.Key)).ToArray();
+        var brushes = Palette.All.SelectMany(palette => palette.Brushes, (palette, item) => (palette.Menu, item.Key))
+            .ToArray();
         random.Shuffle(brushes);
         foreach (var (menu, key) in brushes)
         {
@@ -103,7 +105,8 @@ public sealed class EditorWindowTests : IDisposable, ILinkOpener
         hand.Click("Save", "Yes");
 
         var (level, maps) = server.Server.Levels.Saved().Single();
-        Assert.Equal((70, "N3:12", 1000, 4500), (level.MoveCount, level.CollectData, level.StarPoint1, level.StarPoint2));
+        Assert.Equal(
+            (70, "N3:12", 1000, 4500), (level.MoveCount, level.CollectData, level.StarPoint1, level.StarPoint2));
         Assert.Equal(("25,25,25,25,10,0", "08=N2B:0:0:0:N3:0:0,GS|18=N0W-5"), (maps[0].DropBlockProb, maps[0].Drop));
         Assert.StartsWith("O6:O6.3.4,", maps[0].BoardData);
     }
@@ -147,7 +150,9 @@ public sealed class EditorWindowTests : IDisposable, ILinkOpener
         hand.Send(InputEvent.Holding(KeyModifiers.Shift | KeyModifiers.Control));
         hand.Click("Obstacle O2.2");
 
-        Assert.EndsWith("example/Publish/Mirelane/MapToolSearcher/blockTypeSearch.php?searchType=obs&blockType=O2&isMobile=1", opened.Single());
+        Assert.EndsWith(
+            "example/Publish/Mirelane/MapToolSearcher/blockTypeSearch.php?searchType=obs&blockType=O2&isMobile=1",
+            opened.Single());
         Assert.Empty(Editor.Brush.Key);
     }
 
@@ -179,14 +184,16 @@ public sealed class EditorWindowTests : IDisposable, ILinkOpener
     private IEnumerable<string> TextsOnScreen() =>
         DesignerHand.Shown(world.Root).Select(node => node.Get<Label>()?.Text ?? "");
 
-    /// <summary>Every sprite and text of the board. Generators are numbered afresh by a reload, so their amber numbers are left out.</summary>
-    private List<string> BoardOnScreen() =>
-    [
-        .. DesignerHand.Shown(hand.Find("Drawing")).Select(node => (node.Get<SpriteRenderer>(), node.Get<Label>()) switch
-        {
-            ({ } sprite, _) => $"{sprite.Sprite} {node.LocalToWorld} {node.Size} {sprite.Tint}",
-            (_, { } label) => $"{(label.Tint.B < 0.5f ? "generator" : label.Text)} {node.WorldPosition}",
-            _ => "",
-        }),
-    ];
+    /// <summary>
+    /// Every sprite and text of the board. Generators are numbered afresh by a reload, so their amber numbers are left
+    /// out.
+    /// </summary>
+    private List<string> BoardOnScreen() => [.. DesignerHand.Shown(hand.Find("Drawing")).Select(Describe)];
+
+    private static string Describe(Node node) => (node.Get<SpriteRenderer>(), node.Get<Label>()) switch
+    {
+        ({ } sprite, _) => $"{sprite.Sprite} {node.LocalToWorld} {node.Size} {sprite.Tint}",
+        (_, { } label) => $"{(label.Tint.B < 0.5f ? "generator" : label.Text)} {node.WorldPosition}",
+        _ => "",
+    };
 }

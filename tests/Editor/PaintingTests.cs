@@ -89,7 +89,8 @@ public sealed class PaintingTests : IDisposable
         rotating.Toggle(board, (4, 4));
 
         Assert.Equal(
-            BoardPosition.All.Where(cell => cell is { X: <= 5, Y: >= 1 }), BoardPosition.All.Where(cell => moving.Offers(board, cell)));
+            BoardPosition.All.Where(cell => cell is { X: <= 5, Y: >= 1 }),
+            BoardPosition.All.Where(cell => moving.Offers(board, cell)));
         Assert.Equal([1, 7], Enumerable.Range(0, 9).Where(x => rotating.Offers(board, (x, 4))));
         rotating.Size = 2;
         Assert.Equal([1, 2, 7, 8], Enumerable.Range(0, 9).Where(x => rotating.Offers(board, (x, 4))));
@@ -101,7 +102,8 @@ public sealed class PaintingTests : IDisposable
     public void The_goal_check_reports_the_first_goal_that_the_board_contradicts()
     {
         var level = bench.Editor.Level;
-        (level.CollectBlocks[0], level.CollectBlocks[2], level.CollectBlocks[3]) = (new("O2.1", 555), new("J", 20), new("O1", 5));
+        (level.CollectBlocks[0], level.CollectBlocks[2], level.CollectBlocks[3]) =
+            (new("O2.1", 555), new("J", 20), new("O1", 5));
         bench.Paint(MenuType.Slot, "J", (0, 0));
         bench.Paint(MenuType.Obstacle, "O1", (0, 0));
 

@@ -124,7 +124,8 @@ public sealed class SavingTests
 
         var made = bench.Server.Server.Levels.Saved();
         Assert.Equal(Enumerable.Range(46, 45), made.Select(rows => rows.Level.Gid));
-        Assert.All(made, rows => Assert.Equal((-1, 9), (rows.Level.GameMode, rows.Read().BoardData.Single().GeneratorDropBlocks.Count)));
+        Assert.All(made, rows => Assert.Equal(
+            (-1, 9), (rows.Level.GameMode, rows.Read().BoardData.Single().GeneratorDropBlocks.Count)));
         Assert.Equal(2, bench.Editor.Table.MaxEpisode);
     }
 
@@ -152,7 +153,9 @@ public sealed class SavingTests
         return bench;
     }
 
-    /// <summary>Removes the first sub-maps and adds new ones, each with a piece that tells it from the others.</summary>
+    /// <summary>
+    /// Removes the first sub-maps and adds new ones, each with a piece that tells it from the others.
+    /// </summary>
     private static void Rearrange(EditorBench bench, int removed, int added)
     {
         for (var count = 0; count < added; count++)

@@ -2,7 +2,9 @@ using Kessa.Core.Level;
 
 namespace Kessa.Editor.Areas;
 
-/// <summary>The settings for the next moving area. One is offered where it stays on the board and starts clear of the others.</summary>
+/// <summary>
+/// The settings for the next moving area. One is offered where it stays on the board and starts clear of the others.
+/// </summary>
 public sealed class MovingAreas : IAreaTool
 {
     public MovingDirection Direction { get; set; } = MovingDirection.Right;
@@ -20,7 +22,8 @@ public sealed class MovingAreas : IAreaTool
         var start = CellBlock.HangingFrom(place, Width, Height);
         return start.IsOnBoard
             && CellBlock.HangingFrom(place.Step(Direction.ToSide(), Distance), Width, Height).IsOnBoard
-            && !board.MovingSlots.Exists(area => CellBlock.HangingFrom(area.Start, area.Width, area.Height).Overlaps(start));
+            && !board.MovingSlots.Exists(
+                area => CellBlock.HangingFrom(area.Start, area.Width, area.Height).Overlaps(start));
     }
 
     public IEnumerable<(BoardPosition Place, bool IsCorner)> Placed(MapBoardData board) =>

@@ -2,7 +2,9 @@ using Kessa.Core.Level;
 
 namespace Kessa.Editor.Areas;
 
-/// <summary>The settings for the next rotating area. One is offered where it lies on the board, clear of the others.</summary>
+/// <summary>
+/// The settings for the next rotating area. One is offered where it lies on the board, clear of the others.
+/// </summary>
 public sealed class RotatingAreas : IAreaTool
 {
     public const int MinSize = 2;
@@ -16,7 +18,8 @@ public sealed class RotatingAreas : IAreaTool
     public bool Offers(MapBoardData board, BoardPosition place)
     {
         var square = CellBlock.Around(place, Size);
-        return square.IsOnBoard && !board.RotationSlots.Exists(area => CellBlock.Around(area.Center, area.Size).Overlaps(square));
+        return square.IsOnBoard
+            && !board.RotationSlots.Exists(area => CellBlock.Around(area.Center, area.Size).Overlaps(square));
     }
 
     public IEnumerable<(BoardPosition Place, bool IsCorner)> Placed(MapBoardData board) =>

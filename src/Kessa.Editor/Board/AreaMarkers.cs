@@ -53,14 +53,16 @@ internal static class AreaMarkers
         var arrow = parent.AddChild("Arrow", from);
         arrow.Rotation = float.RadiansToDegrees(MathF.Atan2(way.Y, way.X));
         arrow.AddSprite("ui/white", new(way.Length() / 2, 0), new(way.Length(), ShaftWidth)).Tint = MovingColour;
-        new Picture("editor/chevron", Degrees: 90, Scale: 2.6f, new(way.Length() - ShaftWidth, 0)) { Tint = MovingColour }.AddTo(arrow);
+        var tip = new Vector2(way.Length() - ShaftWidth, 0);
+        new Picture("editor/chevron", Degrees: 90, Scale: 2.6f, tip) { Tint = MovingColour }.AddTo(arrow);
     }
 
     private static void DrawRotating(Node parent, MapDataRotationSlot area)
     {
         var centre = BoardGeometry.PointOf(area.Center, area.IsGrid);
         DrawBlock(parent, centre, new Vector2(area.Size), EditorTheme.Amber);
-        new Picture("editor/turn", Offset: centre) { Tint = EditorTheme.Amber }.AddTo(parent).Scale = new(area.IsClockwise ? 1 : -1, 1);
+        var sense = new Picture("editor/turn", Offset: centre) { Tint = EditorTheme.Amber }.AddTo(parent);
+        sense.Scale = new(area.IsClockwise ? 1 : -1, 1);
     }
 
     private static void DrawBlock(Node parent, Vector2 centre, Vector2 cells, Rgba colour)

@@ -28,7 +28,9 @@ internal sealed class BoardInput(MapToolManager editor) : Component, IUpdate
         (wasHeld, lastPoint) = (isHeld, isHeld ? lastPoint : null);
         while (lastPoint is { } from && from != point)
         {
-            var next = Vector2.Distance(from, point) <= StrokeStep ? point : from + (Vector2.Normalize(point - from) * StrokeStep);
+            var next = Vector2.Distance(from, point) <= StrokeStep
+                ? point
+                : from + (Vector2.Normalize(point - from) * StrokeStep);
             lastPoint = next;
             if (BoardGeometry.CellAt(next) != BoardGeometry.CellAt(from))
             {

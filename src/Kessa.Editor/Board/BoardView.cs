@@ -41,15 +41,18 @@ internal sealed class BoardView
         for (var index = 0; index < MapData.MaxWidth; index++)
         {
             var along = BoardGeometry.CentreOf((index, index)).X;
-            Node.AddChild("Column", new(along, Beside)).Add(new Label($"{index}", EditorTheme.Text) { Tint = EditorTheme.DimInk });
-            Node.AddChild("Row", new(Beside, along)).Add(new Label($"{index}", EditorTheme.Text) { Tint = EditorTheme.DimInk });
+            Node.AddChild("Column", new(along, Beside))
+                .Add(new Label($"{index}", EditorTheme.Text) { Tint = EditorTheme.DimInk });
+            Node.AddChild("Row", new(Beside, along))
+                .Add(new Label($"{index}", EditorTheme.Text) { Tint = EditorTheme.DimInk });
         }
     }
 
     private void Draw()
     {
         drawing.DestroyChildren();
-        var (tiles, contents, overlays) = (drawing.AddChild("Tiles"), drawing.AddChild("Contents"), drawing.AddChild("Overlays"));
+        var (tiles, contents, overlays) =
+            (drawing.AddChild("Tiles"), drawing.AddChild("Contents"), drawing.AddChild("Overlays"));
         var labels = drawing.AddChild("Labels");
         foreach (var cell in BoardPosition.All)
         {
@@ -72,7 +75,8 @@ internal sealed class BoardView
 
         var (width, height) = (size.Width(), size.Height());
         var upright = new Vector2(Math.Min(width, height), Math.Max(width, height)) * Picture.CellSize;
-        var figure = parent.AddSprite("board/layers/gingerbread", BoardGeometry.CentreOf(anchor, width, height), upright).Node;
+        var figure =
+            parent.AddSprite("board/layers/gingerbread", BoardGeometry.CentreOf(anchor, width, height), upright).Node;
         (figure.Rotation, figure.Alpha) = (width > height ? 90 : 0, GingerbreadAlpha);
     }
 }

@@ -10,18 +10,21 @@ internal static class CellPictures
     private const float Edge = Picture.CellSize / 2;
     private const float Corner = 21;
     private const float MarkerScale = 0.5f;
+    private const float GeneratorScale = 0.7f;
     private const float ContentScale = 0.9f;
 
     public static IEnumerable<Picture> Of(MapData level, BoardPosition cell, bool showsFall)
     {
         var (board, x, y) = (level.CurrentMapBoardData, cell.X, cell.Y);
         var block = board.Blocks[x, y];
-        var isWeighted = board.GeneratorSpecialDropBlocks.ContainsKey(cell);
+        var isTutorial = board.Tutorial1 == cell || board.Tutorial2 == cell;
         var isUsualFall = board.DropDirection[x, y] == DropDirection.Down && !board.DropLock[x, y];
         var fall = showsFall ? Fall(board.DropDirection[x, y], board.DropLock[x, y]) : [];
         return
         [
-            .. board.RailImage[x, y] > 0 ? Numbered(ItemKeys.RailPicture, board.RailImage[x, y]) : If(board.Rail[x, y], ItemKeys.Rail),
+            .. board.RailImage[x, y] > 0
+                ? Numbered(ItemKeys.RailPicture, board.RailImage[x, y])
+                : If(board.Rail[x, y], ItemKeys.Rail),
             .. If(board.JellyTile[x, y], ItemKeys.Jelly),
             .. If(board.MilkTile[x, y], ItemKeys.Milk),
             .. Numbered(ItemKeys.RockCandy, board.RockCandyTile[x, y]),
@@ -36,12 +39,9 @@ internal static class CellPictures
             .. isUsualFall ? [] : fall,
             .. If(board.GateEnter == cell, ItemKeys.GateEnter).Placed(MarkerScale, 0, Corner - 4),
             .. If(board.GateExit == cell, ItemKeys.GateExit).Placed(MarkerScale, 0, 4 - Corner),
-            .. If(isWeighted || board.GeneratorDropBlocks.ContainsKey(cell), isWeighted ? ItemKeys.WeightedGenerator : ItemKeys.Generator)
-                .Placed(0.7f, 0, Edge - 8),
-            .. If(
-                level.BringsDown && (board.BringDownGenerator[x, y] || board.BringDownGoal[x, y]),
-                board.BringDownGenerator[x, y] ? ItemKeys.BringDownStart : ItemKeys.BringDownEnd).Placed(MarkerScale, Corner, Corner),
-            .. If(board.Tutorial1 == cell || board.Tutorial2 == cell, ItemKeys.Tutorial).Placed(MarkerScale, Corner, -Corner),
+            .. Generator(board, cell).Placed(GeneratorScale, 0, Edge - 8),
+            .. level.BringsDown ? BringDownMarker(board, x, y).Placed(MarkerScale, Corner, Corner) : [],
+            .. If(isTutorial, ItemKeys.Tutorial).Placed(MarkerScale, Corner, -Corner),
             .. If(board.SafeObsSlot[x, y], ItemKeys.Safe).Placed(MarkerScale, -Corner, -Corner),
             .. If(board.WallsH[x, y], ItemKeys.WallH).Placed(ContentScale, 0, Edge),
             .. If(board.WallsV[x, y], ItemKeys.WallV).Placed(ContentScale, Edge, 0),
@@ -57,6 +57,15 @@ internal static class CellPictures
         var (powerup, color) => ItemPictures.Of(ChipCodes.CodeOf(powerup.ToChipType(), color)),
     };
 
+    private static Picture[] Generator(MapBoardData board, BoardPosition cell) =>
+        board.GeneratorSpecialDropBlocks.ContainsKey(cell)
+            ? ItemPictures.Of(ItemKeys.WeightedGenerator)
+            : If(board.GeneratorDropBlocks.ContainsKey(cell), ItemKeys.Generator);
+
+    private static Picture[] BringDownMarker(MapBoardData board, int x, int y) => board.BringDownGenerator[x, y]
+        ? ItemPictures.Of(ItemKeys.BringDownStart)
+        : If(board.BringDownGoal[x, y], ItemKeys.BringDownEnd);
+
     /// <summary>The usual fall is barely there, so that the unusual ones stand out.</summary>
     private static IEnumerable<Picture> Fall(DropDirection direction, bool isLocked)
     {
@@ -68,6 +77,11 @@ internal static class CellPictures
 
     private static Picture[] Numbered(string prefix, int number) => If(number > 0, $"{prefix}{number}");
 
-    private static IEnumerable<Picture> Placed(this IEnumerable<Picture> pictures, float scale, float x = 0, float y = 0) =>
-        pictures.Select(picture => picture with { Scale = picture.Scale * scale, Offset = (picture.Offset * scale) + new Vector2(x, y) });
+    private static IEnumerable<Picture> Placed(
+        this IEnumerable<Picture> pictures, float scale, float x = 0, float y = 0) =>
+        pictures.Select(picture => picture with
+        {
+            Scale = picture.Scale * scale,
+            Offset = (picture.Offset * scale) + new Vector2(x, y),
+        });
 }

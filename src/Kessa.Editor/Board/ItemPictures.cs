@@ -4,7 +4,9 @@ using Kessa.Play.Art;
 
 namespace Kessa.Editor.Board;
 
-/// <summary>The pictures of every item key, centred and about a cell large. Palettes and cells both draw from here.</summary>
+/// <summary>
+/// The pictures of every item key, centred and about a cell large. Palettes and cells both draw from here.
+/// </summary>
 internal static class ItemPictures
 {
     public const int RibbonCount = 10;
@@ -27,7 +29,7 @@ internal static class ItemPictures
         ItemKeys.GateExit => [new(BoardSprites.Goal(CollectBlockType.MirelaneConnect))],
         ItemKeys.BringDownStart => [new("board/cells/bring-down-start", Scale: 1.5f)],
         ItemKeys.BringDownEnd => [new("board/cells/bring-down-end", Scale: 1.5f)],
-        ItemKeys.Yarn => [new("board/obstacles/yarn", Offset: new(-HalfYarn, 0)), new("board/obstacles/yarn", Offset: new(HalfYarn, 0))],
+        ItemKeys.Yarn => [Thread(-HalfYarn), Thread(HalfYarn)],
         ItemKeys.Rail => [Turned(TrackSprites.Rail(0)) with { Tint = new(1, 1, 1, 0.55f) }],
         ItemKeys.Tutorial => [new("ui/icons/hand", Scale: 0.7f, Offset: Fingertip)],
         ItemKeys.Safe => [new("board/cells/safe", Scale: 1.8f)],
@@ -51,6 +53,8 @@ internal static class ItemPictures
         _ => 0,
     };
 
+    private static Picture Thread(float x) => new("board/obstacles/yarn", Offset: new(x, 0));
+
     private static Picture Turned((string Sprite, float Degrees) art) => new(art.Sprite, art.Degrees);
 
     private static Picture[] Piece(string code) => (ChipCodes.TypeOfSuffix(code[2..]), ChipCodes.ColorOf(code)) switch
@@ -64,10 +68,14 @@ internal static class ItemPictures
 
     private static Picture[] Obstacle(IBlockType type)
     {
-        var over = type > IBlockType.NumberChocolate
-            ? new Picture(BoardSprites.Piece(ChipType.NumberChocolate, type - IBlockType.NumberChocolate1), Scale: 0.85f)
-            : BoardSprites.Overlay(type) is { } prize ? new Picture(prize) : null;
-        return [.. new[] { BoardSprites.Obstacle(type) is { } body ? new Picture(body) : null, over }.OfType<Picture>()];
+        Picture[] body = BoardSprites.Obstacle(type) is { } sprite ? [new(sprite)] : [];
+        if (type > IBlockType.NumberChocolate)
+        {
+            var piece = BoardSprites.Piece(ChipType.NumberChocolate, type - IBlockType.NumberChocolate1);
+            return [.. body, new(piece, Scale: 0.85f)];
+        }
+
+        return BoardSprites.Overlay(type) is { } prize ? [.. body, new(prize)] : body;
     }
 
     private static Picture[] Numbered(string key) => key switch
@@ -76,7 +84,8 @@ internal static class ItemPictures
         _ when key.NumberAfter(ItemKeys.RailPicture) is { } image => [Turned(TrackSprites.Rail(image))],
         _ when key.NumberAfter(ItemKeys.Tunnel) is { } tunnel => [Turned(TrackSprites.Tunnel(tunnel))],
         _ when key.NumberAfter(ItemKeys.Knot) is { } knot => [new($"board/obstacles/knot-{Math.Min(knot, Strengths)}")],
-        _ when key.NumberAfter(ItemKeys.Button) is { } button => [new($"board/obstacles/button-{Math.Min(button, Strengths)}")],
+        _ when key.NumberAfter(ItemKeys.Button) is { } button =>
+            [new($"board/obstacles/button-{Math.Min(button, Strengths)}")],
         _ when key.NumberAfter(ItemKeys.Ribbon) is { } ribbon => [Ribbon(ribbon)],
         _ when key.GingerbreadSize() is var (width, height) => [Gingerbread(width, height)],
         _ => [],

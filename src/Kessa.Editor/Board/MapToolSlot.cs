@@ -54,6 +54,7 @@ internal sealed class MapToolSlot(MapToolManager editor, BoardPosition cell, Boa
             node.AddSprite("board/cells/selection").Tint = EditorTheme.Alert;
         }
 
-        Label Write(string text, Vector2 offset, TextStyle style) => labels.AddChild("Number", centre + offset).Add(new Label(text, style));
+        Label Write(string text, Vector2 offset, TextStyle style) =>
+            labels.AddChild("Number", centre + offset).Add(new Label(text, style));
     }
 }

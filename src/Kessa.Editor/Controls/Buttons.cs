@@ -40,7 +40,10 @@ internal static class Buttons
     {
         var values = Enum.GetValues<T>();
         var parts = row.Rest().Split();
-        Array.ForEach(values, value => parts.Share(values.Length).Option($"{value}", () => get().Equals(value), () => set(value)));
+        foreach (var value in values)
+        {
+            parts.Share(values.Length).Option($"{value}", () => get().Equals(value), () => set(value));
+        }
     }
 
     public static void Check(this Spot spot, string text, Func<bool> get, Action<bool> set)
@@ -56,16 +59,23 @@ internal static class Buttons
 
     /// <summary>A picture to choose.</summary>
     public static Node Swatch(
-        this Spot spot, string name, Func<IEnumerable<Picture>> pictures, Func<bool> isChosen, Action choose, float? size = null)
+        this Spot spot,
+        string name,
+        Func<IEnumerable<Picture>> pictures,
+        Func<bool> isChosen,
+        Action choose,
+        float? size = null)
     {
         spot.Clickable(name, choose, () => isChosen() ? EditorTheme.Accent : EditorTheme.Control);
         return spot.Icon(pictures, size ?? spot.Node.Size.Y - 2);
     }
 
     /// <summary>A picture to choose, with a word under it.</summary>
-    public static void Tile(this Spot spot, string name, string label, Picture[] pictures, Func<bool> isChosen, Action choose)
+    public static void Tile(
+        this Spot spot, string name, string label, Picture[] pictures, Func<bool> isChosen, Action choose)
     {
-        spot.Swatch(name, () => pictures, isChosen, choose, TileIconSize).Position = new Vector2(0, TileLabelHeight / 2);
+        var icon = spot.Swatch(name, () => pictures, isChosen, choose, TileIconSize);
+        icon.Position = new Vector2(0, TileLabelHeight / 2);
         var word = spot.Label(label, EditorTheme.Small with { Size = 10 });
         word.Tint = EditorTheme.Ink;
         word.Node.Size = new Vector2(spot.Node.Size.X - 2, TileLabelHeight);

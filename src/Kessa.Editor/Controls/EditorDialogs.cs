@@ -7,7 +7,9 @@ using Kessa.Engine.Tweens;
 
 namespace Kessa.Editor.Controls;
 
-/// <summary>The editor's message boxes and its veil, in the editor's own plain look. Enter agrees and Escape declines.</summary>
+/// <summary>
+/// The editor's message boxes and its veil, in the editor's own plain look. Enter agrees and Escape declines.
+/// </summary>
 internal sealed class EditorDialogs : Component, IEditorPrompts, IUpdate
 {
     private const float FadeSeconds = 0.12f;

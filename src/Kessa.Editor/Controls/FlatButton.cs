@@ -4,7 +4,9 @@ using Kessa.Engine.Scenes;
 
 namespace Kessa.Editor.Controls;
 
-/// <summary>A plain plate that lightens under the pointer. Unlike the game's buttons it neither bounces nor sounds.</summary>
+/// <summary>
+/// A plain plate that lightens under the pointer. Unlike the game's buttons it neither bounces nor sounds.
+/// </summary>
 internal sealed class FlatButton(Action click) : Component, IClickHandler, IHoverHandler, IPressHandler
 {
     private const float HoverLight = 0.1f;
@@ -43,6 +45,8 @@ internal sealed class FlatButton(Action click) : Component, IClickHandler, IHove
     private void Show(bool over, bool pressed)
     {
         (isOver, isPressed) = (over, pressed);
-        plate.Tint = pressed ? Rgba.Lerp(Colour, Rgba.Black, PressShade) : Rgba.Lerp(Colour, Rgba.White, over ? HoverLight : 0);
+        plate.Tint = pressed
+            ? Rgba.Lerp(Colour, Rgba.Black, PressShade)
+            : Rgba.Lerp(Colour, Rgba.White, over ? HoverLight : 0);
     }
 }

@@ -3,7 +3,9 @@ using Kessa.Engine.Scenes;
 
 namespace Kessa.Editor.Controls;
 
-/// <summary>Keeps a piece of the interface in step with its data: it redraws when shown, and after every change.</summary>
+/// <summary>
+/// Keeps a piece of the interface in step with its data: it redraws when shown, and after every change.
+/// </summary>
 internal sealed class Follower(ChangeFeed feed, Action redraw) : Component
 {
     protected override void OnEnable()

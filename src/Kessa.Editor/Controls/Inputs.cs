@@ -11,7 +11,8 @@ internal static class Inputs
     private const float ChevronInset = 12;
     private const int MostDigits = 9;
 
-    public static int? Parse(string text) => int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : null;
+    public static int? Parse(string text) =>
+        int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : null;
 
     /// <summary>A count or a weight. What is negative or no number leaves it as it was.</summary>
     public static void Count(this Spot spot, string name, Func<int> get, Action<int> set) =>
@@ -28,12 +29,20 @@ internal static class Inputs
         void Step(long by) => set((int)Math.Clamp(get() + by, 0, most));
     }
 
-    /// <summary>A choice by index. <paramref name="caption"/> is for a value that need not be among the options.</summary>
+    /// <summary>
+    /// A choice by index. <paramref name="caption"/> is for a value that need not be among the options.
+    /// </summary>
     public static void DropDown(
-        this Spot spot, string name, Func<IReadOnlyList<string>> options, Func<int> chosen, Action<int> choose, Func<string>? caption = null)
+        this Spot spot,
+        string name,
+        Func<IReadOnlyList<string>> options,
+        Func<int> chosen,
+        Action<int> choose,
+        Func<string>? caption = null)
     {
         spot.Clickable(name, () => Menu.Open(spot, options(), chosen(), choose), () => EditorTheme.Control);
-        spot.Split().Skip(8).Take(spot.Node.Size.X - 8 - (2 * ChevronInset)).Label(caption ?? (() => options().ElementAtOrDefault(chosen()) ?? ""));
+        spot.Split().Skip(8).Take(spot.Node.Size.X - 8 - (2 * ChevronInset))
+            .Label(caption ?? (() => options().ElementAtOrDefault(chosen()) ?? ""));
         new Picture("editor/chevron", Offset: new((spot.Node.Size.X / 2) - ChevronInset, 0)).AddTo(spot.Node);
     }
 

@@ -4,7 +4,9 @@ using Kessa.Engine.Scenes;
 
 namespace Kessa.Editor.Controls;
 
-/// <summary>The open list of a drop-down. A long one is set in columns, so that all 45 levels are one click away.</summary>
+/// <summary>
+/// The open list of a drop-down. A long one is set in columns, so that all 45 levels are one click away.
+/// </summary>
 internal sealed class Menu : Component, IClickHandler
 {
     private const int MostRows = 15;
@@ -36,7 +38,8 @@ internal sealed class Menu : Component, IClickHandler
         }
 
         // The list must stay on the screen even under the lowest drop-down.
-        node.Position = new Vector2(0, Math.Max(0, Margin - (node.World.Screen.Size.Y / 2) - node.ToWorld(corner - size).Y));
+        node.Position =
+            new Vector2(0, Math.Max(0, Margin - (node.World.Screen.Size.Y / 2) - node.ToWorld(corner - size).Y));
 
         void Choose(int index)
         {

@@ -9,7 +9,9 @@ using Kessa.Engine.Scenes;
 
 namespace Kessa.Editor.LevelTest;
 
-/// <summary>The level-test launcher: takes a range of levels and a speed, and brings the tables up to date for that run.</summary>
+/// <summary>
+/// The level-test launcher: takes a range of levels and a speed, and brings the tables up to date for that run.
+/// </summary>
 public sealed class SceneLevelTestToolStart : Component
 {
     public const string Name = "level-test";
@@ -28,14 +30,20 @@ public sealed class SceneLevelTestToolStart : Component
         (backdrop.Tint, backdrop.Node.Stretch) = (EditorTheme.Canvas, Vector2.One);
         var dialogs = Node.Add(new EditorDialogs());
         var column = Column.Card(feed, Node, BoxSize, "Level test");
-        AddField(column, "First level", () => settings.TestStartLevel, text => settings.TestStartLevel = Inputs.Parse(text) ?? 0);
-        AddField(column, "Last level", () => settings.TestEndLevel, text => settings.TestEndLevel = Inputs.Parse(text) ?? 0);
+        AddField(
+            column,
+            "First level",
+            () => settings.TestStartLevel,
+            text => settings.TestStartLevel = Inputs.Parse(text) ?? 0);
+        AddField(
+            column, "Last level", () => settings.TestEndLevel, text => settings.TestEndLevel = Inputs.Parse(text) ?? 0);
         AddField(column, "Game speed", () => settings.TestTimeScale, text =>
             settings.TestTimeScale = float.TryParse(text, CultureInfo.InvariantCulture, out var scale) ? scale : 0);
         column.Row(62).Rest().Label(
             () => settings.IsValid ? status : "The levels must run upward from 1, and the speed must be above 0.",
             EditorTheme.LeftText with { Wraps = true }).Tint = EditorTheme.Amber;
-        column.Row(34).Rest().Button("Start", () => StartRoutine(LoadTables(dialogs)), EditorTheme.Go).EnabledWhen(() => settings.IsValid);
+        column.Row(34).Rest().Button("Start", () => StartRoutine(LoadTables(dialogs)), EditorTheme.Go)
+            .EnabledWhen(() => settings.IsValid);
     }
 
     private static void AddField(Column column, string name, Func<double> get, Action<string> commit) =>
@@ -53,7 +61,8 @@ public sealed class SceneLevelTestToolStart : Component
             yield break;
         }
 
-        var count = LevelTable.Instance.Gids.Count(gid => gid >= settings.TestStartLevel && gid <= settings.TestEndLevel);
+        var count =
+            LevelTable.Instance.Gids.Count(gid => gid >= settings.TestStartLevel && gid <= settings.TestEndLevel);
         feed.Edit(() => status = $"The tables are loaded. Levels in this range: {count}.");
     }
 }

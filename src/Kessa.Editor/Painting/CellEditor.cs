@@ -2,7 +2,9 @@ using Kessa.Core.Level;
 
 namespace Kessa.Editor.Painting;
 
-/// <summary>The changes to a cell that several palettes share. Each leaves nothing behind that a save would lose.</summary>
+/// <summary>
+/// The changes to a cell that several palettes share. Each leaves nothing behind that a save would lose.
+/// </summary>
 internal sealed class CellEditor(MapBoardData board, BoardPosition cell)
 {
     private readonly int x = cell.X;
@@ -52,9 +54,12 @@ internal sealed class CellEditor(MapBoardData board, BoardPosition cell)
     }
 
     /// <summary>Says whether there was one.</summary>
-    public bool RemoveGenerator() => board.GeneratorDropBlocks.Remove(cell) | board.GeneratorSpecialDropBlocks.Remove(cell);
+    public bool RemoveGenerator() =>
+        board.GeneratorDropBlocks.Remove(cell) | board.GeneratorSpecialDropBlocks.Remove(cell);
 
-    /// <summary>The right button. The cell itself, its fall, milk, safe mark, gates, tutorial point and areas stay.</summary>
+    /// <summary>
+    /// The right button. The cell itself, its fall, milk, safe mark, gates, tutorial point and areas stay.
+    /// </summary>
     public void Erase()
     {
         RemoveObstacle();

@@ -9,5 +9,6 @@ public static class Falls
 
     public static string KeyOf(DropDirection direction) => Keys[(int)direction];
 
-    public static DropDirection? DirectionOf(string key) => Array.IndexOf(Keys, key) is var index and >= 0 ? (DropDirection)index : null;
+    public static DropDirection? DirectionOf(string key) =>
+        Array.IndexOf(Keys, key) is var index and >= 0 ? (DropDirection)index : null;
 }

@@ -37,5 +37,7 @@ public static class ItemKeys
 
     /// <summary>The number that follows a prefix; null when the key is anything else.</summary>
     public static int? NumberAfter(this string key, string prefix) =>
-        key.StartsWith(prefix, StringComparison.Ordinal) && int.TryParse(key.AsSpan(prefix.Length), out var number) ? number : null;
+        key.StartsWith(prefix, StringComparison.Ordinal) && int.TryParse(key.AsSpan(prefix.Length), out var number)
+            ? number
+            : null;
 }

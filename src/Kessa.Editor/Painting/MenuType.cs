@@ -1,6 +1,8 @@
 namespace Kessa.Editor.Painting;
 
-/// <summary>The palette that an item comes from. The same key can mean different things in different palettes.</summary>
+/// <summary>
+/// The palette that an item comes from. The same key can mean different things in different palettes.
+/// </summary>
 public enum MenuType
 {
     Slot,

@@ -5,7 +5,10 @@ using Kessa.Engine.Input;
 
 namespace Kessa.Editor.Palettes;
 
-/// <summary>A click with Shift or Ctrl opens the web page that lists the levels using an item. Each says whether it took the click.</summary>
+/// <summary>
+/// A click with Shift or Ctrl opens the web page that lists the levels using an item. Each says whether it took the
+/// click.
+/// </summary>
 internal static class BlockSearch
 {
     private const string PagePath = "/Publish/Mirelane/MapToolSearcher/blockTypeSearch.php";
@@ -13,7 +16,8 @@ internal static class BlockSearch
     public static bool TryOpenForItem(MapToolManager editor, string key) =>
         TryOpen(editor, KeyModifiers.Shift, "obs", key) || TryOpen(editor, KeyModifiers.Control, "drop", key);
 
-    public static bool TryOpenForGoal(MapToolManager editor, string code) => TryOpen(editor, KeyModifiers.Shift, "collect", code);
+    public static bool TryOpenForGoal(MapToolManager editor, string code) =>
+        TryOpen(editor, KeyModifiers.Shift, "collect", code);
 
     private static bool TryOpen(MapToolManager editor, KeyModifiers modifier, string searchType, string key)
     {
@@ -26,7 +30,8 @@ internal static class BlockSearch
         if (GameConfigValue.Instance.BlockSearchUrl is { Length: > 0 } host)
         {
             var blockType = Uri.EscapeDataString(key.Split('.')[0]);
-            input.Links?.Open($"{host.TrimEnd('/')}{PagePath}?searchType={searchType}&blockType={blockType}&isMobile=1");
+            input.Links?.Open(
+                $"{host.TrimEnd('/')}{PagePath}?searchType={searchType}&blockType={blockType}&isMobile=1");
         }
         else
         {

@@ -40,17 +40,22 @@ internal static class BrushSettings
     private static void AddMoving(Column column, MovingAreas area)
     {
         column.Heading("Moving area");
-        column.Row().Caption("Direction", CaptionWidth).Options(() => area.Direction, direction => area.Direction = direction);
-        column.Row().Caption("Distance", CaptionWidth).Range(1, MapData.MaxWidth - 1, () => area.Distance, cells => area.Distance = cells);
-        column.Row().Caption("Width", CaptionWidth).Range(1, MapData.MaxWidth, () => area.Width, cells => area.Width = cells);
-        column.Row().Caption("Height", CaptionWidth).Range(1, MapData.MaxHeight, () => area.Height, cells => area.Height = cells);
+        column.Row().Caption("Direction", CaptionWidth)
+            .Options(() => area.Direction, direction => area.Direction = direction);
+        column.Row().Caption("Distance", CaptionWidth)
+            .Range(1, MapData.MaxWidth - 1, () => area.Distance, cells => area.Distance = cells);
+        column.Row().Caption("Width", CaptionWidth)
+            .Range(1, MapData.MaxWidth, () => area.Width, cells => area.Width = cells);
+        column.Row().Caption("Height", CaptionWidth)
+            .Range(1, MapData.MaxHeight, () => area.Height, cells => area.Height = cells);
         column.Note("Areas are stored with the level but do not move in play.");
     }
 
     private static void AddRotating(Column column, RotatingAreas area)
     {
         column.Heading("Rotating area");
-        column.Row().Caption("Size", CaptionWidth).Range(RotatingAreas.MinSize, MapData.MaxWidth, () => area.Size, cells => area.Size = cells);
+        column.Row().Caption("Size", CaptionWidth)
+            .Range(RotatingAreas.MinSize, MapData.MaxWidth, () => area.Size, cells => area.Size = cells);
         column.Row().Rest().Check("Clockwise", () => area.IsClockwise, isOn => area.IsClockwise = isOn);
         column.Note("Areas are stored with the level but do not turn in play.");
     }
@@ -58,8 +63,10 @@ internal static class BrushSettings
     private static void AddPastryBag(Column column, Brush brush)
     {
         column.Heading("Pastry bag");
-        column.Row().Caption("Turn Count", WideCaptionWidth).Rest().Stepper("Turn Count", () => brush.BagTurnCount, count => brush.BagTurnCount = count);
-        column.Row().Caption("Num Count", WideCaptionWidth).Rest().Stepper("Num Count", () => brush.BagNumCount, count => brush.BagNumCount = count);
+        column.Row().Caption("Turn Count", WideCaptionWidth).Rest()
+            .Stepper("Turn Count", () => brush.BagTurnCount, count => brush.BagTurnCount = count);
+        column.Row().Caption("Num Count", WideCaptionWidth).Rest()
+            .Stepper("Num Count", () => brush.BagNumCount, count => brush.BagNumCount = count);
         column.Note("Press a bag on the board to give it these numbers.");
     }
 }

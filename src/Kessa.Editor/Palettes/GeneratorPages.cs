@@ -6,7 +6,12 @@ namespace Kessa.Editor.Palettes;
 /// <summary>Lists a board's generators a page at a time, under a heading that turns the pages.</summary>
 internal static class GeneratorPages
 {
-    public static void Build(Column column, string title, Func<IReadOnlyList<BoardPosition>> all, int perPage, Action<Column, BoardPosition> add)
+    public static void Build(
+        Column column,
+        string title,
+        Func<IReadOnlyList<BoardPosition>> all,
+        int perPage,
+        Action<Column, BoardPosition> add)
     {
         var wanted = 0;
         var heading = column.Heading(title).Rest();

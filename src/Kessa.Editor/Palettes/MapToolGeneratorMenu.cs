@@ -7,7 +7,9 @@ using Kessa.Engine.Scenes;
 
 namespace Kessa.Editor.Palettes;
 
-/// <summary>The ordered generators' drop lists. An entry is selected, then filled from the pieces above or by the keys 1 to 6.</summary>
+/// <summary>
+/// The ordered generators' drop lists. An entry is selected, then filled from the pieces above or by the keys 1 to 6.
+/// </summary>
 internal sealed class MapToolGeneratorMenu(MapToolManager editor) : Component
 {
     private const float EntryHeight = 22;
@@ -19,8 +21,17 @@ internal sealed class MapToolGeneratorMenu(MapToolManager editor) : Component
         string[] codes = [.. ChipCodes.Weighted, "N0D", "N0O", ChipCodes.None];
         column.Grid(codes, PiecesPerRow, EditorTheme.RowHeight, (spot, code) => spot
             .EnabledWhen(() => editor.Generators.Selected is { } cell && editor.Generators.Ordered.Contains(cell))
-            .Swatch($"Drop {code}", () => ItemPictures.Of(code), () => false, () => editor.Generators.SetSelectedEntry(editor.Board, code)));
-        GeneratorPages.Build(column, "First drops: pick a slot, then a piece", () => editor.Generators.Ordered, MapData.MaxWidth, AddList);
+            .Swatch(
+                $"Drop {code}",
+                () => ItemPictures.Of(code),
+                () => false,
+                () => editor.Generators.SetSelectedEntry(editor.Board, code)));
+        GeneratorPages.Build(
+            column,
+            "First drops: pick a slot, then a piece",
+            () => editor.Generators.Ordered,
+            MapData.MaxWidth,
+            AddList);
     }
 
     protected override void OnEnable() => World.Input.Keyboard.KeyPressed += OnKey;
@@ -37,19 +48,25 @@ internal sealed class MapToolGeneratorMenu(MapToolManager editor) : Component
         {
             entries.Share(MapData.MaxDropList).Swatch(
                 $"Entry {cell} {index + 1}",
-                () => editor.Board.GeneratorDropBlocks.GetValueOrDefault(cell)?.DropBlocks[index].Code is { } code and not ChipCodes.None
-                    ? ItemPictures.Of(code)
-                    : [],
+                () => EntryPictures(cell, index),
                 () => (generators.Selected, generators.SelectedEntry) == (cell, index),
                 () => (generators.Selected, generators.SelectedEntry) = (cell, index));
         }
+    }
+
+    /// <summary>A random entry shows nothing.</summary>
+    private Picture[] EntryPictures(BoardPosition cell, int index)
+    {
+        var code = editor.Board.GeneratorDropBlocks.GetValueOrDefault(cell)?.DropBlocks[index].Code;
+        return code is null or ChipCodes.None ? [] : ItemPictures.Of(code);
     }
 
     private void OnKey(Key key, KeyModifiers modifiers)
     {
         if (key is >= Key.Digit1 and <= Key.Digit6)
         {
-            editor.Edit(() => editor.Generators.SetSelectedEntry(editor.Board, ChipCodes.CodeOf(ChipType.SimpleChip, key - Key.Digit1 + 1)));
+            var code = ChipCodes.CodeOf(ChipType.SimpleChip, key - Key.Digit1 + 1);
+            editor.Edit(() => editor.Generators.SetSelectedEntry(editor.Board, code));
         }
     }
 }

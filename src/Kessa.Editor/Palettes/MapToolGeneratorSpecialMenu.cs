@@ -25,7 +25,8 @@ internal sealed class MapToolGeneratorSpecialMenu(MapToolManager editor)
         {
             var icon = spot.Icon(() => ItemPictures.Of(entry.Item), WeightHeight - FieldHeight);
             icon.Position = new Vector2(0, FieldHeight / 2);
-            var field = spot.Node.AddChild("Weight", new(0, (FieldHeight - WeightHeight) / 2), spot.Node.Size with { Y = FieldHeight });
+            var field = spot.Node.AddChild(
+                "Weight", new(0, (FieldHeight - WeightHeight) / 2), spot.Node.Size with { Y = FieldHeight });
             (spot with { Node = field }).Field(
                 $"Weight {entry.Item}",
                 () => Generator()?.DropBlocks[entry.Index].Prob ?? 0,

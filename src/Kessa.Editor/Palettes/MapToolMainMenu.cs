@@ -5,7 +5,9 @@ using Kessa.Editor.Session;
 
 namespace Kessa.Editor.Palettes;
 
-/// <summary>The left-hand panel: the selected item, the palettes' tabs, and below a palette whatever its selection opens.</summary>
+/// <summary>
+/// The left-hand panel: the selected item, the palettes' tabs, and below a palette whatever its selection opens.
+/// </summary>
 internal sealed class MapToolMainMenu(MapToolManager editor)
 {
     private const int Columns = 6;
@@ -24,7 +26,8 @@ internal sealed class MapToolMainMenu(MapToolManager editor)
         var tabs = column.Row();
         foreach (var palette in Palette.All)
         {
-            tabs.Share(Palette.All.Count).Option(palette.Title, () => Shown == palette.Menu, () => Shown = palette.Menu);
+            tabs.Share(Palette.All.Count)
+                .Option(palette.Title, () => Shown == palette.Menu, () => Shown = palette.Menu);
             AddPalette(column.When(() => Shown == palette.Menu), palette);
         }
     }
@@ -42,8 +45,10 @@ internal sealed class MapToolMainMenu(MapToolManager editor)
     /// <summary>Red while the brush locks falls, or waits for a rail's next cell.</summary>
     private IEnumerable<Picture> Preview()
     {
-        var isRed = (Brush.LocksFall && Falls.DirectionOf(Brush.Key) is not null) || Brush is { Key: ItemKeys.Rail, PendingRail: not null };
-        return ItemPictures.Of(Brush.Key).Select(picture => isRed ? picture with { Tint = EditorTheme.Alert } : picture);
+        var isRed = (Brush.LocksFall && Falls.DirectionOf(Brush.Key) is not null)
+            || Brush is { Key: ItemKeys.Rail, PendingRail: not null };
+        return ItemPictures.Of(Brush.Key)
+            .Select(picture => isRed ? picture with { Tint = EditorTheme.Alert } : picture);
     }
 
     private void AddPalette(Column column, Palette palette)

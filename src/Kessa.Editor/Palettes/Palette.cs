@@ -11,12 +11,14 @@ public sealed record Palette(MenuType Menu, string Title, IReadOnlyList<PaletteI
     private const int Strengths = 3;
 
     private static readonly PaletteItem Eraser = new(ItemKeys.Eraser, "Eraser");
-    private static readonly string[] Colours = [.. PieceColours.Names.Select(name => char.ToUpperInvariant(name[0]) + name[1..])];
+    private static readonly string[] Colours =
+        [.. PieceColours.Names.Select(name => char.ToUpperInvariant(name[0]) + name[1..])];
 
     /// <summary>The pieces that a weighted generator can drop, in the order of its entries.</summary>
     public static IReadOnlyList<PaletteItem> Drops { get; } =
     [
-        .. Coloured("N{0}", "{1}"), .. Coloured("N{0}H", "Row"), .. Coloured("N{0}V", "Column"), .. Coloured("N{0}B", "Bomb"),
+        .. Coloured("N{0}", "{1}"), .. Coloured("N{0}H", "Row"),
+        .. Coloured("N{0}V", "Column"), .. Coloured("N{0}B", "Bomb"),
         new("N0W", "Rainbow"), new("N0L", "Candy"), new("N0R", "Chameleon"),
     ];
 
@@ -24,7 +26,8 @@ public sealed record Palette(MenuType Menu, string Title, IReadOnlyList<PaletteI
     [
         new(MenuType.Slot, "Cells",
         [
-            new(ItemKeys.Slot, "Cell"), .. Counted(2, ItemKeys.RockCandy + "{0}", "Rock {0}"), new(ItemKeys.Jelly, "Jelly"),
+            new(ItemKeys.Slot, "Cell"),
+            .. Counted(2, ItemKeys.RockCandy + "{0}", "Rock {0}"), new(ItemKeys.Jelly, "Jelly"),
             new(ItemKeys.Milk, "Milk"), new(ItemKeys.MovingArea, "Moving"), new(ItemKeys.RotatingArea, "Rotating"),
         ]),
         new(MenuType.Direction, "Flow",
@@ -41,17 +44,28 @@ public sealed record Palette(MenuType Menu, string Title, IReadOnlyList<PaletteI
                 .. Counted(ItemPictures.RibbonCount, ItemKeys.Ribbon + "{0:00}", "Ribbon {0}"),
                 .. Counted(Strengths, ItemKeys.Knot + "{0}", "Knot {0}"),
             ]),
-            Family("ImgYarn", "Yarn", [new(ItemKeys.Yarn, "Yarn"), .. Counted(Strengths, ItemKeys.Button + "{0}", "Button {0}")]),
+            Family(
+                "ImgYarn",
+                "Yarn",
+                [new(ItemKeys.Yarn, "Yarn"), .. Counted(Strengths, ItemKeys.Button + "{0}", "Button {0}")]),
             Eraser,
         ]),
-        new(MenuType.Block, "Pieces", [.. Drops, new("N0D", "Bring"), new("N0O", "Cracker"), new(ChipCodes.Empty, "Empty"), Eraser]),
+        new(
+            MenuType.Block,
+            "Pieces",
+            [.. Drops, new("N0D", "Bring"), new("N0O", "Cracker"), new(ChipCodes.Empty, "Empty"), Eraser]),
         new(MenuType.Obstacle, "Obstacles",
         [
-            .. Counted(Strengths, "O2.{0}", "Wafer {0}"), new("O1", "Jail"), new(ItemKeys.WallH, "Top wall"), new(ItemKeys.WallV, "Right wall"),
-            new("O4", "Crow"), new("O7", "Magic"), new("O5", "Friend"), new("O6", "Bag"), new("O9", "Slime"), new("O10", "Carton"),
+            .. Counted(Strengths, "O2.{0}", "Wafer {0}"), new("O1", "Jail"),
+            new(ItemKeys.WallH, "Top wall"), new(ItemKeys.WallV, "Right wall"),
+            new("O4", "Crow"), new("O7", "Magic"), new("O5", "Friend"),
+            new("O6", "Bag"), new("O9", "Slime"), new("O10", "Carton"),
             new("O12", "Pocket"),
             Family("O3", "Jars", Coloured("O3.{0}", "{1}")),
-            Family("O11", "Drinks", Enumerable.Range(1, Strengths).SelectMany(hits => Coloured($"O11.{{0}}.H{hits}", $"{{1}} {hits}"))),
+            Family(
+                "O11",
+                "Drinks",
+                Enumerable.Range(1, Strengths).SelectMany(hits => Coloured($"O11.{{0}}.H{hits}", $"{{1}} {hits}"))),
             Family("O13", "Numbers", [.. Coloured("O13.{0}", "{1}"), new("O13.0", "Random")]),
             Family("O8", "Ground",
             [
@@ -65,7 +79,8 @@ public sealed record Palette(MenuType Menu, string Title, IReadOnlyList<PaletteI
         new(MenuType.Collect, "Rescue",
         [
             .. Enum.GetValues<RescueGingerManSize>().Skip(1).Select(
-                size => new PaletteItem($"{ItemKeys.Gingerbread}{size.Width()}{size.Height()}", $"{size.Width()} x {size.Height()}")),
+                size => new PaletteItem(
+                    $"{ItemKeys.Gingerbread}{size.Width()}{size.Height()}", $"{size.Width()} x {size.Height()}")),
             Eraser,
         ]),
     ];
@@ -77,8 +92,10 @@ public sealed record Palette(MenuType Menu, string Title, IReadOnlyList<PaletteI
         new(key, label + "…") { Variants = [.. variants] };
 
     private static IEnumerable<PaletteItem> Counted(int count, string key, string label) =>
-        Enumerable.Range(1, count).Select(number => new PaletteItem(string.Format(key, number), string.Format(label, number)));
+        Enumerable.Range(1, count)
+            .Select(number => new PaletteItem(string.Format(key, number), string.Format(label, number)));
 
     private static IEnumerable<PaletteItem> Coloured(string key, string label) =>
-        Colours.Select((name, index) => new PaletteItem(string.Format(key, index + 1), string.Format(label, index + 1, name)));
+        Colours.Select(
+            (name, index) => new PaletteItem(string.Format(key, index + 1), string.Format(label, index + 1, name)));
 }

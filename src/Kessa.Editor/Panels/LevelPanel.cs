@@ -21,7 +21,11 @@ internal static class LevelPanel
         // The list of goal kinds needs the room of everything below it.
         var rest = column.When(() => !goals.IsPicking);
         rest.Heading("Star scores");
-        rest.Grid(Enumerable.Range(0, editor.Level.ScorePoint.Length), columns: 3, EditorTheme.RowHeight, (spot, index) => AddStar(spot, editor, index));
+        rest.Grid(
+            Enumerable.Range(0, editor.Level.ScorePoint.Length),
+            columns: 3,
+            EditorTheme.RowHeight,
+            (spot, index) => AddStar(spot, editor, index));
 
         rest.Heading("Colour weights of this sub-map");
         var colours = Palette.Drops.Take(MapData.MaxBlockColor).Select(piece => ItemPictures.Of(piece.Key));

@@ -42,7 +42,10 @@ internal sealed class MapToolMainMenuCollect(MapToolManager editor, Action showR
     private void AddGoal(Row row, int index)
     {
         var kind = row.Take(132);
-        kind.Clickable($"Goal {index + 1}", () => Pick(picked == index ? null : index), () => picked == index ? EditorTheme.Accent : EditorTheme.Control);
+        kind.Clickable(
+            $"Goal {index + 1}",
+            () => Pick(picked == index ? null : index),
+            () => picked == index ? EditorTheme.Accent : EditorTheme.Control);
         var parts = kind.Split().Skip(2);
         var icon = parts.Square().Icon(() => GoalChoices.PicturesOf(Goals[index].BlockType), GoalHeight - 2);
         var name = parts.Rest().Label(() => Goals[index].IsSet ? GoalChoices.NameOf(Goals[index]) : "Add a goal…");
@@ -52,7 +55,10 @@ internal sealed class MapToolMainMenuCollect(MapToolManager editor, Action showR
             name.Tint = Goals[index].IsSet || picked == index ? EditorTheme.Ink : EditorTheme.DimInk;
         });
         row.Take(92).EnabledWhen(() => Goals[index].IsSet)
-            .Stepper($"Goal {index + 1} count", () => Goals[index].Count, count => Goals[index] = Goals[index] with { Count = count });
+            .Stepper(
+                $"Goal {index + 1} count",
+                () => Goals[index].Count,
+                count => Goals[index] = Goals[index] with { Count = count });
         row.Rest().Button("Auto", () => GoalCheck.SetFromBoard(editor.Level, index), name: $"Goal {index + 1} auto")
             .EnabledWhen(() => Goals[index].IsSet);
     }

@@ -20,13 +20,16 @@ internal sealed class MapToolMainMenuMode(MapToolManager editor)
 
         var throws = column.When(() => Level.Target == GoalTarget.RescueVS);
         throws.Heading("Throw weights");
-        WeightsPanel.AddWeights(
-            throws, "Throw", [.. MapData.BossThrowObstacles.Select(type => ItemPictures.Of(BlockCodes.CodeOf(type)))], () => Level.BossThrowObsProbs);
+        var thrown = MapData.BossThrowObstacles.Select(type => ItemPictures.Of(BlockCodes.CodeOf(type)));
+        WeightsPanel.AddWeights(throws, "Throw", [.. thrown], () => Level.BossThrowObsProbs);
 
         var bonus = column.When(() => Level.Target is GoalTarget.BonusRoulette or GoalTarget.BonusScore);
         bonus.Heading("Bonus level");
         bonus.Row().Caption("Stars that open it", WideCaptionWidth).Rest()
-            .Stepper("Bonus stars", () => Level.BonusOpenConditionStarCount, stars => Level.BonusOpenConditionStarCount = stars);
+            .Stepper(
+                "Bonus stars",
+                () => Level.BonusOpenConditionStarCount,
+                stars => Level.BonusOpenConditionStarCount = stars);
 
         var subMaps = column.When(() => Level.Target is GoalTarget.Mirelane or GoalTarget.Digging);
         AddSubMaps(subMaps);
@@ -38,10 +41,15 @@ internal sealed class MapToolMainMenuMode(MapToolManager editor)
     {
         column.Heading("Bring-down");
         column.Row().Caption("On the board at once", WideCaptionWidth).Rest()
-            .Stepper("Keep", () => Level.KeepShowBringDownObjectCount, count => Level.KeepShowBringDownObjectCount = count);
+            .Stepper(
+                "Keep", () => Level.KeepShowBringDownObjectCount, count => Level.KeepShowBringDownObjectCount = count);
         var colours = PieceColours.All.TakeLast(MapData.MaxKindOfBringDown).ToList();
         var piece = new Picture(BoardSprites.Goal(CollectBlockType.BringDown));
-        WeightsPanel.AddWeights(column, "Kind", [.. colours.Select(colour => new[] { piece with { Tint = colour } })], () => Level.DropBringDownProb);
+        WeightsPanel.AddWeights(
+            column,
+            "Kind",
+            [.. colours.Select(colour => new[] { piece with { Tint = colour } })],
+            () => Level.DropBringDownProb);
         WeightsPanel.AddGraph(column, colours, () => Level.DropBringDownProb);
     }
 
@@ -49,7 +57,8 @@ internal sealed class MapToolMainMenuMode(MapToolManager editor)
     {
         column.Heading("Sub-maps");
         var row = column.Row();
-        row.Square().Arrow("Previous sub-map", pointsRight: false, () => editor.ShowSubMap(Level.CurrentBoardDataIndex - 1));
+        row.Square()
+            .Arrow("Previous sub-map", pointsRight: false, () => editor.ShowSubMap(Level.CurrentBoardDataIndex - 1));
         row.Take(96).DropDown(
             "Sub-map",
             () => [.. Enumerable.Range(1, Level.SubMapCount).Select(number => $"{Level.Gid} - {number}")],

@@ -19,7 +19,8 @@ internal static class MapToolOptionMenu
 
         var level = column.Row();
         level.Share(3).Button("Copy level", editor.CopyLevel).EnabledWhen(() => editor.IsOpen);
-        level.Share(3).Button("Paste level", () => editor.Leave(editor.PasteLevel)).EnabledWhen(() => editor.ClipBoardCopyLevel is not null);
+        level.Share(3).Button("Paste level", () => editor.Leave(editor.PasteLevel))
+            .EnabledWhen(() => editor.ClipBoardCopyLevel is not null);
         level.Share(3).Button("All back tiles", editor.CoverWithBackTiles);
 
         var all = column.Row();

@@ -4,7 +4,9 @@ using Kessa.Editor.Session;
 
 namespace Kessa.Editor.Panels;
 
-/// <summary>The top bar: which level, its mode, moves and goals at a glance, and the buttons that play and save it.</summary>
+/// <summary>
+/// The top bar: which level, its mode, moves and goals at a glance, and the buttons that play and save it.
+/// </summary>
 internal sealed class MapToolTopMenu(MapToolManager editor)
 {
     private const int PerEpisode = MapData.LevelNormalCountPerEpisode;
@@ -24,13 +26,21 @@ internal sealed class MapToolTopMenu(MapToolManager editor)
     public void Build(Row row)
     {
         row.Caption("Episode", 52).Take(118).DropDown("Episode", Episodes, () => EpisodeIndex, index => Show(index, 0));
-        row.Skip(SectionGap).Caption("Level", 36).Square().Arrow("Previous level", pointsRight: false, () => ShowLevel(LevelIndex - 1));
+        row.Skip(SectionGap).Caption("Level", 36).Square()
+            .Arrow("Previous level", pointsRight: false, () => ShowLevel(LevelIndex - 1));
         row.Take(118).DropDown("Level", Levels, () => LevelIndex, ShowLevel);
         row.Square().Arrow("Next level", pointsRight: true, () => ShowLevel(LevelIndex + 1));
         row.Skip(SectionGap).Caption("Mode", 38).Take(146).DropDown(
-            "Mode", () => [.. Modes.Select(mode => $"{mode}")], () => Array.IndexOf(Modes, Level.Target), index => Level.Target = Modes[index]);
+            "Mode",
+            () => [.. Modes.Select(mode => $"{mode}")],
+            () => Array.IndexOf(Modes, Level.Target),
+            index => Level.Target = Modes[index]);
         row.Skip(SectionGap).Caption("Moves", 42).Take(96).DropDown(
-            "Moves", () => Moves, () => Level.MoveCount - 1, index => Level.MoveCount = Level.OrgMoveCount = index + 1, () => MovesText(Level.MoveCount));
+            "Moves",
+            () => Moves,
+            () => Level.MoveCount - 1,
+            index => Level.MoveCount = Level.OrgMoveCount = index + 1,
+            caption: () => MovesText(Level.MoveCount));
         row.Skip(SectionGap);
         for (var index = 0; index < MapData.MaxCollect; index++)
         {
@@ -49,7 +59,10 @@ internal sealed class MapToolTopMenu(MapToolManager editor)
     private static string MovesText(int moves) => $"{moves} MOVE";
 
     private string[] Episodes() =>
-        [.. Enumerable.Range(1, editor.Table.MaxEpisode).Select(number => $"{number} ({(PerEpisode * (number - 1)) + 1}~{PerEpisode * number})")];
+    [
+        .. Enumerable.Range(1, editor.Table.MaxEpisode)
+            .Select(number => $"{number} ({(PerEpisode * (number - 1)) + 1}~{PerEpisode * number})"),
+    ];
 
     private string[] Levels() =>
     [

@@ -4,7 +4,9 @@ using Kessa.Engine.Drawing;
 
 namespace Kessa.Editor.Panels;
 
-/// <summary>A set of weights, each beside its picture, and a bar that shows their shares when they make a hundred.</summary>
+/// <summary>
+/// A set of weights, each beside its picture, and a bar that shows their shares when they make a hundred.
+/// </summary>
 internal static class WeightsPanel
 {
     private const int Whole = 100;
@@ -16,7 +18,8 @@ internal static class WeightsPanel
         {
             var row = spot.Split();
             var icon = row.Take(20).Icon(() => pictures[index], 24);
-            row.Rest().Stepper($"{name} {index + 1}", () => weights()[index], weight => weights()[index] = weight, Whole);
+            row.Rest()
+                .Stepper($"{name} {index + 1}", () => weights()[index], weight => weights()[index] = weight, Whole);
             spot.Follow(() => icon.Alpha = weights()[index] == 0 ? EditorTheme.Faint : 1);
         });
 

@@ -17,8 +17,9 @@ public static class EpisodeMaker
         const int Count = MapData.LevelNormalCountPerEpisode;
         var gids = Enumerable.Range((editor.Table.MaxEpisode * Count) + 1, Count).ToList();
         var chain = new RequestChain();
-        foreach (var row in gids.Select(gid => LevelRows.From(new MapData { Gid = gid, Target = GoalTarget.NotAssign }).Level))
+        foreach (var gid in gids)
         {
+            var row = LevelRows.From(new MapData { Gid = gid, Target = GoalTarget.NotAssign }).Level;
             chain.Add(() => NetRequestSaveGameData.Request(new(row, IsNewLevel: true)));
         }
 

@@ -6,7 +6,9 @@ using Kessa.Engine.Routines;
 
 namespace Kessa.Editor.Saving;
 
-/// <summary>Writes the edited level to the server and reads it back. Until all of that has worked, the level stays as edited.</summary>
+/// <summary>
+/// Writes the edited level to the server and reads it back. Until all of that has worked, the level stays as edited.
+/// </summary>
 public sealed class LevelSaver(MapToolManager editor)
 {
     /// <summary>Levels whose last save broke off. Nobody knows which of their sub-maps the server holds.</summary>
@@ -16,7 +18,9 @@ public sealed class LevelSaver(MapToolManager editor)
     public string Question => string.Join('\n', new[]
     {
         "[Mobile] Save ?",
-        DropsSubMaps(editor.Level) ? $"Only the sub-map shown is kept; {editor.Level.SubMapCount - 1} will be dropped." : null,
+        DropsSubMaps(editor.Level)
+            ? $"Only the sub-map shown is kept; {editor.Level.SubMapCount - 1} will be dropped."
+            : null,
         editor.Level.BoardData.Exists(HasLoneTutorialPoint) ? "A single tutorial point will be dropped." : null,
     }.OfType<string>());
 
@@ -46,7 +50,8 @@ public sealed class LevelSaver(MapToolManager editor)
     private static bool DropsSubMaps(MapData level) =>
         level is { SubMapCount: > 1, Target: not (GoalTarget.Mirelane or GoalTarget.Digging) };
 
-    private static bool HasLoneTutorialPoint(MapBoardData board) => board.Tutorial1.HasValue != board.Tutorial2.HasValue;
+    private static bool HasLoneTutorialPoint(MapBoardData board) =>
+        board.Tutorial1.HasValue != board.Tutorial2.HasValue;
 
     private static void DropWhatIsNotStored(MapData level)
     {
@@ -79,7 +84,8 @@ public sealed class LevelSaver(MapToolManager editor)
     private RequestChain Plan(MapData level, LevelRows rows)
     {
         // Sub-maps are stored by position, so once a stored one is gone they must all be written afresh.
-        var clearsAll = inDoubt.Contains(level.Gid) || level.BoardData.Count(board => !board.IsNewMap) < level.ReceivedServerMapCount;
+        var clearsAll = inDoubt.Contains(level.Gid)
+            || level.BoardData.Count(board => !board.IsNewMap) < level.ReceivedServerMapCount;
         var chain = new RequestChain();
         chain.Add(() => NetRequestSaveGameData.Request(new(rows.Level, level.IsNewLevel)));
         if (clearsAll)

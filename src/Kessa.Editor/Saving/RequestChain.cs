@@ -24,7 +24,8 @@ internal sealed class RequestChain
             yield return command.Completion;
             if (command.Response is null)
             {
-                Failure = $"Save error (Network) at request {Succeeded + 1} of {requests.Count}. Please try again.\n{command.Failure}";
+                Failure = $"Save error (Network) at request {Succeeded + 1} of {requests.Count}. "
+                    + $"Please try again.\n{command.Failure}";
                 yield break;
             }
 

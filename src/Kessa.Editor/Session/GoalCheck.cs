@@ -10,9 +10,7 @@ public static class GoalCheck
         BoardPosition.All.Count(cell => board.Slots[cell.X, cell.Y] && Counts(board, cell.X, cell.Y, goal));
 
     public static string? FirstMismatch(MapData level) => level.CollectBlocks
-        .Select((goal, index) => Count(level.CurrentMapBoardData, goal.GetCollectBlockType()) is var count and > 0 && count != goal.Count
-            ? $"{goal.GetCollectBlockType()}/{index} mismatch - {count} in board."
-            : null)
+        .Select((goal, index) => Mismatch(level.CurrentMapBoardData, goal, index))
         .FirstOrDefault(mismatch => mismatch is not null);
 
     /// <summary>Sets a goal's count from the board, unless the board holds nothing of its kind.</summary>
@@ -25,6 +23,13 @@ public static class GoalCheck
         }
     }
 
+    private static string? Mismatch(MapBoardData board, MapDataCollectBlock goal, int index)
+    {
+        var kind = goal.GetCollectBlockType();
+        var count = Count(board, kind);
+        return count > 0 && count != goal.Count ? $"{kind}/{index} mismatch - {count} in board." : null;
+    }
+
     private static bool Counts(MapBoardData board, int x, int y, CollectBlockType goal) => goal switch
     {
         CollectBlockType.RescueGingerMan => board.RescueGingerManSize[x, y] != RescueGingerManSize.Null,
@@ -32,7 +37,8 @@ public static class GoalCheck
         CollectBlockType.Plintz => board.Blocks[x, y] is >= IBlockType.PlintzHp1 and <= IBlockType.PlintzHp3,
         CollectBlockType.ChocolateJail => board.Blocks[x, y] == IBlockType.ChocolateJail,
         CollectBlockType.Jelly => !board.JellyTile[x, y],
-        CollectBlockType.DiggingCandy => board.Blocks[x, y] is >= IBlockType.DiggingHp1Collect and <= IBlockType.DiggingHp3Collect,
+        CollectBlockType.DiggingCandy =>
+            board.Blocks[x, y] is >= IBlockType.DiggingHp1Collect and <= IBlockType.DiggingHp3Collect,
         _ => false,
     };
 }

@@ -31,7 +31,9 @@ public sealed class MapToolManager(LevelTable table, IEditorPrompts prompts) : C
 
     public Generators Generators { get; } = new();
 
-    /// <summary>Whether a level from the server is open, as opposed to the blank one that the editor starts with.</summary>
+    /// <summary>
+    /// Whether a level from the server is open, as opposed to the blank one that the editor starts with.
+    /// </summary>
     public bool IsOpen => unedited is not null;
 
     public bool HasUnsavedChanges => unedited?.Matches(Level) == false;
@@ -149,7 +151,9 @@ public sealed class MapToolManager(LevelTable table, IEditorPrompts prompts) : C
         SetMessageLog($"{Level.Gid} 레벨을 클립보드에 복사하였습니다.");
     });
 
-    /// <summary>Puts the copied level, as it is stored, in place of this one. Nothing is sent until it is saved.</summary>
+    /// <summary>
+    /// Puts the copied level, as it is stored, in place of this one. Nothing is sent until it is saved.
+    /// </summary>
     public void PasteLevel()
     {
         if (ClipBoardCopyLevel is not { } from)
@@ -182,7 +186,8 @@ public sealed class MapToolManager(LevelTable table, IEditorPrompts prompts) : C
     /// <summary>Hands the game a copy to play, so that nothing a play does reaches the edited level.</summary>
     public bool PrepareTestPlay()
     {
-        if (Level.Target == GoalTarget.Mirelane && Level.BoardData.Exists(board => GoalCheck.Count(board, CollectBlockType.RockCandy) == 0))
+        if (Level.Target == GoalTarget.Mirelane
+            && Level.BoardData.Exists(board => GoalCheck.Count(board, CollectBlockType.RockCandy) == 0))
         {
             prompts.Inform("Error", "0 BackTile");
             return false;

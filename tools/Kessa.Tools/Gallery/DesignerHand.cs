@@ -13,10 +13,12 @@ public sealed class DesignerHand(World world)
     private const int SettleFrames = 3;
 
     /// <summary>Every node that is on show, from the back to the front.</summary>
-    public static IEnumerable<Node> Shown(Node node) => node.Children.Where(child => child.IsLive).SelectMany(Shown).Prepend(node);
+    public static IEnumerable<Node> Shown(Node node) =>
+        node.Children.Where(child => child.IsLive).SelectMany(Shown).Prepend(node);
 
     public Node Find(string name) =>
-        Shown(world.Root).LastOrDefault(node => node.Name == name) ?? throw new InvalidOperationException($"\"{name}\" is not shown.");
+        Shown(world.Root).LastOrDefault(node => node.Name == name)
+        ?? throw new InvalidOperationException($"\"{name}\" is not shown.");
 
     public void Click(params string[] names)
     {

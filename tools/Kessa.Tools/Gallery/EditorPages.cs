@@ -8,15 +8,21 @@ using Kessa.Server.Http;
 
 namespace Kessa.Tools.Gallery;
 
-/// <summary>The level editor with each of its panels open, on a level painted for the picture, and the level-test launcher.</summary>
+/// <summary>
+/// The level editor with each of its panels open, on a level painted for the picture, and the level-test launcher.
+/// </summary>
 internal static class EditorPages
 {
     public static IEnumerable<GalleryPage> All =>
     [
         Page("editor", hand => hand.Click("Obstacles", "Obstacle O11", "Obstacle O11.5.H2")),
         Page("editor-pieces", hand => hand.Click("Pieces", "Block N4B", "Goal 3")),
-        Page("editor-ground", hand => hand.Click("Mode", "Digging", "Obstacles", "Obstacle O8", "Obstacle O8.S2.T1", "Level")),
-        Page("editor-generators", hand => hand.Click("Mode", "BringDown", "Flow", "Direction G", "Entry (2, 8) 2", "Drop N3H")),
+        Page(
+            "editor-ground",
+            hand => hand.Click("Mode", "Digging", "Obstacles", "Obstacle O8", "Obstacle O8.S2.T1", "Level")),
+        Page(
+            "editor-generators",
+            hand => hand.Click("Mode", "BringDown", "Flow", "Direction G", "Entry (2, 8) 2", "Drop N3H")),
         Page("editor-weights", hand =>
         {
             hand.Click("Mode", "RescueVS", "Flow", "Direction GS");
