@@ -3,7 +3,6 @@ using Kessa.Engine.Routines;
 using Kessa.Engine.Scenes;
 using Kessa.Engine.Tweens;
 using Kessa.Tests.Support;
-using Microsoft.Extensions.Logging;
 
 namespace Kessa.Tests.Engine;
 
@@ -25,7 +24,7 @@ public sealed class WorldTests
     [Fact]
     public void For_a_player_an_exception_is_logged_once_and_ends_only_its_routine()
     {
-        var log = new ExceptionLog();
+        var log = new TestLog();
         using var world = new World(new WorldOptions { SurvivesFaults = true, Log = log });
         var busy = new HoldCounter();
         var finished = false;
@@ -75,18 +74,5 @@ public sealed class WorldTests
     private sealed class Broken : Component, IUpdate
     {
         public void Update() => throw new InvalidOperationException("component");
-    }
-
-    private sealed class ExceptionLog : ILogger
-    {
-        public List<Exception> Exceptions { get; } = [];
-
-        public IDisposable? BeginScope<TState>(TState state)
-            where TState : notnull => null;
-
-        public bool IsEnabled(LogLevel logLevel) => true;
-
-        public void Log<T>(LogLevel logLevel, EventId eventId, T state, Exception? exception, Func<T, Exception?, string> formatter) =>
-            Exceptions.Add(exception!);
     }
 }

@@ -40,7 +40,17 @@ public sealed class Rental
     /// <summary>An episode's fee, or 0 while it is not finished.</summary>
     public int GetEpisodeRentalFee(int episodeNo) => fees.ElementAtOrDefault(episodeNo - 1);
 
-    public int GetTotalEpisodeRentalFee() => int.CreateSaturating(BaseFee + fees.Sum(fee => (long)fee));
+    // A plain loop, because the lobby asks in every frame.
+    public int GetTotalEpisodeRentalFee()
+    {
+        long total = BaseFee;
+        foreach (var fee in fees)
+        {
+            total += fee;
+        }
+
+        return int.CreateSaturating(total);
+    }
 
     /// <summary>Adds the fee of the episode that was just finished.</summary>
     public void SaveEpisodeRentalFeeData(int fee)

@@ -17,7 +17,7 @@ public sealed class ServerDataTable : IPlayerRules
     /// <summary>How many episodes ship with the game. Later ones are downloaded.</summary>
     public const int MaxLocalEpisode = 3;
 
-    private IReadOnlyList<PacketDataSpecPremiumProb> premiumProbs = [];
+    private PacketDataSpecPremiumProb[] premiumProbs = [];
 
     public ServerDataTable() => SetTable(LocalDataManager.Instance.RowsAtStart);
 
@@ -53,7 +53,7 @@ public sealed class ServerDataTable : IPlayerRules
         }
 
         EpisodeDialogs = rows.Dialog is [_, ..] dialogs ? dialogs : EpisodeDialogs;
-        premiumProbs = rows.PremiumProb is [_, ..] premium ? premium : premiumProbs;
+        premiumProbs = rows.PremiumProb is [_, ..] premium ? [.. premium] : premiumProbs;
     }
 
     /// <summary>The tip that opens on a level, from 0; -1 for none.</summary>
@@ -75,7 +75,16 @@ public sealed class ServerDataTable : IPlayerRules
 
     public bool IsExistPremiumProb(int episodeNo, int probIndex) => PremiumRow(episodeNo, probIndex)?.HasPremiumVariant ?? false;
 
-    public int GetPremiumProbTotalCountByEpisode(int episodeNo) => PremiumRows(episodeNo).Count(row => row.HasPremiumVariant);
+    public int GetPremiumProbTotalCountByEpisode(int episodeNo)
+    {
+        var (bundleId, count) = (BundleIdOf(episodeNo), 0);
+        foreach (var row in premiumProbs)
+        {
+            count += row.BundleId == bundleId && row.HasPremiumVariant ? 1 : 0;
+        }
+
+        return count;
+    }
 
     int IPlayerRules.GetWinningStreakDecreaseMoveCount(int streak) => streak switch
     {
@@ -85,11 +94,20 @@ public sealed class ServerDataTable : IPlayerRules
         _ => 0,
     };
 
-    private PacketDataSpecPremiumProb? PremiumRow(int episodeNo, int probIndex) =>
-        PremiumRows(episodeNo).FirstOrDefault(row => row.ProbId == probIndex);
+    // A plain loop, because the lobby asks in every frame.
+    private PacketDataSpecPremiumProb? PremiumRow(int episodeNo, int probIndex)
+    {
+        var bundleId = BundleIdOf(episodeNo);
+        foreach (var row in premiumProbs)
+        {
+            if (row.BundleId == bundleId && row.ProbId == probIndex)
+            {
+                return row;
+            }
+        }
 
-    private IEnumerable<PacketDataSpecPremiumProb> PremiumRows(int episodeNo) =>
-        Episodes.TryGetValue(episodeNo, out var episode)
-            ? premiumProbs.Where(row => row.BundleId == episode.EpisodeBundleId)
-            : [];
+        return null;
+    }
+
+    private int? BundleIdOf(int episodeNo) => Episodes.GetValueOrDefault(episodeNo)?.EpisodeBundleId;
 }

@@ -7,21 +7,21 @@ namespace Kessa.Engine.Storage;
 /// <summary>Preferences on disk: one JSON object, the good copy before it, and any damaged ones, which are never deleted.</summary>
 internal sealed class PreferenceFile(DataFolder folder, string name, ILogger log)
 {
+    private const int ReadAttempts = 3;
+
     private readonly string current = $"{name}.json";
     private readonly string previous = $"{name}.previous.json";
-    private readonly List<string> damaged = [];
+
+    // Also the files that seemed absent, as all do in a folder that cannot be read for the moment.
+    private readonly List<string> unread = [];
 
     /// <summary>The newest values that can be read; none for a new player.</summary>
     public SortedDictionary<string, string> Load() => TryRead(current) ?? TryRead(previous) ?? new(StringComparer.Ordinal);
 
     public void Save(SortedDictionary<string, string> values)
     {
-        // First, or a damaged file would take the place of the good copy.
-        while (damaged.Count > 0)
-        {
-            SetAside(damaged[0]);
-            damaged.RemoveAt(0);
-        }
+        // First, or a damaged file would take the place of the good copy, or an unread good one would be lost.
+        unread.ForEach(SetAside);
 
         var bytes = new ArrayBufferWriter<byte>();
         using (var json = new Utf8JsonWriter(bytes, new JsonWriterOptions { Indented = true }))
@@ -36,6 +36,7 @@ internal sealed class PreferenceFile(DataFolder folder, string name, ILogger log
         }
 
         folder.ReplaceAtomically(current, bytes.WrittenSpan, keepOldAs: previous);
+        unread.Clear();
     }
 
     private static SortedDictionary<string, string> Parse(string text)
@@ -54,14 +55,36 @@ internal sealed class PreferenceFile(DataFolder folder, string name, ILogger log
     {
         try
         {
-            return folder.ReadText(file) is { } text ? Parse(text) : null;
+            if (ReadText(file, ReadAttempts) is { } text)
+            {
+                return Parse(text);
+            }
         }
         catch (Exception failure) when (failure is JsonException or InvalidOperationException || DataFolder.IsDiskFailure(failure))
         {
             log.LogWarning("{File} cannot be read and will be set aside: {Reason}", folder.PathOf(file), failure.Message);
-            damaged.Add(file);
-            return null;
         }
+
+        unread.Add(file);
+        return null;
+    }
+
+    // One hiccup of the disk should not send the player back to the copy before.
+    private string? ReadText(string file, int attempts)
+    {
+        try
+        {
+            if (folder.ReadText(file) is { } text)
+            {
+                return text;
+            }
+        }
+        catch (Exception failure) when (attempts > 1 && DataFolder.IsDiskFailure(failure))
+        {
+            log.LogWarning("Reading {File} again: {Reason}", folder.PathOf(file), failure.Message);
+        }
+
+        return attempts > 1 ? ReadText(file, attempts - 1) : null;
     }
 
     private void SetAside(string file)

@@ -15,7 +15,7 @@ public sealed class TableCheckTests : IDisposable
 {
     private const string AllTables = "option,game,game_map,dialog,episode,premium_prob";
 
-    private readonly FullDisk disk = new();
+    private readonly FailingFileSystem disk = new();
     private readonly TestServer server = new(new() { Seed = SmallTables.Make(version: 2, levels: 3, episodes: 2) });
     private World world;
 
@@ -124,7 +124,7 @@ public sealed class TableCheckTests : IDisposable
     {
         Check();
         Assert.Equal(200, (int)server.Post(Endpoints.SaveGame, LevelForms.Level(SmallTables.Level(1, moves: 33), "UP")).Status);
-        disk.RefusedName = "LevelData";
+        disk.Refuses = (operation, path) => operation == nameof(disk.Write) && path.Contains("LevelData");
 
         Check();
         Assert.Equal(33, LevelTable.Instance.Build(1).MoveCount);
@@ -181,31 +181,5 @@ public sealed class TableCheckTests : IDisposable
         public List<string> Heard { get; } = [];
 
         public void Announce(string title, string message) => Heard.Add($"{title}: {message}");
-    }
-
-    private sealed class FullDisk : IFileSystem
-    {
-        private readonly MemoryFileSystem files = new();
-
-        public string? RefusedName { get; set; }
-
-        public bool Exists(string path) => files.Exists(path);
-
-        public byte[] Read(string path) => files.Read(path);
-
-        public void Move(string from, string to) => files.Move(from, to);
-
-        public void Delete(string path) => files.Delete(path);
-
-        public void Write(string path, ReadOnlySpan<byte> bytes)
-        {
-            if (RefusedName is not null && path.Contains(RefusedName))
-            {
-                files.Write(path, bytes[..1]);
-                throw new IOException("The disk is full.");
-            }
-
-            files.Write(path, bytes);
-        }
     }
 }

@@ -1,0 +1,78 @@
+using Kessa.Core.Player;
+using Kessa.Core.Tables;
+
+namespace Kessa.Tests.Core.Player;
+
+/// <summary>The game has 40 levels and one episode, in which the third variant of object 4 costs jewels.</summary>
+public sealed class ProgressTests : IDisposable
+{
+    private readonly TestPlayer game = new();
+
+    private static PlayerDataManager Player => PlayerDataManager.Instance;
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(1, 1, 2, false, "Level=2,step 2")]
+    [InlineData(31, 31, 32, false, "Level=32,step 12")]
+    [InlineData(31, 4, 31, false, "")]
+    [InlineData(40, 40, 40, true, "Level=40")]
+    [InlineData(90, 90, 90, true, "Level=90")]
+    public void A_win_opens_the_next_level_and_never_takes_one_away(int current, int won, int next, bool all, string told)
+    {
+        Player.Levels.CurrentLevelNo = current;
+
+        Player.Levels.UpdateLevelScore(won);
+        Assert.Equal(told, string.Join(',', game.Heard));
+
+        game.Restart();
+        Assert.Equal((next, all), (Player.Levels.CurrentLevelNo, Player.Levels.AllLevelCleared));
+    }
+
+    [Fact]
+    public void A_streak_counts_to_three_while_the_event_runs_and_a_continue_brings_it_back()
+    {
+        var streak = Player.Streak;
+        game.SetOptions(
+            ("WINNING_STREAK_EVENT_ON_OFF", "1"),
+            ("WINNING_STREAK_EVENT_START_LEVEL", "3"),
+            ("WINNING_STREAK_EVENT_MOVE_DECREASE_COUNT_3", "4"));
+        var counts = Enumerable.Range(1, 6).Select(level =>
+        {
+            Player.Levels.CurrentLevelNo = level;
+            streak.IncreaseWinningStreakCount();
+            return streak.WinningStreakCount;
+        });
+        Assert.Equal([0, 0, 1, 2, 3, 3], counts.ToList());
+
+        streak.ResetWinningStreakCount();
+        Assert.Equal(0, streak.GetWinningStreakDecreaseMoveCount());
+        streak.RestoreWinningStreakCount();
+        Assert.Equal(4, streak.GetWinningStreakDecreaseMoveCount());
+    }
+
+    [Fact]
+    public void Episodes_variants_and_fees_outlast_a_restart_and_are_counted_without_allocating()
+    {
+        Player.Episodes.SaveEpisodePurchase(2);
+        Player.Episodes.SaveCurrentEpisodeNo(2, allClearedEpisode: false);
+        Array.ForEach([2, 2, 0], variant => Player.Props.PurchaseEpisodeProb(1, 4, variant));
+        Player.Rental.SaveEpisodeRentalFeeData(5000);
+        game.Restart();
+
+        Assert.Equal("""{"1":true,"2":true}""", game.Store.GetString("EpisodePurchaseJson"));
+        Assert.Equal("[100402,100400]", game.Store.GetString("PurchasedEpisodeProbJson"));
+        Assert.Equal((2, false), (Player.Episodes.PlayingEpisodeNo, Player.Episodes.DidEpisodePurchased(3)));
+        Assert.Equal([0, 5000, 0], Enumerable.Range(0, 3).Select(Player.Rental.GetEpisodeRentalFee));
+        Assert.Equal((1, 1, 105_000), Count());
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Count();
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+
+        static (int, int, int) Count() => (
+            Player.Props.GetPurchasedPremiumProbTotalCount(),
+            ServerDataTable.Instance.GetPremiumProbTotalCountByEpisode(1),
+            Player.Rental.GetTotalEpisodeRentalFee());
+    }
+}

@@ -1,0 +1,34 @@
+using Kessa.Engine.Storage;
+
+namespace Kessa.Tests.Support;
+
+/// <summary>Files in memory whose operations can be refused. A refused write leaves half a file behind.</summary>
+internal sealed class FailingFileSystem : IFileSystem
+{
+    private readonly MemoryFileSystem files = new();
+
+    /// <summary>Asked before every operation, with the operation's name and the file's path.</summary>
+    public Func<string, string, bool> Refuses { get; set; } = (_, _) => false;
+
+    /// <summary>Like the real one, it does not throw: a file that cannot be looked at seems not to be there.</summary>
+    public bool Exists(string path) => !Refuses(nameof(Exists), path) && files.Exists(path);
+
+    public byte[] Read(string path) => Refuses(nameof(Read), path) ? throw Refusal() : files.Read(path);
+
+    public void Write(string path, ReadOnlySpan<byte> bytes)
+    {
+        if (Refuses(nameof(Write), path))
+        {
+            files.Write(path, bytes[..(bytes.Length / 2)]);
+            throw Refusal();
+        }
+
+        files.Write(path, bytes);
+    }
+
+    public void Move(string from, string to) => files.Move(Refuses(nameof(Move), from) ? throw Refusal() : from, to);
+
+    public void Delete(string path) => files.Delete(Refuses(nameof(Delete), path) ? throw Refusal() : path);
+
+    private static IOException Refusal() => new("The disk refuses.");
+}
