@@ -1,0 +1,74 @@
+using Kessa.Baker.Baking;
+using Kessa.Baker.Text;
+using Kessa.Core.Text;
+using Kessa.Engine;
+using Kessa.Engine.Drawing;
+using Kessa.Engine.Storage;
+using Kessa.Tests.Support;
+
+namespace Kessa.Tests.Core.Text;
+
+public sealed class TextTests : IDisposable
+{
+    private readonly ScratchFolder folder = new();
+
+    public TextTests()
+    {
+        folder.Write("content/text/en/common.txt", "OK = OK");
+        folder.Write("content/text/en/lobby.txt", @"LEVEL = Level\n{0}");
+    }
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void A_label_follows_the_language_with_English_for_what_is_not_translated()
+    {
+        folder.Write("content/text/kr/lobby.txt", "LEVEL = {0} 레벨");
+        Assert.Empty(Bake().Errors);
+        using var world = new World(new WorldOptions { Content = new ContentFolder(folder.PathOf("baked/content")) });
+        var node = world.Root.AddChild("label");
+        var label = node.Add(new Label("", new TextStyle(20, default)));
+        var text = node.Add(new LocalizingText("LEVEL", 7));
+        Assert.Equal("Level\n7", label.Text);
+
+        LocalizingStringManager.Instance.Language = Language.Korean;
+        text.Refresh();
+
+        Assert.Equal(("7 레벨", 4, "OK"), (label.Text, node.Position.Y, Texts.Get("OK")));
+        Assert.Throws<KeyNotFoundException>(() => Texts.Get("MISSPELT"));
+    }
+
+    [Theory]
+    [InlineData("en/shop.txt", "OK = Fine", "already in common.txt")]
+    [InlineData("en/shop.txt", "PRICE = {cost}", "broken placeholder")]
+    [InlineData("fr/lobby.txt", "LEVEL = Niveau {1}", "English has '{0}'")]
+    [InlineData("fr/lobby.txt", "LEVLE = Niveau", "no English text")]
+    [InlineData("ko/lobby.txt", "OK = 확인", "'ko' is none of")]
+    public void A_mistake_in_a_text_fails_the_build(string file, string line, string reason)
+    {
+        folder.Write($"content/text/{file}", line);
+
+        Assert.Contains(reason, Assert.Single(Bake().Errors).ToBuildMessage());
+    }
+
+    [Theory]
+    [InlineData("pt_BR.UTF-8", Language.Portuguese)]
+    [InlineData("ko-KR", Language.Korean)]
+    [InlineData("zh-Hant-HK", Language.ChineseTraditional)]
+    [InlineData("zh_CN", Language.ChineseSimplified)]
+    [InlineData("zh", null)]
+    [InlineData("sv-SE", null)]
+    public void A_locale_names_a_language_or_none(string locale, Language? language) =>
+        Assert.Equal(language, Languages.Parse(locale));
+
+    [Theory]
+    [InlineData(-1, true, "00:00")]
+    [InlineData(3599, true, "59:59")]
+    [InlineData(3599, false, "00:59:59")]
+    [InlineData(3600, true, "01:00:00")]
+    [InlineData(86_401, true, "1d:00:00:01")]
+    public void A_countdown_shows_the_units_that_it_needs(int seconds, bool simple, string text) =>
+        Assert.Equal(text, TimeText.ConvertToTimeFormatString(seconds, simple));
+
+    private BakeReport Bake() => new Bakery(new SourceTree(folder.Path), folder.PathOf("baked")).Bake([new TextStep()]);
+}
