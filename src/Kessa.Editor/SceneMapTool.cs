@@ -1,20 +1,33 @@
+using Kessa.App.Scenes;
 using Kessa.Core.Level;
+using Kessa.Core.Sound;
 using Kessa.Editor.Controls;
 using Kessa.Editor.Saving;
 using Kessa.Editor.Session;
-using Kessa.Engine.Scenes;
+using Kessa.Engine.Routines;
 
 namespace Kessa.Editor;
 
 /// <summary>The level editor's scene: wires the session to its window, the server and the game.</summary>
-public sealed class SceneMapTool : Component
+public sealed class SceneMapTool : SceneClass
 {
     public const string Name = "editor";
 
+    // The editor sleeps through a test play, and wakes with the level as it was edited.
+    public SceneMapTool() => DontDestroyAtSceneChange = true;
+
     public MapToolManager Editor { get; private set; } = null!;
+
+    /// <summary>Back from a test play, whose music must not go on.</summary>
+    public override IEnumerator<Wait> OnSceneShow()
+    {
+        World.Sound.StopMusic();
+        return base.OnSceneShow();
+    }
 
     protected override void Start()
     {
+        SceneControlManager.Instance.SetFirstMapToolSet(this);
         Editor = World.Set(new MapToolManager(LevelTable.Instance, Node.Add(new EditorDialogs())));
         var saver = new LevelSaver(Editor);
         new EditorLayout(Node, Editor).Build(
@@ -26,6 +39,10 @@ public sealed class SceneMapTool : Component
 
     private void Play()
     {
-        Editor.PrepareTestPlay();
+        SoundSFX.Play(SFXIndex.ButtonClick);
+        if (Editor.PrepareTestPlay())
+        {
+            SceneControlManager.Instance.LoadScene(SceneType.Game, SceneChangeEffect.Color);
+        }
     }
 }

@@ -1,18 +1,18 @@
 using System.Globalization;
+using Kessa.App.Scenes;
 using Kessa.Core.Level;
 using Kessa.Core.Tables;
 using Kessa.Editor.Controls;
 using Kessa.Editor.Session;
 using Kessa.Engine.Drawing;
 using Kessa.Engine.Routines;
-using Kessa.Engine.Scenes;
 
 namespace Kessa.Editor.LevelTest;
 
 /// <summary>
 /// The level-test launcher: takes a range of levels and a speed, and brings the tables up to date for that run.
 /// </summary>
-public sealed class SceneLevelTestToolStart : Component
+public sealed class SceneLevelTestToolStart : SceneClass
 {
     public const string Name = "level-test";
 
