@@ -7,7 +7,8 @@ internal sealed record LaunchOptions(string? StartScene, string DataDirectory, s
 {
     /// <summary>
     /// Where the saved game, the caches and the logs go. The designers' scenes have a folder of their own, so they
-    /// never touch a player's state and can run beside the game. Only the server's database is shared.
+    /// never touch a player's state and can run beside the game. Only the settings and the server's
+    /// database are shared.
     /// </summary>
     public string StateDirectory => StartScene is null ? DataDirectory : Path.Combine(DataDirectory, "designer");
 }

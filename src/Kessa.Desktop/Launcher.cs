@@ -57,11 +57,8 @@ internal static class Launcher
 
     private static void StartGame(World world, LaunchOptions options, HttpMessageHandler localServer)
     {
-        if (options.ServerUrl is { } url)
-        {
-            world.Set(GameConfigValue.Instance with { GameServerUrl = url });
-        }
-
+        var settings = SettingsFile.Load(world, DataFolder.OnDisk(options.DataDirectory));
+        world.Set(settings with { GameServerUrl = options.ServerUrl ?? settings.GameServerUrl });
         LocalizingStringManager.Instance.Language = options.Language ?? Languages.OfSystem();
         KessaApp.Compose(world, localServer);
         KessaApp.Start(world, options.StartScene);

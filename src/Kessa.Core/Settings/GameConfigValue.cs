@@ -8,7 +8,8 @@ namespace Kessa.Core.Settings;
 public sealed record GameConfigValue
 {
     public static GameConfigValue Instance =>
-        World.Current.Find<GameConfigValue>() ?? World.Current.Set(SettingsFile.Load(World.Current));
+        World.Current.Find<GameConfigValue>()
+        ?? World.Current.Set(SettingsFile.Load(World.Current, World.Current.Data));
 
     public required string BundleName { get; init; }
 

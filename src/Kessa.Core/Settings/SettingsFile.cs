@@ -21,10 +21,11 @@ public static class SettingsFile
     /// <summary>Reads a text that holds every setting, as the shipped file does.</summary>
     public static GameConfigValue Parse(string json) => Bind(ParseObject(json));
 
-    internal static GameConfigValue Load(World world)
+    /// <summary>The shipped settings under those that the user keeps in a folder.</summary>
+    public static GameConfigValue Load(World world, DataFolder folder)
     {
         var settings = ParseObject(world.Content.ReadText(Name));
-        foreach (var (name, value) in ReadOverrides(world))
+        foreach (var (name, value) in ReadOverrides(world, folder))
         {
             var changed = settings.DeepClone().AsObject();
             changed[name] = value?.DeepClone();
@@ -36,26 +37,26 @@ public static class SettingsFile
             }
             else
             {
-                world.Log.LogWarning("Ignoring {Setting} in {File}: unknown, fixed or of the wrong type", name, world.Data.PathOf(Name));
+                world.Log.LogWarning("Ignoring {Setting} in {File}: unknown, fixed or of the wrong type", name, folder.PathOf(Name));
             }
         }
 
         return Bind(settings);
     }
 
-    private static JsonObject ReadOverrides(World world)
+    private static JsonObject ReadOverrides(World world, DataFolder folder)
     {
         try
         {
-            return ParseObject(world.Data.ReadText(Name) ?? "{}");
+            return ParseObject(folder.ReadText(Name) ?? "{}");
         }
         catch (JsonException failure)
         {
-            world.Log.LogWarning("Ignoring {File}: broken at line {Line}", world.Data.PathOf(Name), (failure.LineNumber ?? 0) + 1);
+            world.Log.LogWarning("Ignoring {File}: broken at line {Line}", folder.PathOf(Name), (failure.LineNumber ?? 0) + 1);
         }
         catch (Exception failure) when (DataFolder.IsDiskFailure(failure))
         {
-            world.Log.LogWarning("Ignoring {File}: {Reason}", world.Data.PathOf(Name), failure.Message);
+            world.Log.LogWarning("Ignoring {File}: {Reason}", folder.PathOf(Name), failure.Message);
         }
 
         return [];
