@@ -1,3 +1,4 @@
+using Kessa.App.Hub;
 using Kessa.App.Scenes;
 using Kessa.Core.Net;
 using Kessa.Editor;
@@ -15,6 +16,7 @@ public static class KessaApp
     {
         world.Set(new NetworkManager(localServer));
         RegisterScenes(world);
+        _ = UIManager.Instance;
     }
 
     /// <summary>Loads the first scene: the game's own unless another is named.</summary>

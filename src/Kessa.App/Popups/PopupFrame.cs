@@ -11,7 +11,7 @@ public sealed class PopupFrame
     private const float RibbonShare = 0.72f;
     private const float WidestRibbon = 620;
     private const float CornerInset = 22;
-    private const float ButtonRise = 72;
+    private const float ButtonRise = 78;
 
     private readonly Popup popup;
 

@@ -1,3 +1,4 @@
+using Kessa.App.Hub;
 using Kessa.App.Popups.Common;
 using Kessa.App.Popups.Framework;
 using Kessa.App.Theme;
@@ -56,6 +57,9 @@ public sealed class PopupManager : MonoSingleton<PopupManager>
         popup.Open(title, message, button);
         return popup;
     }
+
+    /// <summary>Opens the jewel shop for a player who could not pay for something.</summary>
+    public void OpenPopupShopCoin() => JewelShopOpener.OpenForLackOfJewels();
 
     /// <summary>Drops the top popup without its callbacks, and shows the one below it again.</summary>
     public void Close()

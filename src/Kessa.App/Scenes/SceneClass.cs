@@ -24,5 +24,10 @@ public abstract class SceneClass : Component
     {
     }
 
+    /// <summary>The back key was pressed with no popup in the way.</summary>
+    public virtual void OnBackKey()
+    {
+    }
+
     protected override void Awake() => SceneControlManager.Instance.CurrentScene = this;
 }

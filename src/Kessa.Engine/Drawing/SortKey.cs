@@ -9,5 +9,6 @@ public readonly record struct SortKey(int Depth, int Layer, int Order)
     public long Packed => (((long)Depth << 28) + ((long)Layer << 16) + Order) << 24;
 
     /// <summary>The key of a node whose parent has this one.</summary>
-    public SortKey Below(Node node) => new(node.Get<Camera>()?.Depth ?? Depth, node.Layer ?? Layer, node.Order ?? Order);
+    public SortKey Below(Node node) =>
+        new(node.Get<Camera>() is { Enabled: true } camera ? camera.Depth : Depth, node.Layer ?? Layer, node.Order ?? Order);
 }

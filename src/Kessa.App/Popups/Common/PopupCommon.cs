@@ -26,7 +26,7 @@ public abstract class PopupCommon : Popup
     protected override void Build()
     {
         Frame = new PopupFrame(this, "PopupCommon_Title", new Vector2(640, 400));
-        var inset = Frame.Panel.AddInset(new Vector2(0, 28), new Vector2(550, 196));
+        var inset = Frame.Panel.AddInset(new Vector2(0, 33), new Vector2(550, 190));
         message = inset.AddText("", TextStyles.Body, default, new Vector2(510, 172));
     }
 

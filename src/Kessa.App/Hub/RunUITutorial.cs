@@ -1,0 +1,83 @@
+using Kessa.App.Theme;
+using Kessa.Engine.Drawing;
+using Kessa.Engine.Scenes;
+using Kessa.Engine.Tweens;
+using Kessa.Engine.Ui;
+
+namespace Kessa.App.Hub;
+
+/// <summary>
+/// Dims and shields everything but one control, and points at it. The control itself is lifted over the veil, so it works
+/// as ever. The overlay ends by itself when the control sleeps or is destroyed.
+/// </summary>
+public sealed class RunUITutorial : Component, ILateUpdate
+{
+    private const float Dimness = 0.72f;
+    private const float FadeSeconds = 0.4f;
+    private const float BounceSeconds = 0.4f;
+    private const float Bounce = 14;
+    private const float ArrowRoom = 110;
+
+    private static readonly Vector2 BubbleSize = new(440, 130);
+
+    private readonly Node target;
+    private readonly Camera lift;
+    private Node pointer = null!;
+    private Node? bubble;
+
+    private RunUITutorial(Node target) => (this.target, lift) = (target, target.Get<Camera>() ?? target.Add(new Camera(0)));
+
+    /// <param name="target">A control of a scene or of a popup, with no camera of its own.</param>
+    /// <param name="text">Shown as it stands, beside the arrow.</param>
+    /// <param name="fadeDelay">Seconds before the veil darkens. It shields at once.</param>
+    public static RunUITutorial Show(Node target, string? text = null, float fadeDelay = 0)
+    {
+        var overlay = target.World.Root.AddFilling("Tutorial").Add(new RunUITutorial(target));
+        overlay.Build(text, fadeDelay);
+        return overlay;
+    }
+
+    public void End() => Node.Destroy();
+
+    public void LateUpdate()
+    {
+        if (!target.IsLive)
+        {
+            End();
+            return;
+        }
+
+        var area = target.Bounds.Transform(target.LocalToWorld);
+        var at = target.WorldPosition;
+        var side = at.Y > 0 ? -1 : 1;
+        pointer.Position = new Vector2(at.X, side > 0 ? area.Max.Y : area.Min.Y);
+        pointer.Scale = new Vector2(1, side);
+        var reach = (Node.FullSize.X - BubbleSize.X - Bounce) / 2;
+        bubble?.Position = new Vector2(Math.Clamp(at.X, -reach, reach), pointer.Position.Y + (side * (ArrowRoom + (BubbleSize.Y / 2))));
+    }
+
+    protected override void OnDestroy() => lift.Enabled = false;
+
+    private static bool IsInPopup(Node? node) => node is not null && (node.Get<Popups.Popup>() is not null || IsInPopup(node.Parent));
+
+    private void Build(string? text, float fadeDelay)
+    {
+        var depth = IsInPopup(target) ? Planes.PopupTutorial : Planes.SceneTutorial;
+        Node.Add(new Camera(depth));
+        (lift.Depth, lift.Enabled) = (depth + 1, true);
+        Node.AddVeil(Palette.Night with { A = 0 }).TintTo(Palette.Night with { A = Dimness }, FadeSeconds).Delay(fadeDelay);
+
+        var hints = Node.AddChild(new Node("Hints") { Alpha = 0 }).Add(new Camera(depth + 2)).Node;
+        hints.FadeTo(1, FadeSeconds).Delay(fadeDelay);
+        pointer = hints.AddChild("Pointer");
+        pointer.AddSprite("ui/tutorial-arrow", new Vector2(0, (ArrowRoom / 2) - Bounce)).Node
+            .MoveBy(new Vector2(0, Bounce), BounceSeconds).Loop(Tween.Forever, LoopKind.Yoyo);
+        if (!string.IsNullOrEmpty(text))
+        {
+            bubble = hints.AddSprite("ui/panel", default, BubbleSize).Node;
+            bubble.AddText(text, TextStyles.Body, new Vector2(0, 3), BubbleSize - new Vector2(60, 44));
+        }
+
+        LateUpdate();
+    }
+}

@@ -1,0 +1,69 @@
+using Kessa.App.Hud.Currency;
+using Kessa.App.Popups;
+using Kessa.App.Scenes;
+using Kessa.Core.Player;
+using Kessa.Engine.Scenes;
+using Kessa.Engine.Ui;
+
+namespace Kessa.App.Hub;
+
+/// <summary>The application's hub, which outlives every scene: the back key, the loading panel and the ways into the shops.</summary>
+public sealed class UIManager : MonoSingleton<UIManager>
+{
+    private UIModalLoading modalLoading = null!;
+
+    /// <summary>Asks the level's boosters to let go of a selection. A listener leaves with its scene.</summary>
+    public event Action? BoosterCancelled;
+
+    public bool IsModalLoading => modalLoading.IsShown;
+
+    public void ShowLoading() => modalLoading.IsShown = true;
+
+    public void HideLoading() => modalLoading.IsShown = false;
+
+    public void CancelBooster() => BoosterCancelled?.Invoke();
+
+    /// <summary>Opens the jewel shop because the player asked for it.</summary>
+    /// <param name="addButton">The plus button that was pressed, if one was. It is dead until the shop goes.</param>
+    public void OnPopupShopCoin(Button? addButton = null) => JewelShopOpener.OpenOnRequest(addButton);
+
+    public void OnPressHeartShop()
+    {
+        var player = PlayerDataManager.Instance;
+        var offersCharge = player.Hearts.HeartCount == 0 && player.DailyLimits.CanBuyHeartCharge2HourProduct();
+        PopupManager.Instance.Open(offersCharge ? PopupType.PopupHeartCharge2Hour : PopupType.PopupShopHeart);
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        Node.Stretch = Vector2.One;
+        modalLoading = new UIModalLoading(Node);
+        World.Input.Keyboard.BackPressed += OnBackKey;
+    }
+
+    protected override void Start()
+    {
+        var bar = TopBar.Instance;
+        bar.HeartsPressed += OnPressHeartShop;
+        bar.JewelsPressed += () => OnPopupShopCoin(bar.JewelPlus);
+        bar.FanPagePressed += () => PopupManager.Instance.Open(PopupType.PopupLikeFanPage);
+    }
+
+    private void OnBackKey()
+    {
+        if (IsModalLoading)
+        {
+            return;
+        }
+
+        if (PopupManager.Instance.CurrentPopup is not { } popup)
+        {
+            SceneControlManager.Instance.CurrentScene?.OnBackKey();
+        }
+        else if (popup is { DisableBackKey: false, IsClosing: false, PopupType: not PopupType.PopupEpisodeDialog })
+        {
+            popup.OnEventClose();
+        }
+    }
+}
