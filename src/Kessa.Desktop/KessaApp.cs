@@ -1,5 +1,7 @@
 using Kessa.App.Hub;
 using Kessa.App.Scenes;
+using Kessa.App.Scenes.Lobby;
+using Kessa.App.Scenes.Title;
 using Kessa.Core.Net;
 using Kessa.Editor;
 using Kessa.Engine;
@@ -34,6 +36,8 @@ public static class KessaApp
 
     private static void RegisterScenes(World world)
     {
-        world.Scenes.Register(SceneNames.FirstLoad, PieceParade.Build);
+        world.Scenes.Register(SceneNames.FirstLoad, scene => scene.Add(new SceneFirstLoad()));
+        world.Scenes.Register(SceneNames.Title, SceneTitle.Build);
+        world.Scenes.Register(SceneNames.Lobby, SceneLobby.Build);
     }
 }

@@ -1,4 +1,9 @@
+using Kessa.App.Hub;
 using Kessa.App.Popups;
+using Kessa.App.Scenes;
+using Kessa.Core.Player;
+using Kessa.Desktop;
+using Kessa.Engine.Routines;
 
 namespace Kessa.Tools.Gallery;
 
@@ -7,8 +12,31 @@ internal static class ShellPages
 {
     public static IEnumerable<GalleryPage> All =>
     [
+        GalleryPage.OfGame("scene-title", world => KessaApp.Start(world)),
+        GalleryPage.OfGame("scene-lobby", _ => EnterLobby(level: 12)) with { SettleSeconds = 3 },
+        GalleryPage.OfGame("scene-lobby-first-visit", _ => EnterLobby(level: 1)) with { SettleSeconds = 3 },
+        Cover("cover-paint-on", 0.55f),
+        Cover("cover-paint", 1),
+        GalleryPage.OfGame("loading", world =>
+        {
+            KessaApp.Start(world);
+            UIManager.Instance.ShowLoading();
+        }),
+        GalleryPage.OfPopup("fireworks", _ => UIOverlayEffectManager.Instance.ShowEffectRibbonFireworks()) with { SettleSeconds = 0.9f },
         GalleryPage.OfPopup("common-info", popups => popups.OpenCommonPopup(PopupType.PopupCommonInfo, "News", "A new episode is here!")),
         GalleryPage.OfPopup("common-yes-no", popups => popups.OpenCommonPopup(PopupType.PopupCommonYesNo, null, "Save this level?")),
         GalleryPage.OfPopup("connection-lost", popups => popups.Open(PopupType.PopupConnectionLost)),
     ];
+
+    private static void EnterLobby(int level)
+    {
+        PlayerDataManager.Instance.Levels.CurrentLevelNo = level;
+        SceneControlManager.Instance.LoadScene(SceneType.Lobby, SceneChangeEffect.None);
+    }
+
+    private static GalleryPage Cover(string name, float seconds) => GalleryPage.OfGame(name, world =>
+    {
+        KessaApp.Start(world);
+        world.Root.StartRoutine(SceneControlManager.Instance.SceneChangeLoading.StartSceneChangeEffect(SceneChangeEffect.PaintOpen));
+    }) with { SettleSeconds = seconds };
 }

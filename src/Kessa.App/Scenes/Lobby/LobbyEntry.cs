@@ -1,0 +1,71 @@
+using Kessa.App.Hub;
+using Kessa.App.Popups;
+using Kessa.Core.Player;
+using Kessa.Core.Tables;
+using Kessa.Engine;
+
+namespace Kessa.App.Scenes.Lobby;
+
+/// <summary>What is checked, and which popups greet the player, on each entry into the lobby. It lasts for the whole run.</summary>
+internal sealed class LobbyEntry : IEpisodeNews
+{
+    private const string StreakNoticeKey = "FirstWinningStreakEventInfo";
+
+    private readonly World world = World.Current;
+    private int? dayOfFirstEntry;
+
+    public bool CanAnnounce => SceneControlManager.Instance.CurrentSceneType == SceneType.Lobby;
+
+    private static PlayerDataManager Player => PlayerDataManager.Instance;
+
+    private static PopupManager Popups => PopupManager.Instance;
+
+    public void Announce(string title, string message) => Popups
+        .OpenCommonPopup(PopupType.PopupCommonInfo, title, message)
+        .SetOKEvent(() => LobbyActions.OpenEpisodeSelection(nextPanel: true));
+
+    public void Greet()
+    {
+        var isFirst = dayOfFirstEntry is null;
+        if (isFirst)
+        {
+            CheckOncePerRun();
+        }
+        else
+        {
+            CheckOnReturn();
+        }
+
+        QueueStreakNotice();
+        Popups.ShowArrangedPopupAtLobby();
+
+        var episodes = Player.Episodes;
+        if (isFirst && episodes.PlayingEpisodeNo < episodes.CurrentEpisodeNo && !episodes.DidEpisodePurchased(episodes.CurrentEpisodeNo))
+        {
+            LobbyActions.OpenEpisodeSelection(nextPanel: true);
+        }
+    }
+
+    private void CheckOncePerRun()
+    {
+        dayOfFirstEntry = world.Time.LocalNow.Day;
+        RewardNotices.Collect(UIManager.Instance.Node);
+    }
+
+    private void CheckOnReturn()
+    {
+        if (dayOfFirstEntry != world.Time.LocalNow.Day)
+        {
+            GameDataLoadManager.Instance.RefreshCheckData(this);
+        }
+    }
+
+    private void QueueStreakNotice()
+    {
+        if (Player.Streak.IsEnableWinningStreakEvent() && world.Preferences.GetBool(StreakNoticeKey, true))
+        {
+            world.Preferences.SetBool(StreakNoticeKey, false);
+            Popups.Open(PopupType.PopupWinningStreakInfo, checkingLobbyPriority: true)?.SetOKEvent(() => LobbyActions.OfferCurrentLevel());
+        }
+    }
+}

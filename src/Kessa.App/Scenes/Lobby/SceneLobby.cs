@@ -1,0 +1,38 @@
+using Kessa.App.Hud.Currency;
+using Kessa.Core.Settings;
+using Kessa.Core.Sound;
+using Kessa.Engine.Routines;
+using Kessa.Engine.Scenes;
+
+namespace Kessa.App.Scenes.Lobby;
+
+/// <summary>The scene between levels: the room that is being decorated, and the ways to everything else.</summary>
+public sealed class SceneLobby : SceneClass
+{
+    /// <summary>Null outside the lobby.</summary>
+    public static SceneLobby? Instance => SceneControlManager.Instance.CurrentScene as SceneLobby;
+
+    public LobbyView View { get; private set; } = null!;
+
+    public static void Build(Node scene)
+    {
+        var lobby = scene.Add(new SceneLobby { View = new LobbyView(scene) });
+        scene.Add(new LobbyManager(lobby.View));
+    }
+
+    public override IEnumerator<Wait> OnSceneShow()
+    {
+        World.Time.TargetFrameRate = GlobalSetting.Fps;
+        World.Sound.PlayMusic(Music.Lobby);
+        TopBar.Instance.ReleaseCounters();
+        TopBar.Instance.SetCoinCurrencyMenuLayer(overPopups: false);
+        yield return Wait.NextFrame;
+        World.Get<LobbyEntry>().Greet();
+    }
+
+    public override void OnSceneHideEnd()
+    {
+        TopBar.Instance.HideCoinCurrencyMenuLayer(tween: false);
+        TopBar.Instance.ShowsAdTag = false;
+    }
+}
