@@ -11,16 +11,16 @@ public sealed class UIOverlayEffectManager : MonoSingleton<UIOverlayEffectManage
 {
     private const float FireworksSeconds = 3.2f;
 
-    private static readonly ParticleStyle Ribbons = new("board/fx/confetti", "board/fx/confetti", "board/fx/star")
+    private static readonly ParticleStyle Ribbons = new("board/fx/confetti")
     {
         Burst = 45,
         Rate = 70,
         Duration = 0.5f,
         Lifetime = (1.9f, 2.6f),
-        Speed = (700, 2100),
+        Speed = (700, 2500),
         Drag = 2.2f,
         Gravity = new Vector2(0, -520),
-        Scale = (0.6f, 1.1f),
+        Scale = (1.2f, 2.2f),
         Rotation = (0, 360),
         Spin = (-240, 240),
         Flutter = (0.8f, 2.4f),

@@ -59,7 +59,7 @@ internal static class RewardNotices
     private static void Grant(PackageDataUserCSRewardData notice)
     {
         var item = (ServerItemIndex)notice.ItemIdx;
-        PlayerDataManager.Instance.RewardServerItem(item, notice.ItemCount, ItemEarnedBy.CSReward, holdOnUpdateCoin: true);
+        PlayerDataManager.Instance.RewardServerItem(item, notice.ItemCount, ItemEarnedBy.CS_Reward, holdOnUpdateCoin: true);
         PopupManager.Instance.Open(PopupType.PopupRewardItems);
     }
 }

@@ -13,7 +13,7 @@ internal sealed class PaintCover
     private const float Stagger = 0.09f;
 
     /// <summary>How far beyond the screen a stripe starts and ends, in screen widths, so that its roller is out of sight.</summary>
-    private const float Overshoot = 0.22f;
+    private const float Overshoot = 0.3f;
 
     private const float RollerAspect = 1.25f;
     private const float EdgeAspect = 0.5f;
@@ -46,7 +46,7 @@ internal sealed class PaintCover
         var height = Node.FullSize.Y / Paints.Length;
         foreach (var (index, paint) in Paints.Index())
         {
-            var stripe = Node.AddChild(new Node("Stripe") { Stretch = new Vector2(1, 1f / Paints.Length), Size = new Vector2(0, 2) });
+            var stripe = Node.AddChild(new Node("Stripe") { Stretch = new Vector2(1, 1f / Paints.Length), Size = new Vector2(height / 2, 2) });
             stripe.Scale = new Vector2(index % 2 == 0 ? 1 : -1, 1);
             AddPainted(stripe, "cover/tail", Anchors.Left, new Vector2(height * EdgeAspect, height + 2), paint);
             new Surface("cover/stripe", paint).AddTo(stripe.AddFilling("Paint", new Vector2(-1, 0)));
