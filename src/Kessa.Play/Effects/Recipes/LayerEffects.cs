@@ -19,17 +19,20 @@ internal static class LayerEffects
         book.AddColours(JamShootRed, 1, colour => Gob(PieceColours.Of(colour)));
         book.AddColours(JamSpreadRed, 0.7f, colour => [Splat(PieceColours.Of(colour)), Drops(9, PieceColours.Of(colour))]);
         book.Add(JellyLayerMake, 1.45f,
-            new Puppet("board/layers/jelly") { Layer = FloorLayer,
-                Scale = [(0, 0.2f), (0.2f, 1.12f), (0.35f, 0.95f), (0.5f, 1)] },
+            new Puppet("board/layers/jelly")
+            {
+                Layer = FloorLayer,
+                Scale = [(0, 0.2f), (0.2f, 1.12f), (0.35f, 0.95f), (0.5f, 1)]
+            },
             Drops(6, Jelly));
         book.Add(FillingSweetMilk, 1, Flow(new Vector2(0, -Cell / 2)));
         book.Add(FillingSweetMilkDiagonal, 1, Flow(new Vector2(Cell / 2, -Cell / 2)));
         book.Add(MilkSplash, 0.7f, Splat(White), Drops(12, White));
         book.Add(GateFill, 1,
             new Spray(Drops(0, White).Style with { Rate = 14, Direction = (260, 280), Speed = 60, Lifetime = 0.25f })
-        {
-            At = new(0, -20),
-        });
+            {
+                At = new(0, -20),
+            });
     }
 
     /// <summary>A wobbling blob in flight.</summary>

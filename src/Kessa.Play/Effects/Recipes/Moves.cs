@@ -31,8 +31,12 @@ internal static class Moves
 
     /// <summary>Swells and rattles, then is gone.</summary>
     public static Puppet Fuse(string sprite, float seconds, float swell) =>
-        new(sprite) { Scale = [(0, 1), (seconds, swell)], Turn = Rattle(7, seconds, (int)(seconds * 16)),
-            Alpha = Until(seconds) };
+        new(sprite)
+        {
+            Scale = [(0, 1), (seconds, swell)],
+            Turn = Rattle(7, seconds, (int)(seconds * 16)),
+            Alpha = Until(seconds)
+        };
 
     /// <summary>Takes a knock and wobbles back into shape.</summary>
     public static Puppet Flinch(string sprite, float seconds) =>

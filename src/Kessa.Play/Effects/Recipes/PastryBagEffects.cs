@@ -26,8 +26,11 @@ internal static class PastryBagEffects
         book.Add(ThrowingChocolateDrop, 1, LayerEffects.Gob(Chocolate));
         book.Add(ChocolateJailMake, 1.1f,
             Splat(Chocolate), Drops(8, Chocolate),
-            new Puppet("board/obstacles/jail") { Scale = [(0.2f, 1.5f), (0.42f, 0.92f), (0.6f, 1)],
-                Alpha = [(0.2f, 0), (0.35f, 1)] });
+            new Puppet("board/obstacles/jail")
+            {
+                Scale = [(0.2f, 1.5f), (0.42f, 0.92f), (0.6f, 1)],
+                Alpha = [(0.2f, 0), (0.35f, 1)]
+            });
         book.Add(PastryBagStunStart, 0.583f, Flash(White, 110), Flinch(Stunned, 0.5f), Sparkles(5, 45, Gold));
         book.Add(PastryBagStunLoop, 1.6f, new Puppet(Stunned) { Turn = Rattle(5, 1.6f, 2), Loops = true }, Dizziness());
         book.Add(PastryBagStunEnd, 0.15f, Flinch(Awake, 0.15f));

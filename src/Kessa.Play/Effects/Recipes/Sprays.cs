@@ -144,18 +144,18 @@ internal static class Sprays
 
     private static ParticleStyle Thrown(int count, float force, IReadOnlyList<Rgba> colours, params string[] sprites) =>
         new(sprites)
-    {
-        Burst = count,
-        Colours = colours,
-        Radius = (6, 20),
-        Speed = (force * 0.55f, force * 1.3f),
-        Gravity = Gravity * 0.7f,
-        Drag = 1.5f,
-        Lifetime = (0.4f, 0.65f),
-        Scale = (0.9f, 1.5f),
-        Growth = (1, 0.55f),
-        Rotation = (0, 360),
-        Spin = (-420, 420),
-        Fade = (0, 0.3f),
-    };
+        {
+            Burst = count,
+            Colours = colours,
+            Radius = (6, 20),
+            Speed = (force * 0.55f, force * 1.3f),
+            Gravity = Gravity * 0.7f,
+            Drag = 1.5f,
+            Lifetime = (0.4f, 0.65f),
+            Scale = (0.9f, 1.5f),
+            Growth = (1, 0.55f),
+            Rotation = (0, 360),
+            Spin = (-420, 420),
+            Fade = (0, 0.3f),
+        };
 }
