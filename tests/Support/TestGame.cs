@@ -19,7 +19,7 @@ internal sealed class TestGame : IDisposable
 {
     private const float PatienceSeconds = 30;
 
-    private readonly KillableFiles disk = new();
+    private readonly FailingFileSystem disk = new();
 
     public TestGame(LocalServerOptions? server = null)
     {
@@ -112,7 +112,7 @@ internal sealed class TestGame : IDisposable
     public TestGame Restart()
     {
         World.Dispose();
-        disk.IsCutOff = false;
+        disk.Refuses = (_, _) => false;
         World = NewWorld();
         return this;
     }
@@ -120,7 +120,7 @@ internal sealed class TestGame : IDisposable
     /// <summary>Like <see cref="Restart"/>, but nothing that was not stored by the end of the last frame survives.</summary>
     public TestGame Kill()
     {
-        disk.IsCutOff = true;
+        disk.Refuses = (_, _) => true;
         return Restart();
     }
 
