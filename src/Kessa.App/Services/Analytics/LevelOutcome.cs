@@ -1,0 +1,19 @@
+namespace Kessa.App.Services.Analytics;
+
+/// <summary>A level as it stood at its end.</summary>
+public sealed record LevelOutcome(int Gid, LevelEnding Ending)
+{
+    public int Stars { get; init; }
+
+    public int Score { get; init; }
+
+    public int MovesLeft { get; init; }
+
+    /// <summary>The sum of what the goals still asked for.</summary>
+    public int ObjectivesLeft { get; init; }
+
+    public int Shuffles { get; init; }
+
+    /// <summary>Whether an in-level booster was used.</summary>
+    public bool UsedBooster { get; init; }
+}
