@@ -7,6 +7,9 @@ public sealed class Faults(ILogger log, bool areSurvived)
 {
     private readonly HashSet<string> seen = [];
 
+    /// <summary>An exception was survived, and is the first from its place.</summary>
+    public event Action<Exception>? Reported;
+
     /// <summary>Whether exceptions are to be caught and reported. Meant for an exception filter.</summary>
     internal bool AreSurvived => areSurvived;
 
@@ -41,6 +44,7 @@ public sealed class Faults(ILogger log, bool areSurvived)
         if (seen.Add($"{exception.GetType()}{exception.StackTrace ?? exception.Message}"))
         {
             log.LogError(exception, "Unhandled exception in game code");
+            Guard(exception, survived => Reported?.Invoke(survived));
         }
     }
 }

@@ -29,7 +29,7 @@ internal sealed class HttpTransport(HttpMessageHandler? localServer) : IDisposab
         }
         catch (Exception error) when (error is HttpRequestException or IOException or OperationCanceledException)
         {
-            return HttpReply.Failed(error.Message);
+            return HttpReply.Failed(error.Message) with { IsUnreachable = error is HttpRequestException };
         }
         finally
         {

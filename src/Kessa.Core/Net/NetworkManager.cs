@@ -33,6 +33,9 @@ public sealed class NetworkManager(HttpMessageHandler? localServer) : IDisposabl
         return Uri.TryCreate(address, UriKind.Absolute, out var parsed) ? parsed : null;
     }
 
+    /// <summary>Whether an address is on the server inside the game, which no other program can reach.</summary>
+    public static bool IsInProcess(Uri address) => address.Host == HttpTransport.LocalHost;
+
     /// <summary>Sends a request, and disposes of it afterwards.</summary>
     public void Send(HttpRequestMessage request, Action<HttpReply> onComplete, float timeoutSeconds = DefaultTimeoutSeconds)
     {
@@ -46,6 +49,10 @@ public sealed class NetworkManager(HttpMessageHandler? localServer) : IDisposabl
             new HttpExchange(world, onComplete).Start(transport, request, timers, timeoutSeconds);
         }
     }
+
+    /// <summary>Sends a request even while the game counts as offline, to find out whether it still is.</summary>
+    public void Probe(HttpRequestMessage request, Action<HttpReply> onComplete) =>
+        new HttpExchange(world, onComplete).Start(transport, request, timers, DefaultTimeoutSeconds);
 
     public void Dispose() => transport.Dispose();
 }

@@ -31,6 +31,30 @@ public sealed record GameConfigValue
 
     public required string VornixAppEventToken { get; init; }
 
+    // The hosts of the services beside the game server, which stands in for any that is empty.
+    public required string EventServerUrl { get; init; }
+    public required string CountryServiceUrl { get; init; }
+    public required string PromotionServiceUrl { get; init; }
+    public required string StoreUrl { get; init; }
+
+    public required string CountryServiceKey { get; init; }
+
+    /// <summary>Empty when the studio has no such page.</summary>
+    public required string FanPageUrl { get; init; }
+
+    /// <summary>The host that exceptions are posted to. Empty to post none.</summary>
+    public required string ExceptionReportUrl { get; init; }
+
+    public required string ExceptionReportAppId { get; init; }
+
+    public required string ExceptionReportKey { get; init; }
+
+    public required string AdSdkKey { get; init; }
+
+    public required string InterstitialAdUnitId { get; init; }
+
+    public required string RewardedAdUnitId { get; init; }
+
     public required string AdjustAppToken { get; init; }
 
     public required string AdjustIapEventToken { get; init; }

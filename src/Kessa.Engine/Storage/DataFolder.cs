@@ -51,6 +51,9 @@ public sealed class DataFolder(IFileSystem files, string root)
     /// <summary>Writes a UTF-8 text so that a failure or a kill at any moment leaves the old text or the new, whole.</summary>
     public void ReplaceAtomically(string name, string text) => ReplaceAtomically(name, Encoding.UTF8.GetBytes(text));
 
+    /// <summary>Adds to the end of a file, and returns its new length.</summary>
+    public long Append(string name, ReadOnlySpan<byte> bytes) => files.Append(PathOf(name), bytes);
+
     public void Move(string from, string to) => files.Move(PathOf(from), PathOf(to));
 
     public void Delete(string name) => files.Delete(PathOf(name));

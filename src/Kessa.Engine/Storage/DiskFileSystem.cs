@@ -17,6 +17,14 @@ public sealed class DiskFileSystem : IFileSystem
         file.Flush(flushToDisk: true);
     }
 
+    public long Append(string path, ReadOnlySpan<byte> bytes)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        using var file = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0);
+        file.Write(bytes);
+        return file.Length;
+    }
+
     public void Move(string from, string to) => File.Move(from, to, overwrite: true);
 
     public void Delete(string path)

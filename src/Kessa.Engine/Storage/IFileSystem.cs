@@ -10,6 +10,14 @@ public interface IFileSystem
     /// <summary>Writes a file, making its folder if need be. When it returns, the bytes have reached the disk.</summary>
     void Write(string path, ReadOnlySpan<byte> bytes);
 
+    /// <summary>Adds to the end of a file, making it if need be, without waiting for the disk. Returns its new length.</summary>
+    long Append(string path, ReadOnlySpan<byte> bytes)
+    {
+        byte[] whole = [.. Exists(path) ? Read(path) : [], .. bytes];
+        Write(path, whole);
+        return whole.Length;
+    }
+
     /// <summary>Renames a file in one step, replacing any file of the new name.</summary>
     void Move(string from, string to);
 

@@ -1,0 +1,62 @@
+using Kessa.Engine.Routines;
+using Kessa.Engine.Scenes;
+
+namespace Kessa.App.Services.Ads;
+
+/// <summary>Keeps one kind of ad loaded. At most one reload waits at a time, twice as long after each failure.</summary>
+internal sealed class AdPlacement(IAdSdk sdk, AdUnit unit, Node timers)
+{
+    private const int MaxDelayExponent = 6;
+    private const float DisplayTimeoutSeconds = 10;
+
+    private int retryAttempt;
+    private Routine? reload;
+
+    public bool IsReady => sdk.IsReady(unit);
+
+    public void Request()
+    {
+        reload?.Stop();
+        sdk.Load(unit, OnLoaded);
+    }
+
+    public AdShowing Show()
+    {
+        var showing = new AdShowing();
+
+        // A player who has watched one rewarded ad may well want the next at once.
+        showing.Closed += () => (unit.Type == AdType.Rewarded && showing.IsDisplayed ? Request : (Action)RequestLater)();
+        timers.StartRoutine(GiveUpUnlessDisplayed(showing));
+        sdk.Show(unit, showing);
+        return showing;
+    }
+
+    private static IEnumerator<Wait> GiveUpUnlessDisplayed(AdShowing showing)
+    {
+        yield return Wait.UnscaledSeconds(DisplayTimeoutSeconds);
+        if (!showing.IsDisplayed)
+        {
+            showing.OnClosed();
+        }
+    }
+
+    private void OnLoaded(bool isLoaded)
+    {
+        if (isLoaded)
+        {
+            retryAttempt = 0;
+            reload?.Stop();
+        }
+        else
+        {
+            RequestLater();
+        }
+    }
+
+    private void RequestLater()
+    {
+        retryAttempt = Math.Min(retryAttempt + 1, MaxDelayExponent);
+        reload?.Stop();
+        reload = timers.After(1 << retryAttempt, () => sdk.Load(unit, OnLoaded));
+    }
+}
