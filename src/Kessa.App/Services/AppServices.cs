@@ -1,0 +1,132 @@
+using Kessa.App.Services.Ads;
+using Kessa.App.Services.Analytics;
+using Kessa.App.Services.Banners;
+using Kessa.App.Services.Network;
+using Kessa.App.Services.Notifications;
+using Kessa.App.Services.Platform;
+using Kessa.App.Services.Reporting;
+using Kessa.App.Services.Social;
+using Kessa.Core.Diagnostics;
+using Kessa.Core.Net;
+using Kessa.Core.Net.Requests;
+using Kessa.Core.Player;
+using Kessa.Core.Settings;
+using Kessa.Engine.Routines;
+using Kessa.Engine.Scenes;
+using Microsoft.Extensions.Logging;
+
+namespace Kessa.App.Services;
+
+/// <summary>Starts the outside services, and tells them when the game loses the focus, pauses, comes back and ends.</summary>
+public sealed class AppServices : MonoSingleton<AppServices>
+{
+    private const float CrashReporterDelaySeconds = 0.2f;
+
+    private PlayHistory? history;
+    private DateTime? pausedAt;
+
+    private bool IsStarted => history is not null;
+
+    /// <summary>For the first lobby of a run.</summary>
+    public static void CheckCountryCode() => CountryCheck.Run();
+
+    /// <summary>For the first lobby of a run, when the server says that there may be a newer version.</summary>
+    public static void UpdateStoreVersionCheck() => MarketVersionChecker.Check();
+
+    /// <summary>Until this has run, events are dropped and no ad is offered. A second call does nothing.</summary>
+    public void StartServices()
+    {
+        if (IsStarted)
+        {
+            return;
+        }
+
+        World.Set<INetworkStatus>(IrvManager.Instance);
+        World.Set<IAccessTokenSource>(FacebookManager.Instance);
+        FacebookManager.Instance.ActivateApp();
+        FollowPlayer(World.Get<PlayerEvents>());
+        history = PlayerDataManager.Instance.History;
+        AppEventManager.Instance.CheckSingularD1();
+        LocalNotifications.DismissAll();
+        LocalNotifications.SetRetentionLocalNotification();
+
+        World.Input.FocusChanged += OnFocusChanged;
+        World.Input.MinimisedChanged += OnPauseChanged;
+        World.Faults.Reported += LogReporter.CaptureLog;
+        StartRoutine(StartInTurn(GameConfigValue.Instance));
+    }
+
+    protected override void OnDestroy()
+    {
+        history?.SetSessionEndDateTime();
+        base.OnDestroy();
+    }
+
+    private static void OnFocusChanged(bool hasFocus)
+    {
+        if (hasFocus)
+        {
+            LocalNotifications.DismissAll();
+            LocalNotifications.CancelRetentionLocalNotification();
+        }
+        else
+        {
+            LocalNotifications.SetRetentionLocalNotification();
+        }
+    }
+
+    private void FollowPlayer(PlayerEvents player)
+    {
+        AppEventManager.Instance.Follow(player);
+        player.ProgressStepReached += VAppEvent.Instance.ReportProgress;
+        player.PushTagChanged += World.Require<IPushService>().SendTag;
+        player.HeartFullTimeChanged += LocalNotifications.SetHeartFullLocalNotification;
+    }
+
+    private IEnumerator<Wait> StartInTurn(GameConfigValue settings)
+    {
+        var (push, deviceId) = (World.Require<IPushService>(), PlayerDataManager.GetDeviceId());
+        push.Initialize(settings.OneSignalAppId);
+        push.SendTag("Level", $"{PlayerDataManager.Instance.Levels.CurrentLevelNo}");
+        World.Require<IAttribution>().Start(settings.AdjustAppToken, settings.AdjustAppSecret, deviceId);
+        VAppEvent.Instance.Initialize(settings.VornixAppEventToken, deviceId);
+        yield return Wait.Seconds(CrashReporterDelaySeconds);
+
+        StartCrashReporter(World.Require<ICrashReporter>());
+        yield return Wait.NextFrame;
+
+        AdNetworkManager.Instance.AdNetworkInit();
+        World.Require<IInAppReview>().RequestReviewFlow();
+    }
+
+    private void StartCrashReporter(ICrashReporter reporter)
+    {
+        if (reporter.CheckDependencies() is { } status)
+        {
+            World.Log.LogError("Could not resolve all Firebase dependencies: {Status}", status);
+            return;
+        }
+
+        var context = CrashReport.Instance;
+        World.Faults.Reported += Record;
+        context.ExceptionRecorded += Record;
+
+        void Record(Exception exception) => reporter.Record(exception, context);
+    }
+
+    private void OnPauseChanged(bool isPaused)
+    {
+        if (isPaused)
+        {
+            pausedAt ??= World.Time.UtcNow;
+        }
+        else if (pausedAt is { } since)
+        {
+            pausedAt = null;
+            FacebookManager.Instance.ActivateApp();
+            AnalyticsSessions.Resume(World.Time.UtcNow - since);
+            NetRequestResume.Request();
+            AppEventManager.Instance.CheckSingularD1();
+        }
+    }
+}
