@@ -2,6 +2,7 @@ using Kessa.App.Hub;
 using Kessa.App.Scenes;
 using Kessa.App.Scenes.Lobby;
 using Kessa.App.Scenes.Title;
+using Kessa.App.Services.StandIns;
 using Kessa.Core.Net;
 using Kessa.Editor;
 using Kessa.Engine;
@@ -17,6 +18,7 @@ public static class KessaApp
     public static void Compose(World world, HttpMessageHandler localServer)
     {
         world.Set(new NetworkManager(localServer));
+        LocalServices.Install(world);
         RegisterScenes(world);
         _ = UIManager.Instance;
     }

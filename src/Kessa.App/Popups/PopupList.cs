@@ -1,4 +1,5 @@
 using Kessa.App.Popups.Common;
+using Kessa.App.Services.Ads;
 
 namespace Kessa.App.Popups;
 
@@ -10,6 +11,7 @@ internal static class PopupList
         PopupType.PopupCommonYesNo => new PopupCommonYesNo(),
         PopupType.PopupCommonInfo => new PopupCommonInfo(),
         PopupType.PopupConnectionLost => new PopupConnectionLost(),
+        PopupType.PopupAdLoading => new PopupAdLoading(),
         _ => null,
     };
 }

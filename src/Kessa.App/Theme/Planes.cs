@@ -11,4 +11,5 @@ public static class Planes
     public const int OverlayEffects = 120;
     public const int SceneCover = 130;
     public const int Loading = 140;
+    public const int Ads = 150;
 }

@@ -11,6 +11,8 @@ public sealed class CrashReport
     private readonly Dictionary<string, string> customKeys = [];
     private readonly Queue<string> lines = [];
 
+    public event Action<Exception>? ExceptionRecorded;
+
     public static CrashReport Instance => World.Current.Get<CrashReport>();
 
     public string UserId { get; set; } = "";
@@ -21,6 +23,9 @@ public sealed class CrashReport
     public IReadOnlyCollection<string> Lines => lines;
 
     public void SetCustomKey(string key, object value) => customKeys[key] = Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
+
+    /// <summary>Reports something wrong that the game can carry on from.</summary>
+    public void RecordException(Exception exception) => ExceptionRecorded?.Invoke(exception);
 
     public void Log(string line)
     {

@@ -1,3 +1,5 @@
+using Kessa.App.Hub;
+using Kessa.App.Popups;
 using Kessa.App.Services.Analytics;
 using Kessa.App.Services.Network;
 using Kessa.Core.Player;
@@ -60,7 +62,7 @@ public sealed class AdNetworkManager : MonoSingleton<AdNetworkManager>
         if (!network.Rewarded.IsReady)
         {
             network.Rewarded.Request();
-            PopupAdLoading.Show(onReady: () => ShowRewardAviAd(onRewarded));
+            PopupManager.Instance.Open(PopupType.PopupAdLoading)!.SetOKEvent(() => ShowRewardAviAd(onRewarded));
             return;
         }
 

@@ -69,7 +69,7 @@ public static class LevelEvents
             .With("THROUGH_WHERE", popup switch
             {
                 PopupType.PopupGameOver => "Game Over Screen - Only 1 left",
-                PopupType.PopupGameOverWinningStreak => "Game Over Screen - Only 1 left - WinningStreak",
+                PopupType.PopupWinningStreakGameOver => "Game Over Screen - Only 1 left - WinningStreak",
                 _ => "Game Over Screen - Normal",
             })
             .With("MOVE_PACK_PURCHASED_POPUP_TYPE", popup == PopupType.PopupGameOver ? "Just One" : "More than one")

@@ -23,7 +23,8 @@ public static class LinkOpener
         }
         else
         {
-            PopupCommonInfo.Show(Texts.Get("LINK_UNAVAILABLE_TITLE"), Texts.Get("LINK_UNAVAILABLE_DESC"));
+            PopupManager.Instance.OpenCommonPopup(
+                PopupType.PopupCommonInfo, Texts.Get("LINK_UNAVAILABLE_TITLE"), Texts.Get("LINK_UNAVAILABLE_DESC"));
         }
     }
 

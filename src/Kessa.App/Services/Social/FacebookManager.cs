@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Kessa.App.Hub;
 using Kessa.App.Popups;
 using Kessa.App.Services.Analytics;
 using Kessa.App.Services.Network;
@@ -62,7 +63,7 @@ public sealed class FacebookManager : MonoSingleton<FacebookManager>, IAccessTok
     {
         if (reply is null || reply.ContainsKey("error_code") || reply.ContainsKey("error"))
         {
-            PopupCommonInfo.Show("Error", "Facebook login failed");
+            PopupManager.Instance.OpenCommonPopup(PopupType.PopupCommonInfo, "Error", "Facebook login failed");
         }
         else if (!reply.ContainsKey("cancelled") && Sdk.AccessToken is { } token)
         {
