@@ -43,7 +43,14 @@ public sealed class Figure : Component, IPooled
         _ => Animation,
     });
 
-    void IPooled.OnSpawned() => Play(FigureAnimation.Idle);
+    /// <summary>Keeps it moving while game time stands still, until it goes back to its pool.</summary>
+    public void IgnorePause() => animator.IsUnscaled = true;
+
+    void IPooled.OnSpawned()
+    {
+        animator.IsUnscaled = false;
+        Play(FigureAnimation.Idle);
+    }
 
     // A destroyed node puts its subtree to sleep before it destroys it, which is the last moment to step out.
     protected override void OnDisable()

@@ -1,6 +1,7 @@
 using Kessa.App.Hud.Currency;
 using Kessa.App.Popups;
 using Kessa.App.Scenes;
+using Kessa.App.Services;
 using Kessa.Core.Player;
 using Kessa.Engine.Scenes;
 using Kessa.Engine.Ui;
@@ -44,6 +45,7 @@ public sealed class UIManager : MonoSingleton<UIManager>
 
     protected override void Start()
     {
+        AppServices.Instance.StartServices();
         var bar = TopBar.Instance;
         bar.HeartsPressed += OnPressHeartShop;
         bar.JewelsPressed += () => OnPopupShopCoin(bar.JewelPlus);

@@ -1,5 +1,6 @@
 using Kessa.App.Popups.Common;
 using Kessa.App.Services.Ads;
+using Kessa.App.Services.Promotion;
 
 namespace Kessa.App.Popups;
 
@@ -12,6 +13,7 @@ internal static class PopupList
         PopupType.PopupCommonInfo => new PopupCommonInfo(),
         PopupType.PopupConnectionLost => new PopupConnectionLost(),
         PopupType.PopupAdLoading => new PopupAdLoading(),
+        PopupType.PopupCrossPromotion => new PopupCrossPromotion(),
         _ => null,
     };
 }

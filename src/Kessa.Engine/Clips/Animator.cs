@@ -18,6 +18,9 @@ public sealed class Animator : Component, IUpdate
     /// <summary>What plays now; null at rest.</summary>
     public Clip? Current { get; private set; }
 
+    /// <summary>Whether it plays on while game time stands still.</summary>
+    public bool IsUnscaled { get; set; }
+
     /// <summary>Plays a clip over and over, and comes back to it after each <see cref="PlayOnce"/>. Null is rest.</summary>
     public void Loop(Clip? clip) => Change(looped = clip);
 
@@ -30,8 +33,9 @@ public sealed class Animator : Component, IUpdate
             return;
         }
 
-        time += World.Time.Delta;
-        sinceChange += World.Time.Delta;
+        var delta = IsUnscaled ? World.Time.UnscaledDelta : World.Time.Delta;
+        time += delta;
+        sinceChange += delta;
         if (Current is { } clip && time >= clip.Seconds)
         {
             time %= clip.Seconds;

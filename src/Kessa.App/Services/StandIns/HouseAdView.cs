@@ -34,7 +34,7 @@ internal sealed class HouseAdView
         card.AddIcon("title/logo", new Vector2(170, 232), 380);
 
         var host = card.AddChild("Host", new Vector2(-400, -300));
-        MainChars.SetMainChar(number % 2 == 0 ? MainChars.Kessa : MainChars.Theo, host, Expressions.Happy);
+        MainChars.SetMainChar(number % 2 == 0 ? MainChars.Kessa : MainChars.Theo, host, Expressions.Happy).IgnorePause();
 
         var tag = card.AddSprite("ui/counter", new Vector2(84, -52), new Vector2(120, 48)).AnchoredTo(Anchors.TopLeft).Node;
         tag.AddLabel("HouseAd_Tag", TextStyles.Outlined(24), default, new Vector2(96, 40));
