@@ -23,5 +23,6 @@ public static class GameSkin
         Knob = new("ui/knob"),
         ScrollThumb = new("ui/scrollbar"),
         ClickSound = static () => SoundSFX.Play(SFXIndex.ButtonClick),
+        ScrollSound = static () => SoundSFX.Play(SFXIndex.Scroll),
     };
 }

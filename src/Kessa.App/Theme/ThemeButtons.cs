@@ -13,6 +13,7 @@ public static class ThemeButtons
     private const float SwitchSeconds = 0.15f;
 
     private static readonly Vector2 UsualSize = new(240, 80);
+    private static readonly Rgba DisabledOutline = Rgba.Hex(0x524d66);
 
     /// <summary>The face sits on a lip, so its middle is above the node's.</summary>
     private static readonly Vector2 FaceCentre = new(0, 4);
@@ -24,7 +25,10 @@ public static class ThemeButtons
         var button = parent.AddBlankButton(key, colour, position, size ?? UsualSize, onClick);
         var (width, height) = (button.Node.Size.X, button.Node.Size.Y);
         var box = new Vector2(width - (height / 2), height * 0.7f);
-        button.Face!.Node.AddLabel(key, colour.Caption(height * CaptionShare), FaceCentre, box);
+        var style = colour.Caption(height * CaptionShare);
+        var caption = button.Face!.Node.AddLabel(key, style, FaceCentre, box).Node.Get<Label>()!;
+        button.StateChanged += state =>
+            caption.Style = state == ControlState.Disabled ? style with { OutlineColour = DisabledOutline } : style;
         return button;
     }
 

@@ -81,6 +81,11 @@ public static class NodeWidgets
         skin.ScrollThumb.AddTo(thumb).AnchoredTo(edge);
         thumb.Add(new HitArea { Margin = skin.ScrollThumbWidth / 2 });
         thumb.Add(new Scrollbar(view));
+        if (axis == Axis.Vertical && skin.ScrollSound is { } tick)
+        {
+            window.Add(new PlayScrollSound(view, tick));
+        }
+
         return view;
     }
 

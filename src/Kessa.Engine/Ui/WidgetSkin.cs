@@ -45,4 +45,7 @@ public sealed record WidgetSkin
     public bool CentresFields { get; init; }
 
     public Action? ClickSound { get; init; }
+
+    /// <summary>The tick of a list that is scrolled.</summary>
+    public Action? ScrollSound { get; init; }
 }

@@ -9,6 +9,7 @@ internal static class GalleryPages
         .. DrawingPages.All,
         .. EffectPages.All,
         .. ShellPages.All,
+        .. ThemePages.All,
         .. EditorPages.All,
     ];
 }

@@ -1,7 +1,7 @@
 namespace Kessa.App.Popups.Framework;
 
 /// <summary>Keeps the lobby from burying the player in popups.</summary>
-internal static class LobbyArrangement
+public static class LobbyArrangement
 {
     private const int EnoughPopups = 2;
 

@@ -1,3 +1,4 @@
+using Kessa.App.Scenes.Switching;
 using Kessa.App.Theme;
 using Kessa.Core.Player;
 using Kessa.Engine.Drawing;
@@ -12,6 +13,7 @@ public sealed class LobbyView
 {
     private const int ControlsDepth = 20;
     private const float SlideSeconds = 0.35f;
+    private const float NudgeSeconds = 1.2f;
     private const float SlideReach = 480;
     private const float ButtonSize = 92;
     private const float Margin = 20;
@@ -38,6 +40,7 @@ public sealed class LobbyView
             .AddBlankButton("Lobby_Level", ButtonColour.Green, playAt, PlaySize, LobbyActions.OnPressStartLevel);
         var level = PlayerDataManager.Instance.Levels.CurrentLevelNo;
         PlayButton.Face!.Node.AddLabel("Lobby_Level", ButtonColour.Green.Caption(42), new Vector2(0, 4), PlaySize * 0.8f, level);
+        TweenPunch.Scale(PlayButton.Node, NudgeSeconds, new Vector2(1.2f, 0.85f)).Delay(UISceneLoading.FadeOutDefaultTimes);
     }
 
     /// <summary>Behind everything: where the episode is shown.</summary>

@@ -1,0 +1,132 @@
+using Kessa.App.Hub;
+using Kessa.App.Popups;
+using Kessa.App.Popups.Framework;
+using Kessa.App.Theme;
+using Kessa.Tests.Support;
+
+namespace Kessa.Tests.App.Popups;
+
+public sealed class PopupManagerTests : IDisposable
+{
+    private static readonly Vector2 BesideThePopup = new(-600, 0);
+
+    private readonly TestGame game = new();
+    private readonly List<string> heard = [];
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData("BUTTON_YES", "ok")]
+    [InlineData("BUTTON_NO", "no")]
+    [InlineData("ui/button-close", "close")]
+    public void An_answer_counts_once_however_the_player_hammers_on_the_closing_popup(string button, string answer)
+    {
+        Open(PopupType.PopupCommonYesNo);
+        game.Run(1);
+        var yes = game.FindButton("BUTTON_YES")!;
+        var presses = 0;
+
+        game.Click(button);
+        yes.Clicked += () => presses++;
+        game.Click(yes.Node.WorldPosition);
+        game.PressBack();
+        game.Click(BesideThePopup);
+        game.Run(1);
+
+        Assert.Equal([answer], heard);
+        Assert.Equal((0, PopupType.PopupNone), (presses, game.Popups.CurrentPopupType));
+    }
+
+    [Fact]
+    public void Asking_for_the_popup_on_top_gives_it_again_unless_it_is_closing()
+    {
+        var first = Open(PopupType.PopupCommonInfo);
+        Assert.Same(first, Open(PopupType.PopupCommonInfo));
+
+        first.OnEventOK();
+        var second = Open(PopupType.PopupCommonInfo);
+
+        Assert.Equal(["ok"], heard);
+        game.Run(1);
+        Assert.NotSame(first, second);
+        Assert.Same(second, game.Popups.CurrentPopup);
+    }
+
+    [Fact]
+    public void A_covered_popup_comes_back_whole_and_with_its_own_blocking()
+    {
+        var below = Open(PopupType.PopupCommonYesNo).SetBlocking(touchBlock: false, show: true);
+        game.Run(0.25f);
+        Open(PopupType.PopupCommonInfo).OnEventNegative();
+        Open(PopupType.PopupCommonInfo);
+        game.Run(1);
+        Assert.DoesNotContain("Yes", game.Texts);
+
+        game.Click(BesideThePopup);
+        game.Run(2);
+        game.Click(BesideThePopup);
+        game.Run(1);
+
+        Assert.Equal(["no", "close"], heard);
+        Assert.Same(below, game.Popups.CurrentPopup);
+        Assert.Equal(Vector2.One, game.FindButton("BUTTON_YES")!.Node.Scale);
+    }
+
+    [Fact]
+    public void The_scene_is_shielded_from_the_first_frame_until_all_popups_are_dropped_without_callbacks()
+    {
+        game.World.Root.AddButton("BUTTON_PLAY", ButtonColour.Green, BesideThePopup, () => { });
+        Open(PopupType.PopupCommonYesNo).Gone += () => heard.Add("gone");
+        Open(PopupType.PopupCommonInfo);
+        Assert.Null(game.FindButton("BUTTON_PLAY"));
+
+        game.Popups.CloseAllPopup();
+        game.Run(0.4f);
+
+        Assert.Equal(["gone"], heard);
+        Assert.NotNull(game.FindButton("BUTTON_PLAY"));
+    }
+
+    [Fact]
+    public void The_back_key_closes_the_top_popup_unless_that_forbids_it_or_something_is_loading()
+    {
+        Open(PopupType.PopupCommonYesNo).SetDisableBackKey();
+        Open(PopupType.PopupCommonInfo);
+        UIManager.Instance.ShowLoading();
+        Assert.Equal(PopupType.PopupCommonInfo, OnTopAfterBack());
+
+        UIManager.Instance.HideLoading();
+        Assert.Equal(PopupType.PopupCommonYesNo, OnTopAfterBack());
+        Assert.Equal(PopupType.PopupCommonYesNo, OnTopAfterBack());
+
+        PopupType OnTopAfterBack()
+        {
+            game.PressBack();
+            game.Run(1);
+            return game.Popups.CurrentPopupType;
+        }
+    }
+
+    [Theory]
+    [InlineData("1 5! 0 2", "1 2")]
+    [InlineData("3! 2! 1! 0", "0")]
+    [InlineData("7 3 5", "7")]
+    public void The_lobby_keeps_every_important_popup_and_others_by_priority_up_to_two(string queue, string dropped)
+    {
+        var popups = queue.Split(' ').Select(Popup (mark) => new Greeting(mark[0] - '0', mark.EndsWith('!'))).ToList();
+
+        Assert.Equal(dropped, string.Join(' ', LobbyArrangement.Surplus(popups).Select(popup => popup.PriorityAtLobby)));
+    }
+
+    private Popup Open(PopupType type) => game.Popups.Open(type)!
+        .SetOKEvent(() => heard.Add("ok")).SetNegativeEvent(() => heard.Add("no")).SetCloseEvent(() => heard.Add("close"));
+
+    private sealed class Greeting : Popup
+    {
+        public Greeting(int priority, bool isImportant) => (PriorityAtLobby, ImportantPriorityAtLobby) = (priority, isImportant);
+
+        protected override void Build()
+        {
+        }
+    }
+}
