@@ -24,7 +24,8 @@ internal static class Launcher
         }
 
         var log = new FileLog(options.StateDirectory, TimeProvider.System, Console.Error);
-        AppDomain.CurrentDomain.UnhandledException += (_, crash) => log.LogCritical(crash.ExceptionObject as Exception, "Crashed");
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) =>
+            log.LogCritical(crash.ExceptionObject as Exception, "Crashed");
 
         // The tables are parsed while the window opens, so that the first scene need not wait for them.
         _ = Task.Run(() => ShippedTables.Of(ContentFolder.Shipped));

@@ -27,7 +27,9 @@ public sealed class Faults(ILogger log, bool areSurvived)
         }
     }
 
-    /// <summary>Flags a mistake that the caller can carry on from: it fails a test or a tool, and is logged for a player.</summary>
+    /// <summary>
+    /// Flags a mistake that the caller can carry on from: it fails a test or a tool, and is logged for a player.
+    /// </summary>
     public void Raise(Exception mistake)
     {
         if (!areSurvived)

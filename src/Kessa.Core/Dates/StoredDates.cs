@@ -17,7 +17,9 @@ public static class StoredDates
     public static void SetTimestamp(this PreferenceStore store, string key, DateTime date) =>
         store.SetLong(key, Timestamps.ConvertToTimestamp(date));
 
-    /// <summary>Reads a date text: the invariant one written today, or one that an older version wrote in the user's culture.</summary>
+    /// <summary>
+    /// Reads a date text: the invariant one written today, or one that an older version wrote in the user's culture.
+    /// </summary>
     public static DateTime? GetDateText(this PreferenceStore store, string key)
     {
         var text = store.GetString(key);

@@ -22,7 +22,8 @@ public sealed class CrashReport
     /// <summary>The latest lines of the log, oldest first.</summary>
     public IReadOnlyCollection<string> Lines => lines;
 
-    public void SetCustomKey(string key, object value) => customKeys[key] = Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
+    public void SetCustomKey(string key, object value) =>
+        customKeys[key] = Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
 
     /// <summary>Reports something wrong that the game can carry on from.</summary>
     public void RecordException(Exception exception) => ExceptionRecorded?.Invoke(exception);

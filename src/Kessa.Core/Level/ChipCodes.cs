@@ -2,7 +2,9 @@ using System.Collections.Immutable;
 
 namespace Kessa.Core.Level;
 
-/// <summary>The codes of pieces in cells and drop lists: "N", the colour from 1 (0 for none), and a letter for a special.</summary>
+/// <summary>
+/// The codes of pieces in cells and drop lists: "N", the colour from 1 (0 for none), and a letter for a special.
+/// </summary>
 public static class ChipCodes
 {
     public const string Empty = "E";

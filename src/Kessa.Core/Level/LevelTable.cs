@@ -30,7 +30,8 @@ public sealed class LevelTable
 
     public bool Contains(int gid) => levels.ContainsKey(gid);
 
-    public GoalTarget GetGoalTarget(int gid) => levels.TryGetValue(gid, out var row) ? (GoalTarget)row.GameMode : GoalTarget.Score;
+    public GoalTarget GetGoalTarget(int gid) =>
+        levels.TryGetValue(gid, out var row) ? (GoalTarget)row.GameMode : GoalTarget.Score;
 
     public LevelRows? RowsOf(int gid) =>
         levels.TryGetValue(gid, out var row) ? new LevelRows(row, [.. maps.GetValueOrDefault(gid)?.Values ?? []]) : null;

@@ -31,7 +31,9 @@ public sealed class BoosterStock
     /// <summary>Which pre-level boosters the level's first turn is to apply.</summary>
     public bool[] RunPreBooster { get; } = new bool[PreLevel.Length];
 
-    /// <summary>A booster's place in the in-level bar. One that has none gets -1, or the first place if a place is needed.</summary>
+    /// <summary>
+    /// A booster's place in the in-level bar. One that has none gets -1, or the first place if a place is needed.
+    /// </summary>
     public static int GetBoosterUiIndexesFromBoosterType(BoosterType booster, bool needException) =>
         Math.Max(Array.IndexOf(InLevel, booster), needException ? 0 : -1);
 

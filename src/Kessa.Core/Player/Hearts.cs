@@ -80,7 +80,8 @@ public sealed class Hearts
         }
 
         var start = IsUnlimitHeart() ? UnlimitHeartEndDateTime : context.LocalNow;
-        context.Store.SetLong(UnlimitEndKey, Math.Min(Timestamps.ConvertToTimestamp(start) + seconds, StoredDates.LatestTimestamp));
+        context.Store.SetLong(
+            UnlimitEndKey, Math.Min(Timestamps.ConvertToTimestamp(start) + seconds, StoredDates.LatestTimestamp));
         if (!IsFull)
         {
             IncreaseHeart(MaxHeartCount, earnedBy);

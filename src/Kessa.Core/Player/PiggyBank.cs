@@ -49,13 +49,15 @@ public sealed class PiggyBank
         _ => PiggyBankClearedStageCount >= PiggyBankStep * WinsToOpenPerStep,
     };
 
-    public int GetCurrentPiggyBankMaxJewel() => PiggyBankMaxJewelBySteps[PiggyBankStep == FinishedStep ? LastStep : PiggyBankStep];
+    public int GetCurrentPiggyBankMaxJewel() =>
+        PiggyBankMaxJewelBySteps[PiggyBankStep == FinishedStep ? LastStep : PiggyBankStep];
 
     public bool IsPiggyBankFull() => PiggyBankJewel >= GetCurrentPiggyBankMaxJewel();
 
     public void PiggyBankClearedStage() => wins.Increase(1);
 
-    public void IncreasePiggyBankJewel(int amount) => jewels.Increase(Math.Min(amount, GetCurrentPiggyBankMaxJewel() - PiggyBankJewel));
+    public void IncreasePiggyBankJewel(int amount) =>
+        jewels.Increase(Math.Min(amount, GetCurrentPiggyBankMaxJewel() - PiggyBankJewel));
 
     /// <summary>Moves on to the next bank, after this one was bought.</summary>
     public void IncreasePiggyBankStep()

@@ -89,7 +89,8 @@ public sealed class PlayerDataManager : MonoSingleton<PlayerDataManager>, IFixed
     /// <param name="earnedBy">Where it came from.</param>
     /// <param name="gid">The level it was earned in, if any.</param>
     /// <param name="holdOnUpdateCoin">Whether the top bar is to show the old balance until the reward has flown in.</param>
-    public void RewardServerItem(ServerItemIndex item, int count, ItemEarnedBy earnedBy, int gid = -1, bool holdOnUpdateCoin = false)
+    public void RewardServerItem(
+        ServerItemIndex item, int count, ItemEarnedBy earnedBy, int gid = -1, bool holdOnUpdateCoin = false)
     {
         switch (item)
         {

@@ -53,7 +53,8 @@ public sealed class PlayerEvents
 
     internal void OnHeartFullTimeChanged(DateTime? time) => HeartFullTimeChanged?.Invoke(time);
 
-    internal void OnPushTagChanged(string name, object value) => PushTagChanged?.Invoke(name, FormattableString.Invariant($"{value}"));
+    internal void OnPushTagChanged(string name, object value) =>
+        PushTagChanged?.Invoke(name, FormattableString.Invariant($"{value}"));
 
     internal void OnProgressStepReached(int step) => ProgressStepReached?.Invoke(step);
 }

@@ -38,5 +38,7 @@ public sealed class WinningStreak
     public void RestoreWinningStreakCount() => count.Value = beforeReset;
 
     public int GetWinningStreakDecreaseMoveCount() =>
-        WinningStreakCount > 0 && IsEnableWinningStreakEvent() ? context.Rules.GetWinningStreakDecreaseMoveCount(WinningStreakCount) : 0;
+        WinningStreakCount > 0 && IsEnableWinningStreakEvent()
+            ? context.Rules.GetWinningStreakDecreaseMoveCount(WinningStreakCount)
+            : 0;
 }

@@ -7,7 +7,8 @@ public static class BuildNumber
 {
     private const string RevisionLead = "Last Changed Rev: ";
 
-    public static string VersionLabel => $"Ver : {GlobalSetting.ConfigData.AppVersion}-{GetJenkinsBuildVersion()}.{GetGitLastHash()}";
+    public static string VersionLabel =>
+        $"Ver : {GlobalSetting.ConfigData.AppVersion}-{GetJenkinsBuildVersion()}.{GetGitLastHash()}";
 
     public static string GetJenkinsBuildVersion() => Read("buildversion").ReplaceLineEndings("");
 

@@ -3,7 +3,8 @@ using Kessa.Engine;
 namespace Kessa.Core.Settings;
 
 /// <summary>
-/// Addresses, ids and keys: the shipped content/settings.json under the user's own settings.json. docs/settings.md describes them.
+/// Addresses, ids and keys: the shipped content/settings.json under the user's own settings.json. docs/settings.md
+/// describes them.
 /// </summary>
 public sealed record GameConfigValue
 {

@@ -16,5 +16,6 @@ public static class GlobalSetting
 
     /// <summary>The application's version, read from the shipped content on first use.</summary>
     public static ConfigJson ConfigData =>
-        World.Current.Find<ConfigJson>() ?? World.Current.Set(ConfigJson.Parse(World.Current.Content.ReadText(ConfigJson.Resource)));
+        World.Current.Find<ConfigJson>()
+            ?? World.Current.Set(ConfigJson.Parse(World.Current.Content.ReadText(ConfigJson.Resource)));
 }

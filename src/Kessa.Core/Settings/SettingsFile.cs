@@ -37,7 +37,8 @@ public static class SettingsFile
             }
             else
             {
-                world.Log.LogWarning("Ignoring {Setting} in {File}: unknown, fixed or of the wrong type", name, folder.PathOf(Name));
+                world.Log.LogWarning(
+                    "Ignoring {Setting} in {File}: unknown, fixed or of the wrong type", name, folder.PathOf(Name));
             }
         }
 
@@ -63,7 +64,8 @@ public static class SettingsFile
     }
 
     private static JsonObject ParseObject(string json) =>
-        JsonNode.Parse(json, documentOptions: HandWritten) as JsonObject ?? throw new JsonException("Settings are a JSON object.");
+        JsonNode.Parse(json, documentOptions: HandWritten) as JsonObject
+            ?? throw new JsonException("Settings are a JSON object.");
 
     private static GameConfigValue Bind(JsonObject settings) => settings.Deserialize(SettingsJson.Default.GameConfigValue)!;
 

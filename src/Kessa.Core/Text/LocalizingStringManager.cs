@@ -28,7 +28,9 @@ public sealed class LocalizingStringManager : MonoSingleton<LocalizingStringMana
 
     public bool HasKey(string key) => Table.ContainsKey(key);
 
-    /// <summary>The text of a key. An unknown key fails a test or a tool; for a player it is logged, and its text is empty.</summary>
+    /// <summary>
+    /// The text of a key. An unknown key fails a test or a tool; for a player it is logged, and its text is empty.
+    /// </summary>
     public string GetLangValue(string key)
     {
         if (Table.TryGetValue(key, out var text))

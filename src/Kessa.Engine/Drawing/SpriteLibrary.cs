@@ -17,7 +17,8 @@ public sealed class SpriteLibrary(string folder)
     {
         var atlas = JsonSerializer.Deserialize(File.ReadAllBytes(path), AtlasJson.Default.AtlasManifest)!;
         var folder = Path.GetDirectoryName(path)!;
-        var pages = atlas.Pages.Select(page => new FileTexture(Path.Combine(folder, page.File), page.Width, page.Height)).ToList();
+        var pages = atlas.Pages
+            .Select(page => new FileTexture(Path.Combine(folder, page.File), page.Width, page.Height)).ToList();
         foreach (var entry in atlas.Sprites)
         {
             var page = pages[entry.Page];

@@ -3,7 +3,9 @@ using Kessa.Engine.Tweens;
 
 namespace Kessa.Engine.Particles;
 
-/// <summary>How an emitter's particles are born, move and fade. Times are seconds, lengths design units, angles degrees.</summary>
+/// <summary>
+/// How an emitter's particles are born, move and fade. Times are seconds, lengths design units, angles degrees.
+/// </summary>
 /// <param name="Sprites">The baked sprites, of which each particle takes one.</param>
 public sealed record ParticleStyle(params IReadOnlyList<string> Sprites)
 {

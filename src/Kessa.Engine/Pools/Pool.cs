@@ -2,7 +2,9 @@ using Kessa.Engine.Scenes;
 
 namespace Kessa.Engine.Pools;
 
-/// <summary>Hands out nodes by template name and takes them back for reuse. It is registered by name while its node lives.</summary>
+/// <summary>
+/// Hands out nodes by template name and takes them back for reuse. It is registered by name while its node lives.
+/// </summary>
 public sealed class Pool(string name) : Component
 {
     private readonly Dictionary<string, (Action<Node> Build, Stack<Node> Shelf)> templates = [];
@@ -21,7 +23,9 @@ public sealed class Pool(string name) : Component
 
     public void Register(string template, Action<Node> build) => templates[template] = (build, new Stack<Node>());
 
-    /// <summary>Places a node of a template under a parent (else under the pool's node); null if there is no such template.</summary>
+    /// <summary>
+    /// Places a node of a template under a parent (else under the pool's node); null if there is no such template.
+    /// </summary>
     public Node? Spawn(string template, Node? parent = null, Vector2 position = default)
     {
         if (!templates.TryGetValue(template, out var entry))

@@ -89,7 +89,8 @@ public sealed class Routine
                 (callers ??= new()).Push(steps);
                 steps = (IEnumerator<Wait>)wait.Subject!;
             }
-            else if (wait.Kind is WaitKind.NextFrame or WaitKind.Seconds or WaitKind.UnscaledSeconds || !IsRunning || !IsWaitOver())
+            else if (wait.Kind is WaitKind.NextFrame or WaitKind.Seconds or WaitKind.UnscaledSeconds || !IsRunning
+                || !IsWaitOver())
             {
                 return true;
             }

@@ -2,10 +2,13 @@ using Kessa.Engine.Tweens;
 
 namespace Kessa.Engine.Routines;
 
-/// <summary>What a routine yields: the thing it waits for. A <see cref="Tween"/> or a <see cref="Routine"/> converts to one.</summary>
+/// <summary>
+/// What a routine yields: the thing it waits for. A <see cref="Tween"/> or a <see cref="Routine"/> converts to one.
+/// </summary>
 public readonly struct Wait
 {
-    private Wait(WaitKind kind, float seconds = 0, object? subject = null) => (Kind, Duration, Subject) = (kind, seconds, subject);
+    private Wait(WaitKind kind, float seconds = 0, object? subject = null) =>
+        (Kind, Duration, Subject) = (kind, seconds, subject);
 
     public static Wait NextFrame => default;
 

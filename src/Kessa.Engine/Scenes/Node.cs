@@ -10,7 +10,9 @@ public sealed class Node
     private readonly List<Component> components = [];
     private bool active = true;
 
-    /// <summary>Makes a node of the current world that has no parent yet, so nothing on it wakes while it is being built.</summary>
+    /// <summary>
+    /// Makes a node of the current world that has no parent yet, so nothing on it wakes while it is being built.
+    /// </summary>
     public Node(string name)
         : this(name, World.Current)
     {

@@ -1,6 +1,8 @@
 namespace Kessa.Engine.Scenes;
 
-/// <summary>The scenes that can be loaded, by name. Loading adds to what is there; a scene ends when its node is destroyed.</summary>
+/// <summary>
+/// The scenes that can be loaded, by name. Loading adds to what is there; a scene ends when its node is destroyed.
+/// </summary>
 public sealed class SceneLibrary(Node root)
 {
     private readonly Dictionary<string, Action<Node>> builders = [];

@@ -30,7 +30,8 @@ public sealed class DataFolder(IFileSystem files, string root)
     public byte[]? ReadBytes(string name) => Exists(name) ? files.Read(PathOf(name)) : null;
 
     /// <summary>A file's UTF-8 text, or null when there is no such file.</summary>
-    public string? ReadText(string name) => ReadBytes(name) is { } bytes ? Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF') : null;
+    public string? ReadText(string name) =>
+        ReadBytes(name) is { } bytes ? Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF') : null;
 
     /// <summary>Writes a file so that a failure or a kill at any moment leaves the old contents or the new, whole.</summary>
     /// <param name="name">The file to write.</param>

@@ -4,7 +4,9 @@ using Microsoft.Extensions.Logging;
 
 namespace Kessa.Engine.Storage;
 
-/// <summary>Preferences on disk: one JSON object, the good copy before it, and any damaged ones, which are never deleted.</summary>
+/// <summary>
+/// Preferences on disk: one JSON object, the good copy before it, and any damaged ones, which are never deleted.
+/// </summary>
 internal sealed class PreferenceFile(DataFolder folder, string name, ILogger log)
 {
     private const int ReadAttempts = 3;
@@ -60,7 +62,8 @@ internal sealed class PreferenceFile(DataFolder folder, string name, ILogger log
                 return Parse(text);
             }
         }
-        catch (Exception failure) when (failure is JsonException or InvalidOperationException || DataFolder.IsDiskFailure(failure))
+        catch (Exception failure)
+            when (failure is JsonException or InvalidOperationException || DataFolder.IsDiskFailure(failure))
         {
             log.LogWarning("{File} cannot be read and will be set aside: {Reason}", folder.PathOf(file), failure.Message);
         }

@@ -46,7 +46,8 @@ public static class Curves
         Ease.InExpo => MathF.Pow(2, 10 * (t - 1)),
         Ease.InCirc => 1 - MathF.Sqrt(1 - (t * t)),
         Ease.InBack => t * t * (t + ((isHalf ? InOutOvershoot : Overshoot) * (t - 1))),
-        Ease.InElastic => MathF.Pow(2, 10 * (t - 1)) * MathF.Cos((t - 1) * MathF.Tau / (isHalf ? InOutElasticPeriod : ElasticPeriod)),
+        Ease.InElastic =>
+            MathF.Pow(2, 10 * (t - 1)) * MathF.Cos((t - 1) * MathF.Tau / (isHalf ? InOutElasticPeriod : ElasticPeriod)),
         _ => 1 - Bounce(1 - t),
     };
 

@@ -34,7 +34,8 @@ public static class NodeTweens
             graphic.Node, graphic, tint, seconds, ease, static g => g.Tint, static (g, a, b, t) => g.Tint = Rgba.Lerp(a, b, t));
 
     /// <summary>Hops to a position in arcs of the given height.</summary>
-    public static Tween JumpTo(this Node node, Vector2 position, float height, float seconds, int hops = 1, Ease ease = Ease.Linear) =>
+    public static Tween JumpTo(
+        this Node node, Vector2 position, float height, float seconds, int hops = 1, Ease ease = Ease.Linear) =>
         Make(node, (position, height, hops), seconds, ease, static n => n.Position, static (n, from, jump, t) =>
         {
             var hop = t * jump.hops % 1;
@@ -52,8 +53,10 @@ public static class NodeTweens
             n.Position = rest + (punch.amount * Swing(t, punch.swings)));
 
     /// <summary>Hands a changing number to <paramref name="show"/>.</summary>
-    public static Tween Animate(this Node node, float from, float to, float seconds, Action<float> show, Ease ease = DefaultEase) =>
-        Make(node, (from, to, show), seconds, ease, static _ => 0, static (_, _, run, t) => run.show(float.Lerp(run.from, run.to, t)));
+    public static Tween Animate(
+        this Node node, float from, float to, float seconds, Action<float> show, Ease ease = DefaultEase) =>
+        Make(node, (from, to, show), seconds, ease, static _ => 0,
+            static (_, _, run, t) => run.show(float.Lerp(run.from, run.to, t)));
 
     public static Sequence Sequence(this Node node) => new(node);
 

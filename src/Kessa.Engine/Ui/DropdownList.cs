@@ -5,7 +5,9 @@ using Kessa.Engine.Tweens;
 
 namespace Kessa.Engine.Ui;
 
-/// <summary>The open list of a dropdown. It lies over the whole screen, so that no clip cuts it and a click beside it closes it.</summary>
+/// <summary>
+/// The open list of a dropdown. It lies over the whole screen, so that no clip cuts it and a click beside it closes it.
+/// </summary>
 internal sealed class DropdownList(Dropdown owner) : Component, IClickHandler, IKeyboardTarget
 {
     private const int Depth = 500;

@@ -47,7 +47,8 @@ public static class NodeWidgets
         return slider;
     }
 
-    public static Dropdown AddDropdown(this Node parent, WidgetSkin skin, IReadOnlyList<string> options, Vector2 position, Vector2 size)
+    public static Dropdown AddDropdown(
+        this Node parent, WidgetSkin skin, IReadOnlyList<string> options, Vector2 position, Vector2 size)
     {
         var caption = new Label("", skin.Text with { Align = TextAlign.Left });
         var dropdown = parent.AddChild("Dropdown", position, size).AddFaced(new Dropdown(caption, skin), Still(skin), skin.Field);

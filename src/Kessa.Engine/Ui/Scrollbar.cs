@@ -3,7 +3,9 @@ using Kessa.Engine.Scenes;
 
 namespace Kessa.Engine.Ui;
 
-/// <summary>The thumb at a scroll view's edge. It shows where the window is, can be dragged, and hides when all is in sight.</summary>
+/// <summary>
+/// The thumb at a scroll view's edge. It shows where the window is, can be dragged, and hides when all is in sight.
+/// </summary>
 internal sealed class Scrollbar(ScrollView view) : Component, IDragHandler, ILateUpdate
 {
     private const float MinLength = 32;

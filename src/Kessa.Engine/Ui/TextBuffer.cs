@@ -3,7 +3,9 @@ using Kessa.Engine.Input;
 
 namespace Kessa.Engine.Ui;
 
-/// <summary>One line of text being edited. The caret moves by whole letters, so it never splits an accent or a surrogate pair.</summary>
+/// <summary>
+/// One line of text being edited. The caret moves by whole letters, so it never splits an accent or a surrogate pair.
+/// </summary>
 internal sealed class TextBuffer
 {
     public string Text { get; private set; } = "";

@@ -19,7 +19,9 @@ public sealed class TextField : Control, IKeyboardTarget, IDragHandler, IUpdate
     /// <summary>The player has changed the text. Code that sets it is not echoed.</summary>
     public event Action<string>? Changed;
 
-    /// <summary>The field has lost the keyboard: by Enter, Tab, a press elsewhere, or Escape, which first restores the text.</summary>
+    /// <summary>
+    /// The field has lost the keyboard: by Enter, Tab, a press elsewhere, or Escape, which first restores the text.
+    /// </summary>
     public event Action<string>? EditEnded;
 
     /// <summary>Enter was pressed; follows <see cref="EditEnded"/>.</summary>

@@ -63,7 +63,8 @@ internal sealed class TextFieldView
     {
         var x = window.FromWorld(point).X - window.Bounds.Min.X + slid;
         var index = 0;
-        while (index < buffer.Text.Length && x > (WidthOf(buffer.Text[..index]) + WidthOf(buffer.Text[..buffer.After(index)])) / 2)
+        while (index < buffer.Text.Length
+            && x > (WidthOf(buffer.Text[..index]) + WidthOf(buffer.Text[..buffer.After(index)])) / 2)
         {
             index = buffer.After(index);
         }

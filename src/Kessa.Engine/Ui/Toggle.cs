@@ -5,7 +5,9 @@ public sealed class Toggle : Button
 {
     private Action<bool>? show;
 
-    /// <summary>The player has switched it, directly or by picking another of its group. Code that sets it is not echoed.</summary>
+    /// <summary>
+    /// The player has switched it, directly or by picking another of its group. Code that sets it is not echoed.
+    /// </summary>
     public event Action<bool>? Changed;
 
     public bool IsOn

@@ -106,7 +106,8 @@ public class LevelRowsTests
     {
         var rows = new LevelRows(Row, [new() { Mid = 1, BoardData = $"R,R,{cell},R" }]);
 
-        Assert.StartsWith("Level 7, sub-map 1: board_data: cell (2, 0): ", Assert.Throws<LevelFormatException>(rows.Read).Message);
+        Assert.StartsWith(
+            "Level 7, sub-map 1: board_data: cell (2, 0): ", Assert.Throws<LevelFormatException>(rows.Read).Message);
     }
 
     [Fact]

@@ -64,5 +64,6 @@ public class LevelSourceTests
     [InlineData("goal jelly", "goal jam", "line 4:")]
     [InlineData("drop 1,7", "drop 1,6", "line 18:")]
     public void A_slip_of_the_pen_is_refused_with_its_place(string right, string wrong, string reason) =>
-        Assert.StartsWith(reason, Assert.Throws<LevelFormatException>(() => LevelSource.Read(1, Source.Replace(right, wrong))).Message);
+        Assert.StartsWith(
+            reason, Assert.Throws<LevelFormatException>(() => LevelSource.Read(1, Source.Replace(right, wrong))).Message);
 }

@@ -9,7 +9,8 @@ public class LevelTableTests
     public LevelTableTests()
     {
         table.ReceiveServerGameData([Level(1, 2), Level(1, 5), Level(2, 1), Level(3, 1), Level(46, 1), Level(10000, 1)]);
-        table.ReceiveServerMapData([Map(1, 2, "E"), Map(1, 1, "0"), Map(1, 3), Map(1, 0), Map(2, 1, "O2.9"), Map(9, 1), Map(46, 1)]);
+        table.ReceiveServerMapData(
+            [Map(1, 2, "E"), Map(1, 1, "0"), Map(1, 3), Map(1, 0), Map(2, 1, "O2.9"), Map(9, 1), Map(46, 1)]);
     }
 
     [Fact]
@@ -43,5 +44,6 @@ public class LevelTableTests
 
     private static PacketGameLevelData Level(int gid, int maps) => new() { Gid = gid, MapCount = maps };
 
-    private static PacketGameMapData Map(int gid, int mid, string cells = "") => new() { Gid = gid, Mid = mid, BoardData = cells };
+    private static PacketGameMapData Map(int gid, int mid, string cells = "") =>
+        new() { Gid = gid, Mid = mid, BoardData = cells };
 }

@@ -39,7 +39,9 @@ internal sealed class ContactSheet : IDisposable
     {
         var places = Arrange(pixelsPerUnit / AtlasStep.PixelsPerUnit);
         using var surface = SKSurface.Create(new SKImageInfo(Width, (int)places.Max(place => place.Bottom) + LabelHeight + Gap));
-        using var filter = grey ? SKColorFilter.CreateColorMatrix([.. Luminance, .. Luminance, .. Luminance, 0, 0, 0, 1, 0]) : null;
+        using var filter = grey
+            ? SKColorFilter.CreateColorMatrix([.. Luminance, .. Luminance, .. Luminance, 0, 0, 0, 1, 0])
+            : null;
         using var paint = new SKPaint { ColorFilter = filter, Color = background };
         background.ToHsl(out _, out _, out var lightness);
         using var ink = new SKPaint { Color = lightness < DarkBelow ? SKColors.White : SKColors.Black, IsAntialias = true };

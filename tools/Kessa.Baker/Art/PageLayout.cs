@@ -3,7 +3,9 @@ namespace Kessa.Baker.Art;
 /// <summary>An atlas page being filled. Each sprite goes as high as it can, onto the skyline of those placed before.</summary>
 internal sealed class PageLayout(int side)
 {
-    /// <summary>Pixels around a sprite that repeat its edge, so that filtering at the edge reads the sprite's own colour.</summary>
+    /// <summary>
+    /// Pixels around a sprite that repeat its edge, so that filtering at the edge reads the sprite's own colour.
+    /// </summary>
     public const int Extrusion = 2;
 
     /// <summary>The extrusion and a transparent pixel beyond it.</summary>

@@ -26,7 +26,8 @@ internal static class SheetCommand
                 return 1;
             }
 
-            using var sheet = new ContactSheet(Path.Combine(BakeCommand.DefaultFolder, "content"), parsed.GetValue(prefixes) ?? []);
+            using var sheet = new ContactSheet(
+                Path.Combine(BakeCommand.DefaultFolder, "content"), parsed.GetValue(prefixes) ?? []);
             if (sheet.IsEmpty)
             {
                 return Fail("No sprite's name starts with that.");

@@ -22,7 +22,8 @@ internal sealed partial class SvgReader(SourceTree sources, BakeContext context)
 
     private static SpriteDrawing Describe(string name, string file, XElement root)
     {
-        if (Numbers(root, "width", 1, file) is not [> 0 and var width] || Numbers(root, "height", 1, file) is not [> 0 and var height])
+        if (Numbers(root, "width", 1, file) is not [> 0 and var width]
+            || Numbers(root, "height", 1, file) is not [> 0 and var height])
         {
             throw new BakeException(file, "The root element needs a width and a height, in design units.");
         }

@@ -69,7 +69,8 @@ public sealed class TextStep : IBakeStep
         var original = english.GetValueOrDefault(line.Key) ?? throw line.Error($"{line.Key} has no English text.");
         if (line.Placeholders != original.Placeholders)
         {
-            throw line.Error($"{line.Key} has the placeholders '{line.Placeholders}', but English has '{original.Placeholders}'.");
+            throw line.Error(
+                $"{line.Key} has the placeholders '{line.Placeholders}', but English has '{original.Placeholders}'.");
         }
     }
 }

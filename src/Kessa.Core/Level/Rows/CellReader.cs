@@ -1,6 +1,8 @@
 namespace Kessa.Core.Level.Rows;
 
-/// <summary>Reads one cell of "board_data": what stands in it, then its marks, joined by ":". Unknown marks are ignored.</summary>
+/// <summary>
+/// Reads one cell of "board_data": what stands in it, then its marks, joined by ":". Unknown marks are ignored.
+/// </summary>
 internal sealed class CellReader(MapBoardData board, BoardPosition cell)
 {
     private readonly int x = cell.X;

@@ -66,7 +66,8 @@ internal static class DropListText
             var (code, weight) = RowText.Pair(entry, '-');
             var index = ChipCodes.Weighted.IndexOf(code);
             generator.SetProb(
-                index >= 0 ? index : throw new LevelFormatException($"\"{code}\" cannot be dropped by weight"), RowText.Weight(weight));
+                index >= 0 ? index : throw new LevelFormatException($"\"{code}\" cannot be dropped by weight"),
+                RowText.Weight(weight));
         }
     }
 

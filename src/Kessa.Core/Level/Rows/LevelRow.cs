@@ -34,7 +34,8 @@ public static class LevelRow
         StarPoint2 = level.ScorePoint[1],
         StarPoint3 = level.ScorePoint[2],
         CollectData = string.Join(
-            ',', level.CollectBlocks.Where(goal => goal.IsSet && goal.Count > 0).Select(goal => $"{goal.BlockType}:{goal.Count}")),
+            ',',
+            level.CollectBlocks.Where(goal => goal.IsSet && goal.Count > 0).Select(goal => $"{goal.BlockType}:{goal.Count}")),
         MapMode = ModeParameters.Write(level),
     };
 

@@ -53,7 +53,9 @@ internal static class ModeParameters
             return null;
         }
 
-        return piece.Length > name.Length ? piece[(name.Length + 1)..] : throw new LevelFormatException($"\"{name}\" has no value");
+        return piece.Length > name.Length
+            ? piece[(name.Length + 1)..]
+            : throw new LevelFormatException($"\"{name}\" has no value");
     }
 
     private static void ReadWeights(int[] weights, string text)

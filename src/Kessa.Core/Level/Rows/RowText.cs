@@ -8,7 +8,8 @@ internal static class RowText
     /// <summary>Far above any sensible weight, and low enough that no sum of weights overflows.</summary>
     private const int MaxWeight = 10_000_000;
 
-    public static int Number(ReadOnlySpan<char> text) => int.TryParse(text, CultureInfo.InvariantCulture, out var value) ? value : 0;
+    public static int Number(ReadOnlySpan<char> text) =>
+        int.TryParse(text, CultureInfo.InvariantCulture, out var value) ? value : 0;
 
     public static int Digits(string token, int start, int count = 1) => token.Length >= start + count
         ? Number(token.AsSpan(start, count))

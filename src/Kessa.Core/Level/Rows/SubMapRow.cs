@@ -37,7 +37,9 @@ public static class SubMapRow
         Rotation = LevelFormatException.At("rotation", () => AreaText.WriteRotation(board)),
         DropBlockProb = RowText.Join(',', board.DropBlockProb),
         Drop = DropListText.Write(board),
-        MapParam = board is { Tutorial1: { } from, Tutorial2: { } to } ? $"Tutorial:{RowText.Join(',', from.X, from.Y, to.X, to.Y)}" : "",
+        MapParam = board is { Tutorial1: { } from, Tutorial2: { } to }
+            ? $"Tutorial:{RowText.Join(',', from.X, from.Y, to.X, to.Y)}"
+            : "",
     };
 
     private static void ReadCells(MapBoardData board, string text)

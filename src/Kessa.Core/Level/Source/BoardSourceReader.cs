@@ -16,12 +16,14 @@ internal sealed class BoardSourceReader(MapBoardData board, bool bringsDown)
         var layers = words.Chunk(MapData.MaxWidth + 1).ToList();
         if (layers[^1].Length != MapData.MaxWidth || layers.SkipLast(1).Any(layer => layer[^1] != LayerMark))
         {
-            throw new LevelFormatException($"a row needs {MapData.MaxWidth} cells in each layer, and \"{LayerMark}\" between layers");
+            throw new LevelFormatException(
+                $"a row needs {MapData.MaxWidth} cells in each layer, and \"{LayerMark}\" between layers");
         }
 
         foreach (var cell in BoardPosition.All.Where(cell => cell.Y == y))
         {
-            LevelFormatException.At($"cell {cell}", () => CellMarks.Read(board, cell, layers.Select(layer => layer[cell.X]), bringsDown));
+            LevelFormatException.At(
+                $"cell {cell}", () => CellMarks.Read(board, cell, layers.Select(layer => layer[cell.X]), bringsDown));
         }
 
         y--;
@@ -78,7 +80,9 @@ internal sealed class BoardSourceReader(MapBoardData board, bool bringsDown)
         {
             var code = Vocabulary.Marks.CodeOf(mark);
             board.SetGeneratorDropBlock(
-                cell, index, ChipCodes.TypeOf(code) != ChipType.None ? code : throw new LevelFormatException($"\"{mark}\" is no piece"));
+                cell,
+                index,
+                ChipCodes.TypeOf(code) != ChipType.None ? code : throw new LevelFormatException($"\"{mark}\" is no piece"));
         }
     }
 
@@ -94,7 +98,9 @@ internal sealed class BoardSourceReader(MapBoardData board, bool bringsDown)
             var code = Vocabulary.Marks.CodeOf(mark);
             board.SetGeneratorSpecialDropBlock(
                 cell,
-                ChipCodes.Weighted.Contains(code) ? code : throw new LevelFormatException($"\"{mark}\" cannot be dropped by weight"),
+                ChipCodes.Weighted.Contains(code)
+                    ? code
+                    : throw new LevelFormatException($"\"{mark}\" cannot be dropped by weight"),
                 SourceLine.Number(weight));
         }
     }

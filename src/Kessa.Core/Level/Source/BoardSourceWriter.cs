@@ -2,7 +2,9 @@ using Kessa.Core.Level.Rows;
 
 namespace Kessa.Core.Level.Source;
 
-/// <summary>Draws a board as up to three layers side by side: what stands in the cells, what lies under it, and the rest.</summary>
+/// <summary>
+/// Draws a board as up to three layers side by side: what stands in the cells, what lies under it, and the rest.
+/// </summary>
 internal static class BoardSourceWriter
 {
     private enum Layer
@@ -35,7 +37,8 @@ internal static class BoardSourceWriter
             board.GateExit is { } exit ? $"exit {Place(exit)}" : null,
             board is { Tutorial1: { } from, Tutorial2: { } to } ? $"tutorial {Place(from)} {Place(to)}" : null,
             .. board.MovingSlots.Select(area => $"moving {Place(area.Start)} {Place(area.Target)} {area.Width} {area.Height}"),
-            .. board.RotationSlots.Select(area => $"{(area.IsClockwise ? "" : "anti")}clockwise {Place(area.Center)} {area.Size}"),
+            .. board.RotationSlots.Select(
+                area => $"{(area.IsClockwise ? "" : "anti")}clockwise {Place(area.Center)} {area.Size}"),
         ];
         return lines.OfType<string>();
     }
@@ -70,7 +73,8 @@ internal static class BoardSourceWriter
     {
         if (board.GeneratorSpecialDropBlocks.TryGetValue(cell, out var weighted))
         {
-            var entries = weighted.DropBlocks.Zip(ChipCodes.Weighted, (block, code) => (block.Prob, Mark: Vocabulary.Marks.WordOf(code)))
+            var entries = weighted.DropBlocks
+                .Zip(ChipCodes.Weighted, (block, code) => (block.Prob, Mark: Vocabulary.Marks.WordOf(code)))
                 .Where(entry => entry.Prob > 0).Select(entry => $"{entry.Mark}={entry.Prob}");
             return weighted.TotalProb > 0 ? $"weights {Place(cell)} {string.Join(' ', entries)}" : null;
         }

@@ -9,7 +9,8 @@ internal sealed class LevelSourceReader(int gid)
     public MapData Read(string text)
     {
         level.BoardData.Clear();
-        foreach (var (index, line) in text.Split('\n').Select(line => new SourceLine(line)).Index().Where(line => line.Item.HasMore))
+        var lines = text.Split('\n').Select(line => new SourceLine(line));
+        foreach (var (index, line) in lines.Index().Where(line => line.Item.HasMore))
         {
             LevelFormatException.At($"line {index + 1}", () => ReadLine(line));
         }

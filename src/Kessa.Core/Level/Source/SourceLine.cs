@@ -42,7 +42,8 @@ internal sealed class SourceLine(string text)
     {
         var word = Word();
         var name = Array.Find(Enum.GetNames<T>(), name => name.Equals(word, StringComparison.OrdinalIgnoreCase));
-        return Enum.Parse<T>(name ?? throw new LevelFormatException($"\"{word}\" is none of {string.Join(", ", Enum.GetNames<T>())}"));
+        return Enum.Parse<T>(
+            name ?? throw new LevelFormatException($"\"{word}\" is none of {string.Join(", ", Enum.GetNames<T>())}"));
     }
 
     public List<string> Rest()
