@@ -16,20 +16,21 @@ namespace Kessa.Tests.Editor;
 
 public sealed class EditorWindowTests : IDisposable, ILinkOpener
 {
-    private readonly TestServer server = new(new LocalServerOptions { Seed = SmallTables.Make(moves: 70) });
+    private readonly TestGame game = new(new LocalServerOptions { Seed = SmallTables.Make(moves: 70) });
     private readonly List<string> opened = [];
+    private readonly TestServer server;
     private readonly World world;
     private readonly DesignerHand hand;
 
     public EditorWindowTests()
     {
-        world = server.Serve(new World());
+        (server, world) = (game.Server, game.World);
         hand = new DesignerHand(world);
     }
 
     private MapToolManager Editor => world.Require<MapToolManager>();
 
-    public void Dispose() => world.Dispose();
+    public void Dispose() => game.Dispose();
 
     void ILinkOpener.Open(string url) => opened.Add(url);
 
@@ -162,6 +163,7 @@ public sealed class EditorWindowTests : IDisposable, ILinkOpener
         Start(SceneLevelTestToolStart.Name);
 
         hand.Type("First level", "101");
+        server.Requests.Clear();
         hand.Click("Start");
         Assert.Empty(server.Requests);
 
@@ -177,7 +179,7 @@ public sealed class EditorWindowTests : IDisposable, ILinkOpener
 
     private void Start(string scene = SceneMapTool.Name)
     {
-        EditorScenes.Start(world, scene);
+        game.Start(scene);
         hand.Settle();
     }
 

@@ -1,3 +1,4 @@
+using Kessa.App.Services.Links;
 using Kessa.Core.Settings;
 using Kessa.Editor.Session;
 using Kessa.Engine;
@@ -21,8 +22,7 @@ internal static class BlockSearch
 
     private static bool TryOpen(MapToolManager editor, KeyModifiers modifier, string searchType, string key)
     {
-        var input = World.Current.Input;
-        if (!input.Keyboard.Modifiers.HasFlag(modifier))
+        if (!World.Current.Input.Keyboard.Modifiers.HasFlag(modifier))
         {
             return false;
         }
@@ -30,8 +30,7 @@ internal static class BlockSearch
         if (GameConfigValue.Instance.BlockSearchUrl is { Length: > 0 } host)
         {
             var blockType = Uri.EscapeDataString(key.Split('.')[0]);
-            input.Links?.Open(
-                $"{host.TrimEnd('/')}{PagePath}?searchType={searchType}&blockType={blockType}&isMobile=1");
+            LinkOpener.Open($"{host.TrimEnd('/')}{PagePath}?searchType={searchType}&blockType={blockType}&isMobile=1");
         }
         else
         {

@@ -14,8 +14,11 @@ internal static class MapToolOptionMenu
 
     public static void Build(Column column, MapToolManager editor, Action<IEnumerator<Wait>> run)
     {
+        var build = BuildNumber.GetSvnRevision() is { Length: > 0 } revision
+            ? revision
+            : GlobalSetting.ConfigData.AppVersion;
         column.Heading("Level and episode").Rest()
-            .Label($"Build {GlobalSetting.ConfigData.AppVersion}", EditorTheme.Small with { Align = TextAlign.Right });
+            .Label($"Build {build}", EditorTheme.Small with { Align = TextAlign.Right });
 
         var level = column.Row();
         level.Share(3).Button("Copy level", editor.CopyLevel).EnabledWhen(() => editor.IsOpen);

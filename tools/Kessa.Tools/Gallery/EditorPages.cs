@@ -1,10 +1,8 @@
-using Kessa.Core.Net;
+using Kessa.Desktop;
 using Kessa.Editor;
 using Kessa.Editor.LevelTest;
 using Kessa.Editor.Session;
 using Kessa.Engine;
-using Kessa.Server;
-using Kessa.Server.Http;
 
 namespace Kessa.Tools.Gallery;
 
@@ -45,10 +43,11 @@ internal static class EditorPages
             hand.Stroke((6, 5));
         }),
         Page("editor-save", hand => hand.Click("Rescue", "Save")),
-        new(SceneLevelTestToolStart.Name, world => Open(world, SceneLevelTestToolStart.Name).Click("Start")),
+        GalleryPage.OfGame(
+            SceneLevelTestToolStart.Name, world => Open(world, SceneLevelTestToolStart.Name).Click("Start")),
     ];
 
-    private static GalleryPage Page(string name, Action<DesignerHand> finish) => new(name, world =>
+    private static GalleryPage Page(string name, Action<DesignerHand> finish) => GalleryPage.OfGame(name, world =>
     {
         var hand = Open(world, SceneMapTool.Name);
         var editor = world.Require<MapToolManager>();
@@ -59,8 +58,7 @@ internal static class EditorPages
 
     private static DesignerHand Open(World world, string scene)
     {
-        world.Set(new NetworkManager(new InProcessHandler(world.Set(new LocalServer(new LocalServerOptions())))));
-        EditorScenes.Start(world, scene);
+        KessaApp.Start(world, scene);
         var hand = new DesignerHand(world);
         hand.Settle();
         return hand;
