@@ -1,0 +1,51 @@
+using Kessa.App.Scenes;
+using Kessa.App.Services.Ads;
+using Kessa.App.Services.Analytics;
+using Kessa.Core.Level;
+using Kessa.Core.Player;
+using Kessa.Engine;
+using Kessa.Engine.Routines;
+
+namespace Kessa.App.Popups.LevelStart;
+
+/// <summary>The way into a level, from the lobby or from the level before it.</summary>
+public sealed class LevelEntry
+{
+    /// <summary>The moves that an ad before the level pays.</summary>
+    public const int AdMoves = 3;
+
+    private const float DelaySeconds = 0.2f;
+
+    /// <summary>The lobby is about to be left for a level, which is the moment to take its picture.</summary>
+    public event Action? LeavingLobby;
+
+    /// <summary>The level scene has been asked for. The argument says whether an ad has paid for extra moves.</summary>
+    public event Action<bool>? Started;
+
+    public static LevelEntry Instance => World.Current.Get<LevelEntry>();
+
+    /// <summary>The winning streak as it stood when a level was last started.</summary>
+    internal int PreviousStreak { get; private set; }
+
+    internal void Enter(MapData level, bool withAdMoves) => SceneControlManager.Instance.StartRoutine(EnterSoon(level, withAdMoves));
+
+    private IEnumerator<Wait> EnterSoon(MapData level, bool withAdMoves)
+    {
+        using var input = World.Current.Input.Lock.Hold();
+        yield return Wait.Seconds(DelaySeconds);
+        var (player, scenes) = (PlayerDataManager.Instance, SceneControlManager.Instance);
+        (PreviousStreak, player.Levels.LastPlayedLevel, MapData.Main) = (player.Streak.WinningStreakCount, level.Gid, level);
+        if (scenes.CurrentSceneType == SceneType.Game)
+        {
+            scenes.ReloadGameScene();
+            Started?.Invoke(withAdMoves);
+            AdNetworkManager.Instance.ShowInterstitialAdAtGameOut(AdAccessedBy.Game_Next);
+        }
+        else
+        {
+            LeavingLobby?.Invoke();
+            scenes.LoadScene(SceneType.Game, SceneChangeEffect.PaintOpen);
+            Started?.Invoke(withAdMoves);
+        }
+    }
+}
