@@ -15,6 +15,9 @@ public interface ILevelInPlay
     /// <summary>Whether the level began with the gifts of a winning streak.</summary>
     bool WinningStreaking { get; }
 
+    /// <summary>False after a loss that more moves would not mend, as on a board that no shuffle can save.</summary>
+    bool CanContinue { get; }
+
     /// <summary>Whether an ad has paid for a continue in this level already.</summary>
     bool AlreadyGotMovesByAd { get; set; }
 

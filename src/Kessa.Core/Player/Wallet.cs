@@ -8,11 +8,18 @@ public sealed class Wallet
 
     private readonly StoredInt coin;
     private readonly StoredInt softCoin;
+    private readonly StoredInt undelivered;
 
     internal Wallet(PlayerContext context)
     {
         coin = context.Int("CCC", StartingCoin);
         softCoin = context.Int("SOFT_CCC", StartingSoftCoin);
+        undelivered = context.Int("UndeliveredCoin");
+        if (undelivered.Value > 0)
+        {
+            coin.Increase(undelivered.Value);
+            ConfirmDelivery();
+        }
     }
 
     /// <summary>Jewels, the hard currency.</summary>
@@ -24,6 +31,15 @@ public sealed class Wallet
     public void IncreaseCoin(int amount) => coin.Increase(amount);
 
     public void DecreaseCoin(int amount) => coin.Decrease(amount);
+
+    /// <summary>Pays jewels for something that cannot be saved. If the game ends before it is delivered, they come back.</summary>
+    public void PayOnDelivery(int amount)
+    {
+        undelivered.Value = Math.Min(amount, Coin);
+        coin.Decrease(amount);
+    }
+
+    public void ConfirmDelivery() => undelivered.Value = 0;
 
     public void IncreaseSoftCoin(int amount) => softCoin.Increase(amount);
 
