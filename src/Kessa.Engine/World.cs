@@ -97,6 +97,9 @@ public sealed class World : IDisposable
 
     internal ComponentLoop Components { get; }
 
+    /// <summary>Set by the game to ask whatever steps this world to stop, as closing the window would.</summary>
+    public bool WantsToQuit { get; set; }
+
     public void MakeCurrent() => current = this;
 
     /// <summary>The world's one <typeparamref name="T"/>, made on first use.</summary>

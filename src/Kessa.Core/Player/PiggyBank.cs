@@ -42,6 +42,9 @@ public sealed class PiggyBank
     /// <summary>Whether the player has yet to be shown a full bank.</summary>
     public bool FirstPiggyBankFull { get => firstFullHint.Value; set => firstFullHint.Value = value; }
 
+    /// <summary>Whether the lobby is to open the bank when the player comes back to it. Not stored.</summary>
+    public bool OpenPiggyBankPopup { get; set; }
+
     public bool IsEnablePiggyBank() => PiggyBankStep switch
     {
         FinishedStep => false,

@@ -63,6 +63,14 @@ public sealed record GameConfigValue
     /// <summary>The attribution secret's id, then its four numbers.</summary>
     public required IReadOnlyList<int> AdjustAppSecret { get; init; }
 
+    /// <summary>The support portal's base address. Empty for none.</summary>
+    public required string SupportPortalUrl { get; init; }
+
+    public required string SupportAccessKey { get; init; }
+
+    /// <summary>Empty unless the portal insists on it: it ends up in the browser's history.</summary>
+    public required string SupportSecretKey { get; init; }
+
     /// <summary>The episode bundles that ship with the game, and so are never downloaded.</summary>
     public required IReadOnlyList<string> StreamingAssetFiles { get; init; }
 

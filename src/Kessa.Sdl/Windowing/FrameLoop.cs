@@ -26,7 +26,7 @@ public sealed unsafe class FrameLoop(GameWindow window, World world)
 
     public void Run()
     {
-        while (!isClosed)
+        while (!isClosed && !world.WantsToQuit)
         {
             var rate = WaitForFrame();
             world.Step(pacer.Start(Now, rate));

@@ -1,0 +1,75 @@
+using Kessa.App.Hud.Currency;
+using Kessa.App.Popups;
+using Kessa.App.Popups.LevelStart;
+using Kessa.App.Popups.Results;
+using Kessa.App.Popups.Settings;
+using Kessa.App.Popups.Tips;
+using Kessa.Core.Level;
+using Kessa.Core.Player;
+using Kessa.Core.Tables;
+
+namespace Kessa.Tools.Gallery;
+
+/// <summary>The popups before, in and after a level, and the settings.</summary>
+internal static class LevelPopupPages
+{
+    public static IEnumerable<GalleryPage> All =>
+    [
+        Page("game-start", _ => PopupGameStart.Show(1)),
+        Page("game-start-streak", popups =>
+        {
+            StartStreak();
+            Player.Boosters.Use(BoosterType.PreSimpleBomb);
+            Player.Boosters.MarkPreBooster[0] = true;
+            popups.Open(PopupType.PopupGameStart);
+        }),
+        Page("winning-streak-info", popups => popups.Open(PopupType.PopupWinningStreakInfo)),
+        .. Enumerable.Range(0, PopupLiteTutorial.TipCount).Select(tip =>
+            Page($"lite-tutorial-{tip + 1}", popups => popups.Create<PopupLiteTutorial>(PopupType.PopupLiteTutorial).Open(tip))),
+        Page("game-clear", _ => PopupGameClear.Show(new ClearReward(70, null), () => { })) with { SettleSeconds = 6 },
+        Page("game-clear-piggy-bank", _ => PopupGameClear.Show(new ClearReward(0, new(120, 140, WasFull: false)), () => { }))
+            with { SettleSeconds = 1.1f },
+        Page("game-over", popups =>
+        {
+            Player.Hearts.HeartCount = 1;
+            popups.Open(PopupType.PopupGameOver);
+        }),
+        Page("game-over-streak", popups => popups.Open(PopupType.PopupWinningStreakGameOver)),
+        Page("game-over-ad-view", popups => popups.Open(PopupType.PopupGameOverAdView)),
+        Page("game-quit", popups => popups.Open(PopupType.PopupGameQuit)),
+        Page("game-quit-streak", popups =>
+        {
+            StartStreak();
+            popups.Open(PopupType.PopupGameQuit);
+        }),
+        Page("setting", _ =>
+        {
+            Player.UserName = "Robin";
+            TopBar.Instance.SetCoinCurrencyMenuLayer(overPopups: false);
+            PopupSetting.Show(OptionMenuType.Lobby);
+        }),
+        Page("input-user-name", _ => PopupInputUserName.Show(canClose: true)),
+    ];
+
+    private static PlayerDataManager Player => PlayerDataManager.Instance;
+
+    private static GalleryPage Page(string name, Action<PopupManager> open) => GalleryPage.OfPopup(name, popups =>
+    {
+        popups.World.Set<ILevelInPlay>(new PosedLevel());
+        CollectBlockType[] goals = [CollectBlockType.NormalRed, CollectBlockType.Plintz, CollectBlockType.Crow, CollectBlockType.Jelly];
+        foreach (var (place, goal) in goals.Index())
+        {
+            MapData.Main.CollectBlocks[place] = new MapDataCollectBlock(GoalCodes.CodeOf(goal), 120 / ((place * place * 2) + 1));
+        }
+
+        open(popups);
+    });
+
+    private static void StartStreak()
+    {
+        var table = ServerDataTable.Instance;
+        table.Options = table.Options with { WinningStreakEvent = new() { Enabled = true, StartLevel = 1 } };
+        Player.Streak.IncreaseWinningStreakCount();
+        Player.Streak.IncreaseWinningStreakCount();
+    }
+}
