@@ -14,6 +14,14 @@ internal static class PopupList
         PopupType.PopupConnectionLost => new PopupConnectionLost(),
         PopupType.PopupAdLoading => new PopupAdLoading(),
         PopupType.PopupCrossPromotion => new PopupCrossPromotion(),
+        PopupType.PopupGameStart => new LevelStart.PopupGameStart(),
+        PopupType.PopupWinningStreakInfo => new LevelStart.PopupWinningStreakInfo(),
+        PopupType.PopupLiteTutorial => new Tips.PopupLiteTutorial(),
+        PopupType.PopupGameClear => new Results.PopupGameClear(),
+        PopupType.PopupGameOver or PopupType.PopupWinningStreakGameOver or PopupType.PopupGameOverAdView => new Results.PopupGameOver(),
+        PopupType.PopupGameQuit => new Settings.PopupGameQuit(),
+        PopupType.PopupSetting => new Settings.PopupSetting(),
+        PopupType.PopupInputUserName => new Settings.PopupInputUserName(),
         _ => null,
     };
 }

@@ -11,5 +11,6 @@ internal static class GalleryPages
         .. ShellPages.All,
         .. ThemePages.All,
         .. EditorPages.All,
+        .. LevelPopupPages.All,
     ];
 }
