@@ -1,3 +1,4 @@
+using Kessa.App.Hub;
 using Kessa.App.Services.Ads;
 using Kessa.App.Services.Analytics;
 using Kessa.App.Theme;

@@ -56,12 +56,8 @@ internal static class LevelPopupPages
     private static GalleryPage Page(string name, Action<PopupManager> open) => GalleryPage.OfPopup(name, popups =>
     {
         popups.World.Set<ILevelInPlay>(new PosedLevel());
-        CollectBlockType[] goals = [CollectBlockType.NormalRed, CollectBlockType.Plintz, CollectBlockType.Crow, CollectBlockType.Jelly];
-        foreach (var (place, goal) in goals.Index())
-        {
-            MapData.Main.CollectBlocks[place] = new MapDataCollectBlock(GoalCodes.CodeOf(goal), 120 / ((place * place * 2) + 1));
-        }
-
+        MapDataCollectBlock[] goals = [new("N1", 120), new("O2", 36), new("O4", 5), new("J", 18)];
+        goals.CopyTo(MapData.Main.CollectBlocks, 0);
         open(popups);
     });
 

@@ -1,3 +1,4 @@
+using Kessa.App.Scenes;
 using Kessa.App.Theme;
 using Kessa.Core.Player;
 using Kessa.Engine;
@@ -55,7 +56,8 @@ public sealed class TopBar : MonoSingleton<TopBar>, ILateUpdate
         }
     }
 
-    public void RefreshLobbyButtons() => view.ShowLobbyButtons(!isWantedOverPopups);
+    public void RefreshLobbyButtons() =>
+        view.ShowLobbyButtons(!isWantedOverPopups && SceneControlManager.Instance.CurrentSceneType == SceneType.Lobby);
 
     /// <summary>Lets both counters follow the wallet again, whatever became of the flights that they waited for.</summary>
     public void ReleaseCounters() => (Jewels.IsHeld, Gold.IsHeld) = (false, false);
@@ -93,7 +95,8 @@ public sealed class TopBar : MonoSingleton<TopBar>, ILateUpdate
 
     private void Place()
     {
-        var shows = isWanted || raised.IsHeld;
+        var isTestPlay = SceneControlManager.Instance.OldSceneType == SceneType.MapTool;
+        var shows = (isWanted || raised.IsHeld) && !isTestPlay;
         if (shows)
         {
             camera.Depth = isWantedOverPopups || raised.IsHeld ? Planes.TopBar : Planes.TopBarUnderPopups;

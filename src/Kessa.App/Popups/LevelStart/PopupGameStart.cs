@@ -1,4 +1,5 @@
 using Kessa.App.Characters;
+using Kessa.App.Hub;
 using Kessa.App.Hud.Goals;
 using Kessa.App.Services.Ads;
 using Kessa.App.Services.Analytics;

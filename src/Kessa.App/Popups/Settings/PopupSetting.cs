@@ -1,4 +1,4 @@
-using Kessa.App.Services.Analytics;
+using Kessa.App.Hud;
 using Kessa.App.Services.Links;
 using Kessa.App.Services.Network;
 using Kessa.App.Services.Social;
@@ -24,6 +24,8 @@ public sealed class PopupSetting : Popup, IUpdate
 
     private readonly PlayerDataManager player = PlayerDataManager.Instance;
     private Node panel = null!;
+    private Node logIn = null!;
+    private Node logOut = null!;
     private Label userName = null!;
 
     public static void Show(OptionMenuType type)
@@ -36,7 +38,12 @@ public sealed class PopupSetting : Popup, IUpdate
         }
     }
 
-    void IUpdate.Update() => userName.Text = player.UserName;
+    void IUpdate.Update()
+    {
+        userName.Text = player.UserName;
+        logOut.Active = FacebookManager.Instance.IsLogin;
+        logIn.Active = !logOut.Active;
+    }
 
     protected override void Build()
     {
@@ -48,12 +55,11 @@ public sealed class PopupSetting : Popup, IUpdate
         userName = AddDetail("PopupSetting_Name", player.UserName, y: 104, "ui/icons/pencil", () => PopupInputUserName.Show(canClose: true));
         AddDetail("PopupSetting_DeviceId", PlayerDataManager.GetDeviceId(), y: 22, "ui/icons/copy", CopyDeviceId);
 
-        var account = FacebookManager.Instance.IsLogin ? "PopupSetting_LogOut" : "PopupSetting_LogIn";
-        AddAction("ui/icons/globe", account, ButtonColour.Blue, new Vector2(-Column, -72), OnPressAccount);
+        logIn = AddAction("ui/icons/globe", "PopupSetting_LogIn", ButtonColour.Blue, new Vector2(-Column, -72), OnPressLogIn);
+        logOut = AddAction("ui/icons/globe", "PopupSetting_LogOut", ButtonColour.Blue, logIn.Position, OnPressLogOut);
         AddAction("ui/icons/info", "PopupSetting_Support", ButtonColour.Blue, new Vector2(Column, -72),
             () => LinkOpener.Open(SupportPage.Address(GameConfigValue.Instance)));
-        var version = $"Ver : {GlobalSetting.ConfigData.AppVersion}";
-        panel.AddText(version, TextStyles.Small, new Vector2(0, -240), new Vector2(RowWidth, 28)).Node.Alpha = 0.7f;
+        panel.AddText(BuildNumber.VersionLabel, TextStyles.Small, new Vector2(0, -240), new Vector2(RowWidth, 28)).Node.Alpha = 0.7f;
     }
 
     private void AddWayOut(OptionMenuType type)
@@ -84,8 +90,12 @@ public sealed class PopupSetting : Popup, IUpdate
         return row.AddText(value, Caption with { Weight = TextWeight.Bold }, new Vector2(48, 0), new Vector2(396, 40));
     }
 
-    private void AddAction(string icon, string key, ButtonColour colour, Vector2 position, Action onPress) =>
-        Staging.DefaultTweeningButtons.Add(panel.AddIconTextButton(icon, key, colour, Rect.Around(position, HalfRow), onPress).Node);
+    private Node AddAction(string icon, string key, ButtonColour colour, Vector2 position, Action onPress)
+    {
+        var button = panel.AddIconTextButton(icon, key, colour, Rect.Around(position, HalfRow), onPress).Node;
+        Staging.DefaultTweeningButtons.Add(button);
+        return button;
+    }
 
     private void CopyDeviceId()
     {
@@ -93,23 +103,22 @@ public sealed class PopupSetting : Popup, IUpdate
         Toast.Show("The Device ID has been copied to the clipboard.");
     }
 
-    private void OnPressAccount()
+    private void OnPressLogIn()
     {
-        var account = FacebookManager.Instance;
-        if (account.IsLogin)
-        {
-            account.CallFBLogout();
-            OnEventClose();
-        }
-        else if (IrvManager.Instance.IsOffline)
+        if (IrvManager.Instance.IsOffline)
         {
             PopupManager.Instance.Open(PopupType.PopupConnectionLost);
         }
         else
         {
-            UIManager.Instance.ShowLoading();
-            account.CallFBLogin();
+            FacebookManager.Instance.CallFbLogin();
         }
+    }
+
+    private void OnPressLogOut()
+    {
+        FacebookManager.Instance.CallFbLogout();
+        OnEventClose();
     }
 
     private void OnPressGameQuit()
