@@ -1,4 +1,3 @@
-using Kessa.App.Hub;
 using Kessa.App.Services.Ads;
 using Kessa.App.Services.Analytics;
 using Kessa.App.Theme;
@@ -37,7 +36,6 @@ internal static class PopupParts
     /// <summary>Shows a rewarded ad. Nothing happens unless it is watched to its end.</summary>
     public static void OfferAd(AdAccessedBy placement, Action reward) => AdNetworkManager.Instance.ShowRewardAviAd(() =>
     {
-        UIManager.Instance.HideLoading();
         AppEventManager.Instance.SendAppEventAdCompleteSimple(placement);
         reward();
     });
@@ -45,8 +43,7 @@ internal static class PopupParts
     /// <summary>Opens the jewel shop for a player who cannot pay for something.</summary>
     public static void OfferJewels(CoinCategory wanted)
     {
-        var box = AppEventManager.Instance.TempBox;
-        (box.CoinCategory, box.AdAccessedBy) = (wanted, AdAccessedBy.Coin_Store_Automatic_Popup);
+        AppEventManager.Instance.TempBox.CoinCategory = wanted;
         PopupManager.Instance.OpenPopupShopCoin();
     }
 }

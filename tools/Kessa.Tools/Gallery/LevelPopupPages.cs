@@ -6,6 +6,7 @@ using Kessa.App.Popups.Settings;
 using Kessa.App.Popups.Tips;
 using Kessa.Core.Level;
 using Kessa.Core.Player;
+using Kessa.Core.Settings;
 using Kessa.Core.Tables;
 
 namespace Kessa.Tools.Gallery;
@@ -25,7 +26,8 @@ internal static class LevelPopupPages
         }),
         Page("winning-streak-info", popups => popups.Open(PopupType.PopupWinningStreakInfo)),
         .. Enumerable.Range(0, PopupLiteTutorial.TipCount).Select(tip =>
-            Page($"lite-tutorial-{tip + 1}", popups => popups.Create<PopupLiteTutorial>(PopupType.PopupLiteTutorial).Open(tip))),
+            Page($"lite-tutorial-{tip + 1}", popups => popups.Create<PopupLiteTutorial>(PopupType.PopupLiteTutorial).Open(tip))
+                with { SettleSeconds = 1.1f }),
         Page("game-clear", _ => PopupGameClear.Show(new ClearReward(70, null), () => { })) with { SettleSeconds = 6 },
         Page("game-clear-piggy-bank", _ => PopupGameClear.Show(new ClearReward(0, new(120, 140, WasFull: false)), () => { }))
             with { SettleSeconds = 1.1f },
@@ -55,6 +57,12 @@ internal static class LevelPopupPages
 
     private static GalleryPage Page(string name, Action<PopupManager> open) => GalleryPage.OfPopup(name, popups =>
     {
+        // By then the first ad has loaded, and the popups offer it.
+        for (var frame = 0; frame < GlobalSetting.Fps; frame++)
+        {
+            popups.World.Step(1f / GlobalSetting.Fps);
+        }
+
         popups.World.Set<ILevelInPlay>(new PosedLevel());
         MapDataCollectBlock[] goals = [new("N1", 120), new("O2", 36), new("O4", 5), new("J", 18)];
         goals.CopyTo(MapData.Main.CollectBlocks, 0);

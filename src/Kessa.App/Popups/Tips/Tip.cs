@@ -26,7 +26,7 @@ internal sealed record Tip(string Before, BoardPosition From, BoardPosition To, 
             """, new(2, 1), new(2, 2), """
             g b y p g
             b y g b y
-            p R R R b
+            p ! ! ! b
             y g b p g
             b p y g y
             """),

@@ -1,8 +1,8 @@
+using Kessa.App.Theme;
 using Kessa.Core.Level;
 using Kessa.Engine.Drawing;
 using Kessa.Engine.Scenes;
 using Kessa.Engine.Tweens;
-using Kessa.App.Theme;
 
 namespace Kessa.App.Popups.Tips;
 
@@ -15,6 +15,7 @@ internal sealed class TipBoard
     private const int Side = 5;
     private const float Cell = 52;
     private const float Rim = 30;
+    private const float BystanderAlpha = 0.5f;
     private const float PulseSeconds = 0.7f;
     private const float SwapSeconds = 0.45f;
 
@@ -24,18 +25,21 @@ internal sealed class TipBoard
     {
         Node = parent.AddSprite("popups/board", position, new Vector2((Side * Cell) + Rim)).Node;
         var (tiles, lights) = (Node.AddChild("Tiles"), Node.AddChild("Lights"));
-        lights.FadeTo(0.55f, PulseSeconds, Ease.InOutQuad).Loop(Tween.Forever, LoopKind.Yoyo);
+        lights.FadeTo(0.8f, PulseSeconds, Ease.InOutQuad).Loop(Tween.Forever, LoopKind.Yoyo);
         foreach (var (index, mark) in cells.Where(letter => !char.IsWhiteSpace(letter)).Index())
         {
             var (y, x) = Math.DivRem(index, Side);
             var at = PointOf(new BoardPosition(x, y));
-            tiles.AddSprite("ui/rounded", at, new Vector2(Cell - 2)).Tint = Rgba.Hex(index % 2 == 0 ? 0x45389aU : 0x3a2e88U);
-            if (!char.IsLower(mark) && mark != '#')
+            tiles.AddSprite("ui/rounded", at, new Vector2(Cell - 2)).Tint = Rgba.Hex(index % 2 == 0 ? 0x45389a : 0x3a2e88);
+            pieces[x, y] = Node.AddIcon(SpriteOf(mark), at, Cell - 4).Node;
+            if (char.IsLower(mark))
+            {
+                pieces[x, y].Alpha = BystanderAlpha;
+            }
+            else if (mark != '#')
             {
                 lights.AddSprite("popups/lit-cell", at, new Vector2(Cell));
             }
-
-            pieces[x, y] = Node.AddIcon(SpriteOf(mark), at, Cell).Node;
         }
     }
 

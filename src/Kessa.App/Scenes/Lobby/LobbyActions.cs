@@ -1,4 +1,7 @@
 using Kessa.App.Popups;
+using Kessa.App.Popups.LevelStart;
+using Kessa.App.Popups.Settings;
+using Kessa.Core.Player;
 
 namespace Kessa.App.Scenes.Lobby;
 
@@ -12,9 +15,9 @@ internal static class LobbyActions
     }
 
     public static void OfferCurrentLevel(bool checkingLobbyPriority = false) =>
-        PopupManager.Instance.Open(PopupType.PopupGameStart, checkingLobbyPriority);
+        PopupGameStart.Show(PlayerDataManager.Instance.Levels.CurrentLevelNo, checkingLobbyPriority);
 
-    public static void OpenSettings() => PopupManager.Instance.Open(PopupType.PopupSetting);
+    public static void OpenSettings() => PopupSetting.Show(OptionMenuType.Lobby);
 
     /// <param name="nextPanel">Whether it opens on the page after the episode that is shown.</param>
     public static void OpenEpisodeSelection(bool nextPanel = false) =>
