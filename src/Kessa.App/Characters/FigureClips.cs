@@ -77,6 +77,7 @@ internal sealed class FigureClips(Rig rig)
     private Track Blink(Node eyes)
     {
         var shutAt = seconds * 2 / 3;
-        return new Track(eyes, Channel.ScaleY, (shutAt - BlinkSeconds, 1), (shutAt, ShutEyes), (shutAt + BlinkSeconds, 1));
+        return new Track(
+            eyes, Channel.ScaleY, (shutAt - BlinkSeconds, 1), (shutAt, ShutEyes), (shutAt + BlinkSeconds, 1));
     }
 }
