@@ -1,0 +1,63 @@
+using Kessa.Core.Level;
+using Kessa.Engine.Drawing;
+using Kessa.Engine.Scenes;
+using Kessa.Engine.Tweens;
+
+namespace Kessa.Play.Board;
+
+/// <summary>The rim around the cells. Each corner point of the grid gets the piece that fits the four cells around it.</summary>
+public sealed class BoardFrame(BoardManager board)
+{
+    private const float FadeSeconds = 0.42f;
+
+    private const int UpperLeft = 1;
+    private const int UpperRight = 2;
+    private const int LowerLeft = 4;
+    private const int LowerRight = 8;
+
+    private Node? group;
+
+    /// <summary>Builds the frame anew and fades it in.</summary>
+    public void DrawBoardOutline()
+    {
+        group?.Destroy();
+        group = board.SlotGroup.AddChild("outline");
+        (group.Layer, group.Alpha) = (BoardLayers.Frame, 0);
+        group.FadeTo(1, FadeSeconds, Ease.Linear);
+        for (var x = 0; x <= BoardManager.Width; x++)
+        {
+            for (var y = 0; y <= BoardManager.Height; y++)
+            {
+                if (PieceFor(CellsAround(x, y)) is var (sprite, degrees))
+                {
+                    var corner = BoardManager.LocalPosition((x, y)) - new Vector2(BoardManager.SlotOffset / 2);
+                    group.AddSprite(sprite, corner).Node.Rotation = degrees;
+                }
+            }
+        }
+    }
+
+    private static (string Sprite, float Degrees)? PieceFor(int cells) => cells switch
+    {
+        LowerRight => ("board/frame/outer", 0),
+        UpperRight => ("board/frame/outer", 90),
+        UpperLeft => ("board/frame/outer", 180),
+        LowerLeft => ("board/frame/outer", 270),
+        LowerLeft | LowerRight => ("board/frame/edge", 0),
+        LowerRight | UpperRight => ("board/frame/edge", 90),
+        UpperLeft | UpperRight => ("board/frame/edge", 180),
+        UpperLeft | LowerLeft => ("board/frame/edge", 270),
+        UpperRight | LowerLeft | LowerRight => ("board/frame/inner", 0),
+        UpperLeft | UpperRight | LowerRight => ("board/frame/inner", 90),
+        UpperLeft | UpperRight | LowerLeft => ("board/frame/inner", 180),
+        UpperLeft | LowerLeft | LowerRight => ("board/frame/inner", 270),
+        UpperLeft | LowerRight => ("board/frame/diagonal", 0),
+        UpperRight | LowerLeft => ("board/frame/diagonal", 90),
+        _ => null,
+    };
+
+    private int CellsAround(int x, int y) =>
+        Bit((x - 1, y), UpperLeft) | Bit((x, y), UpperRight) | Bit((x - 1, y - 1), LowerLeft) | Bit((x, y - 1), LowerRight);
+
+    private int Bit(BoardPosition place, int bit) => board.GetSlot(place) is null ? 0 : bit;
+}

@@ -1,0 +1,133 @@
+using Kessa.Core.Level;
+using Kessa.Engine;
+using Kessa.Engine.Routines;
+using Kessa.Engine.Scenes;
+using Kessa.Play.Board.Falling;
+using Kessa.Play.Board.Obstacles;
+using Kessa.Play.Board.Pieces;
+using Kessa.Play.Effects;
+using Kessa.Play.Session;
+
+namespace Kessa.Play.Board;
+
+/// <summary>The live board: its cells and their geometry, and the one way to remove something from it.</summary>
+public sealed class BoardManager : Component, IUpdate
+{
+    /// <summary>From one cell to the next, in the board's units.</summary>
+    public const float SlotOffset = 68;
+
+    public const int Width = MapData.MaxWidth;
+    public const int Height = MapData.MaxHeight;
+
+    private readonly Slot?[] grid = new Slot?[Width * Height];
+    private Slot[] slots = [];
+
+    internal BoardManager(GameMain game)
+    {
+        Game = game;
+        Chips = new ChipFactory(this);
+        Frame = new BoardFrame(this);
+    }
+
+    /// <summary>The board of the level scene; null outside it.</summary>
+    public static BoardManager? Main => GameMain.Main?.Board;
+
+    public GameMain Game { get; }
+
+    /// <summary>The sub-map as it was at the start. What stands on the board now is in the cells.</summary>
+    public MapBoardData Data => Game.Level.CurrentMapBoardData;
+
+    public ChipFactory Chips { get; }
+
+    public BoardFrame Frame { get; }
+
+    /// <summary>What the cells hang from. It is destroyed with the board, and so ends the routines started on it.</summary>
+    public Node SlotGroup { get => field ?? throw new InvalidOperationException("The board is not built yet."); private set; }
+
+    /// <summary>Column by column, each from the bottom.</summary>
+    public ReadOnlySpan<Slot> Slots => slots;
+
+    /// <summary>The pieces that are in cells, in the order of <see cref="Slots"/>.</summary>
+    public IEnumerable<Chip> AllChips => slots.Select(slot => slot.Chip).OfType<Chip>();
+
+    public bool IsPlayingBoardCreateAnimation { get; internal set; } = true;
+
+    /// <summary>The centre of a place, on the board or off it, within <see cref="SlotGroup"/>.</summary>
+    public static Vector2 LocalPosition(BoardPosition place) =>
+        new Vector2(place.X - ((Width - 1) / 2f), place.Y - ((Height - 1) / 2f)) * SlotOffset;
+
+    public Vector2 GetSlotPosition(BoardPosition place) => SlotGroup.ToWorld(LocalPosition(place));
+
+    public Slot? GetSlot(BoardPosition place) => place.IsOnBoard ? grid[(place.X * Height) + place.Y] : null;
+
+    /// <summary>The cell under a world point.</summary>
+    public Slot? SlotAt(Vector2 point)
+    {
+        var cells = (SlotGroup.FromWorld(point) - LocalPosition((0, 0))) / SlotOffset;
+        return GetSlot(((int)MathF.Round(cells.X), (int)MathF.Round(cells.Y)));
+    }
+
+    /// <summary>The obstacles of a kind that stand on the board, in the order of <see cref="Slots"/>.</summary>
+    public List<T> Blocks<T>()
+        where T : BlockInterface => [.. slots.Select(slot => slot.Block).OfType<T>()];
+
+    /// <summary>Strikes a place. True when an obstacle there, not yet on its way out, took the blow.</summary>
+    public bool SlotCrush(BoardPosition place, Hit hit) => GetSlot(place) is { CanBeCrush: true } slot && slot.Crush(hit);
+
+    public Routine DelaySlotCrush(float seconds, BoardPosition place, Hit hit) =>
+        SlotGroup.After(seconds, () => SlotCrush(place, hit));
+
+    /// <summary>Rebuilds the links between cells, and cuts them again where walls and tunnels stand.</summary>
+    public void RefreshNearSlots()
+    {
+        foreach (var slot in slots)
+        {
+            slot.LinkNeighbours();
+        }
+
+        Walls.CutLinks(this);
+    }
+
+    /// <summary>Makes these the board's cells, each at its own <see cref="Slot.Place"/>.</summary>
+    public void SetSlots(IEnumerable<Slot> cells)
+    {
+        slots = [.. cells.OrderBy(slot => slot.Place.X).ThenBy(slot => slot.Place.Y)];
+        Array.Clear(grid);
+        foreach (var slot in slots)
+        {
+            grid[(slot.Place.X * Height) + slot.Place.Y] = slot;
+        }
+
+        RefreshNearSlots();
+    }
+
+    public void RemoveBoard()
+    {
+        NamedPools.PoolGameEffect.DespawnAll();
+        NamedPools.PoolGameBlocks.DespawnAll();
+        Node.DestroyChildren();
+        SetSlots([]);
+    }
+
+    public void Update()
+    {
+        Game.Gates.IsJustGenerateChip = false;
+        if (!Game.Gates.CanIGravity)
+        {
+            return;
+        }
+
+        foreach (var slot in slots)
+        {
+            slot.Teleport?.Send();
+            slot.GravityReaction();
+            Game.Gates.IsJustGenerateChip |= slot.Generator?.Refill() == true;
+        }
+    }
+
+    internal void StartBoard()
+    {
+        SlotGroup = Node.AddChild("Slots");
+        new BoardBuilder(this).Build();
+    }
+}

@@ -1,0 +1,26 @@
+using Kessa.Core.Level;
+using Kessa.Engine.Scenes;
+
+namespace Kessa.Play.Board.Obstacles;
+
+/// <summary>Makes the obstacles that a sub-map names.</summary>
+public static class BlockFactory
+{
+    /// <summary>Null for a kind that has no obstacle; the cell then stays as it is.</summary>
+    public static BlockInterface? Create(Slot slot, IBlockType type) => New(type) is { } block ? Place(slot, block) : null;
+
+    public static T Place<T>(Slot slot, T block)
+        where T : BlockInterface
+    {
+        slot.SetBlock(new Node(typeof(T).Name).Add(block));
+        return block;
+    }
+
+    private static BlockInterface? New(IBlockType type) => type switch
+    {
+        IBlockType.ChocolateJail => new ChocolateJail(),
+        >= IBlockType.PlintzHp1 and <= IBlockType.PlintzHp3 => new Plintz(type),
+        >= IBlockType.SpriteDrink1Hp1 and <= IBlockType.SpriteDrink6Hp3 => new SpriteDrink(type),
+        _ => null,
+    };
+}

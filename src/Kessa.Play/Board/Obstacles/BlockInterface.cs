@@ -1,0 +1,87 @@
+using Kessa.Core.Level;
+using Kessa.Engine.Drawing;
+using Kessa.Engine.Scenes;
+using Kessa.Engine.Tweens;
+using Kessa.Play.Art;
+using Kessa.Play.Effects.Idle;
+using Kessa.Play.Session;
+
+namespace Kessa.Play.Board.Obstacles;
+
+/// <summary>An obstacle. While it stands in a cell, nothing falls into or out of that cell.</summary>
+public abstract class BlockInterface(IBlockType type) : Component
+{
+    private int eventCountBorn;
+
+    /// <summary>The kind, with the strength that is left.</summary>
+    public IBlockType BlockType { get; private set; } = type;
+
+    public Slot Slot { get; internal set; } = null!;
+
+    /// <summary>The obstacle is on its way out, and no longer protects a piece under it.</summary>
+    public bool Destroying { get; protected set; }
+
+    public virtual bool EnableBoosterHammer => true;
+
+    /// <summary>Whether the candy pack and the line boosters may be aimed at it.</summary>
+    public virtual bool EnableBoosterCandyPack => true;
+
+    /// <summary>Whether a match beside it strikes it.</summary>
+    public virtual bool CanBeCrushedByNearSlot => true;
+
+    protected GameMain Game => Slot.Board.Game;
+
+    protected SpriteRenderer Picture { get; private set; } = null!;
+
+    protected virtual IdleAnimationType? Idle => null;
+
+    /// <summary>Takes one blow, given the colour of what struck and the second colour of a mix.</summary>
+    public abstract void BlockCrush(int fromCrushId, int subId);
+
+    /// <summary>Runs once the obstacle stands in its cell.</summary>
+    protected override void Awake()
+    {
+        eventCountBorn = Game.EventCount;
+        Node.Layer = BoardLayers.Obstacles;
+        Picture = Node.AddSprite(BoardSprites.Obstacle(BlockType)!);
+        if (Idle is { } kind)
+        {
+            Picture.Node.Add(new IdleMotion(kind));
+        }
+    }
+
+    /// <summary>Uses up this board event's one blow. False if it is used already, or the obstacle was made in it.</summary>
+    protected bool TakesHit()
+    {
+        if (Destroying || eventCountBorn == Game.EventCount)
+        {
+            return false;
+        }
+
+        eventCountBorn = Game.EventCount;
+        return true;
+    }
+
+    /// <summary>Becomes another kind, as a rule the next weaker one, and shows it.</summary>
+    protected void Become(IBlockType kind)
+    {
+        BlockType = kind;
+        Picture.Sprite = World.Content.Sprites[BoardSprites.Obstacle(kind)!];
+    }
+
+    /// <summary>Shows a blow that it survives.</summary>
+    protected void Flinch()
+    {
+        Node.KillTweens();
+        Node.Scale = Vector2.One;
+        Node.PunchScale(new Vector2(0.18f, -0.14f), 0.35f);
+    }
+
+    /// <summary>Leaves the board, and lets the pieces fall again.</summary>
+    protected void Remove()
+    {
+        Destroying = true;
+        Slot.SetBlock(null);
+        Node.Destroy();
+    }
+}

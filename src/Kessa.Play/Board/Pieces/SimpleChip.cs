@@ -1,0 +1,52 @@
+using Kessa.Core.Level;
+using Kessa.Engine.Drawing;
+using Kessa.Engine.Routines;
+using Kessa.Play.Effects;
+using Kessa.Play.Session;
+
+namespace Kessa.Play.Board.Pieces;
+
+/// <summary>A plain coloured piece. One that carries moves gives them when it bursts.</summary>
+public sealed class SimpleChip(GameMain game, int colour, bool increasesMoveCount = false)
+    : Chip(game, ChipType.SimpleChip, colour)
+{
+    private const int BonusMoves = 5;
+
+    public bool IsChameleon { get; private set; }
+
+    /// <summary>Puts a chameleon on the piece, for as long as it is on the board.</summary>
+    public void SetPowerupChameleon()
+    {
+        IsChameleon = true;
+        BoardEffects.Spawn(SpawnStringEffectType.ChameleonChipIdle, Look.Body);
+    }
+
+    public override void OnSpawned()
+    {
+        base.OnSpawned();
+        IsChameleon = false;
+    }
+
+    protected override ChipLook CreateLook()
+    {
+        var look = base.CreateLook();
+        if (increasesMoveCount)
+        {
+            look.Body.AddSprite("board/pieces/plus-move");
+        }
+
+        return look;
+    }
+
+    protected override IEnumerator<Wait> DestroyChipFunction(Slot slot, int fromCrushId)
+    {
+        if (increasesMoveCount)
+        {
+            Game.IncreaseMoveCount(BonusMoves);
+        }
+
+        Look.IsVisible = false;
+        BoardEffects.Play(SpawnStringEffectType.SimpleChipCrushRed.Coloured(Id), Node.WorldPosition);
+        yield return Wait.Seconds(BlockDropDelayTime);
+    }
+}

@@ -1,0 +1,23 @@
+using Kessa.Core.Level;
+
+namespace Kessa.Play.Session;
+
+/// <summary>What a level shows around its board.</summary>
+public interface ILevelHud
+{
+    /// <summary>Shows a level's number, moves, goals and boosters as they are at its start.</summary>
+    void Reset(MapData level);
+
+    /// <summary>Comes on screen, as the board does.</summary>
+    void Appear();
+
+    void SetMoveCount(int moves);
+
+    void UpdateCollect(CollectBlockType goal, int remaining);
+
+    /// <summary>The world position of a goal's icon.</summary>
+    Vector2 GetCollectObjectPosition(CollectBlockType goal);
+
+    /// <summary>Flies bonus moves to the counter and adds them, holding <see cref="Busy.ThrowingMoves"/> meanwhile.</summary>
+    void ThrowMoves(int moves);
+}

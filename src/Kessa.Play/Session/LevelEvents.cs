@@ -1,0 +1,45 @@
+using Kessa.Core.Level;
+using Kessa.Engine;
+using Kessa.Play.Session.Ending;
+
+namespace Kessa.Play.Session;
+
+/// <summary>What happens in levels, for those who keep count. It outlives the level scene.</summary>
+public sealed class LevelEvents
+{
+    /// <summary>The moves and goals are set, and the board is about to be built.</summary>
+    public event Action<GameMain>? Starting;
+
+    /// <summary>The player has begun to swap two cells.</summary>
+    public event Action<GameMain, BoardPosition, BoardPosition>? SwapBegun;
+
+    /// <summary>A swap made no match and is taken back.</summary>
+    public event Action? SwapRefused;
+
+    public event Action? MoveSpent;
+
+    /// <summary>The player's own swap, not a cascade, has made a special piece.</summary>
+    public event Action<ChipType>? SpecialMade;
+
+    /// <summary>A win or a loss has come, and whatever the player is aiming should be put away.</summary>
+    public event Action? ResultReached;
+
+    /// <summary>The level is over for good. A win is told in the frame in which it is stored, before its banner.</summary>
+    public event Action<GameMain, LastGamePlayStatus>? Ended;
+
+    public static LevelEvents Instance => World.Current.Get<LevelEvents>();
+
+    internal void RaiseStarting(GameMain game) => Starting?.Invoke(game);
+
+    internal void RaiseSwapBegun(GameMain game, BoardPosition from, BoardPosition to) => SwapBegun?.Invoke(game, from, to);
+
+    internal void RaiseSwapRefused() => SwapRefused?.Invoke();
+
+    internal void RaiseMoveSpent() => MoveSpent?.Invoke();
+
+    internal void RaiseSpecialMade(ChipType type) => SpecialMade?.Invoke(type);
+
+    internal void RaiseResultReached() => ResultReached?.Invoke();
+
+    internal void RaiseEnded(GameMain game, LastGamePlayStatus status) => Ended?.Invoke(game, status);
+}

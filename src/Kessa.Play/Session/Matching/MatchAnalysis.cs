@@ -1,0 +1,59 @@
+using Kessa.Core.Level;
+using Kessa.Play.Board;
+
+namespace Kessa.Play.Session.Matching;
+
+/// <summary>Finds runs of three or more. They go by place, so they pass through walls.</summary>
+public static class MatchAnalysis
+{
+    /// <summary>The match that runs through a cell, if there is one.</summary>
+    public static Solution? At(Slot slot)
+    {
+        if (slot.Chip is not { IsMatchable: true, IsMuteki: false } chip)
+        {
+            return null;
+        }
+
+        var (left, right, across) = Run(slot, 1, 0);
+        var (below, above, upright) = Run(slot, 0, 1);
+        return left + right + below + above == 0
+            ? null
+            : new Solution(slot.Place, chip.Id, left, right, below, above, chip.Potential + across + upright);
+    }
+
+    /// <summary>The match worth most on the board; the first found among equals.</summary>
+    public static Solution? Best(BoardManager board)
+    {
+        Solution? best = null;
+        foreach (var slot in board.Slots)
+        {
+            if (slot.CanBeCrush && At(slot) is { } found && found.Potential > (best?.Potential ?? 0))
+            {
+                best = found;
+            }
+        }
+
+        return best;
+    }
+
+    private static (int Before, int After, int Potential) Run(Slot slot, int dx, int dy)
+    {
+        var potential = 0;
+        var (before, after) = (Arm(slot, -dx, -dy, ref potential), Arm(slot, dx, dy, ref potential));
+        return before + after >= 2 ? (before, after, potential) : default;
+    }
+
+    private static int Arm(Slot anchor, int dx, int dy, ref int potential)
+    {
+        for (var length = 0; ; length++)
+        {
+            var place = new BoardPosition(anchor.Place.X + (dx * (length + 1)), anchor.Place.Y + (dy * (length + 1)));
+            if (anchor.Board.GetSlot(place) is not { CanBeCrush: true, Chip: { } chip } || chip.Id != anchor.Chip!.Id || !chip.IsMatchable)
+            {
+                return length;
+            }
+
+            potential += chip.Potential;
+        }
+    }
+}

@@ -1,0 +1,94 @@
+using Kessa.Core.Settings;
+using Kessa.Engine.Routines;
+using Kessa.Engine.Tweens;
+using Kessa.Play.Board;
+using Kessa.Play.Board.Pieces;
+using Kessa.Play.Session.Ending;
+
+namespace Kessa.Play.Session.Matching;
+
+/// <summary>Lays the plain pieces out anew when no move is left.</summary>
+public sealed class Reshuffler(GameMain game)
+{
+    private const int MaxPasses = 1001;
+    private const float SecondThoughtSeconds = 0.2f;
+    private const float GatherSeconds = 1 / 3f;
+
+    public int ShuffleOccurredCount { get; private set; }
+
+    /// <summary>The event count at which the board was last searched for a move.</summary>
+    internal int ShuffleOrder { get; set; }
+
+    internal bool IsSearchDue => ShuffleOrder < game.EventCount;
+
+    private bool MayShuffle => game.IsPlaying && game.Gates.CanIShuffle;
+
+    /// <summary>The cells whose pieces take part: plain ones that no obstacle holds.</summary>
+    public List<Slot> LooseCells() => [.. game.Board.AllChips.OfType<SimpleChip>().Select(chip => chip.Slot!).Where(slot => slot.Block is null)];
+
+    /// <summary>Mixes the pieces of these cells until there is a move and no ready match. False if it gives up.</summary>
+    public bool Mix(List<Slot> cells)
+    {
+        for (var pass = 0; pass < MaxPasses; pass++)
+        {
+            game.EventCounter();
+            for (var last = cells.Count - 1; last > 0; last--)
+            {
+                if (game.World.Random.Range(0, last + 1) is var other && other != last)
+                {
+                    game.Swapper.SwapTwoItemNow(cells[last], cells[other]);
+                }
+            }
+
+            if (MatchAnalysis.Best(game.Board) is null && MoveFinder.FindMoves(game.Board).Count > 0)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    internal IEnumerator<Wait> Shuffle()
+    {
+        yield return Wait.Seconds(SecondThoughtSeconds);
+        if (!MayShuffle)
+        {
+            yield break;
+        }
+
+        ShuffleOrder = game.EventCount;
+        if (MoveFinder.FindMoves(game.Board).Count > 0)
+        {
+            yield break;
+        }
+
+        using var suspended = game.Gates.SuspendPlay();
+        game.World.Time.TargetFrameRate = GlobalSetting.Fps;
+        yield return Wait.For(Banners.Shuffle(game));
+
+        var cells = LooseCells();
+        yield return Gather(cells, 0, 1);
+        var found = Mix(cells);
+        yield return Gather(cells, 1, 0);
+        game.World.Time.TargetFrameRate = GlobalSetting.LowFps;
+        if (found)
+        {
+            ShuffleOccurredCount++;
+        }
+        else
+        {
+            game.Results.ResultGameLose(GameFailResultReason.ShuffleLimit);
+        }
+    }
+
+    /// <summary>Moves the pieces between their cells (0) and the middle of the board (1).</summary>
+    private Tween Gather(List<Slot> cells, float from, float to)
+    {
+        var middle = -game.Board.SlotGroup.Position;
+        Place(from);
+        return game.Board.SlotGroup.Animate(from, to, GatherSeconds, Place, Ease.InOutQuad);
+
+        void Place(float share) => cells.ForEach(cell => cell.Chip!.Node.Position = (middle - cell.Node.Position) * share);
+    }
+}

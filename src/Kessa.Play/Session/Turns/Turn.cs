@@ -1,0 +1,86 @@
+using Kessa.Core.Level;
+using Kessa.Core.Settings;
+using Kessa.Core.Sound;
+using Kessa.Engine.Routines;
+
+namespace Kessa.Play.Session.Turns;
+
+/// <summary>A turn: the move, the board settling, the obstacles' answer. The frame rate is high only while one lasts.</summary>
+public sealed class Turn(GameMain game)
+{
+    private const int WarningMoves = 5;
+
+    /// <summary>The matches since the player's last swap.</summary>
+    public int ComboCount { get; private set; }
+
+    /// <summary>The level is still being set up, and cannot be left.</summary>
+    public bool IsFirstBoardSetting { get; private set; }
+
+    public ObstaclePhase Obstacles { get; } = new(game);
+
+    /// <summary>Lets the board settle and the rails and crows move, at the cost of no move.</summary>
+    public void TurnEndAfterUsingBooster() => Start(WaitPlayResultAfterUsingBooster());
+
+    internal void StartFirstTurn() => Start(FirstDynamicBoard());
+
+    internal void TurnStart(BoardPosition from, BoardPosition to)
+    {
+        game.World.Time.TargetFrameRate = GlobalSetting.Fps;
+        ComboCount = 0;
+        game.EventCounter();
+        game.Events.RaiseSwapBegun(game, from, to);
+    }
+
+    internal void TurnEnd()
+    {
+        game.SpendMove();
+        Start(WaitPlayResult());
+    }
+
+    /// <summary>Counts a match, to a note that climbs with each.</summary>
+    internal void IncCombo() => SoundSFX.Play(SFXIndex.Combo1 + Math.Min(SFXIndex.Combo10 - SFXIndex.Combo1, ComboCount++));
+
+    private void Start(IEnumerator<Wait> steps) => game.Board.SlotGroup.StartRoutine(KeepOpen(steps));
+
+    private IEnumerator<Wait> KeepOpen(IEnumerator<Wait> steps)
+    {
+        using var open = game.Gates.OpenTurn();
+        game.Hints.SetBestMovesNull();
+        yield return Wait.NextFrame;
+        yield return Wait.For(steps);
+        if (!game.IsGameResult)
+        {
+            game.World.Time.TargetFrameRate = GlobalSetting.LowFps;
+        }
+    }
+
+    private IEnumerator<Wait> FirstDynamicBoard()
+    {
+        IsFirstBoardSetting = true;
+        yield return game.Gates.UntilIdle;
+        yield return Wait.For(Obstacles.WaitDynamicBoard(firstMove: true));
+        IsFirstBoardSetting = false;
+    }
+
+    private IEnumerator<Wait> WaitPlayResult()
+    {
+        yield return game.Gates.UntilIdle;
+        if (game.IsGameResult || game.Goals.AreAllClaimed)
+        {
+            yield break;
+        }
+
+        yield return Wait.For(Obstacles.WaitDynamicBoard(firstMove: false));
+        if (!game.IsGameResult && game.MoveCount == WarningMoves)
+        {
+            yield return Wait.For(Banners.FiveMovesLeft(game));
+        }
+    }
+
+    private IEnumerator<Wait> WaitPlayResultAfterUsingBooster()
+    {
+        yield return game.Gates.UntilIdle;
+        yield return Wait.For(Obstacles.WaitDynamicBoardCommon());
+        game.EventCounter();
+    }
+}

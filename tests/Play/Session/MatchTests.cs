@@ -1,0 +1,96 @@
+using Kessa.Core.Level;
+using Kessa.Engine.Input;
+using Kessa.Play.Session.Matching;
+using Kessa.Tests.Support;
+
+namespace Kessa.Tests.Play.Session;
+
+public class MatchTests
+{
+    [Theory]
+    [InlineData("r g b\nr b g\ng r b\nr g y", 1, 1, 0, 1, ChipType.HBomb)]
+    [InlineData("b r g y\nr g r r", 1, 1, 1, 0, ChipType.VBomb)]
+    [InlineData("b y r g y\nr r g r r", 2, 1, 2, 0, ChipType.RainbowBomb)]
+    [InlineData("y r b y\nb r y b\nr g r r", 0, 0, 1, 0, ChipType.SimpleBomb)]
+    public void A_shape_leaves_its_special_piece_where_the_moved_piece_landed(string board, int x, int y, int toX, int toY, ChipType made)
+    {
+        using var level = TestLevel.From(board);
+
+        level.Swap((x, y), (toX, toY));
+
+        Assert.Equal((made, new BoardPosition(toX, toY)), level.SpecialsMade.Single());
+        Assert.Single(level.Game.Board.AllChips, chip => chip.Id is 0 or -1);
+    }
+
+    [Fact]
+    public void A_match_costs_a_move_scores_and_counts_no_more_than_its_goal_asks()
+    {
+        using var level = TestLevel.From("b y r\nr r g", "moves 9; goal red 2; goal blue 5");
+
+        level.Swap((2, 1), (2, 0));
+        level.RunUntil(() => level.Game.Goals.Remaining(CollectBlockType.NormalRed) == 0);
+
+        Assert.Equal("_ _ _\nb y g", level.Picture());
+        Assert.Equal((8, 60 + (2 * 4000)), (level.Game.MoveCount, level.Game.Scores.Score));
+    }
+
+    [Theory]
+    [InlineData("b y g\nr r b")]
+    [InlineData("b y r\nr r g+WH")]
+    [InlineData("b y r\nr r g+#")]
+    public void A_swap_without_a_match_or_through_a_wall_or_into_a_jail_changes_nothing(string board)
+    {
+        using var level = TestLevel.From(board, "moves 9");
+        var before = level.Picture();
+
+        level.Swap((2, 1), (2, 0));
+
+        Assert.Equal((before, 9), (level.Picture(), level.Game.MoveCount));
+        Assert.All(level.Game.Board.AllChips, chip => Assert.True(chip.IsInPlace));
+    }
+
+    [Theory]
+    [InlineData(0.5f, 1)]
+    [InlineData(1.2f, 0)]
+    public void Tapping_two_neighbours_swaps_them_if_it_is_done_within_a_second(float pause, int movesUsed)
+    {
+        using var level = TestLevel.From("b y r\nr r+WV g");
+
+        level.World.Input.Click(level[2, 1].WorldPosition);
+        level.Run(pause);
+        level.World.Input.Click(level[2, 0].WorldPosition);
+        level.Run(0.5f);
+
+        Assert.Equal(movesUsed, level.Game.UsedMoveCount);
+    }
+
+    [Fact]
+    public void A_hint_comes_after_a_long_look_shows_the_best_move_and_stops_at_a_tap()
+    {
+        using var level = TestLevel.From("y y b y\nb r g b\nr g r r");
+
+        level.Run(7);
+        Assert.Empty(Hinting(level));
+        level.Run(1);
+        Assert.Equal<BoardPosition>([(0, 0), (1, 1), (2, 0), (3, 0)], Hinting(level));
+
+        level.World.Input.Click(level[0, 2].WorldPosition);
+        level.Run(0.1f);
+        Assert.Empty(Hinting(level));
+    }
+
+    [Fact]
+    public void A_board_without_a_move_is_reshuffled_around_its_specials_and_jails()
+    {
+        using var level = TestLevel.From("r g y b\ny bH r g\nr g y b\ny b r g+#");
+
+        level.RunUntil(() => level.Game.Reshuffler.ShuffleOccurredCount == 1);
+
+        Assert.NotEmpty(MoveFinder.FindMoves(level.Game.Board));
+        Assert.Equal((ChipType.HBomb, 3), (level[1, 2].Chip!.ChipType, level[3, 0].Chip!.Id));
+        Assert.Equal((16, 0), (level.Game.Board.AllChips.Count(chip => chip.IsInPlace), level.Game.Scores.Score));
+    }
+
+    private static IEnumerable<BoardPosition> Hinting(TestLevel level) =>
+        level.Game.Board.AllChips.Where(chip => chip.Look.IsHinting).Select(chip => chip.Slot!.Place);
+}

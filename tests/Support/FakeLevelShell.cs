@@ -1,0 +1,57 @@
+using Kessa.Core.Level;
+using Kessa.Play.Session;
+using Kessa.Play.Session.Ending;
+
+namespace Kessa.Tests.Support;
+
+/// <summary>Stands in for the HUD and the popups, and keeps what the level asked of them.</summary>
+internal sealed class FakeLevelShell : ILevelHud, ILevelHost
+{
+    public bool IsTestPlay { get; set; }
+
+    public bool IsPopupOpen => false;
+
+    /// <summary>The popup that was opened last, and what its closing (or its "yes") calls.</summary>
+    public (string Name, Action Answer)? Popup { get; private set; }
+
+    public LastGamePlayStatus? LeftWith { get; private set; }
+
+    public void Reset(MapData level)
+    {
+    }
+
+    public void Appear()
+    {
+    }
+
+    public void SetMoveCount(int moves)
+    {
+    }
+
+    public void UpdateCollect(CollectBlockType goal, int remaining)
+    {
+    }
+
+    public Vector2 GetCollectObjectPosition(CollectBlockType goal) => new(-500, 100);
+
+    public void ThrowMoves(int moves) => GameMain.Main!.IncreaseMoveCount(moves);
+
+    public void ShowStartMessage(Action onClosed) => onClosed();
+
+    public void ShowTip(int index)
+    {
+    }
+
+    public void ShowClear(Action onClosed) => Popup = ("clear", onClosed);
+
+    public void ShowGameOver(bool offersContinue, Action onGivenUp) =>
+        Popup = (offersContinue ? "game over" : "game over, no continue", onGivenUp);
+
+    public void ShowSpecialOffer(int index) => Popup = ($"offer {index}", Popup!.Value.Answer);
+
+    public void AskToQuit(Action onYes) => Popup = ("quit?", onYes);
+
+    public void CloseAllPopups() => Popup = null;
+
+    public void Leave(LastGamePlayStatus status) => LeftWith = status;
+}
