@@ -1,0 +1,72 @@
+using Kessa.App.Hud.Currency;
+using Kessa.Core.Player;
+using Kessa.Tests.Support;
+
+namespace Kessa.Tests.App.Hud;
+
+public sealed class TopBarTests : IDisposable
+{
+    private readonly TestGame game = new();
+    private readonly TopBar bar = TopBar.Instance;
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(29, 1, false)]
+    [InlineData(60, 2, true)]
+    [InlineData(5000, 10, true)]
+    public void A_flight_holds_input_counts_up_and_puts_the_bar_back(int jewels, int coins, bool wasShown)
+    {
+        if (wasShown)
+        {
+            bar.SetCoinCurrencyMenuLayer(overPopups: false);
+        }
+
+        var ends = 0;
+        game.Player.RewardServerItem(ServerItemIndex.Coin, jewels, ItemEarnedBy.Other_Reward, holdOnUpdateCoin: true);
+        bar.ShowGetCoinEffect(game.World.Root, default, jewels, () => ends++);
+        game.Run(1.4f);
+        Assert.Equal((100, true, true), (bar.Jewels.Shown, bar.IsOverPopups, game.World.Input.Lock.IsHeld));
+
+        game.Run(0.35f + (0.2f * coins));
+        Assert.InRange(bar.Jewels.Shown, 101, 100 + jewels - 1);
+        Assert.Equal(0, ends);
+
+        game.Run(0.3f);
+        Assert.Equal((100 + jewels, 1, false), (bar.Jewels.Shown, ends, game.World.Input.Lock.IsHeld));
+        Assert.Equal((wasShown, false), (bar.IsActive, bar.IsActive && bar.IsOverPopups));
+    }
+
+    [Fact]
+    public void Overlapping_flights_keep_the_bar_up_until_the_last_ends_and_no_longer()
+    {
+        bar.ShowGetCoinEffect(game.World.Root, default, 1);
+        bar.ShowGetSoftCoinEffect(game.World.Root, default, 1000);
+
+        game.Run(3);
+        Assert.Equal((true, true), (bar.IsActive, game.World.Input.Lock.IsHeld));
+        game.Run(1.2f);
+        Assert.Equal((false, false), (bar.IsActive, game.World.Input.Lock.IsHeld));
+    }
+
+    [Fact]
+    public void The_heart_timer_tells_full_refilling_and_unlimited_apart()
+    {
+        var hearts = game.Player.Hearts;
+        bar.SetCoinCurrencyMenuLayer(overPopups: false);
+        Assert.Equal("FULL", TimerAfter(TimeSpan.Zero));
+
+        hearts.DecreaseHeart(PlayerAction.Game_Over, gid: 1);
+        Assert.Equal("01:15", TimerAfter(new TimeSpan(0, 28, 45)));
+
+        hearts.SetUnlimitHeart(7200, ItemEarnedBy.Other_Reward);
+        Assert.Equal("01:58:59", TimerAfter(TimeSpan.FromMinutes(1)));
+
+        string TimerAfter(TimeSpan time)
+        {
+            game.Clock.Advance(time);
+            game.Run();
+            return bar.Hearts.TimerText;
+        }
+    }
+}

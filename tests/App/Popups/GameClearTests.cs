@@ -1,0 +1,92 @@
+using Kessa.App.Popups;
+using Kessa.App.Popups.Results;
+using Kessa.Tests.Support;
+
+namespace Kessa.Tests.App.Popups;
+
+public sealed class GameClearTests : IDisposable
+{
+    private const int StartingGold = 1000;
+
+    private readonly TestGame game = new();
+    private readonly FakeLevel level;
+    private int leaves;
+
+    public GameClearTests() => level = FakeLevel.In(game);
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(0, 500)]
+    [InlineData(7, 570)]
+    [InlineData(30, 750)]
+    public void The_gold_is_safe_before_the_first_coin_flies(int movesLeft, int gold)
+    {
+        Win(movesLeft);
+        game.Run();
+
+        Assert.Equal(StartingGold + gold, game.Kill().Player.Wallet.SoftCoin);
+    }
+
+    [Fact]
+    public void An_ad_adds_half_again_once_and_the_next_level_can_be_backed_out_of()
+    {
+        Win(movesLeft: 7);
+        game.Click("PopupGameClear_AdBonus");
+        game.RunUntil(() => game.Texts.Contains("855"));
+        game.Click("PopupGameClear_Next");
+        Assert.Equal(PopupType.PopupGameStart, game.Popups.CurrentPopupType);
+
+        game.Click("ui/button-close");
+        game.Run(1);
+        Assert.Null(game.FindButton("PopupGameClear_AdBonus"));
+        game.Click("PopupGameClear_Home");
+
+        Assert.Equal((StartingGold + 855, 1, false), (game.Player.Wallet.SoftCoin, leaves, level.HasBoard));
+    }
+
+    [Theory]
+    [InlineData(26, 0, 0, false)]
+    [InlineData(27, 0, 20, true)]
+    [InlineData(27, 390, 400, true)]
+    [InlineData(27, 400, 400, true)]
+    public void The_piggy_bank_fills_from_level_27_and_is_pointed_out_once(int levelNo, int before, int after, bool pointsOut)
+    {
+        var bank = game.Player.PiggyBank;
+        game.Player.Levels.CurrentLevelNo = levelNo;
+        bank.IncreasePiggyBankJewel(before);
+
+        Win(movesLeft: 0);
+        game.Run(1.8f);
+        Assert.Equal((after, pointsOut, pointsOut), (bank.PiggyBankJewel, bank.OpenPiggyBankPopup, game.Texts.Contains($"{after}") && after > 0));
+        game.Click("PopupGameClear_Home");
+
+        ClearReward.Grant(movesLeft: 0);
+        Assert.Equal(before == 390, bank.OpenPiggyBankPopup);
+    }
+
+    [Theory]
+    [InlineData(0.1f, false)]
+    [InlineData(1.2f, false)]
+    [InlineData(0.1f, true)]
+    public void The_back_key_hurries_the_show_and_time_always_comes_back(float pressAt, bool isClosedEarly)
+    {
+        Win(movesLeft: 0);
+        game.Run(pressAt);
+        game.PressBack();
+        game.Run(0.03f);
+        Assert.True(game.World.Time.Scale > 1);
+        if (isClosedEarly)
+        {
+            game.Popups.CloseAllPopup();
+        }
+
+        game.Run(3);
+        game.PressBack();
+        game.Run(0.5f);
+
+        Assert.Equal((1, isClosedEarly, 0), (game.World.Time.Scale, game.Popups.CurrentPopup is null, leaves));
+    }
+
+    private void Win(int movesLeft) => PopupGameClear.Show(ClearReward.Grant(movesLeft), () => leaves++);
+}

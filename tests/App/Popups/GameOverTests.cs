@@ -1,0 +1,151 @@
+using Kessa.App.Hud.Currency;
+using Kessa.App.Popups;
+using Kessa.App.Popups.Results;
+using Kessa.Core.Level;
+using Kessa.Core.Tables;
+using Kessa.Tests.Support;
+
+namespace Kessa.Tests.App.Popups;
+
+public sealed class GameOverTests : IDisposable
+{
+    private const string PlayOn = "PopupGameOver_Continue";
+    private const string GiveUp = "PopupGameOver_GiveUp";
+
+    private readonly TestGame game = new();
+    private readonly FakeLevel level;
+    private int losses;
+
+    public GameOverTests() => level = FakeLevel.In(game);
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(false, false, false, new[] { 5, 6 })]
+    [InlineData(true, false, false, new[] { 5, 27, 6 })]
+    [InlineData(true, true, false, new[] { 5, 27 })]
+    [InlineData(false, false, true, new[] { 5 })]
+    public void Declining_walks_the_offers_that_apply_and_then_loses_once(bool streak, bool hasPaid, bool hadAd, int[] offers)
+    {
+        var table = ServerDataTable.Instance;
+        table.Options = table.Options with { WinningStreakEvent = new() { Enabled = true } };
+        (level.WinningStreaking, level.AlreadyGotMovesByAd) = (streak, hadAd);
+        if (hasPaid)
+        {
+            game.Player.Payments.SavePayInfo(1);
+        }
+
+        Lose();
+        foreach (var offer in offers)
+        {
+            Assert.Equal(((PopupType)offer, 0), (game.Popups.CurrentPopupType, losses));
+            game.Click(GiveUp);
+        }
+
+        game.PressBack();
+        game.Run(1);
+        Assert.Equal((PopupType.PopupNone, 1), (game.Popups.CurrentPopupType, losses));
+    }
+
+    [Theory]
+    [InlineData(100, 50, 5)]
+    [InlineData(50, 0, 5)]
+    [InlineData(49, 49, 0)]
+    public void A_continue_is_paid_once_and_only_by_those_who_can(int jewels, int jewelsLeft, int moves)
+    {
+        game.Player.Wallet.Coin = jewels;
+        Lose();
+        var popup = game.Popups.CurrentPopup!;
+
+        game.Click(PlayOn);
+        popup.OnEventOK();
+        game.Run(1);
+
+        Assert.Equal((jewelsLeft, moves, 0), (game.Player.Wallet.Coin, level.MovesLeft, losses));
+        Assert.Equal(moves > 0, popup.Node.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData(0, 100)]
+    [InlineData(1, 50)]
+    public void A_continue_that_was_never_played_is_refunded_after_a_kill(int movesPlayed, int jewels)
+    {
+        Lose();
+        game.Click(PlayOn);
+        level.UsedMoveCount += movesPlayed;
+        game.Run();
+
+        Assert.Equal(jewels, game.Kill().Player.Wallet.Coin);
+        game.Run();
+        Assert.Equal(jewels, game.Kill().Player.Wallet.Coin);
+    }
+
+    [Fact]
+    public void Only_an_ad_that_is_watched_to_its_end_pays_three_moves()
+    {
+        Lose();
+        game.Click(GiveUp);
+        game.Click("PopupGameOver_Watch");
+        game.Click("HouseAd_Skip");
+        game.Run(2);
+        Assert.Equal((PopupType.PopupGameOverAdView, 0), (game.Popups.CurrentPopupType, level.MovesLeft));
+
+        game.Click("PopupGameOver_Watch");
+        game.RunUntil(() => game.Popups.CurrentPopup is null);
+
+        Assert.Equal((3, true, 0, 100), (level.MovesLeft, level.AlreadyGotMovesByAd, losses, game.Player.Wallet.Coin));
+        Assert.False(TopBar.Instance.IsActive);
+    }
+
+    [Fact]
+    public void The_last_heart_is_refilled_with_the_first_continue_of_a_day()
+    {
+        game.Player.Wallet.Coin = 500;
+
+        Assert.Equal(5, HeartsAfterContinue());
+        Assert.Equal(1, HeartsAfterContinue());
+        game.Clock.Advance(TimeSpan.FromDays(1));
+        game.Run(0.1f);
+        Assert.Equal(5, HeartsAfterContinue());
+
+        int HeartsAfterContinue()
+        {
+            game.Player.Hearts.HeartCount = 1;
+            Lose();
+            Assert.True(TopBar.Instance.Hearts.IsShaking);
+            game.Click(PlayOn);
+            game.Run(1);
+            Assert.False(TopBar.Instance.Hearts.IsShaking);
+            return game.Player.Hearts.HeartCount;
+        }
+    }
+
+    [Fact]
+    public void Missed_goals_are_listed_across_a_gap_and_finished_ones_are_not()
+    {
+        MapDataCollectBlock[] goals = [new("N1", 15), MapDataCollectBlock.None, new("?", 9), new("N5", 20)];
+        goals.CopyTo(MapData.Main.CollectBlocks, 0);
+        level.GoalsLeft[CollectBlockType.NormalBlue] = 3;
+
+        Lose();
+
+        Assert.Equal(["/20"], game.Texts.Where(text => text.StartsWith('/')));
+        Assert.Contains("3 ", game.Texts);
+    }
+
+    [Fact]
+    public void A_dead_board_sells_nothing()
+    {
+        level.CanContinue = false;
+        Lose();
+        game.Run(1);
+        Assert.Null(game.FindButton(PlayOn));
+
+        game.Click("BUTTON_OK");
+        game.Run(1);
+
+        Assert.Equal((PopupType.PopupNone, 1), (game.Popups.CurrentPopupType, losses));
+    }
+
+    private void Lose() => PopupGameOver.Show(() => losses++);
+}

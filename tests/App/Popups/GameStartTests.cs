@@ -1,0 +1,90 @@
+using Kessa.App.Popups;
+using Kessa.App.Popups.LevelStart;
+using Kessa.Core.Player;
+using Kessa.Tests.Support;
+
+namespace Kessa.Tests.App.Popups;
+
+public sealed class GameStartTests : IDisposable
+{
+    private readonly TestGame game = new();
+    private readonly List<bool> starts = [];
+
+    public GameStartTests()
+    {
+        game.Run(1);
+        LevelEntry.Instance.Started += starts.Add;
+    }
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData("BUTTON_PLAY", false)]
+    [InlineData("PopupGameStart_AdMoves", true)]
+    public void The_last_heart_lets_the_player_in(string button, bool withAdMoves)
+    {
+        game.Player.Hearts.HeartCount = 1;
+        PopupGameStart.Show(1);
+
+        game.Click(button);
+        game.RunUntil(() => game.Scenes.IsLoadingScene);
+
+        Assert.Equal([withAdMoves], starts);
+        Assert.Equal((1, 1), (game.Player.Levels.LastPlayedLevel, game.Player.Hearts.HeartCount));
+    }
+
+    [Theory]
+    [InlineData("BUTTON_PLAY", true)]
+    [InlineData("PopupGameStart_AdMoves", false)]
+    public void Without_a_heart_the_level_stays_shut(string button, bool popupGoes)
+    {
+        game.Player.Hearts.HeartCount = 0;
+        PopupGameStart.Show(1);
+        var popup = game.Popups.CurrentPopup!;
+
+        game.Click(button);
+        game.Run(7);
+
+        Assert.Empty(starts);
+        Assert.Equal(popupGoes, popup.Node.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_level_that_does_not_exist_says_so()
+    {
+        PopupGameStart.Show(9999);
+
+        Assert.Equal(PopupType.PopupCommonInfo, game.Popups.CurrentPopupType);
+    }
+
+    [Fact]
+    public void A_booster_is_bought_once_and_stays_chosen_while_there_is_one()
+    {
+        const BoosterType Bombs = BoosterType.PreHBomb;
+        var (stock, wallet) = (game.Player.Boosters, game.Player.Wallet);
+        stock.Use(Bombs);
+        wallet.Coin = 20;
+        PopupGameStart.Show(1);
+
+        foreach (var isChosen in new[] { true, false, true })
+        {
+            game.Click(nameof(BoosterType.PreHBomb));
+            Assert.Equal((0, 1, isChosen), (wallet.Coin, stock.BoosterCount(Bombs), stock.RunPreBooster[1]));
+        }
+
+        Assert.True(IsChosenAtNextLevel(owned: 1));
+        Assert.False(IsChosenAtNextLevel(owned: 0));
+        wallet.Coin = 19;
+        game.Click(nameof(BoosterType.PreHBomb));
+        Assert.Equal((19, 0, false), (wallet.Coin, stock.BoosterCount(Bombs), stock.RunPreBooster[1]));
+
+        bool IsChosenAtNextLevel(int owned)
+        {
+            game.Popups.CloseAllPopup();
+            stock.RunPreBooster[1] = false;
+            stock.UpdateBoosterData(Bombs, owned);
+            PopupGameStart.Show(1);
+            return stock.RunPreBooster[1];
+        }
+    }
+}

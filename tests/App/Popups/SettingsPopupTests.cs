@@ -1,0 +1,91 @@
+using System.Web;
+using Kessa.App.Popups;
+using Kessa.App.Popups.Settings;
+using Kessa.Core.Player;
+using Kessa.Core.Settings;
+using Kessa.Engine.Input;
+using Kessa.Tests.Support;
+
+namespace Kessa.Tests.App.Popups;
+
+public sealed class SettingsPopupTests : IDisposable
+{
+    private readonly TestGame game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void From_the_lobby_the_player_can_mute_rename_copy_the_id_and_leave()
+    {
+        PopupSetting.Show(OptionMenuType.Lobby);
+
+        game.Click("ui/icons/copy");
+        game.Click("ui/icons/pencil");
+        game.Send(InputEvent.Typed("  {shake:9} and then some more"));
+        game.Click("BUTTON_OK");
+        game.Click("PopupSetting_Music");
+        game.Click("PopupSetting_Exit");
+
+        Assert.Contains("{shake:9} and", game.Texts);
+        Assert.Equal($"DeviceID : {PlayerDataManager.GetDeviceId()}", game.World.Input.Clipboard.Text);
+        Assert.True(game.World.WantsToQuit);
+        var player = game.Restart().Player;
+        Assert.Equal(("{shake:9} and", false, true), (player.UserName, player.Options.IsOnSoundBgm, player.Options.IsOnSoundEffect));
+    }
+
+    [Fact]
+    public void A_level_cannot_be_quit_while_it_is_being_set_up()
+    {
+        var level = FakeLevel.In(game);
+        level.IsFirstBoardSetting = true;
+        PopupSetting.Show(OptionMenuType.Game);
+
+        game.Click("PopupSetting_Quit");
+        level.IsFirstBoardSetting = false;
+        game.Click("PopupSetting_Quit");
+
+        Assert.Equal((1, false), (level.ExitRequests, game.World.WantsToQuit));
+    }
+
+    [Fact]
+    public void The_story_s_name_prompt_stays_until_it_has_a_name()
+    {
+        var answers = 0;
+        PopupInputUserName.Show(canClose: false).SetOKEvent(() => answers++);
+        game.Run(1);
+
+        game.PressBack();
+        game.PressBack();
+        game.Click(new Vector2(600, 330));
+        game.Click("BUTTON_OK");
+        game.Send(InputEvent.Typed("   "));
+        game.Send(InputEvent.KeyDown(Key.Enter));
+        game.Run(1);
+        Assert.Equal(PopupType.PopupInputUserName, game.Popups.CurrentPopupType);
+
+        game.Send(InputEvent.Typed("Robin"));
+        game.Send(InputEvent.KeyDown(Key.Enter));
+        game.Run(1);
+        Assert.Equal(("Robin", 1), (game.Player.UserName, answers));
+    }
+
+    [Theory]
+    [InlineData("", null)]
+    [InlineData("s#1", "s#1")]
+    public void The_support_address_encodes_every_value_and_has_no_secret_unless_one_is_set(string secret, string? sent)
+    {
+        var config = GameConfigValue.Instance with
+        {
+            SupportPortalUrl = "https://help.example/",
+            SupportAccessKey = "a b&Coin=9+",
+            SupportSecretKey = secret,
+        };
+
+        var address = new Uri(SupportPage.Address(config));
+
+        var query = HttpUtility.ParseQueryString(address.Query);
+        Assert.StartsWith("/portals/finder?access_key=a%20b%26Coin%3D9%2B&", address.PathAndQuery);
+        Assert.Equal((sent, "tolvane", "100", "NO"), (query["secret_key"], query["brand_key1"], query["Coin"], query["IsPayUser"]));
+        Assert.Equal("PlayerDaysSinceInstall", query.AllKeys[^1]);
+    }
+}
