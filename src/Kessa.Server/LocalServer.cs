@@ -37,6 +37,7 @@ public sealed class LocalServer : IDisposable
             new TableRoutes(tables),
             new PlayerRoutes(database, Notices),
             new EditorRoutes(Levels),
+            new ServiceRoutes(options),
         ];
         routes = [.. groups.SelectMany(group => group.Routes)];
     }

@@ -16,6 +16,15 @@ public sealed record LocalServerOptions
     /// <summary>When not empty, what the editor's endpoints ask for.</summary>
     public string DesignerKey { get; init; } = "";
 
+    /// <summary>Where every player is said to be. The default is the code for an unknown region.</summary>
+    public string CountryCode { get; init; } = "ZZ";
+
+    /// <summary>The version on the store page, in place of the one that the server shipped with.</summary>
+    public string? StoreVersion { get; init; }
+
+    /// <summary>Where the promoted game is to be had, with a query that the game can add to.</summary>
+    public string PromotionLink { get; init; } = "";
+
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     public ILogger Log { get; init; } = NullLogger.Instance;

@@ -4,6 +4,7 @@ using Kessa.Baker.Audio;
 using Kessa.Baker.Baking;
 using Kessa.Baker.Copies;
 using Kessa.Baker.Episodes.Rooms;
+using Kessa.Baker.Promotion;
 using Kessa.Baker.Tables;
 using Kessa.Baker.Text;
 
@@ -23,6 +24,7 @@ internal static class BakeCommand
         new TextStep(),
         new TableStep(),
         new BundleStep(),
+        new PromotionStep(),
     ];
 
     public static Command Create()

@@ -1,6 +1,7 @@
 using Kessa.App.Popups.Common;
 using Kessa.App.Services.Ads;
 using Kessa.App.Services.Promotion;
+using Kessa.App.Services.Prompts;
 
 namespace Kessa.App.Popups;
 
@@ -22,6 +23,8 @@ internal static class PopupList
         PopupType.PopupGameQuit => new Settings.PopupGameQuit(),
         PopupType.PopupSetting => new Settings.PopupSetting(),
         PopupType.PopupInputUserName => new Settings.PopupInputUserName(),
+        PopupType.PopupRating => new PopupRating(),
+        PopupType.PopupLikeFanPage => new PopupLikeFanPage(),
         _ => null,
     };
 }

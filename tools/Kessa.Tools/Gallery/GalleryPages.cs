@@ -10,6 +10,7 @@ internal static class GalleryPages
         .. EffectPages.All,
         .. ShellPages.All,
         .. ThemePages.All,
+        .. ServicePages.All,
         .. EditorPages.All,
         .. LevelPopupPages.All,
     ];

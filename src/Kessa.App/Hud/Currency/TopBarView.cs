@@ -1,3 +1,4 @@
+using Kessa.App.Services.Prompts;
 using Kessa.App.Theme;
 using Kessa.Core.Player;
 using Kessa.Core.Tables;
@@ -13,7 +14,6 @@ internal sealed class TopBarView
     public const float ShownY = -44;
     public const float HiddenY = 80;
 
-    private const string FanPageVisitedKey = "ClickFanPage";
     private const float PillWidth = 200;
     private const float PillHeight = 48;
 
@@ -47,7 +47,7 @@ internal sealed class TopBarView
     public void ShowLobbyButtons(bool show)
     {
         fanPage.Active = show && ServerDataTable.Instance.Options.EnableFacebookLikeButton;
-        fanPageReward.Active = !Panel.World.Preferences.GetBool(FanPageVisitedKey);
+        fanPageReward.Active = PopupLikeFanPage.IsRewardDue;
     }
 
     private CurrencyCounter AddCounter(CurrencyLook look, float x, float plusRoom, Func<int> balance)

@@ -1,0 +1,187 @@
+using Kessa.App.Hub;
+using Kessa.App.Popups;
+using Kessa.App.Services.Ads;
+using Kessa.App.Services.Analytics;
+using Kessa.App.Services.StandIns;
+using Kessa.Core.Tables;
+using Kessa.Tests.Support;
+
+namespace Kessa.Tests.App.Services;
+
+public sealed class AdTests : IDisposable
+{
+    private static readonly AdOptions Steps = new()
+    {
+        InterstitialAdGameLevelStep1 = 10,
+        InterstitialAdGameClearCountStep1 = 5,
+        InterstitialAdGameLevelStep2 = 20,
+        InterstitialAdGameClearCountStep2 = 4,
+        InterstitialAdGameLevelStep3 = 30,
+        InterstitialAdGameClearCountStep3 = 3,
+        InterstitialAdTimeIntervalSec = 100,
+        LowTierCountryInterstitialAdGameLevel = 15,
+        LowTierCountryInterstitialAdGameClearCount = 2,
+        LowTierCountryInterstitialAdTimeIntervalSec = 50,
+    };
+
+    private readonly TestGame game = new();
+    private readonly List<string> paid = [];
+
+    private static AdNetworkManager Ads => AdNetworkManager.Instance;
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(10, 999, false, false, 0)]
+    [InlineData(11, 0, false, false, 5)]
+    [InlineData(20, 0, false, false, 5)]
+    [InlineData(30, 999, false, false, 4)]
+    [InlineData(31, 99, false, false, 3)]
+    [InlineData(31, 100, false, false, 1)]
+    [InlineData(31, 999, false, true, 0)]
+    [InlineData(15, 0, true, false, 5)]
+    [InlineData(16, 0, true, true, 2)]
+    [InlineData(16, 50, true, true, 1)]
+    public void An_interstitial_is_due_by_step_time_tier_and_purchases(int level, int seconds, bool lowTier, bool payer, int dueAt)
+    {
+        var rule = new InterstitialRule();
+        rule.AddPlayTime(seconds);
+
+        Assert.Equal(dueAt, Enumerable.Range(1, 20).FirstOrDefault(_ => rule.CountExit(Steps, level, lowTier, payer)));
+    }
+
+    [Fact]
+    public void The_shipped_options_offer_rewards_at_once_and_no_interstitial_in_the_first_twenty_levels()
+    {
+        Assert.False(Ads.CanViewRewardedAd(false));
+        var sdk = StartWithFake();
+
+        Assert.True(Ads.CanViewRewardedAd(true));
+        game.Player.Levels.CurrentLevelNo = 21;
+        ExitLevels(100);
+        Assert.Empty(sdk.Showings);
+    }
+
+    [Fact]
+    public void An_interstitial_is_reported_only_once_it_is_on_screen()
+    {
+        var sdk = StartWithFake();
+        game.Player.Levels.CurrentLevelNo = 22;
+        ExitLevels(12);
+        sdk.Showings.Single().OnClosed();
+        game.Run();
+        ExitLevels(12);
+        game.Run(3);
+        Assert.Empty(game.Events());
+
+        ExitLevels(12);
+        sdk.Showings[1].OnDisplayed();
+        game.Run();
+
+        Assert.Equal("Game Fail", game.Events().Single().Read("ACCESSED_BY"));
+        Assert.Equal(["user_engagement \"\"", """ad_impression {"type":"interstitial"}"""], game.Records());
+    }
+
+    [Fact]
+    public void A_late_reward_goes_to_its_own_showing_and_only_once()
+    {
+        var sdk = StartWithFake();
+        foreach (var name in (string[])["first", "second"])
+        {
+            Ads.ShowRewardAviAd(() => paid.Add(name));
+            sdk.Showings[^1].OnDisplayed();
+            sdk.Showings[^1].OnClosed();
+            game.Run();
+        }
+
+        sdk.Showings[0].OnRewardReceived();
+        sdk.Showings[0].OnRewardReceived();
+        sdk.Showings[0].OnClosed();
+        game.Run();
+
+        Assert.Equal(["first"], paid);
+        Assert.Single(game.Records(), """ad_impression {"type":"rewarded"}""");
+    }
+
+    [Fact]
+    public void An_ad_that_never_answers_gives_the_game_back()
+    {
+        StartWithFake();
+        Ads.ShowRewardAviAd(() => paid.Add("never"));
+        Assert.True(UIManager.Instance.IsModalLoading);
+
+        game.RunUntil(() => !UIManager.Instance.IsModalLoading);
+
+        Assert.Empty(paid);
+    }
+
+    [Fact]
+    public void Failed_loads_are_retried_one_at_a_time_up_to_a_longest_delay()
+    {
+        var sdk = new FakeAdSdk(game.World) { HasFill = false };
+        game.Run(260);
+
+        foreach (var type in Enum.GetValues<AdType>())
+        {
+            var times = sdk.Loads.Where(load => load.Type == type).Select(load => load.Time).ToList();
+            Assert.Equal([2, 4, 8, 16, 32, 64, 64, 64], times.Zip(times.Skip(1), (a, b) => (int)Math.Round(b - a)));
+        }
+    }
+
+    [Fact]
+    public void The_waiting_popup_shows_the_ad_when_it_comes_unless_the_player_gave_up()
+    {
+        var sdk = StartWithFake();
+        sdk.RunDry();
+        Ads.ShowRewardAviAd(() => paid.Add("abandoned"));
+        game.PressBack();
+        game.RunUntil(() => game.Popups.CurrentPopup is null);
+        Ads.ShowRewardAviAd(() => paid.Add("awaited"));
+        Assert.Equal(PopupType.PopupAdLoading, game.Popups.CurrentPopupType);
+
+        sdk.HasFill = true;
+        game.RunUntil(() => sdk.Showings.Count > 0);
+        sdk.Showings.Single().OnDisplayed();
+        sdk.Showings.Single().OnRewardReceived();
+        sdk.Showings.Single().OnClosed();
+        game.Run();
+
+        Assert.Equal(["awaited"], paid);
+    }
+
+    [Fact]
+    public void The_house_card_stops_the_game_and_pays_unless_it_is_skipped()
+    {
+        game.Run(0.5f);
+        game.Popups.Open(PopupType.PopupConnectionLost);
+        (string, Action)[] viewings = [("button", () => game.Click("HouseAd_Skip")), ("key", game.PressBack), ("watched", () => { })];
+        foreach (var (name, act) in viewings)
+        {
+            Ads.ShowRewardAviAd(() => paid.Add(name));
+            game.Run(HouseAdCard.CountdownSeconds - 1);
+            Assert.Equal(0, game.World.Time.Scale);
+            act();
+            game.RunUntil(() => !Ads.IsShowingAd);
+            game.Run(0.1f);
+        }
+
+        Assert.Equal(["watched"], paid);
+        Assert.Equal(1, game.World.Time.Scale);
+        game.Click("BUTTON_OK");
+    }
+
+    private static void ExitLevels(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            Ads.ShowInterstitialAdAtGameOut(AdAccessedBy.Game_Fail);
+        }
+    }
+
+    private FakeAdSdk StartWithFake()
+    {
+        var sdk = new FakeAdSdk(game.World);
+        game.Run(0.5f);
+        return sdk;
+    }
+}

@@ -1,0 +1,132 @@
+using Kessa.App.Services.Analytics;
+using Kessa.App.Services.StandIns;
+using Kessa.Core.Player;
+using Kessa.Core.Tables;
+using Kessa.Engine.Input;
+using Kessa.Tests.Support;
+
+namespace Kessa.Tests.App.Services;
+
+public sealed class AnalyticsTests : IDisposable
+{
+    private readonly TestGame game = new();
+
+    private static AppEventManager Events => AppEventManager.Instance;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Events_before_the_sdk_is_ready_are_dropped_but_still_counted()
+    {
+        Events.SendAppEventLevelStart(1);
+        game.Run(0.1f);
+        game.Player.Hearts.HeartCount = 4;
+        game.Player.Hearts.IncreaseHeart(3, ItemEarnedBy.Timed_Replenish__x__While_Gone);
+
+        var earned = Assert.Single(game.Events());
+        Assert.Equal(
+            """{"EARNED_BY":"Timed Replenish : While Gone","HOW_MANY_HEARTS":1,"PLAYER_DAYS_SINCE_INSTALL":0,"SESSION_COUNT_PLAY":1,"""
+                + """ "TIME_STAMP_DAY":"MON","TIME_STAMP_TIME_IN_A_DAY":"12:00","VERSION_MOBILE_CLIENT":"1.0"}""".TrimStart(),
+            earned.Parameters.ToJsonString());
+    }
+
+    [Theory]
+    [InlineData(5, "SEGMENT_UA_SOURCE_M", null)]
+    [InlineData(150, "PLAYER_SESSION_START_M SEGMENT_UA_SOURCE_M", "2|Relaunched|0|0|0|NO")]
+    [InlineData(37 * 60, "DAILY_PLAYER_STATUS_M_2 PLAYER_SESSION_START_M SEGMENT_UA_SOURCE_M", "37|Relaunched|0|2|2|NO")]
+    public void A_start_begins_a_new_session_only_after_a_gap(int minutes, string names, string? session)
+    {
+        string[] keys =
+        [
+            "PLAYER_HOURS_SINCE_LAST_SESSION_END", "SESSION_STARTED_AS", "PLAYER_DAYS_SINCE_INSTALL",
+            "PLAYER_DAYS_SINCE_INSTALL_2", "PLAYER_DAYS_SINCE_LAST_LOGIN", "IS_FIRST_SESSION",
+        ];
+        game.Run(0.1f);
+        AnalyticsSessions.StartFromTitle();
+        Assert.Equal("-1|First Launch|0|(absent)|-1|YES", game.Events()[0].Read(keys));
+
+        game.Restart().Clock.Advance(TimeSpan.FromMinutes(minutes));
+        game.Run(0.1f);
+        AnalyticsSessions.StartFromTitle();
+
+        var second = game.Events()[2..];
+        Assert.Equal(names.Split(' '), second.Select(entry => entry.Name));
+        Assert.Equal(session, second.Find(entry => entry.Name == "PLAYER_SESSION_START_M")?.Read(keys));
+    }
+
+    [Fact]
+    public void Every_return_tells_the_server_and_a_long_pause_starts_a_session()
+    {
+        game.Run(0.1f);
+        foreach (var minutes in (int[])[9, 90])
+        {
+            game.Send(InputEvent.Minimise(true));
+            game.Clock.Advance(TimeSpan.FromMinutes(minutes));
+            game.Send(InputEvent.Minimise(false));
+        }
+
+        Assert.Equal(2, game.Server.Requests.Count(request => request.Path == "game/resume"));
+        Assert.Equal(["PLAYER_SESSION_START_M", "SEGMENT_UA_SOURCE_M"], game.Events().Select(entry => entry.Name));
+        Assert.Equal("1|Resumed|NO", game.Events()[0].Read("PLAYER_HOURS_SINCE_LAST_SESSION_END", "SESSION_STARTED_AS", "IS_FIRST_SESSION"));
+    }
+
+    [Fact]
+    public void A_win_of_the_last_level_reports_a_star_its_first_five_items_and_no_first_clear()
+    {
+        game.Run(0.1f);
+        var last = game.Player.Levels.CurrentLevelNo = ServerDataTable.Instance.MaxLevel;
+        Events.TempBox.UsedBoosterOrder.AddRange([BoosterType.Hammer, BoosterType.Move5]);
+
+        Events.SendAppEventsLevelEnd(new LevelOutcome(last, LevelEnding.Cleared) { Score = 700 });
+
+        Assert.Equal(
+            [("LEVEL_CLEARED_M", 1), ("LEVEL_CLEAR_SCORE_M", 700), ("MISC_SHUFFLE_OCCURRED_M", (float?)0)],
+            game.Events().Select(entry => (entry.Name, entry.Value)));
+        Assert.Equal("NO|Move+5|NONE|N/A", game.Events()[0].Read("IS_FIRST_CLEAR", "ITEM_TYPE_USED_2", "ITEM_TYPE_USED_5", "AREA_TUTORIAL"));
+    }
+
+    [Theory]
+    [InlineData(LevelEnding.Failed, "NO", "Failed", 3)]
+    [InlineData(LevelEnding.Quit, "YES", "Dropped", 3)]
+    [InlineData(LevelEnding.Retried, "YES-retry", "Dropped", 4)]
+    public void A_level_not_won_says_how_it_ended_and_how_far_it_got(LevelEnding ending, string quit, string finished, int count)
+    {
+        game.Run(0.1f);
+        Events.TempBox.SetTotalCollectCount([35, 15, 0]);
+        Events.TempBox.GameUnMatchedMoveBlockCount = 2;
+
+        Events.SendAppEventsLevelEnd(new LevelOutcome(1, ending) { ObjectivesLeft = 20 });
+
+        var events = game.Events();
+        Assert.Equal((0.6f, quit), (events[0].Value, events[0].Read("DID_PLAYER_QUIT")));
+        Assert.Equal((finished, count), (events[1].Read("FINISHED_LEVEL_AS"), events.Count));
+    }
+
+    [Fact]
+    public void Averages_and_session_times_are_rounded_as_reports_expect()
+    {
+        game.Run(0.1f);
+        Array.ForEach([5, 3, 2], dollars => game.Player.Payments.SavePayInfo(dollars));
+        game.Clock.Advance(TimeSpan.FromSeconds(61));
+
+        Events.SendAppEventDailyPlayerStatus();
+        Events.SendAppEventCoinConsumed(9, 1, 10, 1, CoinCategory.BuyPremiumProb, "", 4);
+
+        Assert.Equal("3.3|YES|0", game.Events()[0].Read("PLAYER_AVERAGE_PRICE_PER_PURCHASE", "DID_PLAYER_EVER_PAY", "PLAYER_DAYS_SINCE_LAST_PURCHASE"));
+        Assert.Equal("70|N/A| (4)", game.Events()[1].Read("SESSION_TIME_IN_SECONDS", "CATEGORY", "SPECIFIC_TYPE"));
+    }
+
+    [Fact]
+    public void A_log_keeps_its_newest_lines_within_its_bound()
+    {
+        var log = new JsonLinesLog("busy");
+        for (var line = 0; line <= 1000; line++)
+        {
+            log.Write(new() { ["line"] = line, ["padding"] = new string('x', 1000) });
+        }
+
+        var kept = game.World.Data.ReadText($"{log.FileName}.old") + game.World.Data.ReadText(log.FileName);
+        Assert.InRange(kept.Length, JsonLinesLog.MaxBytes, 2 * JsonLinesLog.MaxBytes);
+        Assert.Contains("\"line\":1000,", kept);
+    }
+}
