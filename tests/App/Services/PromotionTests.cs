@@ -1,0 +1,126 @@
+using System.Text.Json.Nodes;
+using Kessa.App.Popups;
+using Kessa.App.Services;
+using Kessa.App.Services.Ads;
+using Kessa.App.Services.Promotion;
+using Kessa.Core.Tables;
+using Kessa.Server;
+using Kessa.Tests.Support;
+
+namespace Kessa.Tests.App.Services;
+
+public sealed class PromotionTests : IDisposable
+{
+    private readonly TestGame game = new(new LocalServerOptions { CountryCode = "BR", PromotionLink = "https://games.test/go?id=7" });
+
+    private static ZephCrossPromotion Promotion => ZephCrossPromotion.Instance;
+
+    private IEnumerable<string> Asked =>
+        game.Server.Requests.Select(request => request.Path.Split('?')[0]).Where(path => path != "index.php");
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_country_and_the_pictures_are_fetched_once_and_then_kept()
+    {
+        Load();
+        Assert.Equal(["json/", "xpm/get_xpm_info", "xpm/images/garden-icon.png", "xpm/images/garden-poster.png"], Asked);
+        game.Server.Requests.Clear();
+
+        game.Restart();
+        Load();
+
+        Assert.Equal(["xpm/get_xpm_info"], Asked);
+        Assert.Equal("app_key=YQ-BQURV&device=aos&country_code=BR", game.Server.Requests[0].Form.ToString());
+        Assert.NotNull(Promotion.GetTexture(ZephXpmSource.Popup));
+    }
+
+    [Theory]
+    [InlineData("US, BR ", true)]
+    [InlineData("br", false)]
+    [InlineData(null, false)]
+    public void A_listed_country_is_low_tier_and_gets_no_promotion(string? list, bool isListed)
+    {
+        ServerDataTable.Instance.Options = new()
+        {
+            Ads = new() { LowTierCountryList = list },
+            ZephCrossPromotion = new() { ExceptionCountryList = list },
+        };
+
+        AppServices.CheckCountryCode();
+        game.Run(0.5f);
+
+        Assert.Equal((isListed, !isListed), (AdNetworkManager.Instance.IsLowTierCountry, Promotion.IsEnable));
+    }
+
+    [Fact]
+    public void The_lobby_button_appears_in_its_episodes_and_leads_to_the_tracked_link()
+    {
+        var browser = new FakeBrowser(game.World);
+        ZephCrossPromotionImage.AddLobbyButton(game.World.Root, default);
+        Load();
+        Assert.Null(game.FindButton("CrossPromotion"));
+
+        game.Player.Episodes.SaveCurrentEpisodeNo(2, allClearedEpisode: false);
+        game.Click("CrossPromotion");
+        game.Click("PopupCrossPromotion_Download");
+
+        Assert.Equal(PopupType.PopupCrossPromotion, game.Popups.CurrentPopupType);
+        Assert.Equal(
+            "https://games.test/go?id=7&adgroup=YQ-BQURV&creative=front_popup"
+                + "&psid=YQ-BQURV&psn=YQ-BQURV&pssid=front_popup&pssn=front_popup&kw=front_popup",
+            browser.Opened.Single());
+    }
+
+    [Theory]
+    [InlineData("../victim.png")]
+    [InlineData("/victim.png")]
+    [InlineData("..\\victim.png")]
+    [InlineData("preferences.json")]
+    [InlineData("")]
+    public void A_name_that_is_not_a_bare_picture_is_never_fetched_or_read(string name)
+    {
+        var images = new JsonObject { ["url"] = "xpm/images/", ["icon_name"] = name };
+        game.Server.Rubbish = new JsonObject { ["show_on"] = 1, ["xpm_image_info"] = images }.ToJsonString();
+        (game.Server.Fault, game.Server.FaultApplies) = (ServerFault.Rubbish, path => path == "xpm/get_xpm_info");
+
+        Load();
+
+        Assert.Equal(["json/", "xpm/get_xpm_info"], Asked);
+        Assert.True(Promotion.IsEnable);
+    }
+
+    [Fact]
+    public void The_eleventh_picture_evicts_the_oldest_but_never_a_stored_path()
+    {
+        string[] names = ["../victim.png", .. Enumerable.Range(1, 10).Select(number => $"{number}.png")];
+        Array.ForEach(names, name => game.World.Data.ReplaceAtomically($"promotion/{name}", "picture"));
+        var stored = new JsonObject { ["listIcon"] = new JsonArray([.. names.Select(name => (JsonNode)name)]) };
+        game.World.Preferences.SetString("LocalImageFiles", stored.ToJsonString());
+
+        Load();
+
+        Assert.Equal(["1.png"], names.Where(name => !game.World.Data.Exists($"promotion/{name}")));
+        Assert.Equal(
+            [.. names[2..], "garden-icon.png"],
+            JsonNode.Parse(game.World.Preferences.GetString("LocalImageFiles"))!["listIcon"]!.AsArray().Select(name => (string)name!));
+    }
+
+    [Fact]
+    public void A_picture_that_arrives_damaged_is_neither_shown_nor_kept()
+    {
+        (game.Server.Fault, game.Server.FaultApplies) = (ServerFault.Truncating, path => path.EndsWith("icon.png"));
+
+        Load();
+
+        Assert.Null(Promotion.GetTexture(ZephXpmSource.Icon));
+        Assert.False(game.World.Data.Exists("promotion/garden-icon.png"));
+        Assert.True(game.World.Data.Exists("promotion/garden-poster.png"));
+    }
+
+    private void Load()
+    {
+        AppServices.CheckCountryCode();
+        game.RunUntil(() => Promotion.IsCompleted);
+    }
+}
