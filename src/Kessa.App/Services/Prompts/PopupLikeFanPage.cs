@@ -1,5 +1,4 @@
 using Kessa.App.Hud.Currency;
-using Kessa.App.Meta.Shop;
 using Kessa.App.Popups;
 using Kessa.App.Services.Links;
 using Kessa.App.Theme;
@@ -45,7 +44,6 @@ public sealed class PopupLikeFanPage : Popup
             PlayerDataManager.Instance.RewardServerItem(ServerItemIndex.SoftCoin, Reward, ItemEarnedBy.Fanpange_Reward);
             TopBar.Instance.RefreshLobbyButtons();
             PopupManager.Instance.Close();
-            PopupRewardItems.Show(ServerItemIndex.SoftCoin, Reward);
         }
 
         LinkOpener.Open(GameConfigValue.Instance.FanPageUrl);
