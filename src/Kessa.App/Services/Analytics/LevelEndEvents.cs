@@ -24,7 +24,7 @@ public static class LevelEndEvents
         else
         {
             box.SessionGameFailCount++;
-            box.CountFailStreak++;
+            box.CountFailStreak += level.Ending == LevelEnding.Failed ? 1 : 0;
             SendLevelFail(events, level);
         }
 
