@@ -1,0 +1,104 @@
+using Kessa.Core.Level;
+using Kessa.Play.Board;
+using Kessa.Play.Session;
+using Kessa.Tests.Support;
+
+namespace Kessa.Tests.Play.Board;
+
+public class BombTests
+{
+    [Theory]
+    [InlineData("rB", "", "......./...x.../..xxx../.xxxxx./..xxx../...x.../.......")]
+    [InlineData("rH", "", "......./......./......./xxxxxxx/......./......./.......")]
+    [InlineData("rV", "", "...x.../...x.../...x.../...x.../...x.../...x.../...x...")]
+    [InlineData("rB", "oB", "......./.xxxxx./.xxxxx./.xxxxx./.xxxxx./.xxxxx./.......")]
+    [InlineData("rH", "oH", "...x.../...x.../...x.../xxxxxxx/...x.../...x.../...x...")]
+    [InlineData("rB", "oH", "......./......./xxxxxxx/xxxxxxx/xxxxxxx/......./.......")]
+    [InlineData("rV", "oB", "..xxx../..xxx../..xxx../..xxx../..xxx../..xxx../..xxx..")]
+    [InlineData("*", "*", "xxxxxxx/xxxxxxx/xxxxxxx/xxxxxxx/xxxxxxx/xxxxxxx/xxxxxxx")]
+    public void Each_bomb_and_mix_clears_its_pattern(string centre, string swappedIn, string cleared)
+    {
+        using var level = TestLevel.From(Wafers((3, 3, centre), (2, 3, swappedIn)));
+
+        SetOff(level, isMix: swappedIn.Length > 0);
+
+        Assert.Equal(cleared, Cleared(level));
+    }
+
+    [Fact]
+    public void A_row_bomb_that_a_row_sweep_reaches_fires_along_its_column()
+    {
+        using var level = TestLevel.From(Wafers((3, 3, "rH"), (5, 3, "gH")));
+
+        SetOff(level, isMix: false);
+
+        Assert.Equal(".....x./.....x./.....x./xxxxxxx/.....x./.....x./.....x.", Cleared(level));
+    }
+
+    [Fact]
+    public void A_rainbow_takes_the_colour_it_is_swapped_with_and_otherwise_the_commonest()
+    {
+        using var level = TestLevel.From("* r g b r g y g *");
+
+        level.Swap((0, 0), (1, 0));
+        Assert.Equal("_ _ g b _ g y g *", level.Picture());
+
+        level.Game.Board.SlotCrush((8, 0), new Hit(ScoreType.None));
+        level.Settle();
+        Assert.Equal("_ _ _ b _ _ y _ _", level.Picture());
+    }
+
+    [Fact]
+    public void A_rainbow_with_an_area_bomb_sets_off_a_bomb_on_every_piece_of_that_colour()
+    {
+        using var level = TestLevel.From("* rB g y g b r y b");
+
+        level.Swap((0, 0), (1, 0));
+
+        Assert.Equal("_ _ g y _ _ _ _ _", level.Picture());
+    }
+
+    [Fact]
+    public void A_new_special_piece_outlives_the_bomb_that_was_in_its_match()
+    {
+        using var level = TestLevel.From("b r g y\nrB g r r");
+
+        level.Swap((1, 1), (1, 0));
+
+        Assert.Equal(ChipType.VBomb, level[1, 0].Chip?.ChipType);
+    }
+
+    [Fact]
+    public void A_sweep_paints_jelly_from_the_first_painted_cell_on()
+    {
+        using var level = TestLevel.From("g rH y b g y", "mode Jelly; goal jelly 9");
+        level[3, 0].Jelly!.Paint();
+
+        level.Game.Board.SlotCrush((1, 0), new Hit(ScoreType.None));
+        level.Settle();
+
+        Assert.Equal([false, false, false, true, true, true], Enumerable.Range(0, 6).Select(x => level[x, 0].IsPaintedJelly));
+    }
+
+    /// <summary>A board of seven by seven wafers, which stay where they are and so show just what was struck.</summary>
+    private static string Wafers(params (int X, int Y, string Mark)[] pieces) => string.Join('\n', Rows((x, y) =>
+        pieces.FirstOrDefault(piece => (piece.X, piece.Y) == (x, y)).Mark is { Length: > 0 } mark ? mark + " " : "1 "));
+
+    private static string Cleared(TestLevel level) => string.Join('/', Rows((x, y) => level[x, y].Block is null ? "x" : "."));
+
+    private static IEnumerable<string> Rows(Func<int, int, string> mark) =>
+        Enumerable.Range(0, 7).Reverse().Select(y => string.Concat(Enumerable.Range(0, 7).Select(x => mark(x, y))));
+
+    private static void SetOff(TestLevel level, bool isMix)
+    {
+        if (isMix)
+        {
+            level.Swap((2, 3), (3, 3));
+        }
+        else
+        {
+            level.Game.Board.SlotCrush((3, 3), new Hit(ScoreType.None));
+            level.Settle();
+        }
+    }
+}
