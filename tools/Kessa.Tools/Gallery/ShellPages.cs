@@ -38,5 +38,6 @@ internal static class ShellPages
     {
         KessaApp.Start(world);
         world.Root.StartRoutine(SceneControlManager.Instance.SceneChangeLoading.StartSceneChangeEffect(SceneChangeEffect.PaintOpen));
-    }) with { SettleSeconds = seconds };
+    }) with
+    { SettleSeconds = seconds };
 }

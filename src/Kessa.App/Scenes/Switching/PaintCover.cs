@@ -1,4 +1,3 @@
-using Kessa.App.Theme;
 using Kessa.Engine.Drawing;
 using Kessa.Engine.Scenes;
 using Kessa.Engine.Tweens;
