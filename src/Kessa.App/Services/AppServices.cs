@@ -1,3 +1,5 @@
+using Kessa.App.Popups.LevelStart;
+using Kessa.App.Scenes;
 using Kessa.App.Services.Ads;
 using Kessa.App.Services.Analytics;
 using Kessa.App.Services.Banners;
@@ -13,6 +15,7 @@ using Kessa.Core.Player;
 using Kessa.Core.Settings;
 using Kessa.Engine.Routines;
 using Kessa.Engine.Scenes;
+using Kessa.Play.Session;
 using Microsoft.Extensions.Logging;
 
 namespace Kessa.App.Services;
@@ -45,6 +48,7 @@ public sealed class AppServices : MonoSingleton<AppServices>
         World.Set<IAccessTokenSource>(FacebookManager.Instance);
         FacebookManager.Instance.ActivateApp();
         FollowPlayer(World.Get<PlayerEvents>());
+        new LevelReporter(AppEventManager.Instance).Follow(LevelEntry.Instance, LevelEvents.Instance, SceneControlManager.Instance);
         history = PlayerDataManager.Instance.History;
         AppEventManager.Instance.CheckSingularD1();
         LocalNotifications.DismissAll();

@@ -1,5 +1,6 @@
 using Kessa.App.Hub;
 using Kessa.App.Popups;
+using Kessa.App.Scenes;
 using Kessa.App.Services.Analytics;
 using Kessa.App.Services.Network;
 using Kessa.Core.Player;
@@ -10,7 +11,7 @@ using Kessa.Engine.Scenes;
 namespace Kessa.App.Services.Ads;
 
 /// <summary>The one entry for advertising: whether an ad may be offered, showing one, and paying for it.</summary>
-public sealed class AdNetworkManager : MonoSingleton<AdNetworkManager>
+public sealed class AdNetworkManager : MonoSingleton<AdNetworkManager>, IUpdate
 {
     private readonly InterstitialRule rule = new();
     private AdNetwork? network;
@@ -91,18 +92,25 @@ public sealed class AdNetworkManager : MonoSingleton<AdNetworkManager>
             return;
         }
 
+        // The event describes this moment, but goes only if the ad does appear.
+        var watching = AppEventManager.Instance.InterstitialAdEvent(placement);
         Show(network.Interstitial).Displayed += () =>
         {
-            AppEventManager.Instance.SendAppEventShowInterstitialAd(placement);
+            watching.Send();
             VAppEvent.Instance.ReportAdImpression(AdType.Interstitial);
         };
     }
 
-    /// <summary>Adds this frame to the play time since the last interstitial. For every frame of the level scene.</summary>
-    public void UpdateAdTime() => rule.AddPlayTime(World.Time.Delta);
-
     /// <summary>Puts the next interstitial off, as after a purchase.</summary>
     public void ResetAdTime() => rule.Reset();
+
+    void IUpdate.Update()
+    {
+        if (SceneControlManager.Instance.CurrentSceneType == SceneType.Game)
+        {
+            rule.AddPlayTime(World.Time.Delta);
+        }
+    }
 
     private AdShowing Show(AdPlacement placement)
     {

@@ -8,6 +8,7 @@ namespace Kessa.App.Services.Analytics;
 /// <summary>The events at the end of a level.</summary>
 public static class LevelEndEvents
 {
+    private const int StarsOfAWin = 1;
     private const int ReportedItems = 5;
     private const float ProgressWithoutGoals = 100;
 
@@ -19,7 +20,7 @@ public static class LevelEndEvents
         {
             box.SessionGameClearCount++;
             box.CountFailStreak = 0;
-            SendLevelClear(events, level with { Stars = Math.Max(1, level.Stars) });
+            SendLevelClear(events, level with { MovesLeft = 0 });
         }
         else
         {
@@ -38,7 +39,7 @@ public static class LevelEndEvents
 
     private static void SendLevelClear(AppEventManager events, LevelOutcome level)
     {
-        events.Event("LEVEL_CLEARED_M").WithWin(level, events.TempBox).WithPlay(events.TempBox).Send(level.Stars);
+        events.Event("LEVEL_CLEARED_M").WithWin(level, events.TempBox).WithPlay(events.TempBox).Send(StarsOfAWin);
         events.Event("LEVEL_CLEAR_SCORE_M").WithWin(level, events.TempBox)
             .With("IS_HIGH_SCORE", AnalyticsTexts.NotAvailable)
             .Send(level.Score);
@@ -90,7 +91,7 @@ public static class LevelEndEvents
 
     private static AppEvent WithWin(this AppEvent win, LevelOutcome level, AppEventTempBox box)
     {
-        win.WithResult(level).WithLevel(level.Gid, IS_FIRST_CLEAR).With("GAME_RESULT_NUMBER_OF_STARS", level.Stars).WithNoHistory();
+        win.WithResult(level).WithLevel(level.Gid, IS_FIRST_CLEAR).With("GAME_RESULT_NUMBER_OF_STARS", StarsOfAWin).WithNoHistory();
         for (var i = 0; i < ReportedItems; i++)
         {
             var item = i < box.UsedBoosterOrder.Count ? box.UsedBoosterOrder[i] : BoosterType.None;

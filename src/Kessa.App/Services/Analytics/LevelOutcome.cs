@@ -3,8 +3,6 @@ namespace Kessa.App.Services.Analytics;
 /// <summary>A level as it stood at its end.</summary>
 public sealed record LevelOutcome(int Gid, LevelEnding Ending)
 {
-    public int Stars { get; init; }
-
     public int Score { get; init; }
 
     public int MovesLeft { get; init; }

@@ -67,8 +67,8 @@ public static class SessionEvents
             .With(PLAYER_COIN_BALANCE_BEFORE_EVENT, PLATFORM).With("ACCESSED_BY", placement)
             .Send();
 
-    internal static void SendAppEventShowInterstitialAd(this AppEventManager events, AdAccessedBy placement) =>
-        events.Event("INTERSTITIAL_AD_WATCHING_M").WithAdViewer().With(PLATFORM).With("ACCESSED_BY", placement).Send();
+    internal static AppEvent InterstitialAdEvent(this AppEventManager events, AdAccessedBy placement) =>
+        events.Event("INTERSTITIAL_AD_WATCHING_M").WithAdViewer().With(PLATFORM).With("ACCESSED_BY", placement);
 
     private static AppEvent WithAdViewer(this AppEvent ad) => ad
         .With(DID_PLAYER_EVER_PAY, SESSION_COUNT_PLAY, PLAYER_DAYS_SINCE_INSTALL).WithTimeStamp()

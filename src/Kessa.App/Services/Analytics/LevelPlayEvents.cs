@@ -6,7 +6,7 @@ using static Kessa.App.Services.Analytics.ParamTypeIncGid;
 namespace Kessa.App.Services.Analytics;
 
 /// <summary>The events of a level's start, its boosters and its continues.</summary>
-public static class LevelEvents
+public static class LevelPlayEvents
 {
     /// <summary>Also counts the play.</summary>
     public static void SendAppEventLevelStart(this AppEventManager events, int gid)

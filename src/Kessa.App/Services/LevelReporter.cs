@@ -1,0 +1,90 @@
+using Kessa.App.Popups.LevelStart;
+using Kessa.App.Scenes;
+using Kessa.App.Services.Ads;
+using Kessa.App.Services.Analytics;
+using Kessa.Core.Level;
+using Kessa.Play.Session;
+using Kessa.Play.Session.Ending;
+
+namespace Kessa.App.Services;
+
+/// <summary>Follows levels from start to exit, for analytics and for the interstitials. Test plays are left out.</summary>
+internal sealed class LevelReporter(AppEventManager events)
+{
+    private LevelOutcome? ended;
+
+    private AppEventTempBox Box => events.TempBox;
+
+    public void Follow(LevelEntry entry, LevelEvents level, SceneControlManager scenes)
+    {
+        entry.Started += _ => events.SendAppEventLevelStart(MapData.Main.Gid);
+        level.Starting += OnStarting;
+        level.SwapBegun += OnSwapBegun;
+        level.SwapRefused += () => Box.GameUnMatchedMoveBlockCount++;
+        level.MoveSpent += () => Box.UsedMoveCount++;
+        level.ResultReached += OnResultReached;
+        level.Ended += OnEnded;
+        scenes.SceneLeft += OnSceneLeft;
+    }
+
+    private void OnStarting(GameMain game)
+    {
+        ended = null;
+        Box.InitGamePlay();
+        Box.SetTotalCollectCount(game.Goals.CountOfEachTargetCount);
+        if (!game.Host.IsTestPlay)
+        {
+            events.SendAppEventTimeSpent(SceneType.Lobby, game.Level.Gid);
+        }
+    }
+
+    private void OnSwapBegun(GameMain game, BoardPosition from, BoardPosition to)
+    {
+        if (game.UsedMoveCount == 0)
+        {
+            Box.DidAreaTutorialPlay = game.Level.CurrentMapBoardData is { Tutorial1: { } one, Tutorial2: { } other }
+                ? (from, to) == (one, other) || (from, to) == (other, one)
+                : null;
+        }
+    }
+
+    // A win is reported before it is saved, while the level can still be told to be a first clear.
+    private void OnResultReached()
+    {
+        if (GameMain.Main is { Results.Status: LastGamePlayStatus.Cleared, Host.IsTestPlay: false } game)
+        {
+            Report(game, LevelEnding.Cleared);
+        }
+    }
+
+    private void OnEnded(GameMain game, LastGamePlayStatus status)
+    {
+        if (status != LastGamePlayStatus.Cleared)
+        {
+            Report(game, status == LastGamePlayStatus.Failed ? LevelEnding.Failed : LevelEnding.Quit);
+        }
+    }
+
+    private void Report(GameMain game, LevelEnding ending) => events.SendAppEventsLevelEnd(ended = new(game.Level.Gid, ending)
+    {
+        Score = game.Scores.Score,
+        MovesLeft = game.MoveCount,
+        ObjectivesLeft = game.Goals.CountOfEachTargetCount.Sum(),
+        Shuffles = game.Reshuffler.ShuffleOccurredCount,
+        UsedBooster = Box.UsedBoosterOrder.Count > 0,
+    });
+
+    private void OnSceneLeft(SceneType from, SceneType to)
+    {
+        if ((from, to) == (SceneType.Game, SceneType.Lobby) && ended is { } level)
+        {
+            AdNetworkManager.Instance.ShowInterstitialAdAtGameOut(level.Ending switch
+            {
+                LevelEnding.Cleared => AdAccessedBy.Game_Clear,
+                LevelEnding.Failed => AdAccessedBy.Game_Fail,
+                _ => AdAccessedBy.Game_Exit,
+            });
+            events.SendAppEventTimeSpent(SceneType.Game, level.Gid);
+        }
+    }
+}
