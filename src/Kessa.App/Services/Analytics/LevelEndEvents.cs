@@ -20,7 +20,7 @@ public static class LevelEndEvents
         {
             box.SessionGameClearCount++;
             box.CountFailStreak = 0;
-            SendLevelClear(events, level with { MovesLeft = 0 });
+            SendLevelClear(events, level);
         }
         else
         {
