@@ -124,6 +124,21 @@ internal sealed class TestGame : IDisposable
         return Restart();
     }
 
+    /// <summary>Reads the player that the next start would find if the game were killed now. The game itself goes on.</summary>
+    public T AfterKill<T>(Func<PlayerDataManager, T> read)
+    {
+        disk.Refuses = (operation, _) => operation is not (nameof(disk.Read) or nameof(disk.Exists));
+        T found;
+        using (new World(new WorldOptions { WallClock = Clock, Data = new DataFolder(disk, "") }))
+        {
+            found = read(PlayerDataManager.Instance);
+        }
+
+        disk.Refuses = (_, _) => false;
+        World.MakeCurrent();
+        return found;
+    }
+
     public void Dispose()
     {
         World.Dispose();

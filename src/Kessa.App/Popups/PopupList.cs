@@ -1,3 +1,4 @@
+using Kessa.App.Meta.Shop;
 using Kessa.App.Popups.Common;
 using Kessa.App.Services.Ads;
 using Kessa.App.Services.Promotion;
@@ -25,6 +26,17 @@ internal static class PopupList
         PopupType.PopupInputUserName => new Settings.PopupInputUserName(),
         PopupType.PopupRating => new PopupRating(),
         PopupType.PopupLikeFanPage => new PopupLikeFanPage(),
+        PopupType.PopupShopCoin => new PopupShopCoin(),
+        PopupType.PopupInGameItemStore => new PopupInGameItemStoreNew(),
+        PopupType.PopupStarterPack => new PopupStarterPack(),
+        PopupType.PopupRewardItems => new PopupRewardItems(),
+        PopupType.PopupShopHeart => new PopupShopHeart(),
+        PopupType.PopupPiggyBank => new PopupPiggyBank(),
+        PopupType.PopupPiggyBankInfo => PopupThreeSteps.PiggyBankInfo(),
+        PopupType.PopupSpecialOffer => new PopupSpecialOffer(),
+        PopupType.PopupHeartCharge2Hour => new PopupShopHeartCharge(),
+        PopupType.PopupEpisodeRentalFee => new PopupRentalFee(),
+        PopupType.PopupEpisodeRentalFeeInfo => PopupThreeSteps.RentalFeeInfo(),
         _ => null,
     };
 }

@@ -155,7 +155,9 @@ public sealed class PopupManager : MonoSingleton<PopupManager>
 
     private void OnPressBlocker()
     {
-        if (CurrentPopup is { EnabledTouchBlock: true, UseClosingByBlocker: true, IsClosing: false } popup)
+        // Not while it slides in, or the second half of a double click would dismiss what the first half opened.
+        if (CurrentPopup is { EnabledTouchBlock: true, UseClosingByBlocker: true, IsClosing: false } popup
+            && !popup.IsTweeningOpenAnimation)
         {
             popup.OnEventClose();
         }

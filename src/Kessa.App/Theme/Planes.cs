@@ -9,6 +9,7 @@ public static class Planes
     public const int TopBar = 110;
     public const int PopupTutorial = 115;
     public const int OverlayEffects = 120;
+    public const int Store = 125;
     public const int SceneCover = 130;
     public const int Loading = 140;
     public const int Ads = 150;

@@ -11,6 +11,7 @@ internal static class GalleryPages
         .. ShellPages.All,
         .. ThemePages.All,
         .. ServicePages.All,
+        .. ShopPages.All,
         .. EditorPages.All,
         .. LevelPopupPages.All,
     ];

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Kessa.App.Meta.Shop;
 using Kessa.App.Popups;
 using Kessa.Core.Net.Packets;
 using Kessa.Core.Net.Requests;
@@ -60,6 +61,6 @@ internal static class RewardNotices
     {
         var item = (ServerItemIndex)notice.ItemIdx;
         PlayerDataManager.Instance.RewardServerItem(item, notice.ItemCount, ItemEarnedBy.CS_Reward, holdOnUpdateCoin: true);
-        PopupManager.Instance.Open(PopupType.PopupRewardItems);
+        PopupRewardItems.ShowUserCSReward(item, notice.ItemCount, notice.Message ?? "");
     }
 }

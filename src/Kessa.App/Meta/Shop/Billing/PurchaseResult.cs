@@ -1,0 +1,8 @@
+namespace Kessa.App.Meta.Shop.Billing;
+
+public enum PurchaseResult
+{
+    Paid,
+    Cancelled,
+    Failed,
+}

@@ -1,0 +1,144 @@
+using Kessa.App.Meta.Shop;
+using Kessa.App.Meta.Shop.Billing;
+using Kessa.App.Meta.Shop.Products;
+using Kessa.App.Popups;
+using Kessa.Tests.Support;
+
+namespace Kessa.Tests.App.Meta.Shop;
+
+public sealed class BillingTests : IDisposable
+{
+    private static readonly Dictionary<string, string> Contents = new()
+    {
+        ["jewels_200"] = "jewels 200",
+        ["jewels_450"] = "jewels 450",
+        ["jewels_700"] = "jewels 700",
+        ["jewels_1300"] = "jewels 1300",
+        ["jewels_3000"] = "jewels 3000",
+        ["jewels_8000"] = "jewels 8000",
+        ["bundle_1"] = "jewels 300, Hammer 1, CandyPack 1, HBomb 1, VBomb 1",
+        ["bundle_2"] = "jewels 700, Hammer 2, CandyPack 2, HBomb 2, VBomb 2",
+        ["bundle_3"] = "jewels 1200, Hammer 3, CandyPack 3, HBomb 3, VBomb 3",
+        ["bundle_4"] = "jewels 2500, Hammer 5, CandyPack 5, HBomb 5, VBomb 5",
+        ["bundle_5"] = "jewels 6000, Hammer 10, CandyPack 10, HBomb 10, VBomb 10",
+        ["special_offer_1"] = "jewels 500, minutes 60, Hammer 1, CandyPack 1, HBomb 1, VBomb 1, offers 1",
+        ["special_offer_2"] = "jewels 700, minutes 60, Hammer 2, CandyPack 2, HBomb 2, VBomb 2, offers 1",
+        ["special_offer_3"] = "jewels 1100, minutes 60, Hammer 3, CandyPack 3, HBomb 3, VBomb 3, offers 1",
+        ["special_offer_4"] = "jewels 1700, minutes 60, Hammer 5, CandyPack 5, HBomb 5, VBomb 5, offers 1",
+        ["piggy_bank_1"] = "jewels 400, bank -400",
+        ["piggy_bank_2"] = "jewels 700, bank -700",
+        ["piggy_bank_3"] = "jewels 1000, bank -1000",
+        ["starter_pack"] = "jewels 200, minutes 60, Hammer 1, CandyPack 1, offers 1",
+        ["heart_charge_2h"] = "minutes 120",
+    };
+
+    private readonly TestGame game = Shopper.NewGame();
+
+    public static TheoryData<string> ProductIds => [.. Catalogue.All.Select(product => product.Id)];
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [MemberData(nameof(ProductIds))]
+    public void A_product_grants_exactly_its_contents_once_under_double_clicks_and_a_kill_at_any_frame(string id)
+    {
+        var product = Catalogue.All.Single(product => product.Id == id);
+        Offer(product);
+
+        game.Buys(product, Contents[id]);
+
+        var staysOpen = product is ShopCoinData or ShopCoinPackageData;
+        Assert.Equal(staysOpen ? PopupType.PopupShopCoin : PopupType.PopupNone, game.Popups.CurrentPopupType);
+    }
+
+    [Fact]
+    public void The_sheet_names_the_price_says_that_nothing_is_charged_and_can_be_declined_without_closing_the_shop()
+    {
+        Offer(Catalogue.HeartCharge);
+        game.Click(Catalogue.HeartCharge.Id);
+        Assert.Equal(2, game.Texts.Count(text => text == "$0.99"));
+        Assert.Contains(game.Texts, text => text.StartsWith("No money is charged", StringComparison.Ordinal));
+        game.Gains("STORE_CANCEL", "");
+
+        game.Click(Catalogue.HeartCharge.Id);
+        game.Run(1);
+        game.PressBack();
+        game.Run(1);
+
+        Assert.Null(game.FindButton("STORE_CONFIRM"));
+        Assert.Equal((PopupType.PopupHeartCharge2Hour, 0), (game.Popups.CurrentPopupType, game.Player.Payments.PayCount));
+    }
+
+    [Fact]
+    public void A_failed_purchase_grants_nothing_and_an_answer_counts_once_and_only_for_its_own_purchase()
+    {
+        var store = new SlowStore();
+        Checkout.Instance.Store = store;
+        Offer(Catalogue.Jewels[0]);
+
+        game.DoubleClick("jewels_200");
+        Assert.Single(store.Answers)(PurchaseResult.Failed);
+        game.Gains("BUTTON_OK", "");
+        game.Click("jewels_450");
+        store.Answers[0](PurchaseResult.Paid);
+        store.Answers[1](PurchaseResult.Paid);
+        store.Answers[1](PurchaseResult.Paid);
+
+        Assert.Equal((550, 1), (game.Player.Wallet.Coin, game.Player.Payments.PayCount));
+    }
+
+    [Fact]
+    public void An_open_offer_stops_at_zero_and_leaves_the_sale_and_a_bank_is_not_sold_before_it_is_full()
+    {
+        Offer(Catalogue.StarterPack);
+        game.Clock.Advance(TimeSpan.FromHours(25));
+        game.Run(2);
+        Assert.Contains("00:00:00", game.Texts);
+        game.Gains("starter_pack", "");
+        Assert.Null(game.FindButton("STORE_CONFIRM"));
+
+        game.Player.PiggyBank.IncreasePiggyBankJewel(399);
+        game.Popups.Open(PopupType.PopupPiggyBank);
+        game.Gains("piggy_bank_1", "");
+        Assert.Contains("399/400", game.Texts);
+        Assert.Null(game.FindButton("STORE_CONFIRM"));
+    }
+
+    private void Offer(Product product)
+    {
+        switch (product)
+        {
+            case SpecialOfferData offer:
+                game.Player.Offers.StartSpecialOffer(offer.Index);
+                PopupSpecialOffer.Show(offer.Index);
+                break;
+            case StarterPackData:
+                game.Player.Offers.StartStarterPack();
+                game.Popups.Open(PopupType.PopupStarterPack);
+                break;
+            case PiggyBankData bank:
+                while (game.Player.PiggyBank.PiggyBankStep < bank.Step)
+                {
+                    game.Player.PiggyBank.IncreasePiggyBankStep();
+                }
+
+                game.Player.PiggyBank.IncreasePiggyBankJewel(5000);
+                game.Popups.Open(PopupType.PopupPiggyBank);
+                break;
+            case HeartChargeData:
+                game.Popups.Open(PopupType.PopupHeartCharge2Hour);
+                break;
+            default:
+                game.Popups.Open(PopupType.PopupShopCoin);
+                game.Click("SHOP_MORE");
+                break;
+        }
+    }
+
+    private sealed class SlowStore : IStore
+    {
+        public List<Action<PurchaseResult>> Answers { get; } = [];
+
+        public void Purchase(Product product, Action<PurchaseResult> onResult) => Answers.Add(onResult);
+    }
+}

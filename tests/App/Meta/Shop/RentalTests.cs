@@ -1,0 +1,92 @@
+using Kessa.App.Hub;
+using Kessa.App.Meta.Shop.Rent;
+using Kessa.App.Popups;
+using Kessa.App.Scenes;
+using Kessa.App.Scenes.Lobby;
+using Kessa.Tests.Support;
+
+namespace Kessa.Tests.App.Meta.Shop;
+
+public sealed class RentalTests : IDisposable
+{
+    private readonly TestGame game = Shopper.NewGame();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Rent_is_paid_once_in_two_hours_and_an_ad_doubles_it_once()
+    {
+        game.Player.Rental.SaveEpisodeRentalFeeData(20_000);
+        game.Popups.Open(PopupType.PopupEpisodeRentalFee);
+
+        game.Gains("RENTAL_CLAIM", "gold 1200, claims 1");
+        game.Gains("REWARD_DOUBLE", "gold 1200");
+        Assert.Contains("x 1200", game.Texts);
+        Assert.Null(game.FindButton("REWARD_DOUBLE"));
+        game.Gains("REWARD_CLAIM", "");
+
+        game.Clock.Advance(TimeSpan.FromMinutes(119));
+        game.Gains("RENTAL_CLAIM", "");
+        game.Clock.Advance(TimeSpan.FromMinutes(1));
+        game.Gains("RENTAL_CLAIM", "gold 1200, claims 1");
+    }
+
+    [Theory]
+    [InlineData(0, 0, 0, 0, false)]
+    [InlineData(1, 4, 1, 3, true)]
+    [InlineData(2, 6, 2, 2, false)]
+    [InlineData(15, 116, 5, 11, true)]
+    [InlineData(24, 184, 14, 0, false)]
+    [InlineData(25, 195, 5, 4, false)]
+    public void The_premium_track_repeats_its_last_ten_goals(int taken, int bought, int goalIndex, int progress, bool isReached)
+    {
+        var track = PremiumTrack.After(taken, bought);
+
+        Assert.Equal((goalIndex, progress, isReached), (track.GoalIndex, track.Progress, track.IsReached));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_last_episode_shows_its_fee_once_it_is_finished(bool isFinished)
+    {
+        game.Player.Rental.SaveEpisodeRentalFeeData(500);
+        game.Player.Episodes.SaveCurrentEpisodeNo(1, isFinished);
+        game.Popups.Open(PopupType.PopupEpisodeRentalFee);
+
+        Assert.Equal(isFinished, game.Texts.Contains("+500"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void After_a_restart_the_tutorial_neither_waits_for_the_rent_nor_pays_it_twice(bool wasClaimed)
+    {
+        game.Player.Props.PurchaseEpisodeProb(1, 4, 2);
+        if (wasClaimed)
+        {
+            game.Player.Rental.SaveEpisodeRentalFeeClaimData();
+        }
+
+        game.Restart().World.Set(SmallTables.Make());
+        SceneLobby.Build(game.World.Root.AddChild(SceneNames.Lobby));
+        LobbyManager.Instance!.StartTutorial(LobbyTutorial.LobbyPressRentalFeeButton, game.World.Root.AddChild("Target"));
+        game.Popups.Open(PopupType.PopupEpisodeRentalFee);
+        game.RunUntil(() => !LobbyManager.IsActiveTutorial);
+
+        if (!wasClaimed)
+        {
+            Assert.Null(game.FindButton("RENTAL_PREMIUM_CLAIM"));
+            game.Gains("RENTAL_CLAIM", "gold 1000, claims 1");
+            game.Click("REWARD_CLAIM");
+        }
+
+        game.Run(2);
+        Assert.Null(game.FindButton("RENTAL_CLAIM"));
+        game.Gains("RENTAL_PREMIUM_CLAIM", "minutes 15, claims 1");
+        game.Click("REWARD_CLAIM");
+        game.Gains("RENTAL_PREMIUM_CLAIM", "");
+        game.Gains("RENTAL_CLAIM", "");
+        Assert.Empty(game.All<RunUITutorial>());
+    }
+}

@@ -1,0 +1,113 @@
+using Kessa.App.Hud.Currency;
+using Kessa.App.Meta.Shop;
+using Kessa.App.Meta.Shop.Products;
+using Kessa.App.Popups;
+using Kessa.App.Scenes;
+using Kessa.App.Services.Ads;
+using Kessa.Core.Player;
+using Kessa.Tests.Support;
+
+namespace Kessa.Tests.App.Meta.Shop;
+
+public sealed class ShopTests : IDisposable
+{
+    private readonly TestGame game = Shopper.NewGame();
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(4.99f, "jewels_200 jewels_450 jewels_700 bundle_1 bundle_2")]
+    [InlineData(9.99f, "jewels_450 jewels_700 jewels_1300 bundle_1 bundle_2")]
+    [InlineData(19.99f, "jewels_700 jewels_1300 jewels_3000 bundle_2 bundle_3")]
+    [InlineData(29.98f, "jewels_1300 jewels_3000 jewels_8000 bundle_3 bundle_4")]
+    [InlineData(29.99f, "jewels_1300 jewels_3000 jewels_8000 bundle_4 bundle_5")]
+    public void The_short_page_follows_what_the_player_has_paid(float dollars, string expected)
+    {
+        game.Player.Payments.SavePayInfo(dollars);
+        game.Player.DailyLimits.RemainAdViewByCoinShop = 0;
+        Open(PopupType.PopupShopCoin);
+
+        Assert.Equal(expected.Split(' '), Catalogue.All.Select(product => product.Id).Where(id => game.FindButton(id) is not null));
+    }
+
+    [Fact]
+    public void A_skipped_ad_pays_nothing_and_the_last_ad_of_the_day_pays_and_closes_the_shop()
+    {
+        game.Player.DailyLimits.RemainAdViewByCoinShop = 1;
+        Open(PopupType.PopupShopCoin);
+        Assert.Null(game.FindButton("jewels_700"));
+        game.Click("SHOP_FREE");
+        game.Gains("HouseAd_Skip", "");
+
+        game.RunUntil(() => AdNetworkManager.Instance.IsRewardedVideoReady);
+        game.Gains("SHOP_FREE", "jewels 10, ads -1");
+
+        Assert.Equal(PopupType.PopupNone, game.Popups.CurrentPopupType);
+    }
+
+    [Theory]
+    [InlineData("HEART_SHOP_REFILL", 50, 1, "jewels -50, hearts 4", PopupType.PopupNone)]
+    [InlineData("HEART_SHOP_REFILL", 49, 1, "", PopupType.PopupShopCoin)]
+    [InlineData("HEART_SHOP_REFILL", 500, 5, "", PopupType.PopupShopHeart)]
+    [InlineData("SHOP_FREE", 0, 0, "hearts 1", PopupType.PopupNone)]
+    public void The_heart_shop_sells_only_what_is_missing(string button, int jewels, int hearts, string change, PopupType then)
+    {
+        (game.Player.Wallet.Coin, game.Player.Hearts.HeartCount) = (jewels, hearts);
+        Open(PopupType.PopupShopHeart);
+
+        game.Gains(button, change);
+
+        Assert.Equal(then, game.Popups.CurrentPopupType);
+    }
+
+    [Fact]
+    public void Declining_the_heart_charge_leads_to_the_heart_shop_and_its_countdown()
+    {
+        game.Player.Hearts.DecreaseHeart(default, gid: 1);
+        Open(PopupType.PopupHeartCharge2Hour);
+
+        game.PressBack();
+        game.Run();
+
+        Assert.Contains("+1 in 29:58", game.Texts);
+    }
+
+    [Theory]
+    [InlineData(BoosterType.Hammer, "jewels -100, Hammer 3")]
+    [InlineData(BoosterType.CandyPack, "jewels -300, CandyPack 3")]
+    [InlineData(BoosterType.HBomb, "jewels -200, HBomb 3")]
+    [InlineData(BoosterType.VBomb, "jewels -200, VBomb 3")]
+    public void A_booster_pack_is_stored_with_its_payment(BoosterType booster, string change)
+    {
+        var thrown = new List<(BoosterType, int)>();
+        BoosterSales.Instance.Sold += (kind, count) => thrown.Add((kind, count));
+        game.Player.Wallet.Coin = 1000;
+        PopupInGameItemStoreNew.Show(booster);
+
+        game.Gains("BuyBooster", change);
+
+        Assert.Equal([(booster, 3)], thrown);
+    }
+
+    [Fact]
+    public void A_player_short_of_jewels_tops_up_over_the_booster_store_and_buys_again()
+    {
+        (game.Scenes.CurrentSceneType, game.Player.Wallet.Coin) = (SceneType.Game, 99);
+        PopupInGameItemStoreNew.Show(BoosterType.Hammer);
+        game.Gains("BuyBooster", "");
+        game.Buys(Catalogue.Jewels[0], "jewels 200");
+
+        game.PressBack();
+        game.Run(1);
+        Assert.True(TopBar.Instance is { IsActive: true, IsOverPopups: true });
+        game.Gains("BuyBooster", "jewels -100, Hammer 3");
+
+        Assert.False(TopBar.Instance.IsActive);
+    }
+
+    private void Open(PopupType type)
+    {
+        game.Popups.Open(type);
+        game.Run(2);
+    }
+}
