@@ -2,6 +2,7 @@ using System.CommandLine;
 using Kessa.Desktop;
 using Kessa.Tools.Bench;
 using Kessa.Tools.Gallery;
+using Kessa.Tools.Playtest;
 using Kessa.Tools.Serving;
 
 namespace Kessa.Tools;
@@ -15,6 +16,7 @@ internal static class Program
             GalleryCommand.Create(),
             ServeCommand.Create(),
             ExportCommand.Create(),
+            PlaytestCommand.Create(),
             BenchCommand.Create(),
         };
         return CommandLine.Run(root, args);

@@ -1,0 +1,32 @@
+using Kessa.Play.Session;
+using Kessa.Play.Session.Matching;
+
+namespace Kessa.Tools.Playtest;
+
+/// <summary>What must be true of every board on which the player may move.</summary>
+public static class BoardAudit
+{
+    /// <exception cref="InvalidOperationException">Something is amiss.</exception>
+    public static void Check(GameMain game)
+    {
+        Require(!Enum.GetValues<Busy>().Any(game.Gates.Is) && !game.Gates.IsLockDrop, "the board is still busy");
+        Require(MatchAnalysis.Best(game.Board) is null, "a ready match is left");
+        foreach (var slot in game.Board.Slots)
+        {
+            Require(slot.Block is null || slot.Block.Slot == slot, $"the obstacle at {slot} belongs to another cell");
+            if (slot.Chip is { } chip)
+            {
+                Require(chip.Slot == slot && chip.Node.Parent == slot.Node, $"the piece at {slot} belongs to another cell");
+                Require(chip is { IsInPlace: true, CanMove: true, IsRunning: true }, $"the piece at {slot} is not at rest");
+            }
+        }
+    }
+
+    private static void Require(bool holds, string complaint)
+    {
+        if (!holds)
+        {
+            throw new InvalidOperationException($"On a settled board, {complaint}.");
+        }
+    }
+}

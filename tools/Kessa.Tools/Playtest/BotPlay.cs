@@ -1,0 +1,84 @@
+using Kessa.App.Popups;
+using Kessa.App.Scenes;
+using Kessa.Core.Level;
+using Kessa.Engine;
+using Kessa.Engine.Input;
+using Kessa.Play.Session;
+using Kessa.Play.Session.Ending;
+
+namespace Kessa.Tools.Playtest;
+
+/// <summary>One play of the real level scene by a <see cref="Bot"/>, frame by frame, in a world that is wired already.</summary>
+public sealed class BotPlay
+{
+    private const float StallSeconds = 60;
+
+    private readonly World world;
+    private readonly Bot bot;
+    private readonly GameMain? earlier = GameMain.Main;
+    private double lastProgressAt;
+    private int movesSeen;
+
+    public BotPlay(World world, int gid, ulong seed)
+    {
+        (this.world, bot, lastProgressAt) = (world, new Bot(seed), world.Time.Elapsed);
+        MapData.Main = LevelTable.Instance.Build(gid);
+        if (earlier is null)
+        {
+            SceneControlManager.Instance.LoadScene(SceneType.Game, SceneChangeEffect.None);
+        }
+        else
+        {
+            SceneControlManager.Instance.ReloadGameScene();
+        }
+    }
+
+    /// <summary>Null until the scene has come up.</summary>
+    public GameMain? Game => GameMain.Main is { } game && game != earlier ? game : null;
+
+    /// <summary>Null while the play goes on.</summary>
+    public Outcome? Outcome => Game?.Results.Status switch
+    {
+        LastGamePlayStatus.Cleared => Playtest.Outcome.Win,
+        LastGamePlayStatus.Failed => Playtest.Outcome.Loss,
+        _ => world.Time.Elapsed - lastProgressAt >= StallSeconds ? Playtest.Outcome.Stall : null,
+    };
+
+    public Outcome Finish()
+    {
+        while (Outcome is null)
+        {
+            Step();
+        }
+
+        return Outcome.Value;
+    }
+
+    /// <summary>One frame, as long as the game asks its frames to be.</summary>
+    public void Step()
+    {
+        if (Game is { } game)
+        {
+            Play(game);
+        }
+
+        world.Step(1f / world.Time.TargetFrameRate);
+    }
+
+    private void Play(GameMain game)
+    {
+        if (game.UsedMoveCount != movesSeen)
+        {
+            (movesSeen, lastProgressAt) = (game.UsedMoveCount, world.Time.Elapsed);
+        }
+
+        if (PopupManager.Instance.CurrentPopupType == PopupType.PopupLiteTutorial && !world.Input.HasPending)
+        {
+            world.Input.Send(InputEvent.KeyDown(Key.Escape));
+        }
+        else if (bot.Act(game))
+        {
+            BoardAudit.Check(game);
+        }
+    }
+}

@@ -1,0 +1,39 @@
+using Kessa.Core.Level;
+using Kessa.Desktop;
+using Kessa.Engine;
+using Kessa.Play.Session;
+
+namespace Kessa.Tools.Playtest;
+
+/// <summary>How one play ended.</summary>
+/// <param name="Outcome">The result.</param>
+/// <param name="State">The final board, score and goals; for an error, the exception.</param>
+/// <param name="MovesUsed">The moves made.</param>
+/// <param name="Score">The final score.</param>
+public sealed record PlayRecord(Outcome Outcome, string State, int MovesUsed = 0, int Score = 0)
+{
+    /// <summary>Plays a level once, as a new player in a world of its own.</summary>
+    public static PlayRecord Of(LevelRows level, ulong seed, HttpMessageHandler server)
+    {
+        using var world = new World(new WorldOptions { Seed = seed });
+        try
+        {
+            var table = world.Set(new LevelTable());
+            table.ReceiveServerGameData([level.Level]);
+            table.ReceiveServerMapData(level.Maps);
+            KessaApp.Compose(world, server);
+            var play = new BotPlay(world, level.Level.Gid, seed);
+            var outcome = play.Finish();
+            return play.Game is { } game ? new(outcome, StateOf(game), game.UsedMoveCount, game.Scores.Score) : new(outcome, "");
+        }
+        catch (Exception exception)
+        {
+            return new(Outcome.Error, exception.ToString());
+        }
+    }
+
+    private static string StateOf(GameMain game) => string.Join(' ', [
+        game.Scores.Score,
+        .. game.Goals.Kinds.Select(kind => $"{kind}:{game.Goals.Remaining(kind)}"),
+        .. game.Board.Slots.ToArray().Select(slot => $"{slot.Chip?.ChipType}{slot.Chip?.Id}/{slot.Block?.BlockType}")]);
+}

@@ -1,0 +1,85 @@
+using System.CommandLine;
+using System.Text.Json;
+using Kessa.Core.Level;
+using Kessa.Core.Net;
+using Kessa.Core.Tables.Cache;
+using Kessa.Core.Tables.Rows;
+using Kessa.Desktop;
+using Kessa.Engine.Storage;
+
+namespace Kessa.Tools.Playtest;
+
+/// <summary>The <c>playtest</c> verb. A stall or an error fails it; a loss or a refused level is only reported.</summary>
+public static class PlaytestCommand
+{
+    private const int MostLevels = 100_000;
+
+    public static Command Create()
+    {
+        var levels = new Option<string?>("--levels") { Description = "Which levels, as in 1-10,25. All if left out." };
+        var rows = new Option<string?>("--rows") { Description = "A JSON file of \"game\" and \"game_map\" rows to play instead." };
+        var plays = new Option<int>("--plays") { Description = "The plays of each level.", DefaultValueFactory = _ => 100 };
+        var seed = new Option<int>("--seed") { Description = "The same seed gives the same plays.", DefaultValueFactory = _ => 1 };
+        var json = new Option<bool>("--json") { Description = "Print the results as JSON." };
+        var command = new Command("playtest", "Let a bot play levels, without drawing them.") { levels, rows, plays, seed, json };
+        command.SetAction(parsed =>
+        {
+            if (parsed.GetValue(plays) < 1)
+            {
+                return CommandLine.Fail("--plays must be at least 1.");
+            }
+
+            if (ReadTable(parsed.GetValue(rows)) is not { } table)
+            {
+                return CommandLine.Fail($"{parsed.GetValue(rows)} is not JSON with \"game\" and \"game_map\" rows.");
+            }
+
+            if ((parsed.GetValue(levels) is { } text ? ParseRanges(text) : [.. table.Gids]) is not { } gids)
+            {
+                return CommandLine.Fail("--levels takes numbers and ranges, as in 1-10,25.");
+            }
+
+            var (output, error) = (parsed.InvocationConfiguration.Output, parsed.InvocationConfiguration.Error);
+            using var tester = new Playtester(parsed.GetValue(plays), parsed.GetValue(seed), parsed.GetValue(json) ? error : output);
+            var reports = gids.Select(gid => tester.Run(table, gid)).ToList();
+            if (parsed.GetValue(json))
+            {
+                output.WriteLine(JsonSerializer.Serialize(new { Levels = reports }, JsonSerializerOptions.Web));
+            }
+
+            return reports.Exists(report => report.Stalls + report.Errors > 0) ? 1 : 0;
+        });
+        return command;
+    }
+
+    private static LevelTable? ReadTable(string? file)
+    {
+        var rows = file is null ? ShippedTables.Of(ContentFolder.Shipped).Rows : PacketJson.Read<PacketDataSpecDataList>(File.ReadAllText(file));
+        if (rows is not { Game: { } levels, GameMap: { } maps } || levels.Contains(null) || maps.Contains(null))
+        {
+            return null;
+        }
+
+        var table = new LevelTable();
+        table.ReceiveServerGameData(levels);
+        table.ReceiveServerMapData(maps);
+        return table;
+    }
+
+    private static List<int>? ParseRanges(string text)
+    {
+        var gids = new List<int>();
+        foreach (var ends in text.Split(',').Select(range => range.Split('-', 2)))
+        {
+            if (!int.TryParse(ends[0], out var first) || !int.TryParse(ends[^1], out var last)
+                || first < 1 || last < first || last - first > MostLevels)
+            {
+                return null;
+            }
+
+            gids.AddRange(Enumerable.Range(first, last - first + 1));
+        }
+
+        return gids;
+    }
+}
