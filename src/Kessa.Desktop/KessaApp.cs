@@ -1,4 +1,5 @@
 using Kessa.App.Hub;
+using Kessa.App.Meta.Rooms;
 using Kessa.App.Scenes;
 using Kessa.App.Scenes.Lobby;
 using Kessa.App.Scenes.Title;
@@ -19,6 +20,7 @@ public static class KessaApp
     {
         world.Set(new NetworkManager(localServer));
         LocalServices.Install(world);
+        EpisodeBundles.Install();
         RegisterScenes(world);
         _ = UIManager.Instance;
     }

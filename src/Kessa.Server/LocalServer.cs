@@ -38,6 +38,7 @@ public sealed class LocalServer : IDisposable
             new PlayerRoutes(database, Notices),
             new EditorRoutes(Levels),
             new ServiceRoutes(options),
+            new AssetRoutes(options.HostedFolder),
         ];
         routes = [.. groups.SelectMany(group => group.Routes)];
     }

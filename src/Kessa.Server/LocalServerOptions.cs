@@ -1,4 +1,6 @@
+using Kessa.Core.Episodes;
 using Kessa.Core.Tables.Cache;
+using Kessa.Engine.Storage;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Logging.Abstractions;
 
@@ -12,6 +14,9 @@ public sealed record LocalServerOptions
 
     /// <summary>The tables to start from, in place of the ones that ship with the game.</summary>
     public ShippedTables? Seed { get; init; }
+
+    /// <summary>The folder of the bundles and title images that it hands out.</summary>
+    public string HostedFolder { get; init; } = ContentFolder.Shipped.PathOf(EpisodeNames.HostedFolder);
 
     /// <summary>When not empty, what the editor's endpoints ask for.</summary>
     public string DesignerKey { get; init; } = "";

@@ -5,7 +5,7 @@ using Kessa.Engine.Scenes;
 namespace Kessa.Core.Net;
 
 /// <summary>One request in flight: a race between its reply and the world's clock, in which only the winner is heard.</summary>
-internal sealed class HttpExchange(World world, Action<HttpReply> onComplete)
+internal sealed class HttpExchange(World world, Action<HttpReply> onComplete, DownloadProgress? progress)
 {
     private readonly CancellationTokenSource abort = new();
     private Routine? timer;
@@ -14,7 +14,7 @@ internal sealed class HttpExchange(World world, Action<HttpReply> onComplete)
     public void Start(HttpTransport transport, HttpRequestMessage request, Node timers, float timeoutSeconds)
     {
         timer = timers.StartRoutine(GiveUpAfter(timeoutSeconds));
-        _ = AwaitReply(transport.SendAsync(request, abort.Token));
+        _ = AwaitReply(transport.SendAsync(request, progress, abort.Token));
     }
 
     private async Task AwaitReply(Task<HttpReply> sending)
@@ -27,7 +27,14 @@ internal sealed class HttpExchange(World world, Action<HttpReply> onComplete)
 
     private IEnumerator<Wait> GiveUpAfter(float seconds)
     {
-        yield return Wait.UnscaledSeconds(seconds);
+        int? received;
+        do
+        {
+            received = progress?.Received;
+            yield return Wait.UnscaledSeconds(seconds);
+        }
+        while (progress?.Received > received);
+
         world.Post(() => Finish(HttpReply.Failed("The server did not answer in time.")));
     }
 

@@ -8,13 +8,14 @@ internal sealed class HttpTransport(HttpMessageHandler? localServer) : IDisposab
     public const string LocalHost = "local.invalid";
 
     private const int MaxReplyBytes = 64 << 20;
+    private const int ChunkBytes = 16 << 10;
     private const int MaxReasonLength = 300;
 
     private readonly HttpClient? local = localServer is null ? null : NewClient(localServer, ownsHandler: false);
     private HttpClient? remote;
 
     /// <summary>Ends on the calling thread, before it returns, when the local server answers so.</summary>
-    public async Task<HttpReply> SendAsync(HttpRequestMessage request, CancellationToken cancel)
+    public async Task<HttpReply> SendAsync(HttpRequestMessage request, DownloadProgress? progress, CancellationToken cancel)
     {
         try
         {
@@ -23,8 +24,8 @@ internal sealed class HttpTransport(HttpMessageHandler? localServer) : IDisposab
                 return HttpReply.Failed("There is no server at that address.");
             }
 
-            using var response = await client.SendAsync(request, cancel).ConfigureAwait(false);
-            var reply = new HttpReply(await response.Content.ReadAsByteArrayAsync(cancel).ConfigureAwait(false), null);
+            using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel).ConfigureAwait(false);
+            var reply = new HttpReply(await ReadBody(response.Content, progress, cancel).ConfigureAwait(false), null);
             return response.IsSuccessStatusCode ? reply : Refusal(response, reply.Text!);
         }
         catch (Exception error) when (error is HttpRequestException or IOException or OperationCanceledException)
@@ -45,7 +46,21 @@ internal sealed class HttpTransport(HttpMessageHandler? localServer) : IDisposab
 
     // The world's clock ends a request that takes too long, not the client's.
     private static HttpClient NewClient(HttpMessageHandler handler, bool ownsHandler) =>
-        new(handler, ownsHandler) { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = MaxReplyBytes };
+        new(handler, ownsHandler) { Timeout = Timeout.InfiniteTimeSpan };
+
+    private static async Task<byte[]> ReadBody(HttpContent content, DownloadProgress? progress, CancellationToken cancel)
+    {
+        using var stream = await content.ReadAsStreamAsync(cancel).ConfigureAwait(false);
+        using var body = new MemoryStream();
+        var chunk = new byte[ChunkBytes];
+        while (await stream.ReadAsync(chunk, cancel).ConfigureAwait(false) is > 0 and var count)
+        {
+            body.Write(chunk, 0, body.Length + count <= MaxReplyBytes ? count : throw new IOException("The reply is too long."));
+            progress?.Report((int)body.Length, content.Headers.ContentLength);
+        }
+
+        return body.ToArray();
+    }
 
     private static HttpReply Refusal(HttpResponseMessage response, string body)
     {

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Kessa.Engine;
+using Kessa.Engine.Drawing;
 using SkiaSharp;
 
 namespace Kessa.Sdl.Rendering;
@@ -14,9 +15,9 @@ internal static class Bitmaps
     public static Span<uint> Texels(this SKBitmap bitmap) => MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
 
     /// <summary>The picture in a file, or null when that is missing or damaged.</summary>
-    public static SKBitmap? Load(string path)
+    public static SKBitmap? Load(FileTexture file)
     {
-        using var codec = SKCodec.Create(path);
+        using var codec = file.Contents is { } bytes ? SKCodec.Create(new MemoryStream(bytes)) : SKCodec.Create(file.Path);
         return codec is null ? null : SKBitmap.Decode(codec, Format(codec.Info.Width, codec.Info.Height));
     }
 

@@ -39,7 +39,7 @@ internal sealed class PageCache(IDevice device)
 
     private void Load(FileTexture page, ILogger log)
     {
-        using var pixels = Bitmaps.Load(page.Path);
+        using var pixels = Bitmaps.Load(page);
         if (pixels is null || pixels.Width != page.Width || pixels.Height != page.Height)
         {
             // Its quads are left out, and the rest of the frame is drawn.

@@ -71,7 +71,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     public void SetIcon(Sprite sprite)
     {
-        using var page = sprite.Texture is FileTexture file ? Bitmaps.Load(file.Path) : null;
+        using var page = sprite.Texture is FileTexture file ? Bitmaps.Load(file) : null;
         if (page is null)
         {
             return;

@@ -8,6 +8,7 @@ internal static class GalleryPages
         .. CharacterPages.All,
         .. DrawingPages.All,
         .. EffectPages.All,
+        .. RoomPages.All,
         .. ShellPages.All,
         .. ThemePages.All,
         .. ServicePages.All,

@@ -34,7 +34,7 @@ internal sealed class Shading(XElement definitions, string file)
             element.ReplaceWith(Painted(element, paint));
         }
 
-        foreach (var child in element.Elements().ToList())
+        foreach (var child in element.Elements().Where(child => child.Name.LocalName != "clipPath").ToList())
         {
             Apply(child, paint);
         }

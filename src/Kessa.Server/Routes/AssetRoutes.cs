@@ -1,0 +1,38 @@
+using System.Net;
+using System.Text.Json;
+using Kessa.Core.Episodes;
+using Kessa.Core.Episodes.Format;
+using Kessa.Server.Http;
+
+namespace Kessa.Server.Routes;
+
+/// <summary>The asset host: the bundles and title images of the episodes that do not ship with the game.</summary>
+internal sealed class AssetRoutes(string hostedFolder) : IRouteGroup
+{
+    public IEnumerable<Route> Routes =>
+    [
+        new("GET", $"assets/{EpisodeNames.BundleFolder}/{BundleVersion.IndexName}", _ => Index()),
+        Files(EpisodeNames.BundleFolder, "application/zip"),
+        Files(EpisodeNames.ImageFolder, "image/png"),
+    ];
+
+    private ServerReply Index()
+    {
+        var folder = Path.Combine(hostedFolder, EpisodeNames.BundleFolder);
+        var files = Directory.Exists(folder) ? Directory.GetFiles(folder) : [];
+        var versions = Array.ConvertAll(files, file => BundleVersion.Of(Path.GetFileName(file), File.ReadAllBytes(file)));
+        return ServerReply.Json(JsonSerializer.Serialize(versions, BundleJson.Default.BundleVersionArray));
+    }
+
+    private Route Files(string folder, string contentType)
+    {
+        var prefix = $"assets/{folder}/";
+        return new Route("GET", prefix, request =>
+        {
+            var name = request.Path[prefix.Length..];
+            return EpisodeNames.IsPlain(name) && Path.Combine(hostedFolder, folder, name) is var file && File.Exists(file)
+                ? new ServerReply(HttpStatusCode.OK, contentType, File.ReadAllBytes(file))
+                : throw new RefusalException("There is no such file.", HttpStatusCode.NotFound);
+        });
+    }
+}

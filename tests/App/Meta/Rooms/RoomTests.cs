@@ -1,0 +1,94 @@
+using Kessa.App.Meta.Rooms;
+using Kessa.App.Popups.Common;
+using Kessa.Core.Episodes;
+using Kessa.Core.Tables;
+using Kessa.Engine.Input;
+using Kessa.Engine.Routines;
+using Kessa.Engine.Scenes;
+using Kessa.Tests.Support;
+
+namespace Kessa.Tests.App.Meta.Rooms;
+
+public sealed class RoomTests : IDisposable
+{
+    private const int Walls = 1;
+    private const int Window = 3;
+    private const int Sofa = 4;
+    private const int Curtains = 5;
+
+    private readonly TestGame game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Every_episode_can_be_had_and_has_a_dozen_objects()
+    {
+        Assert.NotEmpty(ServerDataTable.Instance.Episodes);
+        foreach (var episodeNo in ServerDataTable.Instance.Episodes.Keys)
+        {
+            var request = EpisodeBundles.Request(episodeNo);
+            game.RunUntil(() => request.IsDone);
+            var room = EpisodePrefab.AddTo(game.World.Root, request.Bundle!);
+
+            Assert.InRange(room.Objects.Count, 12, 100);
+            Assert.All(room.Objects, item => Assert.Equal(episodeNo, item.Table.Episode));
+            Assert.NotNull(room.Clutter);
+        }
+    }
+
+    [Fact]
+    public void A_press_goes_to_the_built_object_that_is_seen_there()
+    {
+        var room = EpisodePrefab.AddTo(game.World.Root, EpisodeBundles.Request(1).Bundle!);
+        var pressed = new List<int>();
+        foreach (var item in room.Objects)
+        {
+            item.Holder.Add(new Listener(() => pressed.Add(item.Index)));
+        }
+
+        Array.ForEach([Walls, Window, Curtains], index => room.GetData(index)!.ChangeImage(1));
+        var sofa = room.GetData(Sofa)!;
+        sofa.ChangeImage(4);
+        game.Click(sofa.ButtonPosition);
+        sofa.ChangeImage(3);
+        sofa.ChangeImage(0);
+        game.Click(sofa.ButtonPosition);
+        game.Click(room.GetData(Window)!.ButtonPosition);
+        game.Click(room.GetData(Curtains)!.ButtonPosition);
+
+        Assert.Equal([Walls, Sofa, Window, Curtains], pressed);
+    }
+
+    [Fact]
+    public void An_episode_that_cannot_be_had_gives_way_to_a_shipped_one_and_the_player_is_told()
+    {
+        game.Server.Fault = ServerFault.Slow;
+        var loaded = new List<int>();
+
+        game.World.Root.StartRoutine(EpisodeBundles.Instance.ReloadEpisodeBundle(4, (episodeNo, _) => loaded.Add(episodeNo)));
+        game.RunUntil(() => game.All<PopupConnectionLost>().Any());
+
+        var shipped = ServerDataTable.Instance.Episodes.Keys.Last(EpisodeNames.IsShipped);
+        Assert.Equal([shipped], loaded);
+        Assert.Equal(shipped, game.Player.Episodes.PlayingEpisodeNo);
+        Assert.Equal(EpisodeNames.GetEpisodeBundleName(shipped), EpisodeBundles.Instance.Cached?.Name);
+    }
+
+    [Theory]
+    [InlineData(1, new[] { 0, 490, 510, 500, 520, 510, 530, 520, 540 })]
+    [InlineData(3, new[] { 800, 780, 820, 800, 840 })]
+    [InlineData(11, new[] { 1200, 1170, 1230, 1200, 1260 })]
+    [InlineData(40, new[] { 1280, 1240, 1320, 1280, 1360 })]
+    public void Prices_rise_with_the_episode_and_zigzag_within_it(int episode, int[] prices) =>
+        Assert.Equal(prices, prices.Select((_, index) => EpisodePrefab.GetProbPrice(episode, index)));
+
+    [Fact]
+    public void An_outline_widens_along_the_normals_of_its_edges() => Assert.Equal(
+        [new(0, -30), new(40, 0), new(10, 40), new(-30, 10)],
+        TouchOutline.Widen([new(0, 0), new(10, 0), new(10, 10), new(0, 10)], 30));
+
+    private sealed class Listener(Action onClick) : Component, IClickHandler
+    {
+        public void OnClick() => onClick();
+    }
+}

@@ -1,0 +1,145 @@
+using System.IO.Compression;
+using System.Net;
+using Kessa.Core.Episodes.Downloads;
+using Kessa.Engine.Drawing;
+using Kessa.Server.Http;
+using Kessa.Tests.Support;
+
+namespace Kessa.Tests.Core.Episodes;
+
+public sealed class DownloadTests : IDisposable
+{
+    private const string CachedBundle = $"bundles/{HostedEpisode.Bundle}";
+    private const string CachedImage = $"images/{HostedEpisode.Image}";
+
+    private readonly HostedEpisode host = new();
+    private readonly TestGame game;
+
+    public DownloadTests() => game = new TestGame(host.Options);
+
+    public void Dispose()
+    {
+        game.Dispose();
+        host.Dispose();
+    }
+
+    [Fact]
+    public void A_bundle_is_downloaded_once_and_then_plays_without_the_server()
+    {
+        var first = AssetBundleManager.Instance.Request(HostedEpisode.Bundle);
+        Assert.Same(first, Fetch());
+        Assert.Equal((false, 1f), (first.Failed, first.Progress));
+
+        game.Restart();
+        game.Server.Fault = ServerFault.Down;
+
+        Assert.False(Fetch().Failed);
+        Assert.Equal(1, Downloads(CachedBundle));
+    }
+
+    [Fact]
+    public void A_new_version_and_a_damaged_copy_are_both_downloaded_again()
+    {
+        Fetch();
+        host.Offer(Edited(archive => archive.CreateEntry("../../notes.txt")));
+        game.Restart();
+        AssetBundleManager.Instance.Initialize();
+        game.RunUntil(() => AssetBundleManager.Instance.Initialized);
+        Assert.False(AssetBundleManager.Instance.IsVersionCached(HostedEpisode.Bundle));
+        Assert.False(Fetch().Failed);
+        Assert.True(AssetBundleManager.Instance.IsVersionCached(HostedEpisode.Bundle));
+
+        game.World.Data.ReplaceAtomically(CachedBundle, "half a bundle");
+
+        Assert.False(Fetch().Failed);
+        Assert.Equal(3, Downloads(CachedBundle));
+    }
+
+    [Theory]
+    [InlineData(ServerFault.Down)]
+    [InlineData(ServerFault.Slow)]
+    [InlineData(ServerFault.Truncating)]
+    [InlineData(ServerFault.Rubbish)]
+    public void A_bad_download_is_tried_twice_and_never_kept(ServerFault fault)
+    {
+        (game.Server.Fault, game.Server.FaultApplies) = (fault, path => path.EndsWith(CachedBundle, StringComparison.Ordinal));
+
+        Assert.True(Fetch().Failed);
+        Assert.Equal(2, Downloads(CachedBundle));
+        Assert.False(game.World.Data.Exists(CachedBundle));
+    }
+
+    [Theory]
+    [InlineData("room.json", null)]
+    [InlineData("room.json", "{}")]
+    [InlineData("room.json", "null")]
+    [InlineData("4-3.png", "not a picture")]
+    public void An_unreadable_bundle_fails_although_its_checksum_is_right(string entry, string? contents)
+    {
+        host.Offer(Edited(archive =>
+        {
+            archive.GetEntry(entry)!.Delete();
+            using var writer = contents is null ? null : new StreamWriter(archive.CreateEntry(entry).Open());
+            writer?.Write(contents);
+        }));
+
+        Assert.True(Fetch().Failed);
+        Assert.False(game.World.Data.Exists(CachedBundle));
+    }
+
+    [Fact]
+    public void A_title_image_is_kept_only_while_it_is_whole()
+    {
+        game.Server.Fault = ServerFault.Truncating;
+        Assert.Null(ShowTitle());
+        Assert.False(game.World.Data.Exists(CachedImage));
+
+        game.Server.Fault = ServerFault.None;
+        var flipped = HostedEpisode.FirstImage;
+        flipped[flipped.Length / 2] ^= 1;
+        game.World.Data.ReplaceAtomically(CachedImage, flipped);
+        Assert.NotNull(ShowTitle());
+        Assert.Equal(HostedEpisode.FirstImage, game.World.Data.ReadBytes(CachedImage));
+
+        game.Restart();
+        Assert.NotNull(ShowTitle());
+        Assert.Equal(2, Downloads(CachedImage));
+    }
+
+    [Fact]
+    public void The_host_hands_out_nothing_from_outside_the_folder_asked_for()
+    {
+        var reply = game.Server.Server.Answer(new ServerRequest("GET", $"assets/images/../{CachedBundle}", _ => null, []));
+
+        Assert.Equal(HttpStatusCode.NotFound, reply.Status);
+    }
+
+    private static byte[] Edited(Action<ZipArchive> edit)
+    {
+        using var bytes = new MemoryStream();
+        bytes.Write(HostedEpisode.FirstBundle);
+        using (var archive = new ZipArchive(bytes, ZipArchiveMode.Update, leaveOpen: true))
+        {
+            edit(archive);
+        }
+
+        return bytes.ToArray();
+    }
+
+    private BundleRequest Fetch()
+    {
+        var request = AssetBundleManager.Instance.Request(HostedEpisode.Bundle);
+        game.RunUntil(() => request.IsDone);
+        return request;
+    }
+
+    private Sprite? ShowTitle()
+    {
+        var target = game.World.Root.AddChild("Title").Add(new SpriteRenderer(null));
+        TitleImages.Instance.LoadEpisodeImage(target, HostedEpisode.Number);
+        game.Run(1);
+        return target.Sprite;
+    }
+
+    private int Downloads(string file) => game.Server.Requests.Count(request => request.Path == $"assets/{file}");
+}
