@@ -5,7 +5,7 @@ using Kessa.Engine.Scenes;
 namespace Kessa.Core.Net;
 
 /// <summary>One request in flight: a race between its reply and the world's clock, in which only the winner is heard.</summary>
-internal sealed class HttpExchange(World world, Action<HttpReply> onComplete, DownloadProgress? progress)
+internal sealed class HttpExchange(World world, Action<HttpReply> onComplete, DownloadProgress? progress = null)
 {
     private readonly CancellationTokenSource abort = new();
     private Routine? timer;
