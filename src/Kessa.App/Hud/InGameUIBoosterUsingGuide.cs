@@ -6,7 +6,9 @@ using Kessa.Engine.Ui;
 
 namespace Kessa.App.Hud;
 
-/// <summary>Tells the player how to use one booster, and leaves only that booster's button usable while it shows.</summary>
+/// <summary>
+/// Tells the player how to use one booster, and leaves only that booster's button usable while it shows.
+/// </summary>
 public sealed class InGameUIBoosterUsingGuide : Component
 {
     private static readonly Vector2 Size = new(560, 96);
@@ -23,12 +25,14 @@ public sealed class InGameUIBoosterUsingGuide : Component
         circle = node.AddRays(default, 220);
         node.AddSprite("ui/counter", default, Size);
         icon = node.AddIcon("board/boosters/hammer", new Vector2(56 - (Size.X / 2), 0), 80);
-        text = node.AddText("", TextStyles.Outlined(24) with { Wraps = true }, new Vector2(44, 0), Size - new Vector2(140, 16));
+        text = node.AddText(
+            "", TextStyles.Outlined(24) with { Wraps = true }, new Vector2(44, 0), Size - new Vector2(140, 16));
         node.Add(this);
     }
 
     /// <summary>Adds a button of the bar, in the bar's order, with the badge that shows its count.</summary>
-    public void RegisterBoosterButton(BoosterType type, Button button, Node badge) => boosters.Add((type, button, badge));
+    public void RegisterBoosterButton(BoosterType type, Button button, Node badge) =>
+        boosters.Add((type, button, badge));
 
     public void TurnOnOnlyOneBoosterUI(int uiIndex, string sprite, string advice)
     {

@@ -2,7 +2,9 @@ using Kessa.Core.Level;
 
 namespace Kessa.App.Popups;
 
-/// <summary>What the popups over a level need of it and of its HUD. The level scene sets one in the world while it lives.</summary>
+/// <summary>
+/// What the popups over a level need of it and of its HUD. The level scene sets one in the world while it lives.
+/// </summary>
 public interface ILevelInPlay
 {
     int MovesLeft { get; }

@@ -15,12 +15,14 @@ internal static class PopupParts
 
     /// <summary>Adds a button with an icon to the left of its text.</summary>
     public static Button AddIconTextButton(
-        this Node parent, string icon, string key, ButtonColour colour, Rect area, Action onClick, params object?[] values)
+        this Node parent, string icon, string key, ButtonColour colour, Rect area, Action onClick,
+        params object?[] values)
     {
         var button = parent.AddBlankButton(key, colour, area.Centre, area.Size, onClick);
         var (face, width) = (button.Face!.Node, area.Size.X);
         face.AddIcon(icon, new Vector2(46 - (width / 2), 4), IconSize);
-        face.AddLabel(key, colour.Caption(30), new Vector2(28, 4), new Vector2(width - IconSize - 50, IconSize), values);
+        face.AddLabel(
+            key, colour.Caption(30), new Vector2(28, 4), new Vector2(width - IconSize - 50, IconSize), values);
         return button;
     }
 

@@ -20,7 +20,8 @@ public sealed class PageSwitcherTests : IDisposable
                 .Add(new CPanel { Show = node => node.FadeTo(1, 0.5f), Hide = node => node.FadeTo(0, 0.5f) });
         }
 
-        server = root.Add(new UIServer(new Dictionary<string, string[]> { ["one"] = ["a", "c"], ["two"] = ["b", "?c"] }, "one"));
+        server = root.Add(
+            new UIServer(new Dictionary<string, string[]> { ["one"] = ["a", "c"], ["two"] = ["b", "?c"] }, "one"));
         world.Run(1);
     }
 

@@ -50,7 +50,8 @@ public sealed class GameClearTests : IDisposable
     [InlineData(27, 0, 20, true)]
     [InlineData(27, 390, 400, true)]
     [InlineData(27, 400, 400, true)]
-    public void The_piggy_bank_fills_from_level_27_and_is_pointed_out_once(int levelNo, int before, int after, bool pointsOut)
+    public void The_piggy_bank_fills_from_level_27_and_is_pointed_out_once(
+        int levelNo, int before, int after, bool pointsOut)
     {
         var bank = game.Player.PiggyBank;
         game.Player.Levels.CurrentLevelNo = levelNo;
@@ -58,7 +59,8 @@ public sealed class GameClearTests : IDisposable
 
         Win(movesLeft: 0);
         game.Run(1.8f);
-        Assert.Equal((after, pointsOut, pointsOut), (bank.PiggyBankJewel, bank.OpenPiggyBankPopup, game.Texts.Contains($"{after}") && after > 0));
+        Assert.Equal((after, pointsOut), (bank.PiggyBankJewel, bank.OpenPiggyBankPopup));
+        Assert.Equal(pointsOut, after > 0 && game.Texts.Contains($"{after}"));
         game.Click("PopupGameClear_Home");
 
         ClearReward.Grant(movesLeft: 0);

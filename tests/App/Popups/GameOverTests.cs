@@ -25,7 +25,8 @@ public sealed class GameOverTests : IDisposable
     [InlineData(true, false, false, new[] { 5, 27, 6 })]
     [InlineData(true, true, false, new[] { 5, 27 })]
     [InlineData(false, false, true, new[] { 5 })]
-    public void Declining_walks_the_offers_that_apply_and_then_loses_once(bool streak, bool hasPaid, bool hadAd, int[] offers)
+    public void Declining_walks_the_offers_that_apply_and_then_loses_once(
+        bool streak, bool hasPaid, bool hadAd, int[] offers)
     {
         var table = ServerDataTable.Instance;
         table.Options = table.Options with { WinningStreakEvent = new() { Enabled = true } };

@@ -1,6 +1,8 @@
 using Kessa.App.Popups;
 using Kessa.App.Popups.LevelStart;
+using Kessa.App.Services.Analytics;
 using Kessa.Core.Player;
+using Kessa.Play.Session;
 using Kessa.Tests.Support;
 
 namespace Kessa.Tests.App.Popups;
@@ -8,13 +10,10 @@ namespace Kessa.Tests.App.Popups;
 public sealed class GameStartTests : IDisposable
 {
     private readonly TestGame game = new();
-    private readonly List<bool> starts = [];
 
-    public GameStartTests()
-    {
-        game.Run(1);
-        LevelEntry.Instance.Started += starts.Add;
-    }
+    public GameStartTests() => game.Run(1);
+
+    private static int Starts => AppEventManager.Instance.TempBox.SessionGamePlayCount;
 
     public void Dispose() => game.Dispose();
 
@@ -29,7 +28,7 @@ public sealed class GameStartTests : IDisposable
         game.Click(button);
         game.RunUntil(() => game.Scenes.IsLoadingScene);
 
-        Assert.Equal([withAdMoves], starts);
+        Assert.Equal((1, withAdMoves), (Starts, LevelMemory.Instance.RewardMove3ByAdStart));
         Assert.Equal((1, 1), (game.Player.Levels.LastPlayedLevel, game.Player.Hearts.HeartCount));
     }
 
@@ -45,7 +44,7 @@ public sealed class GameStartTests : IDisposable
         game.Click(button);
         game.Run(7);
 
-        Assert.Empty(starts);
+        Assert.Equal(0, Starts);
         Assert.Equal(popupGoes, popup.Node.IsDestroyed);
     }
 

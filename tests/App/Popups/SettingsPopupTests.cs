@@ -30,7 +30,8 @@ public sealed class SettingsPopupTests : IDisposable
         Assert.Equal($"DeviceID : {PlayerDataManager.GetDeviceId()}", game.World.Input.Clipboard.Text);
         Assert.True(game.World.WantsToQuit);
         var player = game.Restart().Player;
-        Assert.Equal(("{shake:9} and", false, true), (player.UserName, player.Options.IsOnSoundBgm, player.Options.IsOnSoundEffect));
+        Assert.Equal("{shake:9} and", player.UserName);
+        Assert.Equal((false, true), ( player.Options.IsOnSoundBgm, player.Options.IsOnSoundEffect));
     }
 
     [Fact]
@@ -85,7 +86,9 @@ public sealed class SettingsPopupTests : IDisposable
 
         var query = HttpUtility.ParseQueryString(address.Query);
         Assert.StartsWith("/portals/finder?access_key=a%20b%26Coin%3D9%2B&", address.PathAndQuery);
-        Assert.Equal((sent, "tolvane", "100", "NO"), (query["secret_key"], query["brand_key1"], query["Coin"], query["IsPayUser"]));
+        Assert.Equal(
+            (sent, "tolvane", "100", "NO"),
+            (query["secret_key"], query["brand_key1"], query["Coin"], query["IsPayUser"]));
         Assert.Equal("PlayerDaysSinceInstall", query.AllKeys[^1]);
     }
 }

@@ -25,12 +25,9 @@ internal static class LevelPopupPages
             popups.Open(PopupType.PopupGameStart);
         }),
         Page("winning-streak-info", popups => popups.Open(PopupType.PopupWinningStreakInfo)),
-        .. Enumerable.Range(0, PopupLiteTutorial.TipCount).Select(tip =>
-            Page($"lite-tutorial-{tip + 1}", popups => popups.Create<PopupLiteTutorial>(PopupType.PopupLiteTutorial).Open(tip))
-                with { SettleSeconds = 1.1f }),
-        Page("game-clear", _ => PopupGameClear.Show(new ClearReward(70, null), () => { })) with { SettleSeconds = 6 },
-        Page("game-clear-piggy-bank", _ => PopupGameClear.Show(new ClearReward(0, new(120, 140, WasFull: false)), () => { }))
-            with { SettleSeconds = 1.1f },
+        .. Enumerable.Range(0, PopupLiteTutorial.TipCount).Select(TipPage),
+        ClearPage("game-clear", new ClearReward(70, null), seconds: 6),
+        ClearPage("game-clear-piggy-bank", new ClearReward(0, new(120, 140, WasFull: false)), seconds: 1.1f),
         Page("game-over", popups =>
         {
             Player.Hearts.HeartCount = 1;
@@ -54,6 +51,13 @@ internal static class LevelPopupPages
     ];
 
     private static PlayerDataManager Player => PlayerDataManager.Instance;
+
+    private static GalleryPage TipPage(int tip) =>
+        Page($"lite-tutorial-{tip + 1}", popups => popups.Create<PopupLiteTutorial>(PopupType.PopupLiteTutorial).Open(tip))
+            with { SettleSeconds = 1.1f };
+
+    private static GalleryPage ClearPage(string name, ClearReward reward, float seconds) =>
+        Page(name, _ => PopupGameClear.Show(reward, () => { })) with { SettleSeconds = seconds };
 
     private static GalleryPage Page(string name, Action<PopupManager> open) => GalleryPage.OfPopup(name, popups =>
     {

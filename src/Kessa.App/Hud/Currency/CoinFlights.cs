@@ -5,7 +5,9 @@ using Kessa.Engine.Tweens;
 
 namespace Kessa.App.Hud.Currency;
 
-/// <summary>Flies a reward into its counter on the top bar. Only for show: the reward is in the wallet already.</summary>
+/// <summary>
+/// Flies a reward into its counter on the top bar. Only for show: the reward is in the wallet already.
+/// </summary>
 internal sealed class CoinFlights(TopBar bar, Node layer)
 {
     private const int MostCoins = 10;
@@ -55,7 +57,8 @@ internal sealed class CoinFlights(TopBar bar, Node layer)
     {
         var coin = counter.Look.AddCoin(layer, from);
         SoundSFX.Play(SFXIndex.GetCoinStart);
-        yield return coin.Animate(0, 1, TravelSeconds, t => coin.WorldPosition = Swoop(from, counter.Icon.WorldPosition, t), Ease.Linear);
+        yield return coin.Animate(
+            0, 1, TravelSeconds, t => coin.WorldPosition = Swoop(from, counter.Icon.WorldPosition, t), Ease.Linear);
         coin.Destroy();
         SoundSFX.Play(SFXIndex.GetCoinEnd);
         counter.Bump();

@@ -5,7 +5,9 @@ using Kessa.Engine.Tweens;
 
 namespace Kessa.App.Hud.Currency;
 
-/// <summary>Coins that hop one after another from a point of the screen onto a node. Input and the top bar are left alone.</summary>
+/// <summary>
+/// Coins that hop one after another from a point of the screen onto a node. Input and the top bar are left alone.
+/// </summary>
 public sealed record CoinHops(CurrencyLook Look, int Count, Vector2 From, Node Target)
 {
     public const float Gap = 0.2f;
@@ -44,9 +46,7 @@ public sealed record CoinHops(CurrencyLook Look, int Count, Vector2 From, Node T
             layer.After(PunchLead, Punch);
         }
 
-        // The target may still be sliding in, so the hop keeps aiming at it.
-        yield return coin.Animate(0, 1, HopSeconds, t =>
-            coin.WorldPosition = Vector2.Lerp(From, Target.WorldPosition, t) + new Vector2(0, 4 * Height * t * (1 - t)), Ease.Linear);
+        yield return coin.Animate(0, 1, HopSeconds, t => coin.WorldPosition = ArcAt(t), Ease.Linear);
         coin.Destroy();
         OnLanding?.Invoke();
         if (LandsWithBump)
@@ -54,6 +54,10 @@ public sealed record CoinHops(CurrencyLook Look, int Count, Vector2 From, Node T
             SoundSFX.Play(SFXIndex.GetCoinEnd);
         }
     }
+
+    /// <summary>The target may still be sliding in, so the hop keeps aiming at it.</summary>
+    private Vector2 ArcAt(float t) =>
+        Vector2.Lerp(From, Target.WorldPosition, t) + new Vector2(0, 4 * Height * t * (1 - t));
 
     private void Punch()
     {

@@ -7,7 +7,8 @@ using Kessa.Engine.Tweens;
 namespace Kessa.App.Hud.Currency;
 
 /// <summary>One balance of the top bar. It follows the wallet, except while a reward is on its way to it.</summary>
-public sealed class CurrencyCounter(CurrencyLook look, Label label, Node icon, Func<int> balance) : Component, ILateUpdate
+public sealed class CurrencyCounter(CurrencyLook look, Label label, Node icon, Func<int> balance)
+    : Component, ILateUpdate
 {
     private const float BumpScale = 1.3f;
     private const float BumpSeconds = 0.18f;

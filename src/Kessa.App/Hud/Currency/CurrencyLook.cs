@@ -33,7 +33,8 @@ public sealed record CurrencyLook(string Icon, Rgba Glow, int AmountPerCoin)
     {
         var coin = layer.AddChild("Coin");
         coin.WorldPosition = point;
-        coin.AddChild("Trail").Add(new ParticleEmitter(Sparks with { Rate = 24, Area = new Vector2(30), Trails = true }));
+        coin.AddChild("Trail")
+            .Add(new ParticleEmitter(Sparks with { Rate = 24, Area = new Vector2(30), Trails = true }));
         coin.AddSprite(Icon);
         return coin;
     }
@@ -43,7 +44,8 @@ public sealed record CurrencyLook(string Icon, Rgba Glow, int AmountPerCoin)
     {
         var burst = layer.AddChild("Burst");
         burst.WorldPosition = point;
-        burst.Add(new ParticleEmitter(Sparks with { Burst = (int)(reach / 6), Speed = (reach * 2, reach * 6), Drag = 5 }));
+        burst.Add(
+            new ParticleEmitter(Sparks with { Burst = (int)(reach / 6), Speed = (reach * 2, reach * 6), Drag = 5 }));
         burst.After(SparkSeconds, burst.Destroy);
     }
 }

@@ -29,7 +29,8 @@ public sealed class HeartDisplay : Component, ILateUpdate
 
     internal HeartDisplay(Node parent, Vector2 position, Action onPress)
     {
-        var button = parent.AddChild("Hearts", position, Size).AddFaced(new Button(), GameSkin.Widgets, new Surface("ui/counter"));
+        var button = parent.AddChild("Hearts", position, Size)
+            .AddFaced(new Button(), GameSkin.Widgets, new Surface("ui/counter"));
         button.Clicked += onPress;
         var face = button.Face!.Node;
         icon = face.AddIcon("ui/icons/heart", IconAt, 66).Node;
@@ -61,7 +62,8 @@ public sealed class HeartDisplay : Component, ILateUpdate
     {
         var hearts = PlayerDataManager.Instance.Hearts;
         var isUnlimited = hearts.IsUnlimitHeart();
-        var seconds = isUnlimited ? int.CreateSaturating((hearts.UnlimitHeartEndDateTime - World.Time.LocalNow).TotalSeconds)
+        var seconds = isUnlimited
+            ? int.CreateSaturating((hearts.UnlimitHeartEndDateTime - World.Time.LocalNow).TotalSeconds)
             : hearts.IsFull ? 0 : hearts.GetHeartRemainTimeSec();
         if (shown == (isUnlimited, hearts.HeartCount, seconds))
         {
@@ -72,6 +74,7 @@ public sealed class HeartDisplay : Component, ILateUpdate
         (unlimitedBadge.Active, count.Enabled) = (isUnlimited, !isUnlimited);
         plus.Active = !isUnlimited && hearts.HeartCount == 0;
         count.Text = hearts.HeartCount.ToString(CultureInfo.InvariantCulture);
-        timer.Text = hearts.IsFull && !isUnlimited ? Full : TimeText.ConvertToTimeFormatString(seconds, enableSimple: true);
+        timer.Text =
+            hearts.IsFull && !isUnlimited ? Full : TimeText.ConvertToTimeFormatString(seconds, enableSimple: true);
     }
 }

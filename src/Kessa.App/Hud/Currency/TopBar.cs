@@ -9,7 +9,9 @@ using Kessa.Engine.Ui;
 
 namespace Kessa.App.Hud.Currency;
 
-/// <summary>The bar of hearts, gold and jewels, which outlives the scenes and lies either over or under the popups.</summary>
+/// <summary>
+/// The bar of hearts, gold and jewels, which outlives the scenes and lies either over or under the popups.
+/// </summary>
 public sealed class TopBar : MonoSingleton<TopBar>, ILateUpdate
 {
     private const float SlideSeconds = 0.5f;
@@ -59,10 +61,14 @@ public sealed class TopBar : MonoSingleton<TopBar>, ILateUpdate
     public void RefreshLobbyButtons() =>
         view.ShowLobbyButtons(!isWantedOverPopups && SceneControlManager.Instance.CurrentSceneType == SceneType.Lobby);
 
-    /// <summary>Lets both counters follow the wallet again, whatever became of the flights that they waited for.</summary>
+    /// <summary>
+    /// Lets both counters follow the wallet again, whatever became of the flights that they waited for.
+    /// </summary>
     public void ReleaseCounters() => (Jewels.IsHeld, Gold.IsHeld) = (false, false);
 
-    /// <summary>Flies jewels that were just granted from a point of a node into the bar. Input waits until they are in.</summary>
+    /// <summary>
+    /// Flies jewels that were just granted from a point of a node into the bar. Input waits until they are in.
+    /// </summary>
     public void ShowGetCoinEffect(Node from, Vector2 offset, int amount, Action? onEnd = null) =>
         flights.Start(Jewels, from.ToWorld(offset), amount, onEnd);
 
@@ -72,7 +78,9 @@ public sealed class TopBar : MonoSingleton<TopBar>, ILateUpdate
 
     void ILateUpdate.LateUpdate() => Place();
 
-    /// <summary>Keeps the bar over the popups for a while. Afterwards it goes to wherever it is wanted by then.</summary>
+    /// <summary>
+    /// Keeps the bar over the popups for a while. Afterwards it goes to wherever it is wanted by then.
+    /// </summary>
     internal Hold Raise()
     {
         var hold = raised.Hold();
@@ -85,7 +93,8 @@ public sealed class TopBar : MonoSingleton<TopBar>, ILateUpdate
         base.Awake();
         Node.Stretch = Vector2.One;
         Node.Add(camera);
-        view = new TopBarView(Node, () => HeartsPressed?.Invoke(), () => JewelsPressed?.Invoke(), () => FanPagePressed?.Invoke());
+        view = new TopBarView(
+            Node, () => HeartsPressed?.Invoke(), () => JewelsPressed?.Invoke(), () => FanPagePressed?.Invoke());
         flights = new CoinFlights(this, Node.AddChild("Flights").Add(new Camera(Planes.OverlayEffects)).Node);
         RefreshLobbyButtons();
         var events = World.Get<PlayerEvents>();

@@ -8,7 +8,9 @@ using Kessa.Engine.Ui;
 
 namespace Kessa.App.Hud.Currency;
 
-/// <summary>The top bar's layout: hearts and gold on the left, jewels on the right, and room for a gear in the corner.</summary>
+/// <summary>
+/// The top bar's layout: hearts and gold on the left, jewels on the right, and room for a gear in the corner.
+/// </summary>
 internal sealed class TopBarView
 {
     public const float ShownY = -44;
@@ -22,7 +24,8 @@ internal sealed class TopBarView
 
     public TopBarView(Node parent, Action onHearts, Action onJewels, Action onFanPage)
     {
-        Panel = parent.AddChild(new Node("Bar") { Anchor = Anchors.Top, Stretch = Vector2.UnitX, Position = new(0, HiddenY) });
+        Panel = parent.AddChild(
+            new Node("Bar") { Anchor = Anchors.Top, Stretch = Vector2.UnitX, Position = new(0, HiddenY) });
         Panel.Active = false;
         var wallet = PlayerDataManager.Instance.Wallet;
         Hearts = new HeartDisplay(Panel, new Vector2(142, 0), onHearts).AnchoredTo(Anchors.Left);

@@ -7,7 +7,9 @@ using Kessa.Play.Art;
 
 namespace Kessa.App.Hud.Goals;
 
-/// <summary>A digging level's treasures in a row, the finest first. Each is a shadow until it has been dug up.</summary>
+/// <summary>
+/// A digging level's treasures in a row, the finest first. Each is a shadow until it has been dug up.
+/// </summary>
 public sealed class InGameUICollectBlockTreasure
 {
     private const int Grades = 3;
@@ -25,7 +27,8 @@ public sealed class InGameUICollectBlockTreasure
         {
             while (byGrade[index].Count < counts[index])
             {
-                var icon = Node.AddIcon(BoardSprites.Goal(CollectBlockType.DiggingTreasureG1 + index), default, IconSize);
+                var icon =
+                    Node.AddIcon(BoardSprites.Goal(CollectBlockType.DiggingTreasureG1 + index), default, IconSize);
                 icon.Tint = Buried;
                 byGrade[index].Add(icon);
             }
@@ -37,7 +40,8 @@ public sealed class InGameUICollectBlockTreasure
     /// <summary>Lights the treasure that was just found, given how many of its grade are left.</summary>
     public void UpdateTargetCount(int remaining, int grade)
     {
-        if (byGrade.ElementAtOrDefault(grade - 1) is { } icons && icons.ElementAtOrDefault(icons.Count - remaining - 1) is { } found)
+        var icons = byGrade.ElementAtOrDefault(grade - 1);
+        if (icons?.ElementAtOrDefault(icons.Count - remaining - 1) is { } found)
         {
             found.Tint = Rgba.White;
             found.Node.Punch();

@@ -4,7 +4,9 @@ using Kessa.Engine.Tweens;
 
 namespace Kessa.App.Hud.Pages;
 
-/// <summary>A part of a screen that comes and goes with a clip of its own, which plays even while the game is paused.</summary>
+/// <summary>
+/// A part of a screen that comes and goes with a clip of its own, which plays even while the game is paused.
+/// </summary>
 public sealed class CPanel : Component
 {
     private Tween? clip;

@@ -3,7 +3,9 @@ using Kessa.Engine.Scenes;
 
 namespace Kessa.App.Hud.Pages;
 
-/// <summary>Switches between pages: named sets of the panels below it, shown together while the others are hidden.</summary>
+/// <summary>
+/// Switches between pages: named sets of the panels below it, shown together while the others are hidden.
+/// </summary>
 /// <param name="pages">The names of each page's panels. A name after a "?" is left as it is.</param>
 /// <param name="defaultPage">The page to start on, if any.</param>
 public sealed class UIServer(IReadOnlyDictionary<string, string[]> pages, string? defaultPage = null) : Component

@@ -2,9 +2,11 @@ using Kessa.App.Scenes;
 using Kessa.App.Services.Ads;
 using Kessa.App.Services.Analytics;
 using Kessa.Core.Level;
+using Kessa.Core.Net.Requests;
 using Kessa.Core.Player;
 using Kessa.Engine;
 using Kessa.Engine.Routines;
+using Kessa.Play.Session;
 
 namespace Kessa.App.Popups.LevelStart;
 
@@ -19,33 +21,33 @@ public sealed class LevelEntry
     /// <summary>The lobby is about to be left for a level, which is the moment to take its picture.</summary>
     public event Action? LeavingLobby;
 
-    /// <summary>The level scene has been asked for. The argument says whether an ad has paid for extra moves.</summary>
-    public event Action<bool>? Started;
-
     public static LevelEntry Instance => World.Current.Get<LevelEntry>();
 
     /// <summary>The winning streak as it stood when a level was last started.</summary>
     internal int PreviousStreak { get; private set; }
 
-    internal void Enter(MapData level, bool withAdMoves) => SceneControlManager.Instance.StartRoutine(EnterSoon(level, withAdMoves));
+    internal void Enter(MapData level, bool withAdMoves) =>
+        SceneControlManager.Instance.StartRoutine(EnterSoon(level, withAdMoves));
 
     private IEnumerator<Wait> EnterSoon(MapData level, bool withAdMoves)
     {
         using var input = World.Current.Input.Lock.Hold();
         yield return Wait.Seconds(DelaySeconds);
         var (player, scenes) = (PlayerDataManager.Instance, SceneControlManager.Instance);
-        (PreviousStreak, player.Levels.LastPlayedLevel, MapData.Main) = (player.Streak.WinningStreakCount, level.Gid, level);
+        (PreviousStreak, player.Levels.LastPlayedLevel, MapData.Main) =
+            (player.Streak.WinningStreakCount, level.Gid, level);
+        LevelMemory.Instance.RewardMove3ByAdStart = withAdMoves;
+        AppEventManager.Instance.SendAppEventLevelStart(level.Gid);
+        NetRequestLevelClearRateLog.RequestLevelStart(level.Gid);
         if (scenes.CurrentSceneType == SceneType.Game)
         {
             scenes.ReloadGameScene();
-            Started?.Invoke(withAdMoves);
             AdNetworkManager.Instance.ShowInterstitialAdAtGameOut(AdAccessedBy.Game_Next);
         }
         else
         {
             LeavingLobby?.Invoke();
             scenes.LoadScene(SceneType.Game, SceneChangeEffect.PaintOpen);
-            Started?.Invoke(withAdMoves);
         }
     }
 }

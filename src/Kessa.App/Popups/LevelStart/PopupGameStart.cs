@@ -22,6 +22,7 @@ public sealed class PopupGameStart : Popup
     private static readonly Vector2 PanelAt = new(-120, -36);
     private static readonly Vector2 PanelSize = new(640, 570);
     private static readonly Vector2 HeadingBox = new(520, 40);
+    private static readonly Vector2 StreakAt = new(350, -50);
     private static readonly Vector2 CharacterAt = new(390, -336);
 
     private readonly PlayerDataManager player = PlayerDataManager.Instance;
@@ -58,7 +59,7 @@ public sealed class PopupGameStart : Popup
         if (player.Streak.IsEnableWinningStreakEvent())
         {
             StreakPanel.AddTo(
-                MainView, new Vector2(350, PanelAt.Y - 14), player.Streak.WinningStreakCount, LevelEntry.Instance.PreviousStreak,
+                MainView, StreakAt, player.Streak.WinningStreakCount, LevelEntry.Instance.PreviousStreak,
                 () => PopupManager.Instance.Open(PopupType.PopupWinningStreakInfo));
         }
         else
@@ -79,7 +80,8 @@ public sealed class PopupGameStart : Popup
 
     private void AddBoosters(Node panel)
     {
-        panel.AddLabel("PopupGameStart_Boosters", TextStyles.Heading with { Size = 28 }, new Vector2(0, 16), HeadingBox);
+        panel.AddLabel(
+            "PopupGameStart_Boosters", TextStyles.Heading with { Size = 28 }, new Vector2(0, 16), HeadingBox);
         var row = panel.AddRow(new Vector2(0, -70), spacing: 36);
         foreach (var type in BoosterStock.EnablePreBoosterIndexes)
         {
@@ -92,9 +94,9 @@ public sealed class PopupGameStart : Popup
         var row = panel.AddRow(new Vector2(0, ButtonsY), spacing: 16);
         if (AdNetworkManager.Instance.CanViewRewardedAd(true))
         {
+            var area = Rect.Around(default, new Vector2(260, 88));
             row.AddIconTextButton(
-                "ui/icons/video", "PopupGameStart_AdMoves", ButtonColour.Orange, Rect.Around(default, new Vector2(260, 88)),
-                OnPressAd, LevelEntry.AdMoves);
+                "ui/icons/video", "PopupGameStart_AdMoves", ButtonColour.Orange, area, OnPressAd, LevelEntry.AdMoves);
         }
 
         row.AddButton("BUTTON_PLAY", ButtonColour.Green, default, () => Play(withAdMoves: false), new Vector2(270, 88));

@@ -19,7 +19,8 @@ public sealed class PopupWinningStreakInfo : Popup
             var box = new StreakBox(shelf, step, new Vector2(x, 18), isOpen: true).Node;
             box.Scale = new Vector2(1.3f);
             Staging.ListTweenObjects.Add(box);
-            shelf.AddLabel("WinningStreak_Step", TextStyles.Number, new Vector2(x, -82), new Vector2(190, 40), step + 1);
+            shelf.AddLabel(
+                "WinningStreak_Step", TextStyles.Number, new Vector2(x, -82), new Vector2(190, 40), step + 1);
             if (step > 0)
             {
                 shelf.AddSprite("ui/arrow", new Vector2(x - (Pitch / 2), 0));

@@ -84,8 +84,9 @@ internal sealed class PreBooster : Component
         stock.UpdateBoosterData(type, 1);
         var events = AppEventManager.Instance;
         events.SendAppEventPreBoosterPurchased(MapData.Main.Gid, type);
+        var left = wallet.Coin;
         events.SendAppEventCoinConsumed(
-            PriceCoin, NoLevel, wallet.Coin + PriceCoin, wallet.Coin, CoinCategory.PreBooster, Kinds[slot].Product, itemId: 0);
+            PriceCoin, NoLevel, left + PriceCoin, left, CoinCategory.PreBooster, Kinds[slot].Product, itemId: 0);
         return true;
     }
 

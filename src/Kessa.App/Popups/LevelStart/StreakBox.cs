@@ -5,7 +5,9 @@ using Kessa.Engine.Tweens;
 
 namespace Kessa.App.Popups.LevelStart;
 
-/// <summary>The gift for one step of a winning streak: shut until it is earned, then open with its bomb on top.</summary>
+/// <summary>
+/// The gift for one step of a winning streak: shut until it is earned, then open with its bomb on top.
+/// </summary>
 internal sealed class StreakBox
 {
     private const float SpringSeconds = 0.35f;

@@ -19,7 +19,8 @@ internal static class StreakPanel
     public static void AddTo(Node parent, Vector2 position, int streak, int previousStreak, Action onInfo)
     {
         var panel = parent.AddPanel(position + new Vector2(SlideFrom, 0), new Vector2(270, 540));
-        panel.AddLabel("WinningStreak_Title", TextStyles.Heading with { Size = 26 }, new Vector2(0, 218), new Vector2(200, 40));
+        panel.AddLabel(
+            "WinningStreak_Title", TextStyles.Heading with { Size = 26 }, new Vector2(0, 218), new Vector2(200, 40));
         panel.AddInset(new Vector2(0, -18), new Vector2(206, 416));
         panel.AddIconButton("ui/icons/info", ButtonColour.Blue, new Vector2(120, 258), onInfo, size: 56);
         for (var step = 0; step < WinningStreak.MaxCount; step++)

@@ -18,7 +18,8 @@ public sealed record ClearReward(int MoveBonus, PiggyBankDeposit? PiggyBank)
     public static ClearReward Grant(int movesLeft)
     {
         var player = PlayerDataManager.Instance;
-        var reward = new ClearReward(Math.Min(movesLeft, MostPaidMoves) * GoldPerMove, PiggyBankDeposit.Make(player.PiggyBank));
+        var reward =
+            new ClearReward(Math.Min(movesLeft, MostPaidMoves) * GoldPerMove, PiggyBankDeposit.Make(player.PiggyBank));
         player.Wallet.IncreaseSoftCoin(reward.Gold);
         return reward;
     }

@@ -47,7 +47,9 @@ internal static class Continues
         TopBar.Instance.HideCoinCurrencyMenuLayer(tween: true);
     }
 
-    /// <summary>A level is not saved, so moves that were never played would die with the process. Their price must not.</summary>
+    /// <summary>
+    /// A level is not saved, so moves that were never played would die with the process. Their price must not.
+    /// </summary>
     private static IEnumerator<Wait> SettleOnceUsed(ILevelInPlay level, Wallet wallet)
     {
         var (world, usedBefore) = (World.Current, level.UsedMoveCount);
@@ -61,7 +63,9 @@ internal static class Continues
         var goalsLeft = InGameUICollectBlock.GoalsOf(map).Select(goal => level.CountLeft(goal.Type)).ToList();
         events.TempBox.UsedBoosterOrder.Add(BoosterType.Move5);
         events.SendAppEventMovePackPurchased(map.Gid, Price, balance + Price, balance, goalsLeft);
-        events.SendAppEventCoinConsumed(Price, map.Gid, balance + Price, balance, CoinCategory.Move, Product, ProductId);
-        events.SendAppEventInGameItemUsed(map.Gid, inStock: 0, BoosterType.Move5, map.MoveCount, level.MovesLeft, goalsLeft);
+        events.SendAppEventCoinConsumed(
+            Price, map.Gid, balance + Price, balance, CoinCategory.Move, Product, ProductId);
+        events.SendAppEventInGameItemUsed(
+            map.Gid, inStock: 0, BoosterType.Move5, map.MoveCount, level.MovesLeft, goalsLeft);
     }
 }

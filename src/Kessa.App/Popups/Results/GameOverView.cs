@@ -9,7 +9,9 @@ using Kessa.Engine.Ui;
 
 namespace Kessa.App.Popups.Results;
 
-/// <summary>The layout that the game-over offers share: the missed goals, a picture beside the offer, and two answers.</summary>
+/// <summary>
+/// The layout that the game-over offers share: the missed goals, a picture beside the offer, and two answers.
+/// </summary>
 internal sealed class GameOverView
 {
     private const float ButtonsY = -196;
@@ -25,13 +27,15 @@ internal sealed class GameOverView
         this.popup = popup;
         panel = new PopupFrame(popup, titleKey, new Vector2(760, 540)).Panel;
         panel.Position = new Vector2(0, -50);
-        panel.AddLabel(offerKey, TextStyles.Body with { Size = 30 }, new Vector2(110, -46), new Vector2(430, 130), moves);
+        panel.AddLabel(
+            offerKey, TextStyles.Body with { Size = 30 }, new Vector2(110, -46), new Vector2(430, 130), moves);
     }
 
     public void ShowMissedGoals(ILevelInPlay level)
     {
         var row = panel.AddInset(new Vector2(0, 136), new Vector2(660, 136)).AddRow(default, spacing: 20);
-        foreach (var (type, count) in InGameUICollectBlock.GoalsOf(MapData.Main).Where(goal => level.CountLeft(goal.Type) > 0))
+        var missed = InGameUICollectBlock.GoalsOf(MapData.Main).Where(goal => level.CountLeft(goal.Type) > 0);
+        foreach (var (type, count) in missed)
         {
             popup.Staging.ListTweenObjects.Add(CollectBlockByGameOver.AddTo(row, type, level.CountLeft(type), count));
         }
@@ -41,7 +45,8 @@ internal sealed class GameOverView
     {
         var picture = panel.AddChild("Picture", PictureAt);
         picture.AddRays(default, 270);
-        picture.AddIcon(sprite, default, 156).Node.ScaleTo(1.06f, 0.8f, Ease.InOutQuad).Loop(Tween.Forever, LoopKind.Yoyo);
+        picture.AddIcon(sprite, default, 156).Node.ScaleTo(1.06f, 0.8f, Ease.InOutQuad)
+            .Loop(Tween.Forever, LoopKind.Yoyo);
         popup.Staging.TweeningObjects.Add(new(picture));
     }
 
@@ -54,10 +59,11 @@ internal sealed class GameOverView
         AddRefusalBeside(button);
     }
 
-    public void OfferForAd(Action onAccept) =>
-        AddRefusalBeside(panel.AddIconTextButton("ui/icons/video", "PopupGameOver_Watch", ButtonColour.Orange, AcceptArea, onAccept));
+    public void OfferForAd(Action onAccept) => AddRefusalBeside(
+        panel.AddIconTextButton("ui/icons/video", "PopupGameOver_Watch", ButtonColour.Orange, AcceptArea, onAccept));
 
-    public void OfferNothing() => panel.AddButton("BUTTON_OK", ButtonColour.Blue, new Vector2(0, ButtonsY), popup.OnEventClose);
+    public void OfferNothing() =>
+        panel.AddButton("BUTTON_OK", ButtonColour.Blue, new Vector2(0, ButtonsY), popup.OnEventClose);
 
     public void ShowRefillChance()
     {
@@ -69,7 +75,8 @@ internal sealed class GameOverView
 
     private void AddRefusalBeside(Button accept)
     {
-        var refuse = panel.AddButton("PopupGameOver_GiveUp", ButtonColour.Red, new Vector2(-195, ButtonsY), popup.OnEventClose);
+        var refuse =
+            panel.AddButton("PopupGameOver_GiveUp", ButtonColour.Red, new Vector2(-195, ButtonsY), popup.OnEventClose);
         popup.Staging.DefaultTweeningButtons.AddRange([accept.Node, refuse.Node]);
     }
 }

@@ -7,7 +7,9 @@ public sealed record PiggyBankDeposit(int Before, int After, bool WasFull)
 {
     private static readonly int[] JewelsByStep = [20, 35, 40];
 
-    /// <summary>Adds a win's jewels. The first sight of the bank, and of a full one, is followed up in the lobby.</summary>
+    /// <summary>
+    /// Adds a win's jewels. The first sight of the bank, and of a full one, is followed up in the lobby.
+    /// </summary>
     internal static PiggyBankDeposit? Make(PiggyBank bank)
     {
         if (!bank.IsEnablePiggyBank())

@@ -23,7 +23,8 @@ internal static class PiggyBankShow
     {
         var group = parent.AddChild("PiggyBank");
         group.AddRays(new Vector2(0, 10), 560);
-        group.AddRibbon(deposit.WasFull ? "PopupGameClear_PiggyFull" : "PopupGameClear_PiggyBank", new Vector2(0, 200), 460);
+        group.AddRibbon(
+            deposit.WasFull ? "PopupGameClear_PiggyFull" : "PopupGameClear_PiggyBank", new Vector2(0, 200), 460);
         var piggy = group.AddSprite(deposit.WasFull ? "shop/piggy-full" : "shop/piggy", new Vector2(0, 10)).Node;
         var counter = group.AddCounter(CurrencyLook.Jewels.Icon, new Vector2(0, -150), 190);
         counter.Text = $"{deposit.Before}";
@@ -37,7 +38,8 @@ internal static class PiggyBankShow
             LandsWithBump = false,
             OnLanding = () => Jolt(piggy, slot, deposit.WasFull),
         }.Play(parent);
-        group.Animate(deposit.Before, deposit.After, seconds: 1, jewels => counter.Text = $"{(int)jewels}").Delay(CountDelay);
+        group.Animate(deposit.Before, deposit.After, seconds: 1, jewels => counter.Text = $"{(int)jewels}")
+            .Delay(CountDelay);
         yield return Wait.Seconds(ShowSeconds);
 
         group.ScaleTo(Vector2.UnitX, UnfoldSeconds / 2).OnComplete(group.Destroy);

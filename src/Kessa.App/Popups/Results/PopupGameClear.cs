@@ -82,9 +82,10 @@ public sealed class PopupGameClear : Popup
     private void AddButtons()
     {
         var buttons = MainView.AddChild("Buttons", new Vector2(0, -268));
-        buttons.AddIconTextButton(
-            "ui/icons/home", "PopupGameClear_Home", ButtonColour.Blue, Rect.Around(new(-150, 0), new(270, 88)), OnEventClose);
-        var next = buttons.AddButton("PopupGameClear_Next", ButtonColour.Green, new(145, 0), OnPressNextLevel, new(280, 88)).Node;
+        var home = Rect.Around(new(-150, 0), new(270, 88));
+        buttons.AddIconTextButton("ui/icons/home", "PopupGameClear_Home", ButtonColour.Blue, home, OnEventClose);
+        var next = buttons.AddButton(
+            "PopupGameClear_Next", ButtonColour.Green, new(145, 0), OnPressNextLevel, new(280, 88)).Node;
         if (AdNetworkManager.Instance.CanViewRewardedAd(true))
         {
             AddAdButton(buttons);
@@ -120,7 +121,8 @@ public sealed class PopupGameClear : Popup
         {
             timeSkip = true;
             SoundSFX.Play(SFXIndex.ButtonClick);
-            hurry = Node.Animate(World.Time.Scale, HurriedTimeScale, HurrySeconds, scale => World.Time.Scale = scale, Ease.OutCirc)
+            var time = World.Time;
+            hurry = Node.Animate(time.Scale, HurriedTimeScale, HurrySeconds, scale => time.Scale = scale, Ease.OutCirc)
                 .Unscaled();
         }
     }

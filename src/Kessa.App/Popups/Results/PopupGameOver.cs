@@ -69,7 +69,8 @@ public sealed class PopupGameOver : Popup
         var (title, offer, picture) = PopupType switch
         {
             _ when !level.CanContinue => ("PopupGameOver_StuckTitle", "PopupGameOver_Stuck", "popups/broken-heart"),
-            PopupType.PopupWinningStreakGameOver => ("PopupGameOver_StreakTitle", "PopupGameOver_StreakOffer", "popups/streak-box"),
+            PopupType.PopupWinningStreakGameOver =>
+                ("PopupGameOver_StreakTitle", "PopupGameOver_StreakOffer", "popups/streak-box"),
             PopupType.PopupGameOverAdView => ("PopupGameOver_AdTitle", "PopupGameOver_AdOffer", "popups/moves-3"),
             _ => ("PopupGameOver_Title", "PopupGameOver_Offer", "popups/moves-5"),
         };

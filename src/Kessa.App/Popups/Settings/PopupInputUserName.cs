@@ -18,7 +18,8 @@ public sealed class PopupInputUserName : Popup
     public static Popup Show(bool canClose)
     {
         var popup = PopupManager.Instance.Create<PopupInputUserName>(PopupType.PopupInputUserName);
-        (popup.frame.CloseButton.Node.Active, popup.UseClosingByBlocker, popup.DisableBackKey) = (canClose, canClose, !canClose);
+        (popup.frame.CloseButton.Node.Active, popup.UseClosingByBlocker, popup.DisableBackKey) =
+            (canClose, canClose, !canClose);
         popup.BaseOpen();
         return popup;
     }
@@ -47,7 +48,8 @@ public sealed class PopupInputUserName : Popup
         field.EditEnded += Store;
         field.Submitted += OnEventOK;
         frame.AddButton("BUTTON_OK", ButtonColour.Green, OnEventOK);
-        MainView.AddChild("Character", new Vector2(-350, -320)).Add(new MainCharInPopup(MainChars.Kessa, Expressions.Happy));
+        MainView.AddChild("Character", new Vector2(-350, -320))
+            .Add(new MainCharInPopup(MainChars.Kessa, Expressions.Happy));
     }
 
     protected override void Start() => field.Focus();

@@ -50,17 +50,23 @@ public sealed class PopupSetting : Popup, IUpdate
         panel = new PopupFrame(this, "PopupSetting_Title", new Vector2(760, 590)).Panel;
         panel.Position = new Vector2(0, -44);
         var options = player.Options;
-        AddSwitch("PopupSetting_Music", "ui/icons/music", -Column, options.IsOnSoundBgm, isOn => options.IsOnSoundBgm = isOn);
-        AddSwitch("PopupSetting_Sound", "ui/icons/sound", Column, options.IsOnSoundEffect, isOn => options.IsOnSoundEffect = isOn);
-        userName = AddDetail("PopupSetting_Name", player.UserName, y: 104, "ui/icons/pencil", () => PopupInputUserName.Show(canClose: true));
+        AddSwitch(
+            "PopupSetting_Music", "ui/icons/music", -Column, options.IsOnSoundBgm, on => options.IsOnSoundBgm = on);
+        AddSwitch(
+            "PopupSetting_Sound", "ui/icons/sound", Column, options.IsOnSoundEffect, on => options.IsOnSoundEffect = on);
+        userName = AddDetail("PopupSetting_Name", player.UserName, y: 104, "ui/icons/pencil", Rename);
         AddDetail("PopupSetting_DeviceId", PlayerDataManager.GetDeviceId(), y: 22, "ui/icons/copy", CopyDeviceId);
 
-        logIn = AddAction("ui/icons/globe", "PopupSetting_LogIn", ButtonColour.Blue, new Vector2(-Column, -72), OnPressLogIn);
+        logIn = AddAction(
+            "ui/icons/globe", "PopupSetting_LogIn", ButtonColour.Blue, new Vector2(-Column, -72), OnPressLogIn);
         logOut = AddAction("ui/icons/globe", "PopupSetting_LogOut", ButtonColour.Blue, logIn.Position, OnPressLogOut);
         AddAction("ui/icons/info", "PopupSetting_Support", ButtonColour.Blue, new Vector2(Column, -72),
             () => LinkOpener.Open(SupportPage.Address(GameConfigValue.Instance)));
-        panel.AddText(BuildNumber.VersionLabel, TextStyles.Small, new Vector2(0, -240), new Vector2(RowWidth, 28)).Node.Alpha = 0.7f;
+        panel.AddText(BuildNumber.VersionLabel, TextStyles.Small, new Vector2(0, -240), new Vector2(RowWidth, 28))
+            .Node.Alpha = 0.7f;
     }
+
+    private static void Rename() => PopupInputUserName.Show(canClose: true);
 
     private void AddWayOut(OptionMenuType type)
     {

@@ -7,7 +7,9 @@ using Kessa.Engine;
 
 namespace Kessa.App.Popups.Settings;
 
-/// <summary>The support portal's finder page, told who is asking. The address holds keys, so it must never be logged.</summary>
+/// <summary>
+/// The support portal's finder page, told who is asking. The address holds keys, so it must never be logged.
+/// </summary>
 public static class SupportPage
 {
     private const string OwnBundleName = "com.zeph.kessa";
@@ -17,6 +19,9 @@ public static class SupportPage
     public static string Address(GameConfigValue config) => config.SupportPortalUrl.Length == 0
         ? ""
         : $"{config.SupportPortalUrl.TrimEnd('/')}/portals/finder?{string.Join('&', Query(config).Select(Encode))}";
+
+    private static string BrandOf(string bundleName) =>
+        bundleName switch { SiblingBundleName => "velmoor", OwnBundleName => "tolvane", _ => "default" };
 
     private static string Encode((string Key, object Value) field) =>
         $"{field.Key}={Uri.EscapeDataString(Convert.ToString(field.Value, CultureInfo.InvariantCulture)!)}";
@@ -31,7 +36,7 @@ public static class SupportPage
             yield return ("secret_key", config.SupportSecretKey);
         }
 
-        yield return ("brand_key1", config.BundleName switch { SiblingBundleName => "velmoor", OwnBundleName => "tolvane", _ => "default" });
+        yield return ("brand_key1", BrandOf(config.BundleName));
         yield return ("GameName", GlobalSetting.ProductName);
         yield return ("Market", GlobalSetting.Market);
         yield return ("AppVersion", GlobalSetting.ConfigData.AppVersion);

@@ -30,7 +30,8 @@ internal sealed class TipBoard
         {
             var (y, x) = Math.DivRem(index, Side);
             var at = PointOf(new BoardPosition(x, y));
-            tiles.AddSprite("ui/rounded", at, new Vector2(Cell - 2)).Tint = Rgba.Hex(index % 2 == 0 ? 0x45389a : 0x3a2e88);
+            var tile = tiles.AddSprite("ui/rounded", at, new Vector2(Cell - 2));
+            tile.Tint = Rgba.Hex(index % 2 == 0 ? 0x45389a : 0x3a2e88);
             pieces[x, y] = Node.AddIcon(SpriteOf(mark), at, Cell - 4).Node;
             if (char.IsLower(mark))
             {
