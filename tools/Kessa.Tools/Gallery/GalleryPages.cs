@@ -15,5 +15,6 @@ internal static class GalleryPages
         .. ShopPages.All,
         .. EditorPages.All,
         .. LevelPopupPages.All,
+        .. HudPartPages.All,
     ];
 }

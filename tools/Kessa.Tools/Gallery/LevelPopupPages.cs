@@ -53,8 +53,7 @@ internal static class LevelPopupPages
     private static PlayerDataManager Player => PlayerDataManager.Instance;
 
     private static GalleryPage TipPage(int tip) =>
-        Page($"lite-tutorial-{tip + 1}", popups => popups.Create<PopupLiteTutorial>(PopupType.PopupLiteTutorial).Open(tip))
-            with { SettleSeconds = 1.1f };
+        Page($"lite-tutorial-{tip + 1}", _ => PopupLiteTutorial.Show(tip)) with { SettleSeconds = 1.1f };
 
     private static GalleryPage ClearPage(string name, ClearReward reward, float seconds) =>
         Page(name, _ => PopupGameClear.Show(reward, () => { })) with { SettleSeconds = seconds };

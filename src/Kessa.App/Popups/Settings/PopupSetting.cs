@@ -53,7 +53,8 @@ public sealed class PopupSetting : Popup, IUpdate
         AddSwitch(
             "PopupSetting_Music", "ui/icons/music", -Column, options.IsOnSoundBgm, on => options.IsOnSoundBgm = on);
         AddSwitch(
-            "PopupSetting_Sound", "ui/icons/sound", Column, options.IsOnSoundEffect, on => options.IsOnSoundEffect = on);
+            "PopupSetting_Sound", "ui/icons/sound", Column, options.IsOnSoundEffect, on =>
+                options.IsOnSoundEffect = on);
         userName = AddDetail("PopupSetting_Name", player.UserName, y: 104, "ui/icons/pencil", Rename);
         AddDetail("PopupSetting_DeviceId", PlayerDataManager.GetDeviceId(), y: 22, "ui/icons/copy", CopyDeviceId);
 

@@ -14,6 +14,9 @@ public sealed class PopupLiteTutorial : Popup
     public static int TipCount => Tip.All.Count;
 
     /// <summary>Shows a tip, counted from 0.</summary>
+    public static void Show(int tutorialIndex) =>
+        PopupManager.Instance.Create<PopupLiteTutorial>(PopupType.PopupLiteTutorial).Open(tutorialIndex);
+
     public void Open(int tutorialIndex)
     {
         var (tip, number) = (Tip.All[tutorialIndex], tutorialIndex + 1);
