@@ -64,6 +64,7 @@ public sealed class GameOverTests : IDisposable
 
         Assert.Equal((jewelsLeft, moves, 0), (game.Player.Wallet.Coin, level.MovesLeft, losses));
         Assert.Equal(moves > 0, popup.Node.IsDestroyed);
+        Assert.Equal(moves > 0 ? PopupType.PopupNone : PopupType.PopupShopCoin, game.Popups.CurrentPopupType);
     }
 
     [Theory]

@@ -44,7 +44,7 @@ public sealed class GameStartTests : IDisposable
         game.Click(button);
         game.Run(7);
 
-        Assert.Equal(0, Starts);
+        Assert.Equal((0, PopupType.PopupHeartCharge2Hour), (Starts, game.Popups.CurrentPopupType));
         Assert.Equal(popupGoes, popup.Node.IsDestroyed);
     }
 
@@ -76,6 +76,7 @@ public sealed class GameStartTests : IDisposable
         wallet.Coin = 19;
         game.Click(nameof(BoosterType.PreHBomb));
         Assert.Equal((19, 0, false), (wallet.Coin, stock.BoosterCount(Bombs), stock.RunPreBooster[1]));
+        Assert.Equal(PopupType.PopupShopCoin, game.Popups.CurrentPopupType);
 
         bool IsChosenAtNextLevel(int owned)
         {

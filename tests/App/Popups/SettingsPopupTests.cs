@@ -31,7 +31,7 @@ public sealed class SettingsPopupTests : IDisposable
         Assert.True(game.World.WantsToQuit);
         var player = game.Restart().Player;
         Assert.Equal("{shake:9} and", player.UserName);
-        Assert.Equal((false, true), ( player.Options.IsOnSoundBgm, player.Options.IsOnSoundEffect));
+        Assert.Equal((false, true), (player.Options.IsOnSoundBgm, player.Options.IsOnSoundEffect));
     }
 
     [Fact]

@@ -29,7 +29,7 @@ internal sealed class TopBarView
         Panel.Active = false;
         var wallet = PlayerDataManager.Instance.Wallet;
         Hearts = new HeartDisplay(Panel, new Vector2(142, 0), onHearts).AnchoredTo(Anchors.Left);
-        Gold = AddCounter(CurrencyLook.Gold, 390, plusRoom: 14, () => wallet.SoftCoin).AnchoredTo(Anchors.Left);
+        Gold = AddCounter(CurrencyLook.Gold, 404, plusRoom: 14, () => wallet.SoftCoin).AnchoredTo(Anchors.Left);
         Jewels = AddCounter(CurrencyLook.Jewels, -216, plusRoom: 44, () => wallet.Coin).AnchoredTo(Anchors.Right);
         JewelPlus = Jewels.Node.AddSpriteButton("ui/plus", new Vector2(-20, 0), onJewels).AnchoredTo(Anchors.Right);
         AdTag = JewelPlus.Face!.Node.AddIcon("ui/icons/video", new Vector2(20, -22), 32).Node;

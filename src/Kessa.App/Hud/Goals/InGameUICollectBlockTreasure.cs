@@ -12,8 +12,10 @@ namespace Kessa.App.Hud.Goals;
 /// </summary>
 public sealed class InGameUICollectBlockTreasure
 {
-    private const int Grades = 3;
     private const float IconSize = 52;
+
+    private static readonly CollectBlockType[] Grades =
+        [CollectBlockType.DiggingTreasureG1, CollectBlockType.DiggingTreasureG2, CollectBlockType.DiggingTreasureG3];
 
     private static readonly Rgba Buried = Palette.Night with { A = 0.4f };
 
@@ -23,12 +25,11 @@ public sealed class InGameUICollectBlockTreasure
     public InGameUICollectBlockTreasure(Node parent, Vector2 position, params IReadOnlyList<int> counts)
     {
         Node = parent.AddRow(position, spacing: 4);
-        for (var index = Grades - 1; index >= 0; index--)
+        for (var index = Grades.Length - 1; index >= 0; index--)
         {
             while (byGrade[index].Count < counts[index])
             {
-                var icon =
-                    Node.AddIcon(BoardSprites.Goal(CollectBlockType.DiggingTreasureG1 + index), default, IconSize);
+                var icon = Node.AddIcon(BoardSprites.Goal(Grades[index]), default, IconSize);
                 icon.Tint = Buried;
                 byGrade[index].Add(icon);
             }

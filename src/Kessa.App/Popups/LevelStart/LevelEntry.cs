@@ -21,6 +21,9 @@ public sealed class LevelEntry
     /// <summary>The lobby is about to be left for a level, which is the moment to take its picture.</summary>
     public event Action? LeavingLobby;
 
+    /// <summary>The player is on the way into the level of this number.</summary>
+    public event Action<int>? Started;
+
     public static LevelEntry Instance => World.Current.Get<LevelEntry>();
 
     /// <summary>The winning streak as it stood when a level was last started.</summary>
@@ -37,7 +40,7 @@ public sealed class LevelEntry
         (PreviousStreak, player.Levels.LastPlayedLevel, MapData.Main) =
             (player.Streak.WinningStreakCount, level.Gid, level);
         LevelMemory.Instance.RewardMove3ByAdStart = withAdMoves;
-        AppEventManager.Instance.SendAppEventLevelStart(level.Gid);
+        Started?.Invoke(level.Gid);
         NetRequestLevelClearRateLog.RequestLevelStart(level.Gid);
         if (scenes.CurrentSceneType == SceneType.Game)
         {

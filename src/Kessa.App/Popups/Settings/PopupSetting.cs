@@ -9,7 +9,6 @@ using Kessa.Core.Sound;
 using Kessa.Engine;
 using Kessa.Engine.Drawing;
 using Kessa.Engine.Scenes;
-using Kessa.Engine.Ui;
 
 namespace Kessa.App.Popups.Settings;
 
@@ -63,8 +62,10 @@ public sealed class PopupSetting : Popup, IUpdate
         logOut = AddAction("ui/icons/globe", "PopupSetting_LogOut", ButtonColour.Blue, logIn.Position, OnPressLogOut);
         AddAction("ui/icons/info", "PopupSetting_Support", ButtonColour.Blue, new Vector2(Column, -72),
             () => LinkOpener.Open(SupportPage.Address(GameConfigValue.Instance)));
-        panel.AddText(BuildNumber.VersionLabel, TextStyles.Small, new Vector2(0, -240), new Vector2(RowWidth, 28))
-            .Node.Alpha = 0.7f;
+
+        // A developer's build has no build number or hash to follow the separators.
+        var version = BuildNumber.VersionLabel.TrimEnd('-', '.');
+        panel.AddText(version, TextStyles.Small, new Vector2(0, -240), new Vector2(RowWidth, 28)).Node.Alpha = 0.7f;
     }
 
     private static void Rename() => PopupInputUserName.Show(canClose: true);
