@@ -62,7 +62,7 @@ internal sealed class ServiceRoutes(LocalServerOptions options) : IRouteGroup
     });
 
     private ServerReply Picture(string name) =>
-        EpisodeNames.IsPlain(name) && Path.Combine(ContentFolder.Shipped.PathOf(EpisodeNames.HostedFolder), PromotionFolder, name) is var file && File.Exists(file)
+        EpisodeNames.IsPlain(name) && Path.Combine(options.HostedFolder, PromotionFolder, name) is var file && File.Exists(file)
             ? new ServerReply(HttpStatusCode.OK, "image/png", File.ReadAllBytes(file))
             : throw new RefusalException("There is no such file.", HttpStatusCode.NotFound);
 

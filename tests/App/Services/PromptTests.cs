@@ -56,7 +56,7 @@ public sealed class PromptTests
     {
         using var game = new TestGame();
         var gold = game.Player.Wallet.SoftCoin;
-        foreach (var onTop in (PopupType[])[PopupType.PopupNone, PopupType.PopupLikeFanPage])
+        foreach (var onTop in (PopupType[])[PopupType.PopupRewardItems, PopupType.PopupLikeFanPage])
         {
             var browser = new FakeBrowser(game.World);
             game.World.Set(GameConfigValue.Instance with { FanPageUrl = "https://fans.test/" });

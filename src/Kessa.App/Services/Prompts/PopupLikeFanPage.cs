@@ -1,4 +1,5 @@
 using Kessa.App.Hud.Currency;
+using Kessa.App.Meta.Shop;
 using Kessa.App.Popups;
 using Kessa.App.Services.Links;
 using Kessa.App.Theme;
@@ -44,6 +45,7 @@ public sealed class PopupLikeFanPage : Popup
             PlayerDataManager.Instance.RewardServerItem(ServerItemIndex.SoftCoin, Reward, ItemEarnedBy.Fanpange_Reward);
             TopBar.Instance.RefreshLobbyButtons();
             PopupManager.Instance.Close();
+            PopupRewardItems.Show(ServerItemIndex.SoftCoin, Reward);
         }
 
         LinkOpener.Open(GameConfigValue.Instance.FanPageUrl);
