@@ -1,6 +1,7 @@
 using Kessa.App.Hub;
 using Kessa.App.Meta.Rooms;
 using Kessa.App.Scenes;
+using Kessa.App.Scenes.Level;
 using Kessa.App.Scenes.Lobby;
 using Kessa.App.Scenes.Title;
 using Kessa.App.Services.StandIns;
@@ -43,5 +44,6 @@ public static class KessaApp
         world.Scenes.Register(SceneNames.FirstLoad, scene => scene.Add(new SceneFirstLoad()));
         world.Scenes.Register(SceneNames.Title, SceneTitle.Build);
         world.Scenes.Register(SceneNames.Lobby, SceneLobby.Build);
+        world.Scenes.Register(SceneNames.Game, SceneGame.Build);
     }
 }

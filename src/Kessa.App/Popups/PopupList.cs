@@ -17,6 +17,7 @@ internal static class PopupList
         PopupType.PopupAdLoading => new PopupAdLoading(),
         PopupType.PopupCrossPromotion => new PopupCrossPromotion(),
         PopupType.PopupGameStart => new LevelStart.PopupGameStart(),
+        PopupType.PopupGameMessageStart => new LevelStart.PopupGameMessageStart(),
         PopupType.PopupWinningStreakInfo => new LevelStart.PopupWinningStreakInfo(),
         PopupType.PopupLiteTutorial => new Tips.PopupLiteTutorial(),
         PopupType.PopupGameClear => new Results.PopupGameClear(),

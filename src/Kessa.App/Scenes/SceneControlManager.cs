@@ -9,7 +9,6 @@ namespace Kessa.App.Scenes;
 public sealed class SceneControlManager : MonoSingleton<SceneControlManager>
 {
     private readonly Dictionary<SceneType, SceneClass> sleeping = [];
-    private bool isGamePoolLoaded;
 
     /// <summary>Raised behind the cover, between the old scene and the new, with the types of the two.</summary>
     public event Action<SceneType, SceneType>? SceneLeft;
@@ -126,12 +125,6 @@ public sealed class SceneControlManager : MonoSingleton<SceneControlManager>
         }
         else if (type == SceneType.Game)
         {
-            if (!isGamePoolLoaded)
-            {
-                isGamePoolLoaded = true;
-                World.Scenes.Load(SceneNames.GamePool);
-            }
-
             World.Scenes.Load(SceneNames.Game);
         }
         else if (type == SceneType.Lobby)

@@ -13,4 +13,7 @@ public sealed class LevelMemory
 
     /// <summary>The player watched an ad in the level-start popup, and is owed moves when play starts.</summary>
     public bool RewardMove3ByAdStart { get; set; }
+
+    /// <summary>The player watched an ad on the goal banner, and is owed moves in the first turn.</summary>
+    public bool GetMoveCountByAd { get; set; }
 }

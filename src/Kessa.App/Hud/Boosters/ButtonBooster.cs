@@ -1,0 +1,71 @@
+using System.Globalization;
+using Kessa.App.Theme;
+using Kessa.Core.Player;
+using Kessa.Engine.Drawing;
+using Kessa.Engine.Scenes;
+using Kessa.Engine.Ui;
+using Kessa.Play.Effects;
+
+namespace Kessa.App.Hud.Boosters;
+
+/// <summary>One button of the booster bar: its picture, and the number in stock or a plus to get more.</summary>
+public sealed class ButtonBooster
+{
+    private const float Size = 106;
+    private const float IconSize = 70;
+    private static readonly Vector2 Corner = new(36, -32);
+
+    private readonly Label count;
+    private readonly Node plus;
+
+    internal ButtonBooster(Node bar, BoosterType type, Vector2 position, Action<ButtonBooster> onPress)
+    {
+        Type = type;
+        (var picture, BoughtEffect) = LookOf(type);
+        Node = bar.AddChild($"Booster{type}", position);
+        Button = Node.AddSpriteButton("ui/button-round", default, () => onPress(this));
+        Button.Node.Size = new Vector2(Size);
+        var face = Button.Face!.Node;
+        Icon = face.AddIcon($"board/boosters/{picture}", new Vector2(0, 2), IconSize).Node;
+        count = face.AddBadge("", Corner);
+        plus = face.AddIcon("ui/plus", Corner, 40).Node;
+        UpdateTextBoosterCount();
+    }
+
+    public BoosterType Type { get; }
+
+    public Node Node { get; }
+
+    public Button Button { get; }
+
+    public Node Icon { get; }
+
+    internal SpawnStringEffectType BoughtEffect { get; }
+
+    /// <summary>How many of the stock are still flying to the button, and so not shown.</summary>
+    internal int InFlight
+    {
+        get;
+        set
+        {
+            field = value;
+            UpdateTextBoosterCount();
+        }
+    }
+
+    internal void UpdateTextBoosterCount()
+    {
+        var shown = PlayerDataManager.Instance.Boosters.BoosterCount(Type) - InFlight;
+        count.Text = shown.ToString(CultureInfo.InvariantCulture);
+        (count.Node.Parent!.Active, plus.Active) = (shown > 0, shown <= 0);
+    }
+
+    private static (string Picture, SpawnStringEffectType Bought) LookOf(BoosterType type) => type switch
+    {
+        BoosterType.CandyPack => ("candy-pack", SpawnStringEffectType.SuccessBuyCandyPack),
+        BoosterType.HBomb => ("row", SpawnStringEffectType.SuccessBuyBoosterHBomb),
+        BoosterType.VBomb => ("column", SpawnStringEffectType.SuccessBuyBoosterVBomb),
+        BoosterType.Shuffle => ("shuffle", default),
+        _ => ("hammer", SpawnStringEffectType.SuccessBuyMagicHammer),
+    };
+}

@@ -1,0 +1,44 @@
+using Kessa.Core.Settings;
+using Kessa.Core.Sound;
+using Kessa.Engine.Pools;
+using Kessa.Engine.Routines;
+using Kessa.Engine.Scenes;
+using Kessa.Engine.Tweens;
+using Kessa.Play.Effects;
+using Kessa.Play.Session;
+
+namespace Kessa.App.Hud;
+
+/// <summary>Bought or granted moves or boosters, on their way to their place on the HUD.</summary>
+internal sealed class ItemFlight(SpawnStringEffectType picture, int count, Node target)
+{
+    private const float AppearSeconds = 0.5f;
+    private const float ThrowEffectTime = 1.5f;
+    private const float SwellScale = 1.18f;
+    private const float LandingScale = 0.5f;
+
+    /// <summary>The board counts as busy until the item has landed.</summary>
+    public IEnumerator<Wait> Fly(GameMain game, Vector2 from, Action onLanded)
+    {
+        using var busy = game.Gates.Hold(Busy.ThrowingMoves);
+        var item = BoardEffects.SpawnAt(picture, from);
+        item.Scale = Vector2.Zero;
+        item.ScaleTo(1, AppearSeconds, Ease.OutBack);
+        SoundSFX.Play(SFXIndex.BuyBooster);
+        yield return Wait.Seconds(AppearSeconds);
+
+        // The popup that sold the item has lowered the rate on its way out.
+        game.World.Time.TargetFrameRate = GlobalSetting.Fps;
+        var to = target.WorldPosition;
+        item.Animate(from.X, to.X, ThrowEffectTime, x => item.WorldPosition = item.WorldPosition with { X = x }, Ease.InOutCubic);
+        item.Animate(from.Y, to.Y, ThrowEffectTime, y => item.WorldPosition = item.WorldPosition with { Y = y }, Ease.InOutBack);
+        item.Sequence().Then(item.ScaleTo(SwellScale, ThrowEffectTime / 2)).Then(item.ScaleTo(LandingScale, ThrowEffectTime / 2));
+        yield return Wait.Seconds(ThrowEffectTime);
+
+        item.Despawn();
+        SoundSFX.Play(SFXIndex.IncreaseBooster);
+        onLanded();
+        BoardEffects.Play(SpawnStringEffectType.UIEffectAddMove, to);
+        BoardEffects.ShowGain(count, target);
+    }
+}

@@ -1,0 +1,87 @@
+using Kessa.App.Hub;
+using Kessa.App.Hud;
+using Kessa.App.Popups;
+using Kessa.App.Popups.Settings;
+using Kessa.Core.Level;
+using Kessa.Core.Settings;
+using Kessa.Core.Text;
+using Kessa.Engine.Routines;
+using Kessa.Engine.Scenes;
+using Kessa.Engine.Ui;
+using Kessa.Play.Session;
+using Microsoft.Extensions.Logging;
+
+namespace Kessa.App.Scenes.Level;
+
+/// <summary>The scene in which one level is played: a backdrop, the board and the HUD.</summary>
+public sealed class SceneGame : SceneClass
+{
+    /// <summary>The largest board, with its frame, then just fits the height of the screen.</summary>
+    private const float BoardScale = 1.08f;
+
+    private GameMain? game;
+
+    /// <summary>Null outside the level scene.</summary>
+    public static SceneGame? Instance => SceneControlManager.Instance.CurrentScene as SceneGame;
+
+    public LevelBackdrop Backdrop { get; private init; } = null!;
+
+    public static void Build(Node scene) => scene.Add(new SceneGame { Backdrop = new LevelBackdrop(scene) });
+
+    public override IEnumerator<Wait> OnSceneShow()
+    {
+        World.Time.TargetFrameRate = GlobalSetting.LowFps;
+        var isTestPlay = SceneControlManager.Instance.OldSceneType == SceneType.MapTool;
+        if (isTestPlay)
+        {
+            Play(MapData.Main, isTestPlay);
+        }
+        else if (LevelTable.Instance.TryBuild(MapData.Main.Gid, out var level, out var reason))
+        {
+            Play(level, isTestPlay);
+        }
+        else
+        {
+            Refuse(reason);
+        }
+
+        yield return Wait.NextFrame;
+    }
+
+    public override void OnSceneHideStart() => game?.Board.RemoveBoard();
+
+    public override void OnBackKey()
+    {
+        if (game is { Results.OutOfGame: false, Gates.CanIWait: true })
+        {
+            UIOptionButton.OnPressMainButton(OptionMenuType.Game);
+        }
+    }
+
+    private void Play(MapData level, bool isTestPlay)
+    {
+        var stage = Node.AddChild("Stage");
+        stage.Scale = new Vector2(BoardScale);
+        var hud = Node.AddFilling("HUD").Add(new CPanelGameUI());
+        var host = Node.Add(new LevelHost(isTestPlay));
+        game = stage.Add(new GameMain(hud, host));
+        Node.Add(new LevelInPlay(game, hud));
+        game.StartProto(level);
+        Backdrop.ZoomOut();
+    }
+
+    /// <summary>The tables can change between the start popup and this scene.</summary>
+    private void Refuse(string reason)
+    {
+        World.Log.LogWarning("Level {Level} was refused: {Reason}", MapData.Main.Gid, reason);
+        PopupManager.Instance.OpenCommonPopup(PopupType.PopupCommonInfo, null, Texts.Get("PopupGameStart_Unavailable"));
+        StartRoutine(LeaveOnceRead());
+    }
+
+    private static IEnumerator<Wait> LeaveOnceRead()
+    {
+        var scenes = SceneControlManager.Instance;
+        yield return Wait.Until(() => PopupManager.Instance.CurrentPopup is null && !scenes.IsLoadingScene);
+        scenes.LoadScene(SceneType.Lobby, SceneChangeEffect.Color);
+    }
+}
