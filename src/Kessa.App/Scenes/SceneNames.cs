@@ -6,9 +6,5 @@ public static class SceneNames
     public const string FirstLoad = "FirstLoad";
     public const string Title = "Title";
     public const string Lobby = "Lobby";
-
-    /// <summary>The pools that every level shares. Loaded before the first level, and kept.</summary>
-    public const string GamePool = "GamePool";
-
     public const string Game = "Game";
 }

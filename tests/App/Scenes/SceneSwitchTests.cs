@@ -12,7 +12,6 @@ public sealed class SceneSwitchTests : IDisposable
 
     public SceneSwitchTests()
     {
-        game.World.Scenes.Register(SceneNames.GamePool, _ => calls.Add("pools"));
         game.World.Scenes.Register(SceneNames.Game, scene => scene.Add(new Probe("level", calls)));
         game.Scenes.SetFirstMapToolSet(game.World.Root.AddChild("Editor").Add(new Probe("editor", calls, isKept: true)));
         calls.Clear();
@@ -34,7 +33,7 @@ public sealed class SceneSwitchTests : IDisposable
         game.RunUntil(() => !game.World.Input.Lock.IsHeld);
 
         Assert.InRange(game.World.Time.Elapsed, seconds, seconds + 0.12);
-        Assert.Equal(["editor hiding", "editor hidden", "pools", "level built", "level shown"], calls);
+        Assert.Equal(["editor hiding", "editor hidden", "level built", "level shown"], calls);
         Assert.Equal((SceneType.Game, false), (game.Scenes.CurrentSceneType, game.Scenes.IsLoadingScene));
         Assert.Null(game.Popups.CurrentPopup);
     }

@@ -16,5 +16,6 @@ internal static class GalleryPages
         .. EditorPages.All,
         .. LevelPopupPages.All,
         .. HudPartPages.All,
+        .. LevelPages.All,
     ];
 }

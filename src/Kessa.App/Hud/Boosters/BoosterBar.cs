@@ -32,7 +32,7 @@ public sealed class BoosterBar : Component
         }
 
         Node.Add(new BoosterHint(this));
-        player = PlayerEvents.Instance;
+        player = PlayerDataManager.Instance.Events;
         player.BoosterCountChanged += UpdateTextBoosterCount;
         BoosterSales.Instance.Sold += ThrowPurchasedBoosterItemEffect;
     }

@@ -34,11 +34,13 @@ public sealed class PopupGameMessageStart : Popup, IClickHandler
     private bool isShowing;
     private bool isCutShort;
 
-    private Vector2 OffScreen => new(0, -Math.Max(640, (World.Screen.Size.Y + PanelSize.Y) / 2 + PanelSize.Y));
+    private Vector2 OffScreen => new(0, -(World.Screen.Size.Y / 2) - PanelSize.Y);
+
+    private bool IsUnderAnAd => AdNetworkManager.Instance.IsShowingAd || PopupManager.Instance.CurrentPopup != this;
 
     public override void OnEventClose() => isCutShort |= isShowing;
 
-    public void OnClick(Pointer pointer) => OnEventClose();
+    public void OnClick() => OnEventClose();
 
     protected override void Build()
     {
@@ -81,7 +83,7 @@ public sealed class PopupGameMessageStart : Popup, IClickHandler
         isShowing = true;
         offer?.MoveTo(OfferAt, OfferSlideSeconds, Ease.InOutBack);
         var end = World.Time.Elapsed + ShowingSeconds + (offer is null ? 0 : OfferSeconds);
-        yield return Wait.Until(() => (isCutShort || World.Time.Elapsed >= end) && !AdNetworkManager.Instance.IsShowingAd);
+        yield return Wait.Until(() => (isCutShort || World.Time.Elapsed >= end) && !IsUnderAnAd);
 
         Node.Interactable = false;
         SoundSFX.Play(SFXIndex.SlidePopupHide, delay: OutSeconds / 4);

@@ -1,4 +1,5 @@
 using Kessa.App.Hud.Currency;
+using Kessa.App.Scenes.Level;
 using Kessa.Core.Settings;
 using Kessa.Core.Sound;
 using Kessa.Engine.Routines;
@@ -29,6 +30,8 @@ public sealed class SceneLobby : SceneClass
         yield return Wait.NextFrame;
         World.Get<LobbyEntry>().Greet();
     }
+
+    public override void OnSceneHideStart() => RoomSnapshot.Instance.Take(View.Room);
 
     public override void OnSceneHideEnd()
     {

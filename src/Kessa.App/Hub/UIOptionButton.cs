@@ -1,0 +1,26 @@
+using Kessa.App.Popups.Settings;
+using Kessa.App.Theme;
+using Kessa.Engine.Scenes;
+using Kessa.Engine.Ui;
+using Kessa.Play.Session;
+
+namespace Kessa.App.Hub;
+
+/// <summary>The gear that opens the settings, in the lobby and in a level.</summary>
+public static class UIOptionButton
+{
+    private const float Size = 68;
+
+    public static Button AddOptionButton(this Node parent, OptionMenuType menu, Vector2 position) =>
+        parent.AddIconButton("ui/icons/gear", ButtonColour.Blue, position, () => OnPressMainButton(menu), Size);
+
+    public static void OnPressMainButton(OptionMenuType menu)
+    {
+        if (GameMain.Main is { Gates.CanIWait: true })
+        {
+            UIManager.Instance.CancelBooster();
+        }
+
+        PopupSetting.Show(menu);
+    }
+}

@@ -1,0 +1,49 @@
+using Kessa.App.Popups;
+using Kessa.App.Scenes;
+using Kessa.Core.Level;
+using Kessa.Core.Settings;
+using Kessa.Engine;
+using Kessa.Play.Session;
+
+namespace Kessa.Tools.Gallery;
+
+/// <summary>The level scene: its goal banner, and every shipped level's opening board.</summary>
+internal static class LevelPages
+{
+    private const int PatienceFrames = 60 * GlobalSetting.Fps;
+
+    public static IEnumerable<GalleryPage> All =>
+    [
+        GalleryPage.OfGame("popup-game-message-start", world => Load(1)) with { SettleSeconds = 3 },
+        .. ShippedLevels().Select(gid => GalleryPage.OfGame($"level-{gid:000}", world => Open(world, gid)) with { SettleSeconds = 0.5f }),
+    ];
+
+    /// <summary>Enters a level and runs it, past its banner and its tip, up to the first move.</summary>
+    public static GameMain Open(World world, int gid)
+    {
+        Load(gid);
+        for (var frame = 0; frame < PatienceFrames; frame++)
+        {
+            world.Step(1f / GlobalSetting.Fps);
+            PopupManager.Instance.CurrentPopup?.OnEventClose();
+            if (GameMain.Main is { AcceptsMove: true } game)
+            {
+                return game;
+            }
+        }
+
+        throw new InvalidOperationException($"Level {gid} never came to its first move.");
+    }
+
+    private static void Load(int gid)
+    {
+        MapData.Main = LevelTable.Instance.Build(gid);
+        SceneControlManager.Instance.LoadScene(SceneType.Game, SceneChangeEffect.None);
+    }
+
+    private static List<int> ShippedLevels()
+    {
+        using var world = new World();
+        return [.. LevelTable.Instance.Gids];
+    }
+}
