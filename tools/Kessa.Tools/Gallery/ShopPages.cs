@@ -2,7 +2,10 @@ using Kessa.App.Meta.Shop;
 using Kessa.App.Meta.Shop.Billing;
 using Kessa.App.Meta.Shop.Products;
 using Kessa.App.Popups;
+using Kessa.App.Scenes;
+using Kessa.App.Services.Ads;
 using Kessa.Core.Player;
+using Kessa.Engine;
 
 namespace Kessa.Tools.Gallery;
 
@@ -11,8 +14,9 @@ internal static class ShopPages
 {
     public static IEnumerable<GalleryPage> All =>
     [
-        GalleryPage.OfPopup("shop-jewels", popups => popups.Open(PopupType.PopupShopCoin)),
-        GalleryPage.OfPopup("shop-jewels-full", popups => ((PopupShopCoin)popups.Open(PopupType.PopupShopCoin)!).ShowFullPage()),
+        Page("shop-jewels", PopupType.PopupShopCoin),
+        GalleryPage.OfPopup(
+            "shop-jewels-full", popups => ((PopupShopCoin)popups.Open(PopupType.PopupShopCoin)!).ShowFullPage()),
         GalleryPage.OfPopup("shop-confirm", popups =>
         {
             popups.Open(PopupType.PopupShopCoin);
@@ -36,19 +40,42 @@ internal static class ShopPages
             player.Episodes.SaveCurrentEpisodeNo(2, allClearedEpisode: false);
         }),
         Page("shop-rent-info", PopupType.PopupEpisodeRentalFeeInfo) with { SettleSeconds = 4 },
-        GalleryPage.OfPopup("shop-reward", _ => PopupRewardItems.Show(ServerItemIndex.SoftCoin, 1000, offersAdDouble: true)),
+        GalleryPage.OfPopup(
+            "shop-reward", _ => PopupRewardItems.Show(ServerItemIndex.SoftCoin, 1000, offersAdDouble: true)),
         GalleryPage.OfPopup("shop-reward-three", _ => PopupRewardItems.Show(
             new RewardItemData(ServerItemIndex.Coin, 100),
             new RewardItemData(ServerItemIndex.UnlimitHeartHour, 1),
             new RewardItemData(ServerItemIndex.BoosterHammer, 2))),
         GalleryPage.OfPopup("shop-reward-support", _ =>
-            PopupRewardItems.ShowUserCSReward(ServerItemIndex.Heart, 5, "Sorry for the trouble! Here is a little something from us.")),
+            PopupRewardItems.ShowUserCSReward(
+                ServerItemIndex.Heart, 5, "Sorry for the trouble! Here is a little something from us.")),
+        GalleryPage.OfGame("scene-lobby-offers", _ =>
+        {
+            var player = PlayerDataManager.Instance;
+            player.Levels.CurrentLevelNo = 30;
+            player.Offers.PurchasedStarterPack();
+            player.Offers.StartSpecialOffer(1);
+            player.PiggyBank.IncreasePiggyBankJewel(160);
+            player.Rental.SaveEpisodeRentalFeeClaimData();
+            World.Current.Preferences.SetBool("FirstWinningStreakEventInfo", false);
+            SceneControlManager.Instance.LoadScene(SceneType.Lobby, SceneChangeEffect.None);
+        }),
     ];
 
     private static GalleryPage Page(string name, PopupType type, Action<PlayerDataManager>? prepare = null) =>
         GalleryPage.OfPopup(name, popups =>
         {
+            LetAdsLoad();
             prepare?.Invoke(PlayerDataManager.Instance);
             popups.Open(type);
         });
+
+    private static void LetAdsLoad()
+    {
+        const float Frame = 1 / 60f;
+        for (var frame = 0; frame < 60 && !AdNetworkManager.Instance.IsRewardedVideoReady; frame++)
+        {
+            World.Current.Step(Frame);
+        }
+    }
 }

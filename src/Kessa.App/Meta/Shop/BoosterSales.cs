@@ -11,7 +11,9 @@ public sealed class BoosterSales
 {
     private const int PackSize = 3;
 
-    /// <summary>So many of a booster have been paid for and are in stock already; what is left is to show them arriving.</summary>
+    /// <summary>
+    /// So many of a booster have been paid for and are in stock already; what is left is to show them arriving.
+    /// </summary>
     public event Action<BoosterType, int>? Sold;
 
     public static BoosterSales Instance => World.Current.Get<BoosterSales>();
@@ -36,7 +38,8 @@ public sealed class BoosterSales
             return false;
         }
 
-        PlayerDataManager.Instance.Boosters.IncreaseBoosterData(booster, item.NormalCnt, ItemEarnedBy.Purchased_with_Coins);
+        PlayerDataManager.Instance.Boosters.IncreaseBoosterData(
+            booster, item.NormalCnt, ItemEarnedBy.Purchased_with_Coins);
         Sold?.Invoke(booster, item.NormalCnt);
         return true;
     }

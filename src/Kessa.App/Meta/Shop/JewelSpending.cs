@@ -6,7 +6,9 @@ namespace Kessa.App.Meta.Shop;
 
 internal static class JewelSpending
 {
-    /// <summary>Takes the price, or sends a player who is short of it to the jewel shop. Grant the goods in the same frame.</summary>
+    /// <summary>
+    /// Takes the price, or sends a player who is short of it to the jewel shop. Grant the goods in the same frame.
+    /// </summary>
     public static bool TryPay(int price, CoinCategory category, int gid, int itemId)
     {
         var (wallet, events) = (PlayerDataManager.Instance.Wallet, AppEventManager.Instance);
@@ -17,7 +19,8 @@ internal static class JewelSpending
             return false;
         }
 
-        events.SendAppEventCoinConsumed(price, gid, wallet.Coin, wallet.Coin - price, category, category.ToString(), itemId);
+        events.SendAppEventCoinConsumed(
+            price, gid, wallet.Coin, wallet.Coin - price, category, category.ToString(), itemId);
         wallet.DecreaseCoin(price);
         return true;
     }

@@ -12,7 +12,9 @@ using Kessa.Engine.Ui;
 
 namespace Kessa.App.Meta.Shop;
 
-/// <summary>The lobby's ways to the shops. Each keeps itself up to date, and hides while it has nothing to offer.</summary>
+/// <summary>
+/// The lobby's ways to the shops. Each keeps itself up to date, and hides while it has nothing to offer.
+/// </summary>
 public static class LobbyShopButtons
 {
     private const float MedalSize = 96;
@@ -29,9 +31,11 @@ public static class LobbyShopButtons
         var time = button.AddFootnote();
         var alarm = button.Face!.Node.AddBadge("!", new Vector2((size / 2) - 8)).Node.Parent!;
         alarm.Breathe();
-        button.Node.Watch(() => RentalIncome.SecondsToWait == 0 || PremiumTrack.Current.IsReached, isDue => alarm.Active = isDue);
+        button.Node.Watch(
+            () => RentalIncome.SecondsToWait == 0 || PremiumTrack.Current.IsReached, isDue => alarm.Active = isDue);
         button.Node.Watch(() => RentalIncome.SecondsToWait, seconds =>
-            (time.Node.Parent!.Active, time.Text) = (seconds > 0, TimeText.ConvertToTimeFormatString(seconds, enableSimple: true)));
+            (time.Node.Parent!.Active, time.Text) =
+                (seconds > 0, TimeText.ConvertToTimeFormatString(seconds, enableSimple: true)));
         return button;
     }
 
@@ -44,7 +48,8 @@ public static class LobbyShopButtons
             if (jewels is not null)
             {
                 var picture = bank.IsPiggyBankFull() ? "shop/piggy-full" : "shop/piggy";
-                holder.AddMedal("PiggyBank", picture, () => PopupManager.Instance.Open(PopupType.PopupPiggyBank)).Text = $"{jewels}";
+                holder.AddMedal("PiggyBank", picture, () => PopupManager.Instance.Open(PopupType.PopupPiggyBank)).Text =
+                    $"{jewels}";
             }
         });
     }
@@ -78,7 +83,8 @@ public static class LobbyShopButtons
         }
     }
 
-    private static Button AddPictureButton(this Node parent, string name, string picture, Vector2 position, float size, Action onClick)
+    private static Button AddPictureButton(
+        this Node parent, string name, string picture, Vector2 position, float size, Action onClick)
     {
         var button = parent.AddBlankButton(name, ButtonColour.Blue, position, new Vector2(size), onClick);
         button.Face!.Node.AddIcon(picture, new Vector2(0, 6), size * 0.88f);
@@ -88,7 +94,8 @@ public static class LobbyShopButtons
     /// <summary>Adds a round button and returns the text at its foot.</summary>
     private static Label AddMedal(this Node parent, string name, string picture, Action onClick)
     {
-        var button = parent.AddChild(name, default, new Vector2(MedalSize)).AddFaced(new Button(), GameSkin.Widgets, new("ui/disc-blue"));
+        var button = parent.AddChild(name, default, new Vector2(MedalSize))
+            .AddFaced(new Button(), GameSkin.Widgets, new("ui/disc-blue"));
         button.Clicked += onClick;
         button.Face!.Node.AddIcon(picture, new Vector2(0, 8), MedalSize).Node.Breathe();
         return button.AddFootnote();

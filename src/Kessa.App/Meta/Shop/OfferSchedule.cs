@@ -18,7 +18,9 @@ public sealed class OfferSchedule
 
     private static LevelProgress Levels => PlayerDataManager.Instance.Levels;
 
-    /// <summary>Queues the starter pack or the first special offer among the lobby's greetings, if one is due.</summary>
+    /// <summary>
+    /// Queues the starter pack or the first special offer among the lobby's greetings, if one is due.
+    /// </summary>
     public void QueueOnLobbyEntry(bool isFirstOfRun)
     {
         if (isFirstOfRun && Levels.CurrentLevelNo >= FirstStarterPackLevel && !Offers.IsStarterPackAvailable())

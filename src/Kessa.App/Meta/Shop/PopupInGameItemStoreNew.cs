@@ -36,9 +36,11 @@ public sealed class PopupInGameItemStoreNew : Popup
     private void Fill(BoosterType booster)
     {
         isFilled = true;
-        var (item, key) = (BoosterSales.ItemOf(booster), $"POPUP_BOOSTER_STORE_{booster.ToString().ToUpperInvariant()}");
+        var (item, key) =
+            (BoosterSales.ItemOf(booster), $"POPUP_BOOSTER_STORE_{booster.ToString().ToUpperInvariant()}");
         frame.Title.Show($"{key}_TITLE");
-        frame.Panel.AddShowcase("blue", ItemIcons.SpriteOf(booster.ToItemIndex()), new Vector2(-176, -14), new Vector2(280, 284), 180)
+        frame.Panel.AddShowcase(
+            "blue", ItemIcons.SpriteOf(booster.ToItemIndex()), new Vector2(-176, -14), new Vector2(280, 284), 180)
             .AddText($"x{item.NormalCnt}", TextStyles.Outlined(60), new Vector2(72, -86));
         frame.Panel.AddLabel($"{key}_DESC", TextStyles.Body, new Vector2(146, 42), new Vector2(320, 160));
         var buy = frame.Panel.AddJewelButton("BuyBooster", item.NormalPrice, new Vector2(146, -108), () =>

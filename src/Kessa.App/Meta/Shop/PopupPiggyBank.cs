@@ -21,10 +21,10 @@ public sealed class PopupPiggyBank : Popup
         product = Catalogue.PiggyBanks[Math.Max(0, bank.PiggyBankStep)];
 
         var panel = new PopupFrame(this, "PIGGY_BANK_TITLE", new Vector2(820, 470)).Panel;
-        var card = panel.AddShowcase("blue", isFull ? product.Picture : "shop/piggy", new Vector2(-190, -12), new Vector2(350, 356), 290);
-        var info = card.AddIconButton(
-            "ui/icons/info", ButtonColour.Purple, new Vector2(-140, -136), () => PopupManager.Instance.Open(PopupType.PopupPiggyBankInfo), 60);
-        Staging.CloseTweeningButtons.Add(info.Node);
+        var card = panel.AddShowcase(
+            "blue", isFull ? product.Picture : "shop/piggy", new Vector2(-190, -12), new Vector2(350, 356), 290);
+        var info = card.AddInfoButton(PopupType.PopupPiggyBankInfo, new Vector2(-140, -136));
+        Staging.CloseTweeningButtons.Add(info);
         if (isFull)
         {
             Staging.TweeningObjects.Add(new(card.AddSaleSeal("PIGGY_BANK_RATE", product.Rate, new Vector2(-146, 142))));
@@ -43,5 +43,6 @@ public sealed class PopupPiggyBank : Popup
     }
 
     protected override void Start() =>
-        AppEventManager.Instance.SendAppEventPurchaseFunnelPopupShown(PurchaseTypeOfPopup.PiggyBankStep1 + product.Step);
+        AppEventManager.Instance.SendAppEventPurchaseFunnelPopupShown(
+            PurchaseTypeOfPopup.PiggyBankStep1 + product.Step);
 }

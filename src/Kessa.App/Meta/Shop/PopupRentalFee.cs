@@ -7,7 +7,6 @@ using Kessa.App.Scenes.Lobby;
 using Kessa.App.Theme;
 using Kessa.Core.Player;
 using Kessa.Core.Text;
-using Kessa.Engine.Drawing;
 using Kessa.Engine.Routines;
 using Kessa.Engine.Scenes;
 using Kessa.Engine.Ui;
@@ -34,12 +33,11 @@ public sealed class PopupRentalFee : Popup
     {
         isTeaching = LobbyManager.IsActiveTutorial;
         var panel = new PopupFrame(this, "RENTAL_TITLE", new Vector2(1080, 620)).Panel;
-        AddRent(panel.AddShowcase("blue", "shop/house", new Vector2(-330, 46), new Vector2(340, 400), 200));
+        AddRent(panel.AddShowcase("blue", "shop/house", new Vector2(-330, 46), new Vector2(340, 400), 180));
         panel.AddEpisodeCards(new Vector2(172, 46));
         track = PremiumTrackBar.AddTo(panel, new Vector2(0, -216), OnPressPremiumProbReward);
-        var info = panel.AddIconButton(
-            "ui/icons/info", ButtonColour.Purple, new Vector2(-516, 286), () => PopupManager.Instance.Open(PopupType.PopupEpisodeRentalFeeInfo), 64);
-        Staging.CloseTweeningButtons.Add(info.Node);
+        var info = panel.AddInfoButton(PopupType.PopupEpisodeRentalFeeInfo, new Vector2(-516, 286));
+        Staging.CloseTweeningButtons.Add(info);
     }
 
     protected override void Start()
@@ -55,18 +53,25 @@ public sealed class PopupRentalFee : Popup
         var total = PlayerDataManager.Instance.Rental.GetTotalEpisodeRentalFee();
         card.AddLabel("RENTAL_TOTAL", ButtonColour.Blue.Caption(22), new Vector2(0, 168), new Vector2(300, 32));
         card.AddText(NumberText.GetCurrencyNumberString(total), ButtonColour.Blue.Caption(44), new Vector2(0, 128));
-        card.AddCounter("ui/icons/coin", new Vector2(8, -84), 190).Text = NumberText.GetCurrencyNumberString(RentalIncome.Amount);
+        card.AddCounter("ui/icons/coin", new Vector2(8, -84), 190).Text =
+            NumberText.GetCurrencyNumberString(RentalIncome.Amount);
 
-        claimButton = card.AddBlankButton("RENTAL_CLAIM", ButtonColour.Green, new Vector2(0, -148), new Vector2(250, 74), OnPressClaim);
-        var caption = claimButton.Face!.Node.AddText("", ButtonColour.Green.Caption(32), new Vector2(0, 4), new Vector2(210, 50));
+        claimButton = card.AddBlankButton(
+            "RENTAL_CLAIM", ButtonColour.Green, new Vector2(0, -148), new Vector2(250, 74), OnPressClaim);
+        var caption = claimButton.Face!.Node.AddText(
+            "", ButtonColour.Green.Caption(32), new Vector2(0, 4), new Vector2(210, 50));
         card.Watch(() => SecondsToWait, seconds =>
         {
             claimButton.Interactable = seconds == 0;
-            caption.Text = seconds == 0 ? Texts.Get("RENTAL_CLAIM") : TimeText.ConvertToTimeFormatString(seconds, enableSimple: true);
+            caption.Text = seconds == 0
+                ? Texts.Get("RENTAL_CLAIM")
+                : TimeText.ConvertToTimeFormatString(seconds, enableSimple: true);
         });
     }
 
-    /// <summary>Points at each button that has something to give. An overlay ends when its reward popup covers this one.</summary>
+    /// <summary>
+    /// Points at each button that has something to give. An overlay ends when its reward popup covers this one.
+    /// </summary>
     private IEnumerator<Wait> Teach()
     {
         yield return Wait.Until(() => !IsTweeningOpenAnimation);

@@ -12,7 +12,9 @@ using Kessa.Engine.Scenes;
 
 namespace Kessa.App.Meta.Shop;
 
-/// <summary>Shows what its opener has granted. The only thing it grants itself is the same again for a watched ad.</summary>
+/// <summary>
+/// Shows what its opener has granted. The only thing it grants itself is the same again for a watched ad.
+/// </summary>
 public sealed class PopupRewardItems : Popup
 {
     private const int MostItems = 3;
@@ -28,7 +30,8 @@ public sealed class PopupRewardItems : Popup
         Open([new RewardItemData(item, value)], offersAdDouble, message: null);
 
     /// <summary>Shows up to three items.</summary>
-    public static PopupRewardItems Show(params RewardItemData[] items) => Open(items, offersAdDouble: false, message: null);
+    public static PopupRewardItems Show(params RewardItemData[] items) =>
+        Open(items, offersAdDouble: false, message: null);
 
     /// <summary>Shows a gift from the support team, with their words.</summary>
     public static PopupRewardItems ShowUserCSReward(ServerItemIndex item, int value, string message) =>
@@ -83,23 +86,27 @@ public sealed class PopupRewardItems : Popup
         {
             var plate = contents.AddSprite("ui/button-round", PlaceOf(slot), new Vector2(186)).Node;
             plate.AddIcon(ItemIcons.SpriteOf(item), new Vector2(0, 6), 124).Node.Breathe();
-            plate.AddText(PlayerDataManager.GetRewardCountValue(item, value), TextStyles.Outlined(44), new Vector2(0, -78));
+            plate.AddText(
+                PlayerDataManager.GetRewardCountValue(item, value), TextStyles.Outlined(44), new Vector2(0, -78));
         }
 
         if (message is not null)
         {
-            contents.AddPanel(new Vector2(0, -88), new Vector2(680, 150)).AddText(message, TextStyles.Body, default, new Vector2(600, 96));
+            contents.AddPanel(new Vector2(0, -88), new Vector2(680, 150))
+                .AddText(message, TextStyles.Body, default, new Vector2(600, 96));
         }
     }
 
     private void AddButtons(bool offersAdDouble)
     {
         var (aside, y) = (offersAdDouble ? 150 : 0, rowHeight > 0 ? -220 : -190);
-        contents.AddButton("REWARD_CLAIM", ButtonColour.Green, new Vector2(aside, y), OnEventClose, new Vector2(280, 84));
+        contents.AddButton(
+            "REWARD_CLAIM", ButtonColour.Green, new Vector2(aside, y), OnEventClose, new Vector2(280, 84));
         if (offersAdDouble)
         {
             contents.AddAdButton(
-                "REWARD_DOUBLE", new Vector2(-aside, y), new Vector2(280, 84), () => AdNetworkManager.Instance.ShowRewardAviAd(GrantAgain));
+                "REWARD_DOUBLE", new Vector2(-aside, y), new Vector2(280, 84),
+                () => AdNetworkManager.Instance.ShowRewardAviAd(GrantAgain));
         }
     }
 
@@ -107,7 +114,8 @@ public sealed class PopupRewardItems : Popup
     {
         var reward = items[^1];
         AppEventManager.Instance.SendAppEventAdCompleteSimple(AdAccessedBy.DailySpin);
-        PlayerDataManager.Instance.RewardServerItem(reward.ItemIndex, reward.Value, ItemEarnedBy.Daily_Bonus_Double_Watch_AD);
+        PlayerDataManager.Instance.RewardServerItem(
+            reward.ItemIndex, reward.Value, ItemEarnedBy.Daily_Bonus_Double_Watch_AD);
         OnEventClose();
         Show(reward).SetBlocking(touchBlock: false, show: true);
     }

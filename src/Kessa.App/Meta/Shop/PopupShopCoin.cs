@@ -12,7 +12,9 @@ using Kessa.Engine.Tweens;
 
 namespace Kessa.App.Meta.Shop;
 
-/// <summary>The jewel shop: a short page that suits what the player has paid so far, and a full one with every offer.</summary>
+/// <summary>
+/// The jewel shop: a short page that suits what the player has paid so far, and a full one with every offer.
+/// </summary>
 public sealed class PopupShopCoin : Popup
 {
     private const int ShortRows = 3;
@@ -94,8 +96,10 @@ public sealed class PopupShopCoin : Popup
     private void ShowShortPage()
     {
         var (firstRow, firstPackage) = ShortPageFor(PlayerDataManager.Instance.Payments.PayTotalDollar);
-        page.AddPackageCard(Catalogue.Packages[firstPackage], new Vector2(-398, 16)).Scale = new Vector2(ShortPackageScale);
-        page.AddPackageCard(Catalogue.Packages[firstPackage + 1], new Vector2(-94, 16)).Scale = new Vector2(ShortPackageScale);
+        page.AddPackageCard(Catalogue.Packages[firstPackage], new Vector2(-398, 16)).Scale =
+            new Vector2(ShortPackageScale);
+        page.AddPackageCard(Catalogue.Packages[firstPackage + 1], new Vector2(-94, 16)).Scale =
+            new Vector2(ShortPackageScale);
         for (var i = 0; i < ShortRows; i++)
         {
             var position = new Vector2(304, 147 - (i * CardLayout.Wide.Size.Y));

@@ -50,16 +50,18 @@ public sealed class PopupShopHeart : Popup
         AddStock(panel.AddShowcase("blue", "ui/icons/heart-large", new Vector2(0, 68), new Vector2(590, 240), 170));
 
         var offersAd = AdNetworkManager.Instance.CanViewRewardedAd(true);
-        var aside = offersAd ? 150 : 0;
-        Caption("HEART_SHOP_REFILL", panel.AddJewelButton("HEART_SHOP_REFILL", RefillPrice, new Vector2(aside, -172), OnPressBuyItem));
+        var at = new Vector2(offersAd ? 150 : 0, -172);
+        Caption("HEART_SHOP_REFILL", panel.AddJewelButton("HEART_SHOP_REFILL", RefillPrice, at, OnPressBuyItem));
         if (offersAd)
         {
-            Caption("HEART_SHOP_ONE", panel.AddAdButton("SHOP_FREE", new Vector2(-aside, -172), new Vector2(220, 80), OnPressViewAd));
+            var adButton = panel.AddAdButton("SHOP_FREE", at with { X = -at.X }, new Vector2(220, 80), OnPressViewAd);
+            Caption("HEART_SHOP_ONE", adButton);
         }
 
         void Caption(string key, Button button)
         {
-            panel.AddLabel(key, TextStyles.Heading with { Size = 26 }, button.Node.Position + new Vector2(0, 66), new Vector2(280, 36));
+            var above = button.Node.Position + new Vector2(0, 66);
+            panel.AddLabel(key, TextStyles.Heading with { Size = 26 }, above, new Vector2(280, 36));
             button.Node.Watch(() => HasRoom, hasRoom => button.Interactable = hasRoom);
             Staging.DefaultTweeningButtons.Add(button.Node);
         }

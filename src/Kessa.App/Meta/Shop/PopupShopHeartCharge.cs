@@ -26,7 +26,8 @@ public sealed class PopupShopHeartCharge : Popup
         Staging.TweeningObjects.Add(new(card.AddSaleSeal("OFFER_RATE", charge.Rate, new Vector2(262, -66))));
         panel.AddText(charge.Name, TextStyles.Heading, new Vector2(0, -98), new Vector2(580, 48));
         panel.AddFullPrice(charge, new Vector2(-196, -178));
-        Staging.DefaultTweeningButtons.Add(panel.AddBuyButton(charge, new Vector2(0, -180), new Vector2(250, 84), base.OnEventClose).Node);
+        var buy = panel.AddBuyButton(charge, new Vector2(0, -180), new Vector2(250, 84), base.OnEventClose);
+        Staging.DefaultTweeningButtons.Add(buy.Node);
     }
 
     protected override void Start() =>

@@ -20,7 +20,7 @@ public sealed class PopupSpecialOffer : PopupTimedOffer
 
     protected override PurchaseTypeOfPopup PurchaseType => PurchaseTypeOfPopup.SpecialOffer1 + shown!.Index;
 
-    public static void Show(int index, bool checkingLobbyPriority = false)
+    public static PopupSpecialOffer Show(int index, bool checkingLobbyPriority = false)
     {
         var popup = PopupManager.Instance.Create<PopupSpecialOffer>(PopupType.PopupSpecialOffer, checkingLobbyPriority);
         if (popup.shown is null)
@@ -28,6 +28,8 @@ public sealed class PopupSpecialOffer : PopupTimedOffer
             popup.Fill(Catalogue.SpecialOffers[index]);
             popup.BaseOpen();
         }
+
+        return popup;
     }
 
     protected override void Build() => panel = new PopupFrame(this, "SPECIAL_OFFER_TITLE", new Vector2(760, 540)).Panel;

@@ -21,7 +21,8 @@ public sealed class PopupThreeSteps(string keyPrefix, params string[] pictures) 
 
     private Node panel = null!;
 
-    public static PopupThreeSteps PiggyBankInfo() => new("PIGGY_BANK_INFO_", "shop/piggy", "shop/piggy-full", "shop/jewels-5");
+    public static PopupThreeSteps PiggyBankInfo() =>
+        new("PIGGY_BANK_INFO_", "shop/piggy", "shop/piggy-full", "shop/jewels-5");
 
     public static PopupThreeSteps RentalFeeInfo() => new("RENTAL_INFO_", "shop/house", "shop/gold", "shop/bundle-1");
 
@@ -50,7 +51,8 @@ public sealed class PopupThreeSteps(string keyPrefix, params string[] pictures) 
 
             var step = panel.AddSprite("shop/card", position, new Vector2(246, 300)).Node;
             step.AddIcon(picture, new Vector2(0, 50), 196);
-            step.AddLabel($"{keyPrefix}{i + 1}", TextStyles.Body with { Size = 23 }, new Vector2(0, -86), new Vector2(210, 96));
+            step.AddLabel(
+                $"{keyPrefix}{i + 1}", TextStyles.Body with { Size = 23 }, new Vector2(0, -86), new Vector2(210, 96));
             step.Scale = new Vector2(0.5f);
             step.ScaleTo(1, StepSeconds, Ease.OutBack);
             yield return Wait.Seconds(StepPause);

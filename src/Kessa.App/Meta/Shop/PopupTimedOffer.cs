@@ -43,7 +43,8 @@ public abstract class PopupTimedOffer : Popup
     {
         var (y, edge) = (78 - (panel.Size.Y / 2), panel.Size.X / 2);
         var offers = PlayerDataManager.Instance.Offers;
-        panel.AddCountdown(new Vector2(170 - edge, y), () => World.Time.SecondsUntil(offer.EndDateTime(offers))).Tint = timerColour;
+        panel.AddCountdown(new Vector2(170 - edge, y), () => World.Time.SecondsUntil(offer.EndDateTime(offers))).Tint =
+            timerColour;
         panel.AddFullPrice(offer, new Vector2(edge - 340, y));
         var buy = panel.AddBuyButton(offer, new Vector2(edge - 160, y), new Vector2(230, 84), () =>
             TopBar.Instance.ShowGetCoinEffect(jewelTile, default, offer.Contents[0].Value, OnEventClose));

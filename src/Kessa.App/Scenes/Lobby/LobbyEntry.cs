@@ -1,4 +1,5 @@
 using Kessa.App.Hub;
+using Kessa.App.Meta.Shop;
 using Kessa.App.Popups;
 using Kessa.Core.Player;
 using Kessa.Core.Tables;
@@ -36,6 +37,7 @@ internal sealed class LobbyEntry : IEpisodeNews
             CheckOnReturn();
         }
 
+        OfferSchedule.Instance.QueueOnLobbyEntry(isFirst);
         QueueStreakNotice();
         Popups.ShowArrangedPopupAtLobby();
 

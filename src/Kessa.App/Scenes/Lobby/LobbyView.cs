@@ -1,3 +1,4 @@
+using Kessa.App.Meta.Shop;
 using Kessa.App.Scenes.Switching;
 using Kessa.App.Theme;
 using Kessa.Core.Player;
@@ -34,6 +35,12 @@ public sealed class LobbyView
 
         var bottomLeft = AddCorner(Anchors.BottomLeft);
         bottomLeft.AddIconButton("ui/icons/map", ButtonColour.Blue, InBottomRow(0), () => LobbyActions.OpenEpisodeSelection(), ButtonSize);
+        RentalButton = bottomLeft.AddRentalButton(InBottomRow(1), ButtonSize);
+        bottomLeft.AddShopButton(InBottomRow(2), ButtonSize);
+
+        var topLeft = AddCorner(Anchors.TopLeft);
+        topLeft.AddOfferButton(new Vector2(68, -146));
+        topLeft.AddPiggyBankButton(new Vector2(68, -268));
 
         var playAt = new Vector2(-Margin - (PlaySize.X / 2), Margin + (PlaySize.Y / 2));
         PlayButton = AddCorner(Anchors.BottomRight)
@@ -50,6 +57,8 @@ public sealed class LobbyView
     public Node Controls { get; }
 
     public Button PlayButton { get; }
+
+    public Button RentalButton { get; }
 
     /// <summary>Whether the buttons are in their places and still.</summary>
     public bool IsAtRest => !AreButtonsHidden && slide is not { IsRunning: true };

@@ -66,7 +66,8 @@ public sealed class BillingTests : IDisposable
         game.Run(1);
 
         Assert.Null(game.FindButton("STORE_CONFIRM"));
-        Assert.Equal((PopupType.PopupHeartCharge2Hour, 0), (game.Popups.CurrentPopupType, game.Player.Payments.PayCount));
+        Assert.Equal(
+            (PopupType.PopupHeartCharge2Hour, 0), (game.Popups.CurrentPopupType, game.Player.Payments.PayCount));
     }
 
     [Fact]

@@ -38,7 +38,8 @@ public sealed class RentalTests : IDisposable
     [InlineData(15, 116, 5, 11, true)]
     [InlineData(24, 184, 14, 0, false)]
     [InlineData(25, 195, 5, 4, false)]
-    public void The_premium_track_repeats_its_last_ten_goals(int taken, int bought, int goalIndex, int progress, bool isReached)
+    public void The_premium_track_repeats_its_last_ten_goals(
+        int taken, int bought, int goalIndex, int progress, bool isReached)
     {
         var track = PremiumTrack.After(taken, bought);
 
@@ -70,7 +71,8 @@ public sealed class RentalTests : IDisposable
 
         game.Restart().World.Set(SmallTables.Make());
         SceneLobby.Build(game.World.Root.AddChild(SceneNames.Lobby));
-        LobbyManager.Instance!.StartTutorial(LobbyTutorial.LobbyPressRentalFeeButton, game.World.Root.AddChild("Target"));
+        LobbyManager.Instance!.StartTutorial(
+            LobbyTutorial.LobbyPressRentalFeeButton, game.World.Root.AddChild("Target"));
         game.Popups.Open(PopupType.PopupEpisodeRentalFee);
         game.RunUntil(() => !LobbyManager.IsActiveTutorial);
 

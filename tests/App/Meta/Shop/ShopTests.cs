@@ -27,7 +27,8 @@ public sealed class ShopTests : IDisposable
         game.Player.DailyLimits.RemainAdViewByCoinShop = 0;
         Open(PopupType.PopupShopCoin);
 
-        Assert.Equal(expected.Split(' '), Catalogue.All.Select(product => product.Id).Where(id => game.FindButton(id) is not null));
+        var shown = Catalogue.All.Select(product => product.Id).Where(id => game.FindButton(id) is not null);
+        Assert.Equal(expected.Split(' '), shown);
     }
 
     [Fact]
@@ -50,7 +51,8 @@ public sealed class ShopTests : IDisposable
     [InlineData("HEART_SHOP_REFILL", 49, 1, "", PopupType.PopupShopCoin)]
     [InlineData("HEART_SHOP_REFILL", 500, 5, "", PopupType.PopupShopHeart)]
     [InlineData("SHOP_FREE", 0, 0, "hearts 1", PopupType.PopupNone)]
-    public void The_heart_shop_sells_only_what_is_missing(string button, int jewels, int hearts, string change, PopupType then)
+    public void The_heart_shop_sells_only_what_is_missing(
+        string button, int jewels, int hearts, string change, PopupType then)
     {
         (game.Player.Wallet.Coin, game.Player.Hearts.HeartCount) = (jewels, hearts);
         Open(PopupType.PopupShopHeart);

@@ -1,6 +1,7 @@
 using Kessa.App.Meta.Shop.Billing;
 using Kessa.App.Services.Ads;
 using Kessa.Core.Player;
+using Kessa.Core.Tables;
 using Kessa.Tests.Support;
 
 namespace Kessa.Tests.App.Meta.Shop;
@@ -14,7 +15,7 @@ internal static class Shopper
         var game = new TestGame();
         game.World.Set(SmallTables.Make());
         game.RunUntil(() => AdNetworkManager.Instance.IsRewardedVideoReady);
-        var table = Kessa.Core.Tables.ServerDataTable.Instance;
+        var table = ServerDataTable.Instance;
         table.Options = table.Options with { Ads = table.Options.Ads with { RewardedAdGameLevel = 1 } };
         return game;
     }
@@ -25,7 +26,9 @@ internal static class Shopper
         game.Click(game.World.Input.Pointer.Position);
     }
 
-    /// <summary>Double-clicks a button, and checks that a kill in any frame from then on finds all of a change or none of it.</summary>
+    /// <summary>
+    /// Double-clicks a button, and checks that a kill in any frame from then on finds all of a change or none of it.
+    /// </summary>
     /// <param name="game">The game.</param>
     /// <param name="button">The button that sets the change off.</param>
     /// <param name="change">Such as "jewels -100, Hammer 3". Nothing else may change.</param>
@@ -59,16 +62,20 @@ internal static class Shopper
         ("jewels", player.Wallet.Coin),
         ("gold", player.Wallet.SoftCoin),
         ("hearts", player.Hearts.HeartCount),
-        ("minutes", Math.Max(0, (int)Math.Round((player.Hearts.UnlimitHeartEndDateTime - player.World.Time.LocalNow).TotalMinutes))),
+        ("minutes", Math.Max(0, (int)Math.Round(
+            (player.Hearts.UnlimitHeartEndDateTime - player.World.Time.LocalNow).TotalMinutes))),
         .. Enum.GetValues<BoosterType>().Select(booster => (booster.ToString(), player.Boosters.BoosterCount(booster))),
         ("bank", player.PiggyBank.PiggyBankJewel),
         ("ads", player.DailyLimits.RemainAdViewByCoinShop),
         ("claims", player.Rental.RentalClaimCount + player.Props.CurrentPremiumRewardIndex),
-        ("offers", player.Offers.SpecialOffers.Count(offer => offer.AlreadyPurchased) + (player.Offers.EnableStarterPack ? 0 : 1)),
+        ("offers", player.Offers.SpecialOffers.Count(offer => offer.AlreadyPurchased)
+            + (player.Offers.EnableStarterPack ? 0 : 1)),
         ("payments", player.Payments.PayCount),
         ("cents", (int)MathF.Round(player.Payments.PayTotalDollar * 100)),
     ];
 
-    private static string Difference((string Name, int Amount)[] before, (string Name, int Amount)[] after) => string.Join(
-        ", ", before.Zip(after).Where(pair => pair.First != pair.Second).Select(pair => $"{pair.First.Name} {pair.Second.Amount - pair.First.Amount}"));
+    private static string Difference((string Name, int Amount)[] before, (string Name, int Amount)[] after) =>
+        string.Join(", ", before.Zip(after)
+            .Where(pair => pair.First != pair.Second)
+            .Select(pair => $"{pair.First.Name} {pair.Second.Amount - pair.First.Amount}"));
 }

@@ -9,7 +9,9 @@ namespace Kessa.App.Meta.Shop.Billing;
 /// <summary>The one way from a buy button to the goods, for every product. It serves one purchase at a time.</summary>
 public sealed class Checkout
 {
-    /// <summary>Stands for the purchase under way, so that a repeated or late answer of the store is known as such.</summary>
+    /// <summary>
+    /// Stands for the purchase under way, so that a repeated or late answer of the store is known as such.
+    /// </summary>
     private object? pending;
 
     public static Checkout Instance => World.Current.Get<Checkout>();
@@ -46,7 +48,8 @@ public sealed class Checkout
         }
         else if (result == PurchaseResult.Failed)
         {
-            PopupManager.Instance.OpenCommonPopup(PopupType.PopupCommonInfo, Texts.Get("STORE_FAILED_TITLE"), Texts.Get("STORE_FAILED"));
+            PopupManager.Instance.OpenCommonPopup(
+                PopupType.PopupCommonInfo, Texts.Get("STORE_FAILED_TITLE"), Texts.Get("STORE_FAILED"));
         }
     }
 

@@ -19,7 +19,9 @@ public abstract record Product(string Id, decimal Price, int Rate)
     /// <summary>What it would cost without the saving.</summary>
     public string FullPriceText => InDollars(Price * 100 / (100 - Rate));
 
-    /// <summary>Whether a purchase may begin now. One that has begun is honoured even if the offer ends meanwhile.</summary>
+    /// <summary>
+    /// Whether a purchase may begin now. One that has begun is honoured even if the offer ends meanwhile.
+    /// </summary>
     public virtual bool IsOnSale(PlayerDataManager player) => true;
 
     /// <summary>Hands over the contents and records whatever limits the next purchase.</summary>

@@ -18,7 +18,8 @@ public sealed record PiggyBankData(int Step, decimal Price, int Rate) : Product(
 
     internal override void Grant(PlayerDataManager player)
     {
-        player.RewardServerItem(ServerItemIndex.Coin, player.PiggyBank.PiggyBankJewel, ItemEarnedBy.PiggyBank, holdOnUpdateCoin: true);
+        player.RewardServerItem(
+            ServerItemIndex.Coin, player.PiggyBank.PiggyBankJewel, ItemEarnedBy.PiggyBank, holdOnUpdateCoin: true);
         player.PiggyBank.IncreasePiggyBankStep();
     }
 }

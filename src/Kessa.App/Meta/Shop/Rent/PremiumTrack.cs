@@ -30,7 +30,8 @@ public readonly record struct PremiumTrack(int GoalIndex, int Progress)
         (7, new(ServerItemIndex.PreBoosterSimpleBomb, 2)),
     ];
 
-    public static PremiumTrack Current => After(Props.CurrentPremiumRewardIndex, Props.GetPurchasedPremiumProbTotalCount());
+    public static PremiumTrack Current =>
+        After(Props.CurrentPremiumRewardIndex, Props.GetPurchasedPremiumProbTotalCount());
 
     public int Goal => Steps[GoalIndex].Goal;
 
@@ -61,7 +62,8 @@ public readonly record struct PremiumTrack(int GoalIndex, int Progress)
         }
 
         var player = PlayerDataManager.Instance;
-        AppEventManager.Instance.SendAppEventPremiumProbReward(player.Episodes.PlayingEpisodeNo, goalIndex, reward.ItemIndex, reward.Value);
+        AppEventManager.Instance.SendAppEventPremiumProbReward(
+            player.Episodes.PlayingEpisodeNo, goalIndex, reward.ItemIndex, reward.Value);
         player.RewardServerItem(reward.ItemIndex, reward.Value, ItemEarnedBy.PremiumProbReward);
         Props.CurrentPremiumRewardIndex++;
         return reward;

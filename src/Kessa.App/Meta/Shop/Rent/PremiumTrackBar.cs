@@ -21,13 +21,16 @@ internal sealed class PremiumTrackBar : Component
     {
         var inset = parent.AddInset(position, new Vector2(1000, 108));
         var bought = PlayerDataManager.Instance.Props.GetPurchasedPremiumProbTotalCount();
-        inset.AddIcon("ui/star", new Vector2(-444, 2), 92).Node.AddText($"{bought}", ButtonColour.Orange.Caption(32), new Vector2(0, -4));
-        inset.AddLabel("RENTAL_PREMIUM", TextStyles.Heading with { Size = 24 }, new Vector2(-120, 28), new Vector2(500, 34));
+        inset.AddIcon("ui/star", new Vector2(-444, 2), 92)
+            .Node.AddText($"{bought}", ButtonColour.Orange.Caption(32), new Vector2(0, -4));
+        inset.AddLabel(
+            "RENTAL_PREMIUM", TextStyles.Heading with { Size = 24 }, new Vector2(-120, 28), new Vector2(500, 34));
         return inset.Add(new PremiumTrackBar
         {
             bar = inset.AddProgressBar(GameSkin.Widgets, new Vector2(-120, -16), new Vector2(520, 42)),
             marks = inset.AddChild("Marks"),
-            ClaimButton = inset.AddButton("RENTAL_PREMIUM_CLAIM", ButtonColour.Green, new Vector2(380, 0), onClaim, new Vector2(200, 76)),
+            ClaimButton = inset.AddButton(
+                "RENTAL_PREMIUM_CLAIM", ButtonColour.Green, new Vector2(380, 0), onClaim, new Vector2(200, 76)),
         });
     }
 

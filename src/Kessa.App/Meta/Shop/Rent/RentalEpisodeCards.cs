@@ -1,4 +1,5 @@
 using Kessa.App.Theme;
+using Kessa.Core.Episodes.Downloads;
 using Kessa.Core.Player;
 using Kessa.Core.Tables;
 using Kessa.Core.Text;
@@ -15,13 +16,15 @@ internal static class RentalEpisodeCards
     private const float FootY = -64;
 
     private static readonly Vector2 CardSize = new(320, 200);
+    private static readonly TextStyle Foot = TextStyles.Heading with { Size = 24 };
     private static readonly Rgba LockedShade = Rgba.Hex(0x6f6a82);
 
     public static void AddEpisodeCards(this Node parent, Vector2 position)
     {
         var table = ServerDataTable.Instance;
         var episodes = table.Episodes.Keys.Where(episodeNo => episodeNo <= table.MaxEpisode).ToList();
-        var content = parent.AddScrollView(GameSkin.Widgets, Axis.Vertical, position, new Vector2(660, 2 * CardSize.Y)).Content;
+        var content =
+            parent.AddScrollView(GameSkin.Widgets, Axis.Vertical, position, new Vector2(660, 2 * CardSize.Y)).Content;
         var rows = (episodes.Count + Columns - 1) / Columns;
         content.Size = new Vector2(0, rows * CardSize.Y);
         foreach (var (i, episodeNo) in episodes.Index())
@@ -34,24 +37,28 @@ internal static class RentalEpisodeCards
     private static void Fill(Node card, int episodeNo)
     {
         var player = PlayerDataManager.Instance;
-        var picture = card.AddSprite("shop/home-unknown", new Vector2(0, 22), new Vector2(288, 126));
+        var window = card.AddChild("Window", new Vector2(0, 22), new Vector2(288, 126));
+        window.Clips = true;
+        var picture = window.AddSprite("shop/home-unknown", default, window.Size);
         picture.Fit = SpriteFit.Cover;
+        TitleImages.Instance.LoadEpisodeImage(picture, episodeNo);
 
         var current = player.Episodes.CurrentEpisodeNo;
         if (episodeNo > current || (episodeNo == current && !player.Episodes.AllClearedEpisode))
         {
             picture.Tint = LockedShade;
             picture.Node.AddIcon("ui/icons/lock", default, 68);
-            card.AddLabel("RENTAL_EPISODE", TextStyles.Heading with { Size = 24 }, new Vector2(0, FootY), new Vector2(280, 34), episodeNo);
+            card.AddLabel("RENTAL_EPISODE", Foot, new Vector2(0, FootY), new Vector2(280, 34), episodeNo);
             return;
         }
 
-        var style = TextStyles.Heading with { Size = 24, Align = TextAlign.Left };
+        var style = Foot with { Align = TextAlign.Left };
         var fee = NumberText.GetCurrencyNumberString(player.Rental.GetEpisodeRentalFee(episodeNo));
+        var bought = player.Props.GetPurchasedPremiumProbCount(episodeNo);
         var premiums = ServerDataTable.Instance.GetPremiumProbTotalCountByEpisode(episodeNo);
         card.AddIcon("ui/icons/coin", new Vector2(-126, FootY), 38);
         card.AddText($"+{fee}", style, new Vector2(-34, FootY), new Vector2(140, 34));
         card.AddIcon("ui/star", new Vector2(62, FootY), 36);
-        card.AddText($"{player.Props.GetPurchasedPremiumProbCount(episodeNo)}/{premiums}", style, new Vector2(116, FootY), new Vector2(64, 34));
+        card.AddText($"{bought}/{premiums}", style, new Vector2(116, FootY), new Vector2(64, 34));
     }
 }

@@ -14,7 +14,8 @@ internal static class RentalIncome
     public static int Amount => Rental.GetTotalEpisodeRentalFee() / FeePerCoin;
 
     /// <summary>Zero when the rent is due.</summary>
-    public static int SecondsToWait => World.Current.Time.SecondsUntil(Rental.EpisodeRentalFeeClaimTime + Rental.ClaimInterval);
+    public static int SecondsToWait =>
+        World.Current.Time.SecondsUntil(Rental.EpisodeRentalFeeClaimTime + Rental.ClaimInterval);
 
     public static bool WasEverClaimed => Rental.RentalClaimCount > 0;
 
@@ -24,9 +25,11 @@ internal static class RentalIncome
     public static void Claim()
     {
         var minutesWaited = (int)(World.Current.Time.LocalNow - Rental.EpisodeRentalFeeClaimTime).TotalMinutes;
-        PlayerDataManager.Instance.RewardServerItem(ServerItemIndex.SoftCoin, Amount, ItemEarnedBy.RentalFee, holdOnUpdateCoin: true);
+        PlayerDataManager.Instance.RewardServerItem(
+            ServerItemIndex.SoftCoin, Amount, ItemEarnedBy.RentalFee, holdOnUpdateCoin: true);
         Rental.SaveEpisodeRentalFeeClaimData();
-        AppEventManager.Instance.SendAppEventRentalClaim(Rental.GetTotalEpisodeRentalFee(), Rental.RentalClaimCount, Amount, minutesWaited);
+        AppEventManager.Instance.SendAppEventRentalClaim(
+            Rental.GetTotalEpisodeRentalFee(), Rental.RentalClaimCount, Amount, minutesWaited);
         LocalNotifications.SetRentalFeeLocalNotification();
     }
 }

@@ -30,8 +30,10 @@ public static class ItemIcons
     public static Node AddItem(this Node parent, RewardItemData item, Vector2 position, float size)
     {
         var icon = parent.AddIcon(SpriteOf(item.ItemIndex), position, size).Node;
-        var amount = PlayerDataManager.GetRewardCountValue(item.ItemIndex, item.Value).Replace(" ", "", StringComparison.Ordinal);
-        icon.AddText(amount, TextStyles.Outlined(Math.Max(SmallestAmountType, size * 0.36f)), new Vector2(0, -size * 0.46f));
+        var amount = PlayerDataManager.GetRewardCountValue(item.ItemIndex, item.Value)
+            .Replace(" ", "", StringComparison.Ordinal);
+        icon.AddText(
+            amount, TextStyles.Outlined(Math.Max(SmallestAmountType, size * 0.36f)), new Vector2(0, -size * 0.46f));
         return icon;
     }
 }

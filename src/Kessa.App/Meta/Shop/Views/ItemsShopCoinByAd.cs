@@ -18,13 +18,16 @@ internal sealed class ItemsShopCoinByAd
     public ItemsShopCoinByAd(Node parent, Vector2 position)
     {
         var layout = CardLayout.Wide;
-        card = parent.AddAmountCard(layout with { PictureSize = 84 }, position, "ui/icons/jewel-large", RewardCoinCount);
+        card = parent.AddAmountCard(
+            layout with { PictureSize = 84 }, position, "ui/icons/jewel-large", RewardCoinCount);
         var button = card.AddAdButton("SHOP_FREE", layout.Button, layout.ButtonSize, OnPressViewAd);
         var left = button.Node.AddBadge("", (layout.ButtonSize / 2) - new Vector2(6));
-        card.Watch(() => Limits.RemainAdViewByCoinShop, views => (left.Text, button.Interactable) = ($"{views}", views > 0));
+        card.Watch(
+            () => Limits.RemainAdViewByCoinShop, views => (left.Text, button.Interactable) = ($"{views}", views > 0));
     }
 
-    public static bool IsOffered => Limits.RemainAdViewByCoinShop > 0 && AdNetworkManager.Instance.CanViewRewardedAd(false);
+    public static bool IsOffered =>
+        Limits.RemainAdViewByCoinShop > 0 && AdNetworkManager.Instance.CanViewRewardedAd(false);
 
     private static DailyLimits Limits => PlayerDataManager.Instance.DailyLimits;
 
@@ -41,7 +44,8 @@ internal sealed class ItemsShopCoinByAd
         var player = PlayerDataManager.Instance;
         AppEventManager.Instance.SendAppEventAdCompleteSimple(AdAccessedBy.Coin_Store_Popup);
         player.RewardServerItem(
-            ServerItemIndex.Coin, RewardCoinCount, ItemEarnedBy.AD_Watching_Reward, player.Levels.CurrentLevelNo, holdOnUpdateCoin: true);
+            ServerItemIndex.Coin, RewardCoinCount, ItemEarnedBy.AD_Watching_Reward, player.Levels.CurrentLevelNo,
+            holdOnUpdateCoin: true);
         Limits.RemainAdViewByCoinShop--;
         TopBar.Instance.ShowGetCoinEffect(card, CardLayout.Wide.Picture, RewardCoinCount, CloseShopIfSpent);
     });

@@ -29,7 +29,8 @@ internal static class JewelCards
     public static Node AddJewelCard(this Node parent, ShopCoinData row, CardLayout layout, Vector2 position)
     {
         var card = parent.AddAmountCard(layout, position, row.Picture, row.Coin);
-        card.AddBuyButton(row, layout.Button, layout.ButtonSize, () => TopBar.Instance.ShowGetCoinEffect(card, layout.Picture, row.Coin));
+        card.AddBuyButton(row, layout.Button, layout.ButtonSize, () =>
+            TopBar.Instance.ShowGetCoinEffect(card, layout.Picture, row.Coin));
         if (row.Rate > 0)
         {
             card.AddSaleTag("SHOP_SAVE", row.Rate, layout.Tag);
@@ -40,12 +41,14 @@ internal static class JewelCards
 
     public static Node AddPackageCard(this Node parent, ShopCoinPackageData package, Vector2 position)
     {
-        var (card, jewelAt) = (parent.AddSprite("shop/card-rich-purple", position, PackageSize).Node, new Vector2(-54, 0));
+        var (card, jewelAt) =
+            (parent.AddSprite("shop/card-rich-purple", position, PackageSize).Node, new Vector2(-54, 0));
         card.AddSprite("ui/rays", new Vector2(0, 48), new Vector2(190));
         card.AddIcon(package.Picture, new Vector2(0, 56), 130);
         card.AddText(package.Name, TextStyles.Outlined(20), new Vector2(0, 118), new Vector2(190, 30));
         card.AddIcon("ui/icons/jewel", jewelAt, 38);
-        card.AddText(NumberText.GetCurrencyNumberString(package.CoinValue), Amount with { Size = 32 }, new Vector2(16, 0));
+        card.AddText(
+            NumberText.GetCurrencyNumberString(package.CoinValue), Amount with { Size = 32 }, new Vector2(16, 0));
         var shelf = card.AddInset(new Vector2(0, -48), new Vector2(196, 60));
         foreach (var (i, booster) in package.Boosters.Index())
         {
@@ -55,7 +58,8 @@ internal static class JewelCards
         var tag = card.AddSaleTag("SHOP_SAVE", package.Rate, new Vector2(-68, 84));
         (tag.Rotation, tag.Scale) = (18, new Vector2(0.8f));
         card.AddBuyButton(
-            package, new Vector2(0, -106), new Vector2(170, 54), () => TopBar.Instance.ShowGetCoinEffect(card, jewelAt, package.CoinValue));
+            package, new Vector2(0, -106), new Vector2(170, 54), () => TopBar.Instance.ShowGetCoinEffect(
+                card, jewelAt, package.CoinValue));
         return card;
     }
 }

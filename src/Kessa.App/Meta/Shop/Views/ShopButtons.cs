@@ -1,4 +1,5 @@
 using Kessa.App.Meta.Shop.Billing;
+using Kessa.App.Popups;
 using Kessa.App.Theme;
 using Kessa.Core.Player;
 using Kessa.Engine.Drawing;
@@ -13,18 +14,28 @@ internal static class ShopButtons
     private const float CaptionShare = 0.45f;
 
     /// <summary>Adds the button that sells a product. It is grey whenever the product is not on sale.</summary>
-    public static Button AddBuyButton(this Node parent, Product product, Vector2 position, Vector2 size, Action onBought)
+    public static Button AddBuyButton(
+        this Node parent, Product product, Vector2 position, Vector2 size, Action onBought)
     {
-        var button = parent.AddBlankButton(product.Id, ButtonColour.Green, position, size, () => Checkout.Instance.Buy(product, onBought));
-        button.Face!.Node.AddText(product.PriceText, ButtonColour.Green.Caption(size.Y * CaptionShare), new Vector2(0, 4));
-        button.Node.Watch(() => product.IsOnSale(PlayerDataManager.Instance), isOnSale => button.Interactable = isOnSale);
+        var button = parent.AddBlankButton(
+            product.Id, ButtonColour.Green, position, size, () => Checkout.Instance.Buy(product, onBought));
+        button.Face!.Node.AddText(
+            product.PriceText, ButtonColour.Green.Caption(size.Y * CaptionShare), new Vector2(0, 4));
+        button.Node.Watch(
+            () => product.IsOnSale(PlayerDataManager.Instance), isOnSale => button.Interactable = isOnSale);
         return button;
     }
+
+    /// <summary>Adds a small button that opens an explanation.</summary>
+    public static Node AddInfoButton(this Node parent, PopupType explanation, Vector2 position) =>
+        parent.AddIconButton(
+            "ui/icons/info", ButtonColour.Purple, position, () => PopupManager.Instance.Open(explanation), 62).Node;
 
     /// <summary>Adds the price without the saving, struck through.</summary>
     public static void AddFullPrice(this Node parent, Product product, Vector2 position)
     {
-        var price = parent.AddText(product.FullPriceText, new TextStyle(28, Palette.Brown with { A = 0.75f }), position).Node;
+        var price =
+            parent.AddText(product.FullPriceText, new TextStyle(28, Palette.Brown with { A = 0.75f }), position).Node;
         var stroke = price.AddSprite("ui/white", default, new Vector2(product.FullPriceText.Length * 17, 3.5f));
         (stroke.Tint, stroke.Node.Rotation) = (Rgba.Hex(0xf5304a), 9);
     }
@@ -43,7 +54,8 @@ internal static class ShopButtons
         var (face, icon) = (button.Face!.Node, size.Y * 0.7f);
         face.AddIcon("ui/icons/video", new Vector2(((icon - size.X) / 2) + 18, 4), icon);
         face.AddLabel(
-            key, ButtonColour.Orange.Caption(size.Y * CaptionShare), new Vector2(icon / 2, 4), new Vector2(size.X - icon - 44, icon));
+            key, ButtonColour.Orange.Caption(size.Y * CaptionShare), new Vector2(icon / 2, 4),
+            new Vector2(size.X - icon - 44, icon));
         return button;
     }
 }

@@ -30,18 +30,21 @@ internal static class ShopTrimmings
     public static Node AddSaleSeal(this Node parent, string key, int rate, Vector2 position)
     {
         var seal = parent.AddSprite("shop/sale-seal", position).Node;
-        seal.AddLabel(key, ButtonColour.Red.Caption(28) with { Wraps = true }, new Vector2(0, 3), new Vector2(78), rate);
+        seal.AddLabel(
+            key, ButtonColour.Red.Caption(28) with { Wraps = true }, new Vector2(0, 3), new Vector2(78), rate);
         seal.Rotation = 12;
         return seal;
     }
 
     /// <summary>Adds a coloured card on which a picture breathes in front of turning light. Returns the card.</summary>
-    public static Node AddShowcase(this Node parent, string colour, string picture, Vector2 position, Vector2 size, float pictureSize)
+    public static Node AddShowcase(
+        this Node parent, string colour, string picture, Vector2 position, Vector2 size, float pictureSize)
     {
         var card = parent.AddSprite($"shop/card-rich-{colour}", position, size).Node;
         var window = card.AddChild("Light", new Vector2(0, 3), size - new Vector2(22, 28));
         window.Clips = true;
-        window.AddRays(default, Math.Max(size.X, size.Y) * 1.25f).Get<SpriteRenderer>()!.Tint = Rgba.White with { A = 0.75f };
+        window.AddRays(default, Math.Max(size.X, size.Y) * 1.25f).Get<SpriteRenderer>()!.Tint =
+            Rgba.White with { A = 0.75f };
         card.AddIcon(picture, new Vector2(0, 6), pictureSize).Node.Breathe();
         return card;
     }
@@ -55,7 +58,8 @@ internal static class ShopTrimmings
         var pill = parent.AddSprite("ui/rounded", position, new Vector2(200, 46));
         pill.Node.AddIcon("ui/icons/clock", new Vector2(-90, 2), 60);
         var time = pill.Node.AddText("", TextStyles.Number, new Vector2(18, 0), new Vector2(150, 40));
-        pill.Node.Watch(secondsLeft, seconds => time.Text = TimeText.ConvertToTimeFormatString(seconds, enableSimple: false));
+        pill.Node.Watch(
+            secondsLeft, seconds => time.Text = TimeText.ConvertToTimeFormatString(seconds, enableSimple: false));
         return pill;
     }
 }
