@@ -22,8 +22,8 @@ public sealed class GameMain : Component
         Board = new BoardManager(this);
         Control = new ControlAssistant(this);
         Swapper = new AnimationAssistant(this);
-        Turn = new Turn(this);
         Goals = new GoalTracker(this);
+        Turn = new Turn(this);
         BringDown = new BringDownQuota(this);
         Scores = new ScoreManager(this);
         Resolver = new MatchResolver(this);

@@ -7,7 +7,7 @@ namespace Kessa.Play.Board.Obstacles;
 public static class BlockFactory
 {
     /// <summary>Null for a kind that has no obstacle; the cell then stays as it is.</summary>
-    public static BlockInterface? Create(Slot slot, IBlockType type) => New(type) is { } block ? Place(slot, block) : null;
+    public static BlockInterface? Create(Slot slot, IBlockType type) => New(slot, type) is { } block ? Place(slot, block) : null;
 
     public static T Place<T>(Slot slot, T block)
         where T : BlockInterface
@@ -16,11 +16,21 @@ public static class BlockFactory
         return block;
     }
 
-    private static BlockInterface? New(IBlockType type) => type switch
+    private static BlockInterface? New(Slot slot, IBlockType type) => type switch
     {
         IBlockType.ChocolateJail => new ChocolateJail(),
         >= IBlockType.PlintzHp1 and <= IBlockType.PlintzHp3 => new Plintz(type),
         >= IBlockType.SpriteDrink1Hp1 and <= IBlockType.SpriteDrink6Hp3 => new SpriteDrink(type),
+        >= IBlockType.CandyFactory1 and <= IBlockType.CandyFactory6 => new CandyFactory(type),
+        IBlockType.Crow => new Crow(),
+        IBlockType.MagicalCrow => new MagicalCrow(),
+        IBlockType.PastryBag => new PastryBag(slot.Board.Data.Param1[slot.Place.X, slot.Place.Y]),
+        IBlockType.GreenSlime => new GreenSlimeParent(),
+        IBlockType.RescueFriend => new RescueFriend(),
+        IBlockType.Pocket => new Pocket(),
+        _ when type.IsNumberChocolate() => new NumberChocolateBlock(
+            type == IBlockType.NumberChocolate ? slot.Board.Chips.RandomColour() : type - IBlockType.NumberChocolate1,
+            slot.Board.Data.InOrder[slot.Place.X, slot.Place.Y]),
         _ => null,
     };
 }

@@ -1,8 +1,12 @@
 using Kessa.Core.Level;
+using Kessa.Core.Player;
 using Kessa.Engine.Drawing;
+using Kessa.Engine.Pools;
+using Kessa.Engine.Routines;
 using Kessa.Engine.Scenes;
 using Kessa.Engine.Tweens;
 using Kessa.Play.Art;
+using Kessa.Play.Effects;
 using Kessa.Play.Effects.Idle;
 using Kessa.Play.Session;
 
@@ -12,6 +16,7 @@ namespace Kessa.Play.Board.Obstacles;
 public abstract class BlockInterface(IBlockType type) : Component
 {
     private int eventCountBorn;
+    private Node? standIn;
 
     /// <summary>The kind, with the strength that is left.</summary>
     public IBlockType BlockType { get; private set; } = type;
@@ -37,6 +42,11 @@ public abstract class BlockInterface(IBlockType type) : Component
 
     /// <summary>Takes one blow, given the colour of what struck and the second colour of a mix.</summary>
     public abstract void BlockCrush(int fromCrushId, int subId);
+
+    /// <summary>Takes a booster that is aimed at it, ahead of that booster's ordinary blow.</summary>
+    public virtual void CrushByBooster(BoosterType booster)
+    {
+    }
 
     /// <summary>Runs once the obstacle stands in its cell.</summary>
     protected override void Awake()
@@ -69,6 +79,22 @@ public abstract class BlockInterface(IBlockType type) : Component
         Picture.Sprite = World.Content.Sprites[BoardSprites.Obstacle(kind)!];
     }
 
+    /// <summary>Shows an effect in place of the picture, until the next one; with none, the picture again.</summary>
+    protected void ShowAs(EffectKey? effect)
+    {
+        standIn?.Despawn();
+        standIn = effect is { } key ? BoardEffects.Spawn(key, Node) : null;
+        Picture.Enabled = standIn is null;
+    }
+
+    /// <summary>Shows an effect in place of the picture for a while, and then another or the picture.</summary>
+    protected IEnumerator<Wait> Perform(EffectKey effect, float seconds, EffectKey? then = null)
+    {
+        ShowAs(effect);
+        yield return Wait.Seconds(seconds);
+        ShowAs(then);
+    }
+
     /// <summary>Shows a blow that it survives.</summary>
     protected void Flinch()
     {
@@ -81,6 +107,7 @@ public abstract class BlockInterface(IBlockType type) : Component
     protected void Remove()
     {
         Destroying = true;
+        ShowAs(null);
         Slot.SetBlock(null);
         Node.Destroy();
     }

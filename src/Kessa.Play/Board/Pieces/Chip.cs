@@ -123,7 +123,7 @@ public abstract class Chip : Component, IUpdate, IPooled
     }
 
     /// <summary>Removes the piece at once and without any effect.</summary>
-    public void HideChip(bool collects)
+    public virtual void HideChip(bool collects)
     {
         if (!Destroying)
         {

@@ -65,6 +65,9 @@ public sealed class ChipFactory(BoardManager board)
         >= HBombRed and <= HBombPurple => new LineBomb(game, ChipType.HBomb, key - HBombRed),
         >= VBombRed and <= VBombPurple => new LineBomb(game, ChipType.VBomb, key - VBombRed),
         SpawnStringBlockType.RainbowBomb => new RainbowBomb(game),
+        BringDownObjectBag => new BringDownChip(game),
+        SpawnStringBlockType.BriselCracker => new BriselCracker(game),
+        NumberChocolate => new NumberChocolateChip(game),
         _ => throw new ArgumentOutOfRangeException(nameof(key), key, "This is not a piece."),
     };
 
@@ -76,6 +79,8 @@ public sealed class ChipFactory(BoardManager board)
         Powerup.RainbowBomb => (SpawnStringBlockType.RainbowBomb, false),
         Powerup.Plus5Move => (PlusMoveChipRed, true),
         Powerup.Chameleon => (SimpleBlockRed, true),
+        Powerup.BringDownObject => (BringDownObjectBag, false),
+        Powerup.BriselCracker => (SpawnStringBlockType.BriselCracker, false),
         Powerup.ColorRandomLineBomb => TemplateOf(board.World.Random.Pick([Powerup.ColorHBomb, Powerup.ColorVBomb, Powerup.None])),
         _ => null,
     };

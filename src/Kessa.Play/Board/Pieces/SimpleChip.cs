@@ -1,4 +1,5 @@
 using Kessa.Core.Level;
+using Kessa.Core.Sound;
 using Kessa.Engine.Drawing;
 using Kessa.Engine.Routines;
 using Kessa.Play.Effects;
@@ -11,6 +12,7 @@ public sealed class SimpleChip(GameMain game, int colour, bool increasesMoveCoun
     : Chip(game, ChipType.SimpleChip, colour)
 {
     private const int BonusMoves = 5;
+    private const float ColourChangeSeconds = 0.6f;
 
     public bool IsChameleon { get; private set; }
 
@@ -19,6 +21,15 @@ public sealed class SimpleChip(GameMain game, int colour, bool increasesMoveCoun
     {
         IsChameleon = true;
         BoardEffects.Spawn(SpawnStringEffectType.ChameleonChipIdle, Look.Body);
+    }
+
+    /// <summary>Makes a chameleon take another of the level's colours.</summary>
+    public void DoDynamic()
+    {
+        if (IsChameleon)
+        {
+            StartRoutine(ChameleonChangeRandomColor());
+        }
     }
 
     public override void OnSpawned()
@@ -48,5 +59,16 @@ public sealed class SimpleChip(GameMain game, int colour, bool increasesMoveCoun
         Look.IsVisible = false;
         BoardEffects.Play(SpawnStringEffectType.SimpleChipCrushRed.Coloured(Id), Node.WorldPosition);
         yield return Wait.Seconds(BlockDropDelayTime);
+    }
+
+    private IEnumerator<Wait> ChameleonChangeRandomColor()
+    {
+        BoardEffects.Play(SpawnStringEffectType.ChameleonChipAction, Node.WorldPosition);
+        SoundSFX.PlayCap(SFXIndex.ChameleonChangeColor);
+        yield return Wait.Seconds(ColourChangeSeconds);
+        if (Slot is { } slot && !Destroying)
+        {
+            Game.Board.Chips.AddPowerup(slot, Powerup.Chameleon, Game.Board.Data.GetRandomChipExceptOneColor(Id, World.Random));
+        }
     }
 }

@@ -1,10 +1,26 @@
+using Kessa.Core.Level;
 using Kessa.Engine.Routines;
+using Kessa.Play.Board.Obstacles;
+using Kessa.Play.Board.Pieces;
 
 namespace Kessa.Play.Session.Turns;
 
-/// <summary>The obstacles' turn, once the board has settled after a move.</summary>
-public sealed class ObstaclePhase(GameMain game)
+/// <summary>The obstacles' turn, once the board has settled after a move. Each step waits for the one before to settle too.</summary>
+public sealed class ObstaclePhase
 {
+    private readonly GameMain game;
+
+    /// <summary>Bags hold still before the first move, and in a turn in which the player broke a jail.</summary>
+    private bool canMakeChocolateJail;
+
+    internal ObstaclePhase(GameMain game)
+    {
+        this.game = game;
+        game.Goals.Claimed += kind => canMakeChocolateJail &= kind != CollectBlockType.ChocolateJail;
+    }
+
+    private bool IsDecided => game.IsGameResult || game.Goals.AreAllClaimed;
+
     /// <summary>The whole phase. Before the first move, rails and crows keep still.</summary>
     internal IEnumerator<Wait> WaitDynamicBoard(bool firstMove)
     {
@@ -13,13 +29,72 @@ public sealed class ObstaclePhase(GameMain game)
             yield return Wait.For(WaitDynamicBoardCommon());
         }
 
+        if (canMakeChocolateJail)
+        {
+            yield return Wait.For(TakeTurns<PastryBag>());
+        }
+
+        canMakeChocolateJail = true;
+        yield return Wait.For(TakeTurns<GreenSlimeParent>());
         game.EventCounter();
     }
 
     /// <summary>The part that follows a booster too.</summary>
     internal IEnumerator<Wait> WaitDynamicBoardCommon()
     {
+        yield return Wait.For(DoBombCandyFactory());
+        yield return Wait.For(DoMoveCrow());
         game.Hints.SetBestMovesNull();
-        yield break;
+    }
+
+    private static Wait UntilAllEnd(List<Routine> routines) => Wait.Until(() => !routines.Exists(routine => routine.IsRunning));
+
+    /// <summary>One factory at a time, and each once, however the matches that it causes fill it again.</summary>
+    private IEnumerator<Wait> DoBombCandyFactory()
+    {
+        var waiting = game.Board.Blocks<CandyFactory>();
+        while (!IsDecided && waiting.Find(factory => factory.IsFull) is { } factory)
+        {
+            waiting.Remove(factory);
+            yield return factory.StartRoutine(factory.SpreadJam());
+            yield return game.Gates.UntilIdle;
+        }
+    }
+
+    private IEnumerator<Wait> DoMoveCrow()
+    {
+        if (IsDecided || game.Board.Blocks<Crow>() is not [_, ..] crows)
+        {
+            yield break;
+        }
+
+        using (game.Gates.SuspendPlay())
+        using (game.Gates.LockDrops())
+        using (game.Gates.Hold(Busy.Animating))
+        {
+            var claimed = new HashSet<Chip>();
+            yield return UntilAllEnd([.. crows.Select(crow => crow.StartRoutine(crow.DoMoveCrow(claimed)))]);
+        }
+
+        yield return game.Gates.UntilIdle;
+    }
+
+    private IEnumerator<Wait> TakeTurns<T>()
+        where T : Troublemaker
+    {
+        if (IsDecided || game.Board.Blocks<T>() is not [_, ..] makers)
+        {
+            yield break;
+        }
+
+        var turns = new List<Routine>();
+        foreach (var maker in makers)
+        {
+            turns.Add(maker.StartRoutine(maker.TakeTurn()));
+            yield return Wait.NextFrame;
+        }
+
+        yield return UntilAllEnd(turns);
+        yield return game.Gates.UntilIdle;
     }
 }

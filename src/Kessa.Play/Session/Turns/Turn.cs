@@ -2,6 +2,7 @@ using Kessa.Core.Level;
 using Kessa.Core.Settings;
 using Kessa.Core.Sound;
 using Kessa.Engine.Routines;
+using Kessa.Play.Board.Obstacles;
 
 namespace Kessa.Play.Session.Turns;
 
@@ -57,6 +58,7 @@ public sealed class Turn(GameMain game)
     private IEnumerator<Wait> FirstDynamicBoard()
     {
         IsFirstBoardSetting = true;
+        NumberChocolateBlock.ActiveNumberChocolate(game.Board, 1);
         yield return game.Gates.UntilIdle;
         yield return Wait.For(Obstacles.WaitDynamicBoard(firstMove: true));
         IsFirstBoardSetting = false;

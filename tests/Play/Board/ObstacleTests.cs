@@ -1,0 +1,160 @@
+using Kessa.Core.Level;
+using Kessa.Core.Player;
+using Kessa.Play.Board;
+using Kessa.Play.Board.Obstacles;
+using Kessa.Play.Board.Pieces;
+using Kessa.Play.Session;
+using Kessa.Tests.Support;
+
+namespace Kessa.Tests.Play.Board;
+
+public class ObstacleTests
+{
+    /// <summary>Four rows that each hold one match to make, kept apart so that they serve only to pass turns.</summary>
+    private const string SpareMoves = "r r g r\n-\nb b y b\n-\ng g r g\n-\ny y b y\n-\n";
+
+    [Fact]
+    public void Of_two_crows_beside_one_piece_the_first_changes_places_with_it_over_a_wall()
+    {
+        using var level = TestLevel.From(SpareMoves + "C+WV p C");
+
+        PassTurn(level, 0);
+
+        Assert.EndsWith("\np X X -", level.Picture());
+    }
+
+    [Theory]
+    [InlineData("pH", "X _")]
+    [InlineData("p", "p X")]
+    [InlineData("%", "% X")]
+    [InlineData("np:1", "p X")]
+    public void A_magical_crow_takes_a_bomb_but_only_moves_past_what_a_goal_needs(string neighbour, string after)
+    {
+        using var level = TestLevel.From(SpareMoves + $"M {neighbour}");
+
+        PassTurn(level, 0);
+
+        Assert.EndsWith($"\n{after} - -", level.Picture());
+    }
+
+    [Fact]
+    public void A_crow_ignores_a_match_beside_it_and_flies_to_its_goal_when_struck()
+    {
+        using var level = TestLevel.From("C r r g r", "goal crow 1");
+
+        level.Swap((4, 0), (3, 0));
+        Assert.NotNull(level[0, 0].Block);
+        Strike(level, (0, 0));
+
+        Assert.True(level.Game.Goals.AreAllReached);
+    }
+
+    [Theory]
+    [InlineData(false, new[] { 0, 1, 1, 2 })]
+    [InlineData(true, new[] { 0, 0, 1, 1 })]
+    public void A_pastry_bag_throws_after_its_turns_of_waiting_and_a_blow_delays_it_by_one(bool struck, int[] jails)
+    {
+        // The bag spares pieces in tunnels, so the spare moves stay free.
+        using var level = TestLevel.From(SpareMoves.Replace(" ", "+TN1 ").Replace("\n-", "+TN1\n-") + "A:1.1 p o - * rH");
+        if (struck)
+        {
+            Strike(level, (0, 0));
+        }
+
+        for (var turn = 0; turn < jails.Length; turn++)
+        {
+            PassTurn(level, turn);
+            Assert.Equal(jails[turn], level.Game.Board.Blocks<ChocolateJail>().Count);
+        }
+    }
+
+    [Fact]
+    public void A_slime_spreads_from_the_edge_of_its_puddle_unless_that_was_struck_and_never_after_the_hammer()
+    {
+        using var level = TestLevel.From(SpareMoves + "S p o p o");
+        Assert.EndsWith("X p+# o p o", level.Picture());
+
+        PassTurn(level, 0);
+        Assert.EndsWith("X p+# o+# p o", level.Picture());
+
+        Strike(level, (2, 0));
+        PassTurn(level, 1);
+        Assert.EndsWith("X p+# o p o", level.Picture());
+
+        level[0, 0].Block!.CrushByBooster(BoosterType.Hammer);
+        PassTurn(level, 2);
+        Assert.EndsWith("X p+# o p o", level.Picture());
+    }
+
+    [Fact]
+    public void A_factory_filled_by_three_blows_recolours_three_pieces_at_the_end_of_the_turn_but_no_safe_one()
+    {
+        using var level = TestLevel.From("r r g+SAFE r\n-\nfp - o - o - o - y+SAFE");
+        for (var blow = 0; blow < 3; blow++)
+        {
+            Strike(level, (0, 0), settles: false);
+        }
+
+        level.Swap((3, 2), (2, 2));
+
+        Assert.Equal(3, level.Game.Board.AllChips.Count(chip => chip.Id == 5));
+        Assert.Equal((2, false), (level[8, 0].Chip!.Id, ((CandyFactory)level[0, 0].Block!).IsFull));
+    }
+
+    [Fact]
+    public void Numbered_chocolates_wake_in_order_and_stop_at_a_gap()
+    {
+        using var level = TestLevel.From(SpareMoves + "np:1 no:1 np:2 no:4", "goal number 4");
+        Assert.EndsWith("p o X X", level.Picture());
+
+        Strike(level, (0, 0));
+        Assert.EndsWith("_ o p X", level.Picture());
+
+        Strike(level, (2, 0));
+        Assert.EndsWith("_ o _ X", level.Picture());
+        Assert.Equal(2, level.Game.Goals.Remaining(CollectBlockType.NumberChocolate));
+    }
+
+    [Fact]
+    public void Bring_down_pieces_come_only_as_the_quota_allows_survive_blows_and_leave_at_the_exit()
+    {
+        using var level = TestLevel.From("_+G+BDS - r r g r\n_\n_\n1+BDE", "mode BringDown; goal bring-down 3; keep 2");
+        Assert.Equal(2, level.Game.Board.AllChips.OfType<BringDownChip>().Count());
+
+        Strike(level, (0, 1));
+        Assert.IsType<BringDownChip>(level[0, 1].Chip);
+
+        Strike(level, (0, 0));
+        level.RunUntil(() => level.Game.Goals.Remaining(CollectBlockType.BringDown) == 1);
+        Assert.Single(level.Game.Board.AllChips.OfType<BringDownChip>());
+    }
+
+    [Fact]
+    public void A_rescued_friend_and_a_pocketed_candy_reach_their_goals_and_a_chameleon_changes_colour()
+    {
+        using var level = TestLevel.From(SpareMoves + "F P ~", "goal friend 1; goal pocket 1");
+        var chameleon = (SimpleChip)level[2, 0].Chip!;
+        var colour = chameleon.Id;
+
+        ((RescueFriend)level[0, 0].Block!).Rescue();
+        ((Pocket)level[1, 0].Block!).GoalIn(Side.Right);
+        chameleon.DoDynamic();
+        level.RunUntil(() => level.Game.Goals.AreAllReached);
+
+        Assert.Null(level[0, 0].Block);
+        Assert.True(level[2, 0].Chip is SimpleChip { IsChameleon: true } changed && changed.Id != colour);
+    }
+
+    private static void PassTurn(TestLevel level, int turn) => level.Swap((3, 8 - (2 * turn)), (2, 8 - (2 * turn)));
+
+    private static void Strike(TestLevel level, BoardPosition place, bool settles = true)
+    {
+        level.Game.EventCounter();
+        level.Game.Board.SlotCrush(place, new Hit(ScoreType.None));
+        if (settles)
+        {
+            level.Run(0.1f);
+            level.Settle();
+        }
+    }
+}
