@@ -27,7 +27,10 @@ public sealed class EpisodeBundle
         Require(Room!.Objects.All(IsComplete), "An object is incomplete.");
         Require(Room.Objects.DistinctBy(item => item.Row.Index).Count() == Room.Objects.Count, "Two objects share an index.");
         RoomPicture?[] pictures =
-            [Room.Background, Room.Clutter, Room.Blueprint, .. Room.Objects.SelectMany(item => item.Variants.Concat(item.Icons).Append(item.Base))];
+        [
+            Room.Background, Room.Clutter, Room.Blueprint,
+            .. Room.Objects.SelectMany(item => item.Variants.Concat(item.Icons).Append(item.Base)),
+        ];
         foreach (var picture in pictures.OfType<RoomPicture>().DistinctBy(picture => picture.File))
         {
             var sprite = Png.Read($"{name}/{picture.File}", Unpack(archive, picture.File));
@@ -66,7 +69,8 @@ public sealed class EpisodeBundle
             using var archive = new ZipArchive(stream);
             return new EpisodeBundle(name, archive);
         }
-        catch (Exception damage) when (damage is InvalidDataException or JsonException or NotSupportedException || DataFolder.IsDiskFailure(damage))
+        catch (Exception damage)
+            when (damage is InvalidDataException or JsonException or NotSupportedException || DataFolder.IsDiskFailure(damage))
         {
             World.Current.Log.LogWarning("The bundle {Name} cannot be read: {Reason}", name, damage.Message);
             return null;
@@ -74,7 +78,8 @@ public sealed class EpisodeBundle
     }
 
     private static bool IsComplete(RoomObject? item) =>
-        item is { Variants.Count: 0 or RoomManifest.VariantCount, Row: { BundleProbIndex: not null, PrecedeBuildIndex: not null } }
+        item is { Variants.Count: 0 or RoomManifest.VariantCount }
+        && item.Row is { BundleProbIndex: not null, PrecedeBuildIndex: not null }
         && item.Icons.Count == item.Variants.Count
         && item.Variants.Concat(item.Icons).All(picture => picture is not null);
 

@@ -10,12 +10,14 @@ namespace Kessa.Tools.Gallery;
 /// <summary>Each episode's room: shabby, in its three styles, and as a blueprint.</summary>
 internal static class RoomPages
 {
-    public static IEnumerable<GalleryPage> All => ShippedTables.Of(ContentFolder.Shipped).Rows.Episode!.SelectMany(row => Of(row.Episode));
+    public static IEnumerable<GalleryPage> All =>
+        ShippedTables.Of(ContentFolder.Shipped).Rows.Episode!.SelectMany(row => Of(row.Episode));
 
     private static IEnumerable<GalleryPage> Of(int episodeNo) =>
     [
         Page(episodeNo, "shabby", _ => { }),
-        .. Enumerable.Range(1, RoomManifest.VariantCount).Select(style => Page(episodeNo, $"style-{style}", room => Finish(room, style))),
+        .. Enumerable.Range(
+            1, RoomManifest.VariantCount).Select(style => Page(episodeNo, $"style-{style}", room => Finish(room, style))),
         Page(episodeNo, "blueprint", room =>
         {
             room.Node.Active = false;
@@ -41,7 +43,8 @@ internal static class RoomPages
                 world.Step(1f / 60);
             }
 
-            var room = EpisodePrefab.AddTo(world.Root, request.Bundle ?? throw new InvalidDataException("The bundle cannot be had."));
+            var room = EpisodePrefab.AddTo(world.Root, request.Bundle
+                ?? throw new InvalidDataException("The bundle cannot be had."));
             room.Node.Scale = new Vector2(room.CameraZoom);
             arrange(room);
         });

@@ -11,7 +11,9 @@ using Kessa.Engine.Routines;
 
 namespace Kessa.App.Meta.Rooms;
 
-/// <summary>Keeps the bundle of the episode on show, gets it back when it is gone, and fetches the next one ahead of time.</summary>
+/// <summary>
+/// Keeps the bundle of the episode on show, gets it back when it is gone, and fetches the next one ahead of time.
+/// </summary>
 public sealed class EpisodeBundles
 {
     private const float PrefetchDelaySeconds = 3;

@@ -11,7 +11,8 @@ public sealed class EpisodePrefab : Component
 {
     private const int BackgroundOrder = -1;
 
-    private static readonly int[] PriceBase = [500, 700, 800, 900, 950, 1000, 1050, 1100, 1150, 1180, 1200, 1220, 1240, 1260, 1280];
+    private static readonly int[] PriceBase =
+        [500, 700, 800, 900, 950, 1000, 1050, 1100, 1150, 1180, 1200, 1220, 1240, 1260, 1280];
 
     private EpisodePrefab(EpisodeBundle bundle) => Bundle = bundle;
 
@@ -41,7 +42,9 @@ public sealed class EpisodePrefab : Component
         }
     }
 
-    /// <summary>Sets a room up under a parent. It takes the orders from -1 up, so it needs a camera or a layer to itself.</summary>
+    /// <summary>
+    /// Sets a room up under a parent. It takes the orders from -1 up, so it needs a camera or a layer to itself.
+    /// </summary>
     public static EpisodePrefab AddTo(Node parent, EpisodeBundle bundle)
     {
         var room = parent.AddChild(bundle.Name).Add(new EpisodePrefab(bundle));

@@ -32,7 +32,9 @@ public sealed class EpisodePrefabData
 
     public EpisodeObjectData Table => source.Row;
 
-    /// <summary>What animations move and scale: it stands on the object's pivot edge. Presses on a built object reach it.</summary>
+    /// <summary>
+    /// What animations move and scale: it stands on the object's pivot edge. Presses on a built object reach it.
+    /// </summary>
     public Node Holder { get; }
 
     /// <summary>Where <see cref="Holder"/> belongs, for an animation that was cut short to put it back.</summary>

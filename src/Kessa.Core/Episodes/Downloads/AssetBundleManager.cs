@@ -61,7 +61,8 @@ public sealed class AssetBundleManager
         }
     }
 
-    private BundleVersion? CurrentVersionOf(string name) => index?.FirstOrDefault(version => version?.Name == name) ?? cache.VersionOf(name);
+    private BundleVersion? CurrentVersionOf(string name) =>
+        index?.FirstOrDefault(version => version?.Name == name) ?? cache.VersionOf(name);
 
     private IEnumerator<Wait> FetchIndex()
     {

@@ -10,7 +10,9 @@ internal sealed class AssetDownload
 
     public AssetDownload(string? baseAddress, string name)
     {
-        var address = baseAddress is null ? null : NetworkManager.AddressOf($"{baseAddress.TrimEnd('/')}/{Uri.EscapeDataString(name)}");
+        var address = baseAddress is null
+            ? null
+            : NetworkManager.AddressOf($"{baseAddress.TrimEnd('/')}/{Uri.EscapeDataString(name)}");
         NetworkManager.Instance.Send(
             new HttpRequestMessage(HttpMethod.Get, address), reply => (Body, isDone) = (reply.Body, true), progress: Progress);
     }

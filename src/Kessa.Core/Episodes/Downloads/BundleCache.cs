@@ -13,7 +13,9 @@ internal sealed class BundleCache(World world)
 
     /// <summary>The version that was stored, or null.</summary>
     public BundleVersion? VersionOf(string name) =>
-        files.Has(name) && files.Read(name + ChecksumSuffix) is { } checksum ? new(name, Encoding.ASCII.GetString(checksum)) : null;
+        files.Has(name) && files.Read(name + ChecksumSuffix) is { } checksum
+            ? new(name, Encoding.ASCII.GetString(checksum))
+            : null;
 
     /// <summary>Null when that version is not stored. A copy that has been damaged since is dropped.</summary>
     public EpisodeBundle? Load(BundleVersion version)
@@ -46,5 +48,7 @@ internal sealed class BundleCache(World world)
     }
 
     private static EpisodeBundle? Verified(BundleVersion version, byte[]? archive) =>
-        archive is not null && BundleVersion.Of(version.Name, archive) == version ? EpisodeBundle.Read(version.Name, archive) : null;
+        archive is not null && BundleVersion.Of(version.Name, archive) == version
+            ? EpisodeBundle.Read(version.Name, archive)
+            : null;
 }

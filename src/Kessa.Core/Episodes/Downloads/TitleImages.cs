@@ -19,7 +19,9 @@ public sealed class TitleImages
 
     public static TitleImages Instance => World.Current.Get<TitleImages>();
 
-    /// <summary>Shows an episode's image, at once or when it has arrived. If it cannot be had, the target stays as it is.</summary>
+    /// <summary>
+    /// Shows an episode's image, at once or when it has arrived. If it cannot be had, the target stays as it is.
+    /// </summary>
     public void LoadEpisodeImage(SpriteRenderer target, int episodeNo) =>
         runner.StartRoutine(Obtain(episodeNo, image => target.Sprite = image));
 
@@ -36,7 +38,8 @@ public sealed class TitleImages
     private IEnumerator<Wait> CacheAll()
     {
         yield return Wait.Seconds(CachingDelaySeconds);
-        foreach (var episodeNo in ServerDataTable.Instance.Episodes.Keys.Where(number => !EpisodeNames.IsShipped(number)).ToList())
+        foreach (var episodeNo in ServerDataTable.Instance.Episodes.Keys
+            .Where(number => !EpisodeNames.IsShipped(number)).ToList())
         {
             yield return Wait.For(Obtain(episodeNo, onLoaded: null));
         }
@@ -65,7 +68,9 @@ public sealed class TitleImages
     }
 
     private Sprite? ReadShipped(string name) =>
-        world.Content.PathOf($"{EpisodeNames.ImageFolder}/{name}") is var path && File.Exists(path) ? Png.Read(name, File.ReadAllBytes(path)) : null;
+        world.Content.PathOf($"{EpisodeNames.ImageFolder}/{name}") is var path && File.Exists(path)
+            ? Png.Read(name, File.ReadAllBytes(path))
+            : null;
 
     private Sprite? ReadCached(string name)
     {

@@ -1,6 +1,7 @@
 using Kessa.App.Meta.Rooms;
 using Kessa.App.Popups.Common;
 using Kessa.Core.Episodes;
+using Kessa.Core.Episodes.Downloads;
 using Kessa.Core.Tables;
 using Kessa.Engine.Input;
 using Kessa.Engine.Routines;
@@ -17,11 +18,12 @@ public sealed class RoomTests : IDisposable
     private const int Curtains = 5;
 
     private readonly TestGame game = new();
+    private readonly List<int> pressed = [];
 
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void Every_episode_can_be_had_and_has_a_dozen_objects()
+    public void Every_episode_has_a_dozen_objects_and_none_hides_another_from_the_pointer()
     {
         Assert.NotEmpty(ServerDataTable.Instance.Episodes);
         foreach (var episodeNo in ServerDataTable.Instance.Episodes.Keys)
@@ -29,10 +31,13 @@ public sealed class RoomTests : IDisposable
             var request = EpisodeBundles.Request(episodeNo);
             game.RunUntil(() => request.IsDone);
             var room = EpisodePrefab.AddTo(game.World.Root, request.Bundle!);
+            Listen(room);
 
             Assert.InRange(room.Objects.Count, 12, 100);
             Assert.All(room.Objects, item => Assert.Equal(episodeNo, item.Table.Episode));
             Assert.NotNull(room.Clutter);
+            Assert.All([1, 2, 3], style => Assert.Empty(OutOfReach(room, style)));
+            room.Node.Destroy();
         }
     }
 
@@ -40,12 +45,7 @@ public sealed class RoomTests : IDisposable
     public void A_press_goes_to_the_built_object_that_is_seen_there()
     {
         var room = EpisodePrefab.AddTo(game.World.Root, EpisodeBundles.Request(1).Bundle!);
-        var pressed = new List<int>();
-        foreach (var item in room.Objects)
-        {
-            item.Holder.Add(new Listener(() => pressed.Add(item.Index)));
-        }
-
+        Listen(room);
         Array.ForEach([Walls, Window, Curtains], index => room.GetData(index)!.ChangeImage(1));
         var sofa = room.GetData(Sofa)!;
         sofa.ChangeImage(4);
@@ -75,6 +75,20 @@ public sealed class RoomTests : IDisposable
     }
 
     [Theory]
+    [InlineData(3, true)]
+    [InlineData(2, false)]
+    public void The_next_episode_is_fetched_ahead_only_from_the_latest_one(int loadedEpisodeNo, bool isFetched)
+    {
+        game.Player.Episodes.SaveCurrentEpisodeNo(3, allClearedEpisode: false);
+        AssetBundleManager.Instance.Initialize();
+
+        game.World.Root.StartRoutine(EpisodeBundles.PrefetchNextEpisode(() => loadedEpisodeNo));
+        game.Run(4);
+
+        Assert.Equal(isFetched, AssetBundleManager.Instance.IsVersionCached("ep-004"));
+    }
+
+    [Theory]
     [InlineData(1, new[] { 0, 490, 510, 500, 520, 510, 530, 520, 540 })]
     [InlineData(3, new[] { 800, 780, 820, 800, 840 })]
     [InlineData(11, new[] { 1200, 1170, 1230, 1200, 1260 })]
@@ -86,6 +100,30 @@ public sealed class RoomTests : IDisposable
     public void An_outline_widens_along_the_normals_of_its_edges() => Assert.Equal(
         [new(0, -30), new(40, 0), new(10, 40), new(-30, 10)],
         TouchOutline.Widen([new(0, 0), new(10, 0), new(10, 10), new(0, 10)], 30));
+
+    private void Listen(EpisodePrefab room)
+    {
+        foreach (var item in room.Objects)
+        {
+            item.Holder.Add(new Listener(() => pressed.Add(item.Index)));
+        }
+    }
+
+    private IEnumerable<string> OutOfReach(EpisodePrefab room, int style)
+    {
+        const int Step = 40;
+        pressed.Clear();
+        room.Objects.ToList().ForEach(item => item.ChangeImage(style));
+        for (var x = -620; x < 640; x += Step)
+        {
+            for (var y = -340; y < 280; y += Step)
+            {
+                game.Click(new Vector2(x, y));
+            }
+        }
+
+        return room.Objects.Where(item => item.ShownVariant > 0 && !pressed.Contains(item.Index)).Select(item => item.GetName());
+    }
 
     private sealed class Listener(Action onClick) : Component, IClickHandler
     {

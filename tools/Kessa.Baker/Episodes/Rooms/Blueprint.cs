@@ -17,7 +17,6 @@ internal static class Blueprint
     {
         using var finished = Pictures.Paint(RoomLayer.Canvas, 1, canvas => room.DrawOn(canvas, variant: 1));
         using var lines = Trace(finished);
-        using var tracing = SKImage.FromBitmap(lines);
         return Pictures.Paint(RoomLayer.Canvas, 1, canvas =>
         {
             canvas.Clear(Paper);
@@ -33,7 +32,7 @@ internal static class Blueprint
             (pen.Color, pen.StrokeWidth) = (SKColors.White, 3);
             canvas.DrawRect(frame, pen);
             canvas.ClipRect(frame);
-            canvas.DrawImage(tracing, RoomLayer.Canvas, SKSamplingOptions.Default);
+            canvas.DrawSmoothly(lines, RoomLayer.Canvas);
         });
     }
 

@@ -3,7 +3,9 @@ using Kessa.Core.Episodes;
 
 namespace Kessa.Baker.Episodes.Rooms;
 
-/// <summary>Bakes each episode into its bundle and its title image: shipped with the game, or kept for the server to hand out.</summary>
+/// <summary>
+/// Bakes each episode into its bundle and its title image: shipped with the game, or kept for the server to hand out.
+/// </summary>
 public sealed class BundleStep : IBakeStep
 {
     private const float TitleScale = 0.5f;
@@ -20,7 +22,8 @@ public sealed class BundleStep : IBakeStep
     public IEnumerable<BakeJob> Plan(SourceTree sources) =>
         from file in sources.Files("episodes", EpisodeSource.MainFile)
         let folder = Path.GetDirectoryName(file)!
-        select new BakeJob(sources.NameOf(folder), [file, .. SourceTree.FilesUnder(folder, "*.svg")], context => Bake(folder, sources, context));
+        select new BakeJob(
+            sources.NameOf(folder), [file, .. SourceTree.FilesUnder(folder, "*.svg")], context => Bake(folder, sources, context));
 
     private static void Bake(string folder, SourceTree sources, BakeContext context)
     {
@@ -30,6 +33,7 @@ public sealed class BundleStep : IBakeStep
         var home = EpisodeNames.IsShipped(episode.Row.Episode) ? "" : $"{EpisodeNames.HostedFolder}/";
         var bundle = EpisodeNames.BundleNameOf(episode.Row.EpisodeBundleId);
         context.Write($"{home}{EpisodeNames.BundleFolder}/{bundle}", new BundleWriter(room).Write());
-        context.Write($"{home}{EpisodeNames.ImageFolder}/{EpisodeNames.GetTitleImageFileName(episode.Row.Episode)}", title.ToPng());
+        context.Write(
+            $"{home}{EpisodeNames.ImageFolder}/{EpisodeNames.GetTitleImageFileName(episode.Row.Episode)}", title.ToPng());
     }
 }

@@ -7,7 +7,9 @@ using SkiaSharp;
 
 namespace Kessa.Baker.Episodes.Rooms;
 
-/// <summary>Packs a room into its archive: a manifest, and a PNG for each look so that the game decodes only those on show.</summary>
+/// <summary>
+/// Packs a room into its archive: a manifest, and a PNG for each look so that the game decodes only those on show.
+/// </summary>
 internal sealed class BundleWriter(RoomArt room)
 {
     // The same art must give the same bytes, or every bake would make players download the episode again.
@@ -47,7 +49,8 @@ internal sealed class BundleWriter(RoomArt room)
             art.Button,
             art.Base is null ? null : Add($"{row.Index}-base", art.Base),
             [.. art.Variants.Select((look, index) =>
-                Add($"{row.Index}-{index + 1}", look) with { Outline = Silhouette.OutlineOf(look.Pixels, RoomLayer.PixelsPerUnit) })],
+                Add($"{row.Index}-{index + 1}", look)
+                    with { Outline = Silhouette.OutlineOf(look.Pixels, RoomLayer.PixelsPerUnit) })],
             [.. art.Variants.Select((look, index) => AddIcon($"{row.Index}-{index + 1}-icon", art, look))])
         : new RoomObject(row, room.CleanUpButton, null, [], []);
 

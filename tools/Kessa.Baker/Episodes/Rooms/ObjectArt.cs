@@ -12,16 +12,22 @@ internal sealed class ObjectArt : IDisposable
     private const float IconPixelsPerUnit = 2;
     private const float SwatchRounding = 0.14f;
 
+    // Whatever is less than half opaque goes: a shadow or a glow would be cut off at the icon's edge.
+    private static readonly float[] WithoutShadows = [1, 0, 0, 0, 0, 0, 1, 0, 0, 0, 0, 0, 1, 0, 0, 0, 0, 0, 2, -1];
+
     private readonly SKRect? swatch;
 
     public ObjectArt(EpisodeObjectData row, RoomSvg svg)
     {
         Row = row;
         Base = svg.Look(RoomSvg.Shabby);
-        Variants = [.. RoomSvg.Variants.Select(id => svg.Look(id) ?? throw new BakeException(svg.File, $"The look '{id}' is missing."))];
+        Variants = [.. RoomSvg.Variants.Select(id => svg.Look(id)
+            ?? throw new BakeException(svg.File, $"The look '{id}' is missing."))];
         swatch = svg.Numbers("data-icon", 3) is [var left, var top, var side] ? SKRect.Create(left, top, side, side) : null;
         var area = (Base ?? Variants[0]).Area;
-        Button = svg.Numbers("data-button", 2) is [var x, var y] ? RoomLayer.InRoom(x, y) : RoomLayer.InRoom(area.MidX, area.MidY);
+        Button = svg.Numbers("data-button", 2) is [var x, var y]
+            ? RoomLayer.InRoom(x, y)
+            : RoomLayer.InRoom(area.MidX, area.MidY);
     }
 
     public EpisodeObjectData Row { get; }
@@ -36,11 +42,15 @@ internal sealed class ObjectArt : IDisposable
     public SKBitmap IconOf(RoomLayer variant)
     {
         var area = swatch ?? SquareAround(variant);
+        using var onlySolid = SKColorFilter.CreateColorMatrix(WithoutShadows);
+        using var paint = new SKPaint { ColorFilter = onlySolid };
+        using var body = Pictures.Paint(variant.Area, RoomLayer.PixelsPerUnit, canvas =>
+            canvas.DrawSmoothly(variant.Pixels, variant.Area, paint));
         return Pictures.Paint(area, IconSide * IconPixelsPerUnit / area.Width, canvas =>
         {
             using var edge = new SKRoundRect(area, swatch is null ? 0 : area.Width * SwatchRounding);
             canvas.ClipRoundRect(edge, antialias: true);
-            variant.DrawOn(canvas);
+            canvas.DrawSmoothly(body, variant.Area);
         });
     }
 
@@ -56,7 +66,8 @@ internal sealed class ObjectArt : IDisposable
     {
         const float Margin = 4;
         var body = Silhouette.BodyOf(variant.Pixels);
-        var centre = variant.Area.Location + new SKPoint(body.MidX / RoomLayer.PixelsPerUnit, body.MidY / RoomLayer.PixelsPerUnit);
+        var centre = variant.Area.Location + new SKPoint(
+            body.MidX / RoomLayer.PixelsPerUnit, body.MidY / RoomLayer.PixelsPerUnit);
         var reach = (Math.Max(body.Width, body.Height) / RoomLayer.PixelsPerUnit / 2) + Margin;
         return SKRect.Inflate(SKRect.Create(centre, SKSize.Empty), reach, reach);
     }

@@ -10,13 +10,20 @@ internal static class Pictures
     public static SKBitmap Paint(SKRect area, float pixelsPerUnit, Action<SKCanvas> draw)
     {
         var size = new SKSize(area.Width * pixelsPerUnit, area.Height * pixelsPerUnit);
-        var picture = new SKBitmap((int)MathF.Round(size.Width), (int)MathF.Round(size.Height), SKColorType.Rgba8888, SKAlphaType.Premul);
+        var picture = new SKBitmap(
+            (int)MathF.Round(size.Width), (int)MathF.Round(size.Height), SKColorType.Rgba8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(picture);
         canvas.Clear();
         canvas.Scale(pixelsPerUnit);
         canvas.Translate(-area.Left, -area.Top);
         draw(canvas);
         return picture;
+    }
+
+    public static void DrawSmoothly(this SKCanvas canvas, SKBitmap picture, SKRect area, SKPaint? paint = null)
+    {
+        using var image = SKImage.FromBitmap(picture);
+        canvas.DrawImage(image, area, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear), paint);
     }
 
     public static byte[] ToPng(this SKBitmap picture)

@@ -28,7 +28,8 @@ internal sealed class RoomArt : IDisposable
 
         string FileOf(int index) => SourceTree.FilesUnder(art, $"{index}-*.svg") is [var file]
             ? file
-            : throw new BakeException(Path.Combine(folder, "objects.txt"), $"Object {index} needs one drawing, art/{index}-name.svg.");
+            : throw new BakeException(
+                Path.Combine(folder, "objects.txt"), $"Object {index} needs one drawing, art/{index}-name.svg.");
     }
 
     public IReadOnlyList<EpisodeObjectData> Rows { get; }

@@ -28,7 +28,9 @@ internal static class RoomCommand
         try
         {
             using var room = new RoomArt(folder, EpisodeSource.Read(folder, context), sources, context);
-            using var picture = look is { } variant ? Pictures.Paint(RoomLayer.Canvas, 1, canvas => room.DrawOn(canvas, variant)) : Sheet(room);
+            using var picture = look is { } variant
+                ? Pictures.Paint(RoomLayer.Canvas, 1, canvas => room.DrawOn(canvas, variant))
+                : Sheet(room);
             context.Write(output.Name, picture.ToPng());
             return 0;
         }

@@ -46,11 +46,7 @@ internal sealed class RoomLayer : IDisposable
     /// <summary>From a drawing's coordinates to the game's.</summary>
     public static Vector2 InRoom(float x, float y) => new(x - Stage.MidX, Stage.MidY - y);
 
-    public void DrawOn(SKCanvas canvas)
-    {
-        using var image = SKImage.FromBitmap(Pixels);
-        canvas.DrawImage(image, Area, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
-    }
+    public void DrawOn(SKCanvas canvas) => canvas.DrawSmoothly(Pixels, Area);
 
     public void Dispose() => Pixels.Dispose();
 }

@@ -16,7 +16,8 @@ internal sealed class Shading(XElement definitions, string file)
     private const float RimWidth = 7;
 
     private static readonly string[] Shapes = ["rect", "circle", "ellipse", "path", "polygon"];
-    private static readonly string[] OfTheWhole = ["id", "transform", "opacity", "filter", "clip-path", "repeat", "step", "mirror"];
+    private static readonly string[] OfTheWhole =
+        ["id", "transform", "opacity", "filter", "clip-path", "repeat", "step", "mirror"];
     private static readonly SKColor Sunlight = new(0xFF, 0xFB, 0xEA);
     private static readonly SKColor Shade = new(0x38, 0x16, 0x24);
 
@@ -95,8 +96,10 @@ internal sealed class Shading(XElement definitions, string file)
                 "inset" => ("linear", "x2='.1' y2='1'", [(0, -.32f), (.3f, -.06f), (1, .06f)]),
                 _ => throw new BakeException(file, $"'{form}' is not one of: top, flat, side, ball, inset."),
             };
-            var stops = string.Concat(look.Stops.Select(stop => $"<stop offset='{stop.At}' stop-color='{Shaded(colour, stop.Light)}'/>"));
-            definitions.Add(XElement.Parse($"<{look.Kind}Gradient xmlns='{svg}' id='{id}' {look.Course}>{stops}</{look.Kind}Gradient>"));
+            var stops = string.Concat(
+                look.Stops.Select(stop => $"<stop offset='{stop.At}' stop-color='{Shaded(colour, stop.Light)}'/>"));
+            definitions.Add(
+                XElement.Parse($"<{look.Kind}Gradient xmlns='{svg}' id='{id}' {look.Course}>{stops}</{look.Kind}Gradient>"));
         }
 
         return id;

@@ -13,9 +13,11 @@ internal static class Shorthands
     public static void PlaceClipArt(XElement root, XElement definitions, ClipArt clipArt, string file)
     {
         var svg = root.Name.Namespace;
-        foreach (var namesakes in root.Descendants(svg + "clipart").ToList().GroupBy(prop => (string?)prop.Attribute("name") ?? ""))
+        foreach (var namesakes in root.Descendants(svg + "clipart").ToList()
+            .GroupBy(prop => (string?)prop.Attribute("name") ?? ""))
         {
-            var body = clipArt.BodyOf(namesakes.Key) ?? throw new BakeException(file, $"The clip art has no icon '{namesakes.Key}'.");
+            var body = clipArt.BodyOf(namesakes.Key)
+                ?? throw new BakeException(file, $"The clip art has no icon '{namesakes.Key}'.");
             definitions.Add(XElement.Parse($"""<g xmlns="{svg}" id="clipart-{namesakes.Key}" stroke="none">{body}</g>"""));
             foreach (var prop in namesakes)
             {

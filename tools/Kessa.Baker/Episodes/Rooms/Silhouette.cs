@@ -17,12 +17,17 @@ internal static class Silhouette
     /// <summary>The pixels that hold the thing itself, without its shadow or glow.</summary>
     public static SKRectI BodyOf(SKBitmap picture) => Cover(picture, 0, picture.Width, Solid) ?? picture.Info.Rect;
 
-    /// <summary>Along the bottom and back along the top, strip by strip, so that a pair of curtains leaves its window free.</summary>
+    /// <summary>
+    /// Along the bottom and back along the top, strip by strip, so that a pair of curtains leaves its window free.
+    /// </summary>
     public static IReadOnlyList<Vector2> OutlineOf(SKBitmap picture, float pixelsPerUnit)
     {
-        var strips = Enumerable.Range(0, Strips)
-            .Select(strip => Cover(picture, strip * picture.Width / Strips, (strip + 1) * picture.Width / Strips, Solid))
-            .OfType<SKRectI>().DefaultIfEmpty(picture.Info.Rect).ToList();
+        var body = BodyOf(picture);
+        var edges = Enumerable.Range(0, Strips + 1).Select(strip => body.Left + (strip * body.Width / Strips)).ToList();
+
+        // Across a gap, as between two lamps, the outline narrows to a thread along the top.
+        var strips = edges.Zip(edges[1..], (left, right) =>
+            Cover(picture, left, right, Solid) ?? new SKRectI(left, body.Top, right, body.Top)).ToList();
         var (first, last) = (strips[0], strips[^1]);
         return
         [
@@ -34,7 +39,8 @@ internal static class Silhouette
             Corner(first.Left, first.Top),
         ];
 
-        Vector2 Corner(int x, int y) => Vector2.Round(new Vector2(x - (picture.Width / 2f), (picture.Height / 2f) - y) / pixelsPerUnit);
+        Vector2 Corner(int x, int y) =>
+            Vector2.Round(new Vector2(x - (picture.Width / 2f), (picture.Height / 2f) - y) / pixelsPerUnit);
     }
 
     private static SKRectI? Cover(SKBitmap picture, int left, int right, uint faintest)
