@@ -1,7 +1,6 @@
 using Kessa.App.Meta.Rooms;
 using Kessa.Core.Episodes.Format;
 using Kessa.Core.Tables.Cache;
-using Kessa.Engine;
 using Kessa.Engine.Drawing;
 using Kessa.Engine.Storage;
 
