@@ -17,5 +17,6 @@ internal static class GalleryPages
         .. LevelPopupPages.All,
         .. HudPartPages.All,
         .. LevelPages.All,
+        .. MovePages.All,
     ];
 }

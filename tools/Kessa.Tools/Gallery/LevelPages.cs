@@ -1,6 +1,7 @@
 using Kessa.App.Popups;
 using Kessa.App.Scenes;
 using Kessa.Core.Level;
+using Kessa.Core.Level.Source;
 using Kessa.Core.Settings;
 using Kessa.Engine;
 using Kessa.Play.Session;
@@ -33,6 +34,16 @@ internal static class LevelPages
         }
 
         throw new InvalidOperationException($"Level {gid} never came to its first move.");
+    }
+
+    /// <summary>Adds the text of a level file to the world's levels, and returns its number.</summary>
+    public static int AddScratchLevel(string source)
+    {
+        const int Gid = LevelTable.FirstScratchLevel;
+        var (row, maps) = LevelSource.Read(Gid, source);
+        LevelTable.Instance.UpdateServerGameData(Gid, [row]);
+        LevelTable.Instance.UpdateServerMapData(Gid, maps);
+        return Gid;
     }
 
     private static void Load(int gid)
