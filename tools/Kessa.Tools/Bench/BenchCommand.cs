@@ -9,6 +9,8 @@ internal static class BenchCommand
     private static (string Name, Func<IEnumerable<Figure>> Measure)[] Benchmarks =>
     [
         ("moving sprites", SpriteBenchmark.Measure),
+        ("levels without drawing", SimulationBenchmark.Measure),
+        ("levels in the window", LevelBenchmark.Measure),
     ];
 
     public static Command Create()

@@ -13,8 +13,12 @@ internal sealed record FrameCost(double Milliseconds, double VsFloor, double Byt
     private const int FramesPerRound = 10;
 
     /// <summary>Measures a world that is attached to the window.</summary>
-    public static FrameCost Of(World world, GameWindow window)
+    /// <param name="world">What is measured.</param>
+    /// <param name="window">Where it is drawn.</param>
+    /// <param name="beforeRound">Brings the world to a moment that is worth measuring.</param>
+    public static FrameCost Of(World world, GameWindow window, Action? beforeRound = null)
     {
+        var mostDrawCalls = 0;
         for (var i = 0; i < WarmUpFrames; i++)
         {
             Play();
@@ -24,6 +28,7 @@ internal sealed record FrameCost(double Milliseconds, double VsFloor, double Byt
         var rounds = new List<(double Milliseconds, double VsFloor, double Bytes)>();
         while (rounds.Count < Rounds)
         {
+            beforeRound?.Invoke();
             var bare = new BareLoop(window, world);
             var (floor, _) = Time(bare.Draw, bare);
             var (milliseconds, bytes) = Time(Play, bare);
@@ -34,12 +39,13 @@ internal sealed record FrameCost(double Milliseconds, double VsFloor, double Byt
             Median(rounds.Select(round => round.Milliseconds)),
             Median(rounds.Select(round => round.VsFloor)),
             rounds.Average(round => round.Bytes),
-            window.Renderer.DrawCalls);
+            mostDrawCalls);
 
         void Play()
         {
             world.Step(FrameSeconds);
             window.Draw(world);
+            mostDrawCalls = Math.Max(mostDrawCalls, window.Renderer.DrawCalls);
         }
     }
 

@@ -57,12 +57,17 @@ public sealed class BotPlay
     /// <summary>One frame, as long as the game asks its frames to be.</summary>
     public void Step()
     {
+        Act();
+        world.Step(1f / world.Time.TargetFrameRate);
+    }
+
+    /// <summary>The bot's part of a frame, for a caller that steps the world itself.</summary>
+    public void Act()
+    {
         if (Game is { } game)
         {
             Play(game);
         }
-
-        world.Step(1f / world.Time.TargetFrameRate);
     }
 
     private void Play(GameMain game)

@@ -29,6 +29,9 @@ public sealed class ButtonBooster
         Icon = face.AddIcon($"board/boosters/{picture}", new Vector2(0, 2), IconSize).Node;
         count = face.AddBadge("", Corner);
         plus = face.AddIcon("ui/plus", Corner, 40).Node;
+
+        // The same parts of all the buttons are drawn together, since they share a texture.
+        (Icon.Order, plus.Order, count.Node.Parent!.Order, count.Node.Order) = (1, 2, 2, 3);
         UpdateTextBoosterCount();
     }
 

@@ -71,7 +71,7 @@ public abstract class Chip : Component, IUpdate, IPooled
     public virtual void OnSpawned()
     {
         (Destroying, MovementId, mutekiSeconds) = (false, 0, 0);
-        Node.Scale = BaseScale;
+        (Node.Scale, Node.Layer) = (BaseScale, BoardLayers.Pieces);
         Look.Reset();
         fall.Begin();
     }

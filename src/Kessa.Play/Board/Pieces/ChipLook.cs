@@ -21,7 +21,6 @@ public sealed class ChipLook
 
     public ChipLook(Node chip, string sprite, IdleAnimationType? idle = null)
     {
-        chip.Layer = BoardLayers.Pieces;
         Body = chip.AddChild("Body");
         Picture = Body.AddSprite(sprite);
         if (idle is { } kind)

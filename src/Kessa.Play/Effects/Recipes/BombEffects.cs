@@ -38,7 +38,8 @@ internal static class BombEffects
 
     public static IEffectPart[] Blast(Rgba tint, float size, float at) =>
     [
-        Flash(tint, size * 1.1f, 0.35f).After(at), Rays(Gold, size, 0.35f).After(at), Flash(White, size / 2, 0.2f).After(at),
+        Flash(tint with { A = 0.5f }, size * 1.1f, 0.3f).After(at), Rays(Gold with { A = 0.6f }, size, 0.35f).After(at),
+        Flash(White, size / 3, 0.16f).After(at),
         Ring(tint, size, 0.45f).After(at), Ring(White, size * 0.7f, 0.35f).After(at + 0.05f),
         Shards(16, size * 1.3f, tint, tint, White).After(at), Sparkles(14, size / 2, White, Gold).After(at),
     ];
@@ -86,7 +87,7 @@ internal static class BombEffects
             Tint = tint,
             IsAdditive = true,
             ScaleX = [(at, 0.1f), (end, 1)],
-            Alpha = [.. From(at), (end - 0.1f, 0.9f), (end + 0.15f, 0)],
+            Alpha = [.. From(at), (end - 0.1f, 0.55f), (end + 0.15f, 0)],
             Ease = Ease.Linear,
         };
         var dust = Sparkles(16, 14, White, tint).After(at + 0.12f);

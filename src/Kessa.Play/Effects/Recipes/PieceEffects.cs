@@ -34,7 +34,8 @@ internal static class PieceEffects
         var piece = new Puppet(BoardSprites.Piece(ChipType.SimpleChip, colour)) { Scale = [(0, 1), (0.05f, 1.2f), (0.15f, 0)] };
         return
         [
-            Flash(tint, 120, 0.3f), piece, Ring(tint, 96, 0.3f).After(0.04f), Flash(White, 60, 0.16f).After(0.04f),
+            Flash(tint with { A = 0.55f }, 105, 0.26f), piece, Ring(tint with { A = 0.7f }, 90, 0.26f).After(0.04f),
+            Flash(White, 44, 0.14f).After(0.04f),
             Shards(7, 210, tint).After(0.05f), Sparkles(3, 42, White).After(0.05f),
         ];
     }
