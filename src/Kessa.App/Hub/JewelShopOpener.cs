@@ -1,5 +1,6 @@
 using Kessa.App.Popups;
 using Kessa.App.Scenes;
+using Kessa.App.Services.Analytics;
 using Kessa.Core.Net;
 using Kessa.Core.Player;
 using Kessa.Engine;
@@ -26,6 +27,7 @@ internal static class JewelShopOpener
 
         AfterStarterPack(() =>
         {
+            AppEventManager.Instance.TempBox.CoinCategory = CoinCategory.Null;
             if (popups.Open(PopupType.PopupShopCoin) is { } shop && addButton is not null)
             {
                 addButton.Interactable = false;
@@ -34,10 +36,7 @@ internal static class JewelShopOpener
         });
     }
 
-    public static void OpenForLackOfJewels() => AfterStarterPack(() =>
-    {
-        PopupManager.Instance.Open(PopupType.PopupShopCoin);
-    });
+    public static void OpenForLackOfJewels() => AfterStarterPack(() => PopupManager.Instance.Open(PopupType.PopupShopCoin));
 
     private static void AfterStarterPack(Action openShop)
     {

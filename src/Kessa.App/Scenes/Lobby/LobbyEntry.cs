@@ -1,7 +1,11 @@
 using Kessa.App.Hub;
 using Kessa.App.Meta.Shop;
+using Kessa.App.Hud.Currency;
 using Kessa.App.Popups;
+using Kessa.App.Services;
+using Kessa.App.Services.Ads;
 using Kessa.Core.Player;
+using Kessa.Core.Settings;
 using Kessa.Core.Tables;
 using Kessa.Engine;
 
@@ -51,7 +55,14 @@ internal sealed class LobbyEntry : IEpisodeNews
     private void CheckOncePerRun()
     {
         dayOfFirstEntry = world.Time.LocalNow.Day;
+        if (GlobalSetting.ConfigData.AppVersionNumber < ServerDataTable.Instance.Options.StoreUpdateAlarmVersion)
+        {
+            AppServices.UpdateStoreVersionCheck();
+        }
+
         RewardNotices.Collect(UIManager.Instance.Node);
+        TopBar.Instance.ShowsAdTag = Player.DailyLimits.RemainAdViewByCoinShop > 0 && AdNetworkManager.Instance.CanViewRewardedAd(false);
+        AppServices.CheckCountryCode();
     }
 
     private void CheckOnReturn()

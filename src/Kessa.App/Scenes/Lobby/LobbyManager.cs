@@ -1,6 +1,7 @@
 using Kessa.App.Hub;
 using Kessa.App.Hud.Currency;
 using Kessa.App.Popups;
+using Kessa.App.Services.Analytics;
 using Kessa.App.Theme;
 using Kessa.Core.Player;
 using Kessa.Core.Text;
@@ -81,7 +82,11 @@ public sealed class LobbyManager(LobbyView view) : Component, IUpdate
 
         overlay.Destroy();
         overlay = null;
-        if (ended == LobbyTutorial.LobbyPlayGame)
+        if (ended == LobbyTutorial.LobbyBuildClean)
+        {
+            VAppEvent.Instance.ReportProgress(VAppEvent.FirstTutorialStep);
+        }
+        else if (ended == LobbyTutorial.LobbyPlayGame)
         {
             TopBar.Instance.SetCoinCurrencyMenuLayer(overPopups: false);
         }

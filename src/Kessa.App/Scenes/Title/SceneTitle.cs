@@ -1,5 +1,10 @@
 using Kessa.App.Hub;
+using Kessa.App.Meta.Rooms;
+using Kessa.App.Popups;
+using Kessa.App.Services.Analytics;
 using Kessa.Core.Diagnostics;
+using Kessa.Core.Episodes;
+using Kessa.Core.Episodes.Downloads;
 using Kessa.Core.Net;
 using Kessa.Core.Player;
 using Kessa.Core.Sound;
@@ -15,6 +20,7 @@ public sealed class SceneTitle : SceneClass
     private const float TableWaitSeconds = 30;
 
     private TitleView view = null!;
+    private int retryCount;
 
     private bool IsOffline => World.Find<INetworkStatus>() is { IsOffline: true };
 
@@ -29,11 +35,13 @@ public sealed class SceneTitle : SceneClass
         GameDataLoadManager.Instance.StartLoadData();
         World.Sound.PlayMusic(Music.Title);
         StartRoutine(CheckingAssets());
+        VAppEvent.Instance.ReportProgress(VAppEvent.TitleStep);
     }
 
     private static void OnPressGameStart()
     {
         UIManager.Instance.HideLoading();
+        AnalyticsSessions.StartFromTitle();
         SceneControlManager.Instance.LoadScene(SceneType.Lobby, SceneChangeEffect.Color);
     }
 
@@ -54,7 +62,54 @@ public sealed class SceneTitle : SceneClass
         yield return Wait.NextFrame;
         yield return Wait.For(WaitForTables());
         OpenNewEpisode();
-        view.ShowStartButton();
+        AssetBundleManager.Instance.Initialize();
+        yield return Wait.For(FetchEpisode());
+        if (retryCount == 0)
+        {
+            view.ShowStartButton();
+        }
+        else
+        {
+            OnPressGameStart();
+        }
+    }
+
+    /// <summary>Tries the episode to show, again after telling the player, then the one before, then the last shipped one.</summary>
+    private IEnumerator<Wait> FetchEpisode()
+    {
+        var episodes = PlayerDataManager.Instance.Episodes;
+        while (true)
+        {
+            var request = EpisodeBundles.Request(episodes.PlayingEpisodeNo);
+            while (!request.IsDone)
+            {
+                view.ShowProgress(request.Progress);
+                yield return Wait.NextFrame;
+            }
+
+            if (!request.Failed || EpisodeNames.IsShipped(episodes.PlayingEpisodeNo))
+            {
+                EpisodeBundles.Instance.Use(request.Bundle);
+                yield break;
+            }
+
+            AppEventManager.Instance.SendAppEventDebugFailedLoadAssetBundleAtTitleScreen(episodes.PlayingEpisodeNo, retryCount);
+            if (++retryCount == 1)
+            {
+                var notice = PopupManager.Instance.Open(PopupType.PopupConnectionLost)!;
+                yield return Wait.Until(() => notice.Node.IsDestroyed);
+            }
+            else
+            {
+                episodes.PlayingEpisodeNo = retryCount == 2 ? episodes.PlayingEpisodeNo - 1 : ServerDataTable.MaxLocalEpisode;
+            }
+
+            if (!EpisodeNames.IsShipped(episodes.PlayingEpisodeNo))
+            {
+                CrashReport.Instance.Log(
+                    $"retryLoadBundle {episodes.PlayingEpisodeNo} - Abm.Initialized = {AssetBundleManager.Instance.Initialized}");
+            }
+        }
     }
 
     /// <summary>However this ends, the game goes on with the tables that it has.</summary>
