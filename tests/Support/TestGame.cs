@@ -17,8 +17,6 @@ namespace Kessa.Tests.Support;
 /// <summary>The whole game on a simulated clock, with its server in-process and its files in memory. No scene is loaded yet.</summary>
 internal sealed class TestGame : IDisposable
 {
-    private const float PatienceSeconds = 30;
-
     private readonly FailingFileSystem disk = new();
 
     public TestGame(LocalServerOptions? server = null)
@@ -51,6 +49,16 @@ internal sealed class TestGame : IDisposable
         return this;
     }
 
+    /// <summary>Boots, presses the title's start button and waits until the lobby is uncovered.</summary>
+    public TestGame EnterLobby()
+    {
+        Start().Click("BUTTON_PLAY");
+        WaitForScene(SceneType.Lobby);
+        return this;
+    }
+
+    public void WaitForScene(SceneType scene) => RunUntil(() => Scenes.CurrentSceneType == scene && !Scenes.IsLoadingScene, $"{scene}");
+
     /// <summary>Steps at 60 frames a second; one frame if no time is given.</summary>
     public void Run(float seconds = WorldRuns.Frame)
     {
@@ -61,11 +69,12 @@ internal sealed class TestGame : IDisposable
         }
     }
 
-    public void RunUntil(Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public void RunUntil(
+        Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "", float patienceSeconds = 30)
     {
         for (var waited = 0f; !condition(); waited += WorldRuns.Frame)
         {
-            Assert.True(waited < PatienceSeconds, $"Waited in vain for {what}. On top: {Popups.CurrentPopupType}.");
+            Assert.True(waited < patienceSeconds, $"Waited in vain for {what}. On top: {Popups.CurrentPopupType}.");
             Run();
         }
     }

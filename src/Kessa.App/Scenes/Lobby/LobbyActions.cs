@@ -1,6 +1,5 @@
 using Kessa.App.Popups;
 using Kessa.App.Popups.LevelStart;
-using Kessa.App.Popups.Settings;
 using Kessa.Core.Player;
 
 namespace Kessa.App.Scenes.Lobby;
@@ -16,8 +15,6 @@ internal static class LobbyActions
 
     public static void OfferCurrentLevel(bool checkingLobbyPriority = false) =>
         PopupGameStart.Show(PlayerDataManager.Instance.Levels.CurrentLevelNo, checkingLobbyPriority);
-
-    public static void OpenSettings() => PopupSetting.Show(OptionMenuType.Lobby);
 
     /// <param name="nextPanel">Whether it opens on the page after the episode that is shown.</param>
     public static void OpenEpisodeSelection(bool nextPanel = false) =>

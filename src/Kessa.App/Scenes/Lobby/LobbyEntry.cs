@@ -8,6 +8,8 @@ using Kessa.Core.Player;
 using Kessa.Core.Settings;
 using Kessa.Core.Tables;
 using Kessa.Engine;
+using Kessa.Play.Session;
+using Kessa.Play.Session.Ending;
 
 namespace Kessa.App.Scenes.Lobby;
 
@@ -43,6 +45,7 @@ internal sealed class LobbyEntry : IEpisodeNews
 
         OfferSchedule.Instance.QueueOnLobbyEntry(isFirst);
         QueueStreakNotice();
+        QueueAfterLoss();
         Popups.ShowArrangedPopupAtLobby();
 
         var episodes = Player.Episodes;
@@ -50,6 +53,23 @@ internal sealed class LobbyEntry : IEpisodeNews
         {
             LobbyActions.OpenEpisodeSelection(nextPanel: true);
         }
+    }
+
+    private static void QueueAfterLoss()
+    {
+        var memory = LevelMemory.Instance;
+        if (memory.LastGamePlayStatus != LastGamePlayStatus.Failed)
+        {
+            return;
+        }
+
+        memory.LastGamePlayStatus = LastGamePlayStatus.NonPlay;
+        if (Player.Hearts.HeartCount == 0 && !Player.Hearts.IsUnlimitHeart() && Player.DailyLimits.CanBuyHeartCharge2HourProduct())
+        {
+            Popups.Open(PopupType.PopupHeartCharge2Hour, checkingLobbyPriority: true);
+        }
+
+        LobbyActions.OfferCurrentLevel(checkingLobbyPriority: true);
     }
 
     private void CheckOncePerRun()
@@ -70,6 +90,12 @@ internal sealed class LobbyEntry : IEpisodeNews
         if (dayOfFirstEntry != world.Time.LocalNow.Day)
         {
             GameDataLoadManager.Instance.RefreshCheckData(this);
+        }
+
+        if (Player.PiggyBank.OpenPiggyBankPopup)
+        {
+            Player.PiggyBank.OpenPiggyBankPopup = false;
+            Popups.Open(PopupType.PopupPiggyBank, checkingLobbyPriority: true);
         }
     }
 

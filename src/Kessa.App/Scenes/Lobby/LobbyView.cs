@@ -1,5 +1,8 @@
 using Kessa.App.Meta.Shop;
+using Kessa.App.Hub;
+using Kessa.App.Popups.Settings;
 using Kessa.App.Scenes.Switching;
+using Kessa.App.Services.Promotion;
 using Kessa.App.Theme;
 using Kessa.Core.Player;
 using Kessa.Engine.Drawing;
@@ -31,7 +34,8 @@ public sealed class LobbyView
         Controls = scene.AddFilling("Controls").Add(new Camera(ControlsDepth)).Node;
 
         var topRight = AddCorner(Anchors.TopRight);
-        topRight.AddIconButton("ui/icons/gear", ButtonColour.Blue, new Vector2(-54, -46), LobbyActions.OpenSettings, 68);
+        topRight.AddOptionButton(OptionMenuType.Lobby, new Vector2(-54, -46));
+        ZephCrossPromotionImage.AddLobbyButton(topRight, new Vector2(-64, -150));
 
         var bottomLeft = AddCorner(Anchors.BottomLeft);
         bottomLeft.AddIconButton("ui/icons/map", ButtonColour.Blue, InBottomRow(0), () => LobbyActions.OpenEpisodeSelection(), ButtonSize);

@@ -1,0 +1,102 @@
+using Kessa.App.Hud.Currency;
+using Kessa.App.Popups;
+using Kessa.App.Scenes.Lobby;
+using Kessa.Core.Net;
+using Kessa.Core.Player;
+using Kessa.Play.Session;
+using Kessa.Play.Session.Ending;
+using Kessa.Tests.Support;
+
+namespace Kessa.Tests.App.Scenes;
+
+public sealed class LobbyTests : IDisposable
+{
+    private readonly TestGame game = new();
+
+    public LobbyTests() => game.Player.Levels.CurrentLevelNo = 2;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Each_sound_notice_is_granted_once_even_when_its_receipt_is_lost()
+    {
+        var (jewels, gold) = (game.Player.Wallet.Coin, game.Player.Wallet.SoftCoin);
+        (ServerItemIndex Item, int Count)[] gifts =
+        [
+            (ServerItemIndex.Coin, 30), ((ServerItemIndex)99, 1), (ServerItemIndex.Coin, -5),
+            (ServerItemIndex.SoftCoin, int.MaxValue), (ServerItemIndex.SoftCoin, 200),
+        ];
+        game.Server.Server.Open();
+        Array.ForEach(gifts, gift => game.Server.Server.Notices.Add(PlayerDataManager.GetDeviceId(), "Sorry!", gift.Item, gift.Count));
+        (game.Server.Fault, game.Server.FaultApplies) = (ServerFault.Down, path => path == Endpoints.ReadNotice);
+
+        game.EnterLobby().Run(2);
+        Assert.Contains("Sorry!", game.Texts);
+        Assert.Equal((jewels + 30, gold), (game.Player.Wallet.Coin, game.Player.Wallet.SoftCoin));
+        game.PressBack();
+        game.RunUntil(() => game.Player.Wallet.SoftCoin > gold);
+        game.Run();
+
+        game.Kill();
+        game.Server.Fault = ServerFault.None;
+        game.Server.Requests.Clear();
+        game.EnterLobby().Run(2);
+
+        Assert.Equal((jewels + 30, gold + 200), (game.Player.Wallet.Coin, game.Player.Wallet.SoftCoin));
+        Assert.Equal(2, game.Server.Requests.Count(request => request.Path == Endpoints.ReadNotice));
+        Assert.Null(game.Popups.CurrentPopup);
+    }
+
+    [Theory]
+    [InlineData(LastGamePlayStatus.Canceled, 0, false, "")]
+    [InlineData(LastGamePlayStatus.Failed, 1, false, "PopupGameStart")]
+    [InlineData(LastGamePlayStatus.Failed, 0, false, "PopupGameStart PopupHeartCharge2Hour")]
+    [InlineData(LastGamePlayStatus.Failed, 0, true, "PopupGameStart")]
+    public void A_loss_is_greeted_with_a_retry_and_once_a_day_with_hearts(LastGamePlayStatus last, int hearts, bool boughtToday, string greeted)
+    {
+        (LevelMemory.Instance.LastGamePlayStatus, game.Player.Hearts.HeartCount) = (last, hearts);
+        if (boughtToday)
+        {
+            game.Player.DailyLimits.SetBuyHeartCharge2HourProduct();
+        }
+
+        game.EnterLobby();
+        List<PopupType> seen = [];
+        while (game.Popups.CurrentPopup is { } popup)
+        {
+            seen.Add(popup.PopupType);
+            game.Popups.Close();
+        }
+
+        Assert.Equal(greeted, string.Join(' ', seen));
+    }
+
+    [Fact]
+    public void The_play_button_is_pointed_out_once_and_nothing_else_can_be_pressed_meanwhile()
+    {
+        game.Player.Levels.CurrentLevelNo = 1;
+        game.Player.Wallet.SoftCoin = 499;
+        game.EnterLobby().RunUntil(() => LobbyManager.IsActiveTutorial);
+        Assert.Null(game.FindButton("ui/icons/gear"));
+
+        game.Click("Lobby_Level");
+        Assert.Equal((PopupType.PopupGameStart, false), (game.Popups.CurrentPopupType, LobbyManager.IsActiveTutorial));
+        Assert.Null(game.FindButton("Lobby_Level"));
+
+        game.Restart().EnterLobby().Run(2);
+        Assert.False(LobbyManager.IsActiveTutorial);
+    }
+
+    [Fact]
+    public void The_jewel_plus_button_works_again_however_the_shop_goes()
+    {
+        game.EnterLobby().Run(1);
+        var plus = TopBar.Instance.JewelPlus;
+        game.Click(plus.Node.WorldPosition);
+        Assert.Equal((PopupType.PopupShopCoin, false), (game.Popups.CurrentPopupType, plus.Interactable));
+
+        game.Popups.CloseAllPopup();
+
+        Assert.True(plus.Interactable);
+    }
+}
