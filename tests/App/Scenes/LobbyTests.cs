@@ -13,8 +13,6 @@ public sealed class LobbyTests : IDisposable
 {
     private readonly TestGame game = new();
 
-    public LobbyTests() => game.Player.Levels.CurrentLevelNo = 2;
-
     public void Dispose() => game.Dispose();
 
     [Fact]
@@ -33,7 +31,7 @@ public sealed class LobbyTests : IDisposable
         game.EnterLobby().Run(2);
         Assert.Contains("Sorry!", game.Texts);
         Assert.Equal((jewels + 30, gold), (game.Player.Wallet.Coin, game.Player.Wallet.SoftCoin));
-        game.PressBack();
+        game.Click("REWARD_CLAIM");
         game.RunUntil(() => game.Player.Wallet.SoftCoin > gold);
         game.Run();
 
@@ -74,7 +72,6 @@ public sealed class LobbyTests : IDisposable
     [Fact]
     public void The_play_button_is_pointed_out_once_and_nothing_else_can_be_pressed_meanwhile()
     {
-        game.Player.Levels.CurrentLevelNo = 1;
         game.Player.Wallet.SoftCoin = 499;
         game.EnterLobby().RunUntil(() => LobbyManager.IsActiveTutorial);
         Assert.Null(game.FindButton("ui/icons/gear"));
