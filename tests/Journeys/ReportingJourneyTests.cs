@@ -1,0 +1,112 @@
+using Kessa.App.Scenes;
+using Kessa.Core.Level;
+using Kessa.Core.Tables;
+using Kessa.Engine.Input;
+using Kessa.Play.Session;
+using Kessa.Tests.Support;
+
+namespace Kessa.Tests.Journeys;
+
+public sealed class ReportingJourneyTests : IDisposable
+{
+    private const string Board = """
+        g y b g
+        r b y r
+        b r r g
+        """;
+
+    private readonly TestGame game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(ServerFault.None)]
+    [InlineData(ServerFault.Down)]
+    [InlineData(ServerFault.Slow)]
+    [InlineData(ServerFault.Rubbish)]
+    public void A_win_a_loss_and_a_quit_are_reported_in_order_whatever_the_server_does(ServerFault fault)
+    {
+        (game.Server.Fault, game.Player.Levels.CurrentLevelNo) = (fault, 4);
+        game.Start().Click("BUTTON_PLAY");
+        ShowAnAdAtEveryExit();
+        UseLevel(4, "moves 5; goal red 3");
+        UseLevel(5, "moves 1; goal red 12");
+
+        game.Click("Lobby_Level");
+        game.Click("BUTTON_PLAY");
+        Swap((0, 2), (1, 2));
+        Swap((0, 1), (0, 0));
+        game.Click("PopupGameClear_Next");
+        game.Click("BUTTON_PLAY");
+        Swap((0, 1), (0, 0));
+        game.Click("PopupGameOver_GiveUp");
+        game.Click("BUTTON_PLAY");
+        AwaitTurn();
+        game.PressBack();
+        game.Click("PopupSetting_Quit");
+        game.RunUntil(() => game.Scenes.CurrentSceneType == SceneType.Lobby && game.FindButton("Lobby_Level") is not null);
+        game.Run(1);
+
+        Assert.Equal(
+            """
+            PLAYER_SESSION_START_M First Launch
+            SEGMENT_UA_SOURCE_M
+            LEVEL_STARTED_M 4
+            TIME_SPENT_M_2 4 Lobby
+            LEVEL_CLEARED_M 4 YES 4
+            LEVEL_CLEAR_SCORE_M 4 YES 4
+            MISC_PERFORM_UNMATCHED_MOVE_M 4 1 Cleared
+            MISC_SHUFFLE_OCCURRED_M 4 0
+            LEVEL_STARTED_M 5
+            TIME_SPENT_M_2 5 Lobby
+            INTERSTITIAL_AD_WATCHING_M In-game Game Next
+            LEVEL_FAILED_M 5 0 9 NO
+            MISC_SHUFFLE_OCCURRED_M 5 0
+            HEART_CONSUMED 5 Game Over
+            TIME_SPENT_M_2 5 In-game
+            INTERSTITIAL_AD_WATCHING_M In-game Game Fail
+            LEVEL_STARTED_M 5
+            TIME_SPENT_M_2 5 Lobby
+            LEVEL_FAILED_M 5 1 12 YES
+            MISC_SHUFFLE_OCCURRED_M 5 0
+            TIME_SPENT_M_2 5 In-game
+            INTERSTITIAL_AD_WATCHING_M In-game Game Exit
+            """,
+            string.Join('\n', game.Events().Select(Summary)));
+        Assert.Equal(
+            ["user_engagement \"\"", """progress {"step":0}""", """progress {"step":3}""", """ad_impression {"type":"interstitial"}"""],
+            game.Records().Distinct());
+    }
+
+    private static string Summary(EventLog.Entry entry)
+    {
+        string[] telling =
+        [
+            "SESSION_STARTED_AS", "LEVEL_NUMBER", "WHERE", "IS_FIRST_CLEAR", "NUMBER_OF_MOVES_LEFT", "LEVEL_OBJECTIVE_LEFT",
+            "DID_PLAYER_QUIT", "HOW_MANY_TIMES", "FINISHED_LEVEL_AS", "PLAYER_ACTION", "ACCESSED_BY",
+        ];
+        return string.Join(' ', [entry.Name, .. telling.Where(entry.Parameters.ContainsKey).Select(key => entry.Read(key))]);
+    }
+
+    private static void ShowAnAdAtEveryExit() =>
+        ServerDataTable.Instance.Options = ServerDataTable.Instance.Options with { Ads = new(), TutorialOpenLevel = [] };
+
+    private static void UseLevel(int gid, string lines)
+    {
+        var level = TestLevel.Parse(Board, lines);
+        level.Gid = gid;
+        var rows = LevelRows.From(level);
+        LevelTable.Instance.UpdateServerGameData(gid, [rows.Level]);
+        LevelTable.Instance.UpdateServerMapData(gid, rows.Maps);
+    }
+
+    private void AwaitTurn() => game.RunUntil(() => GameMain.Main is { AcceptsMove: true } && !game.World.Input.Lock.IsHeld);
+
+    private void Swap(BoardPosition from, BoardPosition to)
+    {
+        AwaitTurn();
+        var board = GameMain.Main!.Board;
+        game.World.Input.Drag(board.GetSlot(from)!.Node.WorldPosition, board.GetSlot(to)!.Node.WorldPosition);
+        game.Run(0.2f);
+    }
+}
