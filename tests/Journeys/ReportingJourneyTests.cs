@@ -40,6 +40,7 @@ public sealed class ReportingJourneyTests : IDisposable
         game.Click("BUTTON_PLAY");
         Swap((0, 1), (0, 0));
         game.Click("PopupGameOver_GiveUp");
+        game.Click("PopupGameOver_GiveUp");
         game.Click("BUTTON_PLAY");
         AwaitTurn();
         game.PressBack();
@@ -88,8 +89,8 @@ public sealed class ReportingJourneyTests : IDisposable
         return string.Join(' ', [entry.Name, .. telling.Where(entry.Parameters.ContainsKey).Select(key => entry.Read(key))]);
     }
 
-    private static void ShowAnAdAtEveryExit() =>
-        ServerDataTable.Instance.Options = ServerDataTable.Instance.Options with { Ads = new(), TutorialOpenLevel = [] };
+    private static void ShowAnAdAtEveryExit() => ServerDataTable.Instance.Options =
+        ServerDataTable.Instance.Options with { Ads = new() { RewardedAdGameLevel = 1 }, TutorialOpenLevel = [] };
 
     private static void UseLevel(int gid, string lines)
     {
