@@ -19,6 +19,7 @@ internal static class BakeCommand
     [
         new AtlasStep(),
         new FontStep(),
+        new CopyStep("difficulty"),
         new SoundStep(),
         new SettingsStep(),
         new TextStep(),

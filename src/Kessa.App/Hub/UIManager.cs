@@ -13,16 +13,11 @@ public sealed class UIManager : MonoSingleton<UIManager>
 {
     private UIModalLoading modalLoading = null!;
 
-    /// <summary>Asks the level's boosters to let go of a selection. A listener leaves with its scene.</summary>
-    public event Action? BoosterCancelled;
-
     public bool IsModalLoading => modalLoading.IsShown;
 
     public void ShowLoading() => modalLoading.IsShown = true;
 
     public void HideLoading() => modalLoading.IsShown = false;
-
-    public void CancelBooster() => BoosterCancelled?.Invoke();
 
     /// <summary>Opens the jewel shop because the player asked for it.</summary>
     /// <param name="addButton">The plus button that was pressed, if one was. It is dead until the shop goes.</param>

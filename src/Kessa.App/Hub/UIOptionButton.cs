@@ -2,7 +2,6 @@ using Kessa.App.Popups.Settings;
 using Kessa.App.Theme;
 using Kessa.Engine.Scenes;
 using Kessa.Engine.Ui;
-using Kessa.Play.Session;
 
 namespace Kessa.App.Hub;
 
@@ -12,15 +11,5 @@ public static class UIOptionButton
     private const float Size = 68;
 
     public static Button AddOptionButton(this Node parent, OptionMenuType menu, Vector2 position) =>
-        parent.AddIconButton("ui/icons/gear", ButtonColour.Blue, position, () => OnPressMainButton(menu), Size);
-
-    public static void OnPressMainButton(OptionMenuType menu)
-    {
-        if (GameMain.Main is { Gates.CanIWait: true })
-        {
-            UIManager.Instance.CancelBooster();
-        }
-
-        PopupSetting.Show(menu);
-    }
+        parent.AddIconButton("ui/icons/gear", ButtonColour.Blue, position, () => PopupSetting.Show(menu), Size);
 }

@@ -3,6 +3,7 @@ using Kessa.App.Scenes;
 using Kessa.App.Services.Ads;
 using Kessa.App.Services.Analytics;
 using Kessa.Core.Level;
+using Kessa.Core.Player;
 using Kessa.Play.Session;
 using Kessa.Play.Session.Ending;
 
@@ -22,6 +23,7 @@ internal sealed class LevelReporter(AppEventManager events)
         level.SwapBegun += OnSwapBegun;
         level.SwapRefused += () => Box.GameUnMatchedMoveBlockCount++;
         level.MoveSpent += () => Box.UsedMoveCount++;
+        level.BoosterUsed += OnBoosterUsed;
         level.ResultReached += OnResultReached;
         level.Ended += OnEnded;
         scenes.SceneLeft += OnSceneLeft;
@@ -46,6 +48,25 @@ internal sealed class LevelReporter(AppEventManager events)
                 ? (from, to) == (one, other) || (from, to) == (other, one)
                 : null;
         }
+    }
+
+    private void OnBoosterUsed(GameMain game, BoosterType booster)
+    {
+        if (game.Host.IsTestPlay)
+        {
+            return;
+        }
+
+        if (BoosterStock.EnablePreBoosterIndexes.Contains(booster))
+        {
+            events.SendAppEventPreBoosterUsed(game.Level.Gid, booster);
+            return;
+        }
+
+        Box.UsedBoosterOrder.Add(booster);
+        var inStock = PlayerDataManager.Instance.Boosters.BoosterCount(booster);
+        events.SendAppEventInGameItemUsed(
+            game.Level.Gid, inStock, booster, game.Level.MoveCount, game.MoveCount, game.Goals.CountOfEachTargetCount);
     }
 
     // A win is reported before it is saved, while the level can still be told to be a first clear.

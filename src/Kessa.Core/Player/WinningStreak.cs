@@ -16,9 +16,6 @@ public sealed class WinningStreak
         count = context.Int("WinningStreakCount", max: MaxCount);
     }
 
-    /// <summary>The start buffs of streak steps 1, 2 and 3.</summary>
-    public static IReadOnlyList<int> WinningStreakRewardBuffId { get; } = [4, 5, 6];
-
     public int WinningStreakCount => count.Value;
 
     public bool IsEnableWinningStreakEvent() =>

@@ -36,6 +36,19 @@ internal static class Crushing
         return wasStanding;
     }
 
+    /// <summary>A colourless blow at the obstacle, or else the piece, alone. It scores nothing and spares the cover.</summary>
+    public static void StrikeOccupant(this Slot slot)
+    {
+        if (slot.Block is { } block)
+        {
+            block.BlockCrush(Chip.NoColour, Chip.NoColour);
+        }
+        else
+        {
+            slot.Chip?.DestroyChip();
+        }
+    }
+
     private static void HitCover(Slot slot, Hit hit)
     {
         if (hit.PaintsJelly)

@@ -140,4 +140,5 @@ public enum SpawnStringEffectType
     PraiseGreat = 190,
     PraiseAmazing = 191,
     Confetti = 192,
+    StreakBox = 193,
 }

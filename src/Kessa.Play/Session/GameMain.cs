@@ -4,6 +4,7 @@ using Kessa.Engine.Scenes;
 using Kessa.Play.Board;
 using Kessa.Play.Board.Swapping;
 using Kessa.Play.Effects;
+using Kessa.Play.Session.Boosters;
 using Kessa.Play.Session.Ending;
 using Kessa.Play.Session.Goals;
 using Kessa.Play.Session.Matching;
@@ -30,6 +31,7 @@ public sealed class GameMain : Component
         Hints = new HintFinder(this);
         Reshuffler = new Reshuffler(this);
         Results = new LevelResults(this);
+        Boosters = new BoosterDesk(this);
     }
 
     /// <summary>The level in play; null outside the level scene.</summary>
@@ -67,6 +69,8 @@ public sealed class GameMain : Component
 
     public LevelResults Results { get; }
 
+    public BoosterDesk Boosters { get; }
+
     public LevelSounds Sounds { get; } = new();
 
     /// <summary>The moves that are left.</summary>
@@ -81,7 +85,7 @@ public sealed class GameMain : Component
     public bool AlreadyGetMoveByAd { get; set; }
 
     /// <summary>The level started with the rewards of a winning streak.</summary>
-    public bool WinningStreaking { get; set; }
+    public bool WinningStreaking { get; internal set; }
 
     public bool IsGameResult => Results.IsGameResult;
 

@@ -1,4 +1,5 @@
 using Kessa.Core.Level;
+using Kessa.Core.Player;
 using Kessa.Engine;
 using Kessa.Play.Session.Ending;
 
@@ -21,7 +22,10 @@ public sealed class LevelEvents
     /// <summary>The player's own swap, not a cascade, has made a special piece.</summary>
     public event Action<ChipType>? SpecialMade;
 
-    /// <summary>A win or a loss has come, and whatever the player is aiming should be put away.</summary>
+    /// <summary>A booster of either kind has done its work, and is gone from the stock.</summary>
+    public event Action<GameMain, BoosterType>? BoosterUsed;
+
+    /// <summary>A win or a loss has come, and is not stored yet.</summary>
     public event Action? ResultReached;
 
     /// <summary>The level is over for good. A win is told in the frame in which it is stored, before its banner.</summary>
@@ -38,6 +42,8 @@ public sealed class LevelEvents
     internal void RaiseMoveSpent() => MoveSpent?.Invoke();
 
     internal void RaiseSpecialMade(ChipType type) => SpecialMade?.Invoke(type);
+
+    internal void RaiseBoosterUsed(GameMain game, BoosterType booster) => BoosterUsed?.Invoke(game, booster);
 
     internal void RaiseResultReached() => ResultReached?.Invoke();
 

@@ -7,17 +7,21 @@ using Kessa.Core.Tables;
 using Kessa.Engine.Routines;
 using Kessa.Play.Board;
 using Kessa.Play.Effects.Idle;
+using Kessa.Play.Session.Boosters;
 
 namespace Kessa.Play.Session;
 
 /// <summary>From a built board to the first move: the jingle, the goal banner, the board's entrance, the tip.</summary>
 internal sealed class LevelStart(GameMain game)
 {
-    private const int AdRewardMoves = 3;
-
     /// <summary>The level's moves, less or more by how the player has been doing.</summary>
-    public static int BalancedMoves(MapData level) =>
-        Math.Max(1, level.MoveCount - PlayerDataManager.Instance.Streak.GetWinningStreakDecreaseMoveCount());
+    public static int BalancedMoves(MapData level)
+    {
+        var change = ServerDataTable.Instance.Options.DynamicBalancingOnOff
+            ? DynamicBalancing.Instance.MoveChange(level.Gid)
+            : -PlayerDataManager.Instance.Streak.GetWinningStreakDecreaseMoveCount();
+        return Math.Max(1, level.MoveCount + change);
+    }
 
     public void Begin()
     {
@@ -87,7 +91,7 @@ internal sealed class LevelStart(GameMain game)
         if (LevelMemory.Instance.RewardMove3ByAdStart)
         {
             LevelMemory.Instance.RewardMove3ByAdStart = false;
-            game.Hud.ThrowMoves(AdRewardMoves);
+            game.Hud.ThrowMoves(StartBuffs.BonusMoves);
         }
     }
 

@@ -31,6 +31,9 @@ public sealed class BoosterBar : Component
             buttons.Add(new ButtonBooster(Node, type, position, button => Pressed?.Invoke(button)));
         }
 
+        var game = World.Require<GameMain>();
+        Pressed += button => BoosterPresses.Press(game, button.Type);
+        game.Boosters.Changed += () => buttons.ForEach(button => button.ShowInUse(game.Boosters.InUse));
         Node.Add(new BoosterHint(this));
         player = PlayerDataManager.Instance.Events;
         player.BoosterCountChanged += UpdateTextBoosterCount;

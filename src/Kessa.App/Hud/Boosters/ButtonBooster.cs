@@ -1,8 +1,10 @@
 using System.Globalization;
+using Kessa.App.Popups;
 using Kessa.App.Theme;
 using Kessa.Core.Player;
 using Kessa.Engine.Drawing;
 using Kessa.Engine.Scenes;
+using Kessa.Engine.Tweens;
 using Kessa.Engine.Ui;
 using Kessa.Play.Effects;
 
@@ -13,22 +15,28 @@ public sealed class ButtonBooster
 {
     private const float Size = 106;
     private const float IconSize = 70;
+    private const float ChosenScale = 1.15f;
+    private const float PassedOverAlpha = 0.45f;
+    private const float ChoiceSeconds = 0.2f;
     private static readonly Vector2 Corner = new(36, -32);
 
     private readonly Label count;
     private readonly Node plus;
+    private readonly Node rays;
 
     internal ButtonBooster(Node bar, BoosterType type, Vector2 position, Action<ButtonBooster> onPress)
     {
         Type = type;
         (var picture, BoughtEffect) = LookOf(type);
         Node = bar.AddChild($"Booster{type}", position);
+        rays = Node.AddRays(default, 2 * Size);
+        rays.Active = false;
         Button = Node.AddSpriteButton("ui/button-round", default, () => onPress(this));
         Button.Node.Size = new Vector2(Size);
         var face = Button.Face!.Node;
         Icon = face.AddIcon($"board/boosters/{picture}", new Vector2(0, 2), IconSize).Node;
         count = face.AddBadge("", Corner);
-        plus = face.AddIcon("ui/plus", Corner, 40).Node;
+        plus = type == BoosterType.Shuffle ? AddPriceTag(face) : face.AddIcon("ui/plus", Corner, 40).Node;
 
         // The same parts of all the buttons are drawn together, since they share a texture.
         (Icon.Order, plus.Order, count.Node.Parent!.Order, count.Node.Order) = (1, 2, 2, 3);
@@ -61,6 +69,21 @@ public sealed class ButtonBooster
         var shown = PlayerDataManager.Instance.Boosters.BoosterCount(Type) - InFlight;
         count.Text = shown.ToString(CultureInfo.InvariantCulture);
         (count.Node.Parent!.Active, plus.Active) = (shown > 0, shown <= 0);
+    }
+
+    /// <summary>Makes the booster that is in use stand out from the others.</summary>
+    internal void ShowInUse(BoosterType? inUse)
+    {
+        rays.Active = inUse == Type;
+        Node.ScaleTo(inUse == Type ? ChosenScale : 1, ChoiceSeconds, Ease.OutBack);
+        Node.FadeTo(inUse is null || inUse == Type ? 1 : PassedOverAlpha, ChoiceSeconds);
+    }
+
+    private static Node AddPriceTag(Node face)
+    {
+        var tag = face.AddSprite("ui/counter", new Vector2(0, -44), new Vector2(88, 32)).Node;
+        tag.AddJewelPrice(BoosterPresses.ShufflePrice, TextStyles.Outlined(20), default);
+        return tag;
     }
 
     private static (string Picture, SpawnStringEffectType Bought) LookOf(BoosterType type) => type switch

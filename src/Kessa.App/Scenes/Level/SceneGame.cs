@@ -1,4 +1,3 @@
-using Kessa.App.Hub;
 using Kessa.App.Hud;
 using Kessa.App.Popups;
 using Kessa.App.Popups.Settings;
@@ -52,9 +51,13 @@ public sealed class SceneGame : SceneClass
 
     public override void OnBackKey()
     {
-        if (game is { Results.OutOfGame: false, Gates.CanIWait: true })
+        if (game is { Boosters.IsAiming: true })
         {
-            UIOptionButton.OnPressMainButton(OptionMenuType.Game);
+            game.Boosters.CancelBooster();
+        }
+        else if (game is { Results.OutOfGame: false, Gates.CanIWait: true })
+        {
+            PopupSetting.Show(OptionMenuType.Game);
         }
     }
 
@@ -66,6 +69,7 @@ public sealed class SceneGame : SceneClass
         var host = Node.Add(new LevelHost(isTestPlay));
         game = stage.Add(new GameMain(hud, host));
         Node.Add(new LevelInPlay(game, hud));
+        game.Boosters.Changed += () => Backdrop.SetGameBGFade(game.Boosters.InUse is not null);
         game.StartProto(level);
         Backdrop.ZoomOut();
     }

@@ -30,7 +30,7 @@ internal sealed class HVBombMixEffect(MixSite site) : BombMixEffect(site)
                 Board.SlotCrush(Centre.Step(side, distance), Blast with { Direction = side });
             }
 
-            yield return Wait.Seconds(LineBomb.StepSeconds);
+            yield return Wait.Seconds(LineSweep.StepSeconds);
         }
 
         yield return Wait.Seconds(AfterSeconds);

@@ -10,7 +10,6 @@ internal sealed class RainbowRainbowMixEffect(MixSite site) : BombMixEffect(site
 {
     private const float DanceSeconds = 2.5f;
     private const float FlashSeconds = 0.12f;
-    private const float RingSeconds = 0.1f;
 
     protected override IEnumerator<Wait> MixEffect()
     {
@@ -22,18 +21,10 @@ internal sealed class RainbowRainbowMixEffect(MixSite site) : BombMixEffect(site
         BoardEffects.Play(SpawnStringEffectType.RainbowRainbowMixRemove, Site.Slot.WorldPosition);
         yield return Wait.Seconds(FlashSeconds);
 
-        foreach (var ring in Board.Slots.ToArray().GroupBy(RingOf).OrderBy(ring => ring.Key))
+        yield return Wait.For(Shockwave.Run(Site.Slot, slot =>
         {
-            foreach (var slot in ring)
-            {
-                Board.SlotCrush(slot.Place, Blast);
-                (slot.Block as SpriteDrink)?.CrushByForce();
-            }
-
-            yield return Wait.Seconds(RingSeconds);
-        }
+            Board.SlotCrush(slot.Place, Blast);
+            (slot.Block as SpriteDrink)?.CrushByForce();
+        }));
     }
-
-    private int RingOf(Slot slot) =>
-        Math.Max(1, (int)Math.Ceiling(new Vector2(slot.Place.X - Centre.X, slot.Place.Y - Centre.Y).Length()));
 }

@@ -12,6 +12,8 @@ public sealed class Pocket() : BlockInterface(IBlockType.Pocket)
 {
     private const float ChimeLeadSeconds = 0.15f;
 
+    public override bool EnableBoosterHammer => false;
+
     public override void BlockCrush(int fromCrushId, int subId)
     {
     }

@@ -12,6 +12,9 @@ public sealed class SpriteDrink(IBlockType type) : BlockInterface(type)
 
     public int Level => ((BlockType - IBlockType.SpriteDrink1Hp1) % Strengths) + 1;
 
+    /// <summary>A hammer has no colour, and would be wasted.</summary>
+    public override bool EnableBoosterHammer => false;
+
     public override void BlockCrush(int fromCrushId, int subId)
     {
         if (TakesHit() && (DrinkId == fromCrushId || DrinkId == subId))

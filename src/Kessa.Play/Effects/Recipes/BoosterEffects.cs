@@ -11,6 +11,7 @@ namespace Kessa.Play.Effects.Recipes;
 internal static class BoosterEffects
 {
     private const float StrikeAt = 0.5f;
+    private const float BoxOpensAt = 0.85f;
     private const float PackLandsAt = 0.16f;
     private const float PackBurstsAt = 2.3f;
 
@@ -29,6 +30,15 @@ internal static class BoosterEffects
             },
             .. RainbowEffects.Shockwave(PackBurstsAt + 0.1f), Flash(White, 4 * Cell).After(PackBurstsAt),
         ]);
+        book.Add(StreakBox, 2,
+            Rays(Gold, 520, 1.1f).After(BoxOpensAt),
+            Fuse("popups/streak-box", BoxOpensAt, 1.2f) with { Size = new(170) },
+            Flinch("popups/streak-box-open", 2) with
+            {
+                Size = new(200),
+                Alpha = [.. From(BoxOpensAt), (1.6f, 1), (2, 0)],
+            },
+            Flash(White, 320).After(BoxOpensAt), Stars(12, 520).After(BoxOpensAt));
         book.Add(BoosterRefused, 0.5f,
             PopIn("board/fx/refused", 0.2f) with { Turn = Rattle(10, 0.4f, 4), Alpha = [(0.35f, 1), (0.5f, 0)] });
 

@@ -2,6 +2,7 @@ using Kessa.Core.Player;
 using Kessa.Core.Settings;
 using Kessa.Core.Sound;
 using Kessa.Engine.Routines;
+using Kessa.Play.Session.Boosters;
 using static Kessa.Play.Session.Ending.LastGamePlayStatus;
 
 namespace Kessa.Play.Session.Ending;
@@ -104,7 +105,13 @@ public sealed class LevelResults(GameMain game)
         yield return Wait.NextFrame;
 
         // More moves are no use on a board that has none to make.
-        game.Host.ShowGameOver(offersContinue: FailReason != GameFailResultReason.ShuffleLimit, GiveUp);
+        var offersContinue = FailReason != GameFailResultReason.ShuffleLimit;
+        if (offersContinue)
+        {
+            yield return Wait.For(new StartBuffs(game).Console());
+        }
+
+        game.Host.ShowGameOver(offersContinue, GiveUp);
         if (ResultLedger.StartSpecialOfferIfDue() is { } offer)
         {
             game.Host.ShowSpecialOffer(offer);

@@ -1,5 +1,6 @@
 using Kessa.Core.Net.Requests;
 using Kessa.Core.Player;
+using Kessa.Core.Tables;
 
 namespace Kessa.Play.Session.Ending;
 
@@ -43,6 +44,7 @@ internal sealed class ResultLedger(GameMain game)
     {
         NetRequestLevelClearRateLog.RequestLevelClear(game.Level.Gid, game.UsedMoveCount);
         Player.Streak.IncreaseWinningStreakCount();
+        DynamicBalancing.Instance.NoteWin();
         if (IsCurrentLevel)
         {
             Player.Levels.LastLevelStreakFailCount = 0;
@@ -59,7 +61,7 @@ internal sealed class ResultLedger(GameMain game)
 
     public void RecordLoss()
     {
-        Player.Streak.ResetWinningStreakCount();
+        NoteFailure();
         if (IsCurrentLevel)
         {
             Player.Levels.LastLevelStreakFailCount++;
@@ -70,7 +72,7 @@ internal sealed class ResultLedger(GameMain game)
     {
         if (game.UsedMoveCount > 0)
         {
-            Player.Streak.ResetWinningStreakCount();
+            NoteFailure();
         }
 
         CheckDecreaseHeart(PlayerAction.Player_Did_Quit);
@@ -83,5 +85,11 @@ internal sealed class ResultLedger(GameMain game)
         {
             Player.Hearts.DecreaseHeart(action, game.Level.Gid);
         }
+    }
+
+    private static void NoteFailure()
+    {
+        Player.Streak.ResetWinningStreakCount();
+        DynamicBalancing.Instance.NoteFailure();
     }
 }

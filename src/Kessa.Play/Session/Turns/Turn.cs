@@ -3,6 +3,7 @@ using Kessa.Core.Settings;
 using Kessa.Core.Sound;
 using Kessa.Engine.Routines;
 using Kessa.Play.Board.Obstacles;
+using Kessa.Play.Session.Boosters;
 
 namespace Kessa.Play.Session.Turns;
 
@@ -20,7 +21,7 @@ public sealed class Turn(GameMain game)
     public ObstaclePhase Obstacles { get; } = new(game);
 
     /// <summary>Lets the board settle and the rails and crows move, at the cost of no move.</summary>
-    public void TurnEndAfterUsingBooster() => Start(WaitPlayResultAfterUsingBooster());
+    internal void TurnEndAfterUsingBooster() => Start(WaitPlayResultAfterUsingBooster());
 
     internal void StartFirstTurn() => Start(FirstDynamicBoard());
 
@@ -61,6 +62,7 @@ public sealed class Turn(GameMain game)
         NumberChocolateBlock.ActiveNumberChocolate(game.Board, 1);
         yield return game.Gates.UntilIdle;
         yield return Wait.For(Obstacles.WaitDynamicBoard(firstMove: true));
+        yield return Wait.For(new StartBuffs(game).HandOut());
         IsFirstBoardSetting = false;
     }
 

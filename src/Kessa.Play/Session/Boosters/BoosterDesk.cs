@@ -1,0 +1,103 @@
+using Kessa.Core.Player;
+using Kessa.Core.Settings;
+using Kessa.Core.Sound;
+using Kessa.Engine.Routines;
+using Kessa.Play.Board;
+using Kessa.Play.Effects;
+
+namespace Kessa.Play.Session.Boosters;
+
+/// <summary>The boosters that are used during a level, one at a time. A booster leaves the stock only once it has worked.</summary>
+public sealed class BoosterDesk(GameMain game)
+{
+    private bool isCancelled;
+
+    /// <summary><see cref="InUse"/> has changed.</summary>
+    public event Action? Changed;
+
+    /// <summary>The booster that is being aimed, or is at work.</summary>
+    public BoosterType? InUse { get; private set; }
+
+    /// <summary>A booster is waiting for the player to choose a cell.</summary>
+    public bool IsAiming { get; private set; }
+
+    /// <summary>Whether a booster could be taken up now.</summary>
+    public bool IsFree => InUse is null && game.AcceptsMove;
+
+    /// <summary>Takes up a booster, if the level allows it and there is one in stock.</summary>
+    public void UseBooster(BoosterType type)
+    {
+        if (IsFree && PlayerDataManager.Instance.Boosters.BoosterCount(type) > 0)
+        {
+            game.Board.SlotGroup.StartRoutine(Use(type));
+        }
+    }
+
+    /// <summary>Puts away a booster that is being aimed. One that is at work carries on.</summary>
+    public void CancelBooster() => isCancelled = true;
+
+    private IEnumerator<Wait> Use(BoosterType type)
+    {
+        using var pointer = game.Control.Borrowed.Hold();
+        (InUse, isCancelled) = (type, false);
+        game.World.Time.TargetFrameRate = GlobalSetting.Fps;
+        Changed?.Invoke();
+        yield return Wait.For(type switch
+        {
+            BoosterType.Shuffle => new BoosterShuffle(game).Act(onShuffled: () => CompleteUseBooster(type)),
+            BoosterType.CandyPack => AimAndAct(new BoosterCandyPack(game)),
+            BoosterType.HBomb or BoosterType.VBomb => AimAndAct(new BoosterLine(game, isRow: type == BoosterType.HBomb)),
+            _ => AimAndAct(new BoosterMagicHammer(game)),
+        });
+
+        InUse = null;
+        Changed?.Invoke();
+        if (game.Gates.IsTurnResultEnd)
+        {
+            game.World.Time.TargetFrameRate = GlobalSetting.LowFps;
+        }
+    }
+
+    private IEnumerator<Wait> AimAndAct(IAimedBooster booster)
+    {
+        SoundSFX.Play(booster.SelectSound);
+        Slot? target = null;
+        for (IsAiming = true; target is null && !isCancelled && game.AcceptsMove; target = TakeAim(booster))
+        {
+            yield return Wait.NextFrame;
+        }
+
+        IsAiming = false;
+        if (target is not null)
+        {
+            using var suspended = game.Gates.SuspendPlay();
+            yield return Wait.For(booster.Act(target));
+            CompleteUseBooster(InUse!.Value);
+            game.Turn.TurnEndAfterUsingBooster();
+        }
+    }
+
+    private Slot? TakeAim(IAimedBooster booster)
+    {
+        if (isCancelled || !game.AcceptsMove || !game.World.Input.Pointer.WasPressed || game.Control.GetSlotFromTouch() is not { } slot)
+        {
+            return null;
+        }
+
+        var verdict = booster.Judge(slot);
+        if (verdict == Aim.Refused)
+        {
+            BoardEffects.Play(SpawnStringEffectType.BoosterRefused, slot.WorldPosition);
+        }
+
+        isCancelled = verdict == Aim.Cancels;
+        return verdict == Aim.Accepted ? slot : null;
+    }
+
+    private void CompleteUseBooster(BoosterType type)
+    {
+        PlayerDataManager.Instance.Boosters.Use(type);
+        game.EventCounter();
+        game.Events.RaiseBoosterUsed(game, type);
+    }
+}

@@ -1,0 +1,133 @@
+using Kessa.Core.Level;
+using Kessa.Core.Player;
+using Kessa.Core.Tables;
+using Kessa.Engine.Input;
+using Kessa.Play.Board.Pieces;
+using Kessa.Tests.Support;
+
+namespace Kessa.Tests.Play.Session;
+
+public class BoosterTests
+{
+    /// <summary>Keeps a move on the board, out of the way of the bottom row, so that nothing is reshuffled.</summary>
+    private const string SpareMove = "- - - - - r r g r\n-\n";
+
+    private const string Roomy = "r r g r b\ng b y o p\no p g b y\nb y o p g";
+
+    private static PlayerDataManager Player => PlayerDataManager.Instance;
+
+    [Theory]
+    [InlineData(BoosterType.Hammer, "b y g", "b _ g", true)]
+    [InlineData(BoosterType.Hammer, "b y+# g", "b y g", true)]
+    [InlineData(BoosterType.Hammer, "b % g", "b % g", false)]
+    [InlineData(BoosterType.Hammer, "b P g", "b X g", false)]
+    [InlineData(BoosterType.Hammer, "b sr1 g", "b X g", false)]
+    [InlineData(BoosterType.HBomb, "b y % 1", "_ _ % _", true)]
+    [InlineData(BoosterType.HBomb, "b _ g", "_ _ _", true)]
+    [InlineData(BoosterType.VBomb, "b y g", "b _ g", true)]
+    [InlineData(BoosterType.HBomb, "b ! g", "b ! g", false)]
+    [InlineData(BoosterType.HBomb, "b * g", "b * g", false)]
+    [InlineData(BoosterType.CandyPack, "b % 1 y", "_ % _ _", true)]
+    public void A_booster_costs_no_move_and_is_spent_only_where_it_does_something(BoosterType booster, string row, string after, bool isSpent)
+    {
+        using var level = TestLevel.From(SpareMove + row);
+
+        level.Game.Boosters.UseBooster(booster);
+        level.World.Input.Click(level[1, 0].WorldPosition);
+        level.Run(1);
+        level.Game.Boosters.CancelBooster();
+        level.RunUntil(() => level.Game.Boosters.InUse is null);
+        level.Settle();
+
+        Assert.StartsWith(after, level.Picture().Split('\n')[^1]);
+        Assert.Equal((isSpent ? 0 : 1, 0), (Player.Boosters.BoosterCount(booster), level.Game.UsedMoveCount));
+    }
+
+    [Fact]
+    public void While_a_booster_is_aimed_a_drag_does_not_swap()
+    {
+        using var level = TestLevel.From("r r g r");
+
+        level.Game.Boosters.UseBooster(BoosterType.Hammer);
+        level.BeginSwap((3, 0), (2, 0));
+        level.Run(1);
+
+        Assert.Equal("r r g _", level.Picture());
+    }
+
+    [Theory]
+    [InlineData(Roomy, true)]
+    [InlineData("r g b", false)]
+    public void The_shuffle_deals_anew_or_else_restores_the_board_and_is_kept(string board, bool works)
+    {
+        using var level = TestLevel.From(board);
+        var before = level.Picture();
+
+        level.Game.Boosters.UseBooster(BoosterType.Shuffle);
+        level.RunUntil(() => level.Game.Boosters.InUse is null);
+
+        Assert.True(level.Game.IsPlaying);
+        Assert.Equal((works, works ? 0 : 1), (level.Picture() != before, Player.Boosters.BoosterCount(BoosterType.Shuffle)));
+        Assert.All(level.Game.Board.AllChips, chip => Assert.True(chip.IsInPlace));
+    }
+
+    [Theory]
+    [InlineData(Roomy, 4, 0)]
+    [InlineData("r+# g+# - * *", 2, 1)]
+    public void Chosen_boosters_come_in_the_first_turn_and_those_with_no_place_are_kept(string board, int specials, int bombsKept)
+    {
+        using var level = TestLevel.From(board, "moves 9", prepare: _ => Array.Fill(Player.Boosters.RunPreBooster, true));
+
+        Assert.Equal((12, specials), (level.Game.MoveCount, level.Game.Board.AllChips.OfType<SpecialChip>().Count()));
+        Assert.Equal([0, bombsKept, bombsKept], BoosterStock.EnablePreBoosterIndexes.Select(Player.Boosters.BoosterCount));
+    }
+
+    [Theory]
+    [InlineData(2, 0, new[] { ChipType.SimpleBomb, ChipType.VBomb })]
+    [InlineData(0, 9, new ChipType[0])]
+    [InlineData(0, 10, new[] { ChipType.RainbowBomb })]
+    [InlineData(0, 11, new ChipType[0])]
+    public void A_streak_of_wins_or_exactly_ten_failures_earns_bombs(int wins, int failures, ChipType[] gifts)
+    {
+        using var level = TestLevel.From(Roomy, prepare: _ =>
+        {
+            (Player.Levels.CurrentLevelNo, Player.Levels.LastLevelStreakFailCount) = (30, failures);
+            Enumerable.Range(0, wins).ToList().ForEach(_ => Player.Streak.IncreaseWinningStreakCount());
+        });
+
+        Assert.Equal(gifts, level.Game.Board.AllChips.OfType<SpecialChip>().Select(chip => chip.ChipType).Order());
+    }
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(2, 2)]
+    [InlineData(5, 4)]
+    public void Losing_again_and_again_puts_bombs_on_the_board_before_the_offer_to_go_on(int earlierFailures, int bombs)
+    {
+        using var level = TestLevel.From(Roomy, "moves 1", prepare: _ => Player.Levels.LastLevelStreakFailCount = earlierFailures);
+
+        level.Swap((3, 3), (2, 3));
+        level.RunUntil(() => level.Shell.Popup is not null);
+
+        Assert.Equal(bombs, level.Game.Board.AllChips.OfType<SpecialChip>().Count());
+    }
+
+    [Theory]
+    [InlineData("", 20, 20)]
+    [InlineData("wwwwwwwwwwww", 20, 18)]
+    [InlineData("wwwwwwfff", 20, 22)]
+    [InlineData("fffwwwww", 1, 1)]
+    public void Balancing_follows_the_latest_run_of_results_and_leaves_at_least_one_move(string results, int moves, int balanced)
+    {
+        var map = TestLevel.Parse(Roomy, $"moves {moves}");
+        map.Gid = 45;
+
+        using var level = new TestLevel(map, prepare: _ =>
+        {
+            ServerDataTable.Instance.Options = ServerDataTable.Instance.Options with { DynamicBalancingOnOff = true };
+            results.ToList().ForEach(result => (result == 'w' ? DynamicBalancing.Instance.NoteWin : (Action)DynamicBalancing.Instance.NoteFailure)());
+        });
+
+        Assert.Equal(balanced, level.Game.MoveCount);
+    }
+}
