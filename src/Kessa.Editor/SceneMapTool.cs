@@ -1,10 +1,13 @@
 using Kessa.App.Scenes;
 using Kessa.Core.Level;
+using Kessa.Core.Settings;
 using Kessa.Core.Sound;
 using Kessa.Editor.Controls;
 using Kessa.Editor.Saving;
 using Kessa.Editor.Session;
 using Kessa.Engine.Routines;
+using Kessa.Play.Session;
+using Kessa.Play.Session.Ending;
 
 namespace Kessa.Editor;
 
@@ -13,15 +16,19 @@ public sealed class SceneMapTool : SceneClass
 {
     public const string Name = "editor";
 
+    private string outcome = "";
+
     // The editor sleeps through a test play, and wakes with the level as it was edited.
     public SceneMapTool() => DontDestroyAtSceneChange = true;
 
     public MapToolManager Editor { get; private set; } = null!;
 
-    /// <summary>Back from a test play, whose music must not go on.</summary>
+    /// <summary>Back from a test play, which ends without a word of its own.</summary>
     public override IEnumerator<Wait> OnSceneShow()
     {
         World.Sound.StopMusic();
+        World.Time.TargetFrameRate = GlobalSetting.Fps;
+        Editor.SetMessageLog(outcome);
         return base.OnSceneShow();
     }
 
@@ -35,10 +42,19 @@ public sealed class SceneMapTool : SceneClass
             save: () => Editor.Prompts.Confirm("Save", saver.Question, () => StartRoutine(saver.Save())),
             run: steps => StartRoutine(steps));
         StartRoutine(LevelLoader.Load(Editor, LevelLoader.FirstLevel));
+        LevelEvents.Instance.ResultReached += () => outcome = OutcomeOf(GameMain.Main!);
     }
+
+    private static string OutcomeOf(GameMain game) => game.Results switch
+    {
+        { Status: LastGamePlayStatus.Cleared } => $"Test play won. Moves left: {game.MoveCount}.",
+        { FailReason: GameFailResultReason.ShuffleLimit } => "Test play lost: the board has no move to make.",
+        _ => "Test play lost: out of moves.",
+    };
 
     private void Play()
     {
+        outcome = "";
         SoundSFX.Play(SFXIndex.ButtonClick);
         if (Editor.PrepareTestPlay())
         {

@@ -13,7 +13,8 @@ internal sealed class LevelInPlay(GameMain game, CPanelGameUI hud) : Component, 
 
     public int UsedMoveCount => game.UsedMoveCount;
 
-    public bool IsFirstBoardSetting => game.Turn.IsFirstBoardSetting;
+    // A designer must get back to unsaved work even from a board that never comes to rest.
+    public bool IsFirstBoardSetting => game.Turn.IsFirstBoardSetting && !game.Host.IsTestPlay;
 
     public bool WinningStreaking => game.WinningStreaking;
 
