@@ -45,7 +45,8 @@ public sealed class ReportingJourneyTests : IDisposable
         AwaitTurn();
         game.PressBack();
         game.Click("PopupSetting_Quit");
-        game.RunUntil(() => game.Scenes.CurrentSceneType == SceneType.Lobby && game.FindButton("Lobby_Level") is not null);
+        game.RunUntil(
+            () => game.Scenes.CurrentSceneType == SceneType.Lobby && game.FindButton("Lobby_Level") is not null);
         game.Run(1);
 
         Assert.Equal(
@@ -75,7 +76,8 @@ public sealed class ReportingJourneyTests : IDisposable
             """,
             string.Join('\n', game.Events().Select(Summary)));
         Assert.Equal(
-            ["user_engagement \"\"", """progress {"step":0}""", """progress {"step":3}""", """ad_impression {"type":"interstitial"}"""],
+            ["user_engagement \"\"", """progress {"step":0}""", """progress {"step":3}""",
+                """ad_impression {"type":"interstitial"}"""],
             game.Records().Distinct());
     }
 
@@ -83,10 +85,12 @@ public sealed class ReportingJourneyTests : IDisposable
     {
         string[] telling =
         [
-            "SESSION_STARTED_AS", "LEVEL_NUMBER", "WHERE", "IS_FIRST_CLEAR", "NUMBER_OF_MOVES_LEFT", "LEVEL_OBJECTIVE_LEFT",
+            "SESSION_STARTED_AS", "LEVEL_NUMBER", "WHERE", "IS_FIRST_CLEAR", "NUMBER_OF_MOVES_LEFT",
+            "LEVEL_OBJECTIVE_LEFT",
             "DID_PLAYER_QUIT", "HOW_MANY_TIMES", "FINISHED_LEVEL_AS", "PLAYER_ACTION", "ACCESSED_BY",
         ];
-        return string.Join(' ', [entry.Name, .. telling.Where(entry.Parameters.ContainsKey).Select(key => entry.Read(key))]);
+        return string.Join(
+            ' ', [entry.Name, .. telling.Where(entry.Parameters.ContainsKey).Select(key => entry.Read(key))]);
     }
 
     private static void ShowAnAdAtEveryExit() => ServerDataTable.Instance.Options =
@@ -101,7 +105,8 @@ public sealed class ReportingJourneyTests : IDisposable
         LevelTable.Instance.UpdateServerMapData(gid, rows.Maps);
     }
 
-    private void AwaitTurn() => game.RunUntil(() => GameMain.Main is { AcceptsMove: true } && !game.World.Input.Lock.IsHeld);
+    private void AwaitTurn() =>
+        game.RunUntil(() => GameMain.Main is { AcceptsMove: true } && !game.World.Input.Lock.IsHeld);
 
     private void Swap(BoardPosition from, BoardPosition to)
     {

@@ -8,7 +8,8 @@ internal static class EventLog
     /// <summary>The analytics events, read back from the stand-in's log.</summary>
     public static List<Entry> Events(this TestGame game) =>
     [
-        .. from line in (game.World.Data.ReadText("services/analytics.jsonl") ?? "").Split('\n', StringSplitOptions.RemoveEmptyEntries)
+        .. from line in (game.World.Data.ReadText("services/analytics.jsonl") ?? "")
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries)
            let record = JsonNode.Parse(line)!
            select new Entry((string)record["event"]!, (float?)record["value"], record["parameters"]!.AsObject()),
     ];
@@ -27,6 +28,7 @@ internal static class EventLog
     internal sealed record Entry(string Name, float? Value, JsonObject Parameters)
     {
         /// <summary>The values of some keys, with bars between them.</summary>
-        public string Read(params string[] keys) => string.Join('|', keys.Select(key => Parameters[key]?.ToString() ?? "(absent)"));
+        public string Read(params string[] keys) =>
+            string.Join('|', keys.Select(key => Parameters[key]?.ToString() ?? "(absent)"));
     }
 }

@@ -3,7 +3,9 @@ using Kessa.Engine;
 
 namespace Kessa.Tests.Support;
 
-/// <summary>An ad supplier that shows nothing: the test says what becomes of each showing. Make it before the first frame.</summary>
+/// <summary>
+/// An ad supplier that shows nothing: the test says what becomes of each showing. Make it before the first frame.
+/// </summary>
 internal sealed class FakeAdSdk : IAdSdk
 {
     private readonly World world;

@@ -20,7 +20,9 @@ using Microsoft.Extensions.Logging;
 
 namespace Kessa.App.Services;
 
-/// <summary>Starts the outside services, and tells them when the game loses the focus, pauses, comes back and ends.</summary>
+/// <summary>
+/// Starts the outside services, and tells them when the game loses the focus, pauses, comes back and ends.
+/// </summary>
 public sealed class AppServices : MonoSingleton<AppServices>
 {
     private const float CrashReporterDelaySeconds = 0.2f;
@@ -48,7 +50,8 @@ public sealed class AppServices : MonoSingleton<AppServices>
         World.Set<IAccessTokenSource>(FacebookManager.Instance);
         FacebookManager.Instance.ActivateApp();
         FollowPlayer(World.Get<PlayerEvents>());
-        new LevelReporter(AppEventManager.Instance).Follow(LevelEntry.Instance, LevelEvents.Instance, SceneControlManager.Instance);
+        new LevelReporter(
+            AppEventManager.Instance).Follow(LevelEntry.Instance, LevelEvents.Instance, SceneControlManager.Instance);
         history = PlayerDataManager.Instance.History;
         AppEventManager.Instance.CheckSingularD1();
         LocalNotifications.DismissAll();

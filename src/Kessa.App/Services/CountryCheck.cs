@@ -8,7 +8,9 @@ using Kessa.Engine;
 
 namespace Kessa.App.Services;
 
-/// <summary>Finds the player's country, once for each installation, and applies the options that depend on it.</summary>
+/// <summary>
+/// Finds the player's country, once for each installation, and applies the options that depend on it.
+/// </summary>
 internal static class CountryCheck
 {
     private const string StoredKey = "CountryCode";
@@ -23,7 +25,8 @@ internal static class CountryCheck
 
         var settings = GameConfigValue.Instance;
         var path = $"{ServiceEndpoints.Country}?fields=49155&key={Uri.EscapeDataString(settings.CountryServiceKey)}";
-        NetworkManager.Instance.Send(ServiceRequests.Get(ServiceRequests.Address(settings.CountryServiceUrl, path)), OnReply);
+        NetworkManager.Instance.Send(
+            ServiceRequests.Get(ServiceRequests.Address(settings.CountryServiceUrl, path)), OnReply);
     }
 
     private static void OnReply(HttpReply reply)
@@ -45,5 +48,6 @@ internal static class CountryCheck
         }
     }
 
-    private static bool IsListed(string code, string? list) => list?.Split(',', StringSplitOptions.TrimEntries).Contains(code) ?? false;
+    private static bool IsListed(string code, string? list) =>
+        list?.Split(',', StringSplitOptions.TrimEntries).Contains(code) ?? false;
 }

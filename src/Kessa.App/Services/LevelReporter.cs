@@ -9,7 +9,9 @@ using Kessa.Play.Session.Ending;
 
 namespace Kessa.App.Services;
 
-/// <summary>Follows levels from start to exit, for analytics and for the interstitials. Test plays are left out.</summary>
+/// <summary>
+/// Follows levels from start to exit, for analytics and for the interstitials. Test plays are left out.
+/// </summary>
 internal sealed class LevelReporter(AppEventManager events)
 {
     private LevelOutcome? ended;
@@ -86,14 +88,15 @@ internal sealed class LevelReporter(AppEventManager events)
         }
     }
 
-    private void Report(GameMain game, LevelEnding ending) => events.SendAppEventsLevelEnd(ended = new(game.Level.Gid, ending)
-    {
-        Score = game.Scores.Score,
-        MovesLeft = game.MoveCount,
-        ObjectivesLeft = game.Goals.CountOfEachTargetCount.Sum(),
-        Shuffles = game.Reshuffler.ShuffleOccurredCount,
-        UsedBooster = Box.UsedBoosterOrder.Count > 0,
-    });
+    private void Report(GameMain game, LevelEnding ending) =>
+        events.SendAppEventsLevelEnd(ended = new(game.Level.Gid, ending)
+        {
+            Score = game.Scores.Score,
+            MovesLeft = game.MoveCount,
+            ObjectivesLeft = game.Goals.CountOfEachTargetCount.Sum(),
+            Shuffles = game.Reshuffler.ShuffleOccurredCount,
+            UsedBooster = Box.UsedBoosterOrder.Count > 0,
+        });
 
     private void OnSceneLeft(SceneType from, SceneType to)
     {

@@ -11,7 +11,9 @@ using Microsoft.Extensions.Logging;
 
 namespace Kessa.Server.Routes;
 
-/// <summary>The hosts beside the game server: events, country, promotion, the store page and exception reports.</summary>
+/// <summary>
+/// The hosts beside the game server: events, country, promotion, the store page and exception reports.
+/// </summary>
 internal sealed class ServiceRoutes(LocalServerOptions options) : IRouteGroup
 {
     private const string PromotionFolder = "promotion";
@@ -21,9 +23,13 @@ internal sealed class ServiceRoutes(LocalServerOptions options) : IRouteGroup
         new("GET", ServiceEndpoints.Ping, _ => ServerReply.Text(HttpStatusCode.OK, ServiceEndpoints.PingAnswer)),
         new("POST", ServiceEndpoints.Events, request => Note(request, "event_name", "event_params")),
         new("POST", ServiceEndpoints.ExceptionReports, request => Note(request, "AppVersion", "ExceptionLog")),
-        new("GET", ServiceEndpoints.Country, _ => Json(new() { ["status"] = "success", ["countryCode"] = options.CountryCode })),
+        new(
+            "GET", ServiceEndpoints.Country,
+            _ => Json(new() { ["status"] = "success", ["countryCode"] = options.CountryCode })),
         Route.Post(ServiceEndpoints.Promotion, _ => Promotion()),
-        new("GET", ServiceEndpoints.PromotionImages, request => Picture(request.Path[ServiceEndpoints.PromotionImages.Length..])),
+        new(
+            "GET", ServiceEndpoints.PromotionImages,
+            request => Picture(request.Path[ServiceEndpoints.PromotionImages.Length..])),
         new("GET", ServiceEndpoints.StorePage, _ => StorePage()),
     ];
 
@@ -37,7 +43,8 @@ internal sealed class ServiceRoutes(LocalServerOptions options) : IRouteGroup
             if (JsonNode.Parse(request.Body, documentOptions: new() { AllowDuplicateProperties = false }) is JsonObject record
                 && (record[subject], record[details]) is ({ } what, { } more))
             {
-                options.Log.LogInformation("Received at {Path}: {Subject} {Details}", request.Path, what.ToJsonString(), more.ToJsonString());
+                options.Log.LogInformation(
+                    "Received at {Path}: {Subject} {Details}", request.Path, what.ToJsonString(), more.ToJsonString());
                 return Json([]);
             }
         }
@@ -62,13 +69,15 @@ internal sealed class ServiceRoutes(LocalServerOptions options) : IRouteGroup
     });
 
     private ServerReply Picture(string name) =>
-        EpisodeNames.IsPlain(name) && Path.Combine(options.HostedFolder, PromotionFolder, name) is var file && File.Exists(file)
+        EpisodeNames.IsPlain(name) && Path.Combine(options.HostedFolder, PromotionFolder, name) is var file
+            && File.Exists(file)
             ? new ServerReply(HttpStatusCode.OK, "image/png", File.ReadAllBytes(file))
             : throw new RefusalException("There is no such file.", HttpStatusCode.NotFound);
 
     private ServerReply StorePage()
     {
-        var version = options.StoreVersion ?? ConfigJson.Parse(ContentFolder.Shipped.ReadText(ConfigJson.Resource)).AppVersion;
+        var version = options.StoreVersion ?? ConfigJson.Parse(ContentFolder.Shipped.ReadText(ConfigJson.Resource))
+            .AppVersion;
         var page = $"""
             <!doctype html><title>{GlobalSetting.ProductName}</title><h1>{GlobalSetting.ProductName}</h1>
             <div>Current Version</div><span><div><span>{WebUtility.HtmlEncode(version)}</span></div></span>

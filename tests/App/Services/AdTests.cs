@@ -42,7 +42,8 @@ public sealed class AdTests : IDisposable
     [InlineData(15, 0, true, false, 5)]
     [InlineData(16, 0, true, true, 2)]
     [InlineData(16, 50, true, true, 1)]
-    public void An_interstitial_is_due_by_step_time_tier_and_purchases(int level, int seconds, bool lowTier, bool payer, int dueAt)
+    public void An_interstitial_is_due_by_step_time_tier_and_purchases(
+        int level, int seconds, bool lowTier, bool payer, int dueAt)
     {
         var rule = new InterstitialRule();
         rule.AddPlayTime(seconds);
@@ -154,7 +155,8 @@ public sealed class AdTests : IDisposable
     {
         game.Run(0.5f);
         game.Popups.Open(PopupType.PopupConnectionLost);
-        (string, Action)[] viewings = [("button", () => game.Click("HouseAd_Skip")), ("key", game.PressBack), ("watched", () => { })];
+        (string, Action)[] viewings =
+            [("button", () => game.Click("HouseAd_Skip")), ("key", game.PressBack), ("watched", () => { })];
         foreach (var (name, act) in viewings)
         {
             Ads.ShowRewardAviAd(() => paid.Add(name));

@@ -25,9 +25,12 @@ public sealed class AnalyticsTests : IDisposable
 
         var earned = Assert.Single(game.Events());
         Assert.Equal(
-            """{"EARNED_BY":"Timed Replenish : While Gone","HOW_MANY_HEARTS":1,"PLAYER_DAYS_SINCE_INSTALL":0,"SESSION_COUNT_PLAY":1,"""
-                + """ "TIME_STAMP_DAY":"MON","TIME_STAMP_TIME_IN_A_DAY":"12:00","VERSION_MOBILE_CLIENT":"1.0"}""".TrimStart(),
-            earned.Parameters.ToJsonString());
+            [
+                "EARNED_BY Timed Replenish : While Gone", "HOW_MANY_HEARTS 1", "PLAYER_DAYS_SINCE_INSTALL 0",
+                "SESSION_COUNT_PLAY 1", "TIME_STAMP_DAY MON", "TIME_STAMP_TIME_IN_A_DAY 12:00",
+                "VERSION_MOBILE_CLIENT 1.0",
+            ],
+            earned.Parameters.Select(pair => $"{pair.Key} {pair.Value}"));
     }
 
     [Theory]
@@ -67,7 +70,9 @@ public sealed class AnalyticsTests : IDisposable
 
         Assert.Equal(2, game.Server.Requests.Count(request => request.Path == "game/resume"));
         Assert.Equal(["PLAYER_SESSION_START_M", "SEGMENT_UA_SOURCE_M"], game.Events().Select(entry => entry.Name));
-        Assert.Equal("1|Resumed|NO", game.Events()[0].Read("PLAYER_HOURS_SINCE_LAST_SESSION_END", "SESSION_STARTED_AS", "IS_FIRST_SESSION"));
+        Assert.Equal(
+            "1|Resumed|NO",
+            game.Events()[0].Read("PLAYER_HOURS_SINCE_LAST_SESSION_END", "SESSION_STARTED_AS", "IS_FIRST_SESSION"));
     }
 
     [Fact]
@@ -82,14 +87,17 @@ public sealed class AnalyticsTests : IDisposable
         Assert.Equal(
             [("LEVEL_CLEARED_M", 1), ("LEVEL_CLEAR_SCORE_M", 700), ("MISC_SHUFFLE_OCCURRED_M", (float?)0)],
             game.Events().Select(entry => (entry.Name, entry.Value)));
-        Assert.Equal("NO|Move+5|NONE|N/A", game.Events()[0].Read("IS_FIRST_CLEAR", "ITEM_TYPE_USED_2", "ITEM_TYPE_USED_5", "AREA_TUTORIAL"));
+        Assert.Equal(
+            "NO|Move+5|NONE|N/A",
+            game.Events()[0].Read("IS_FIRST_CLEAR", "ITEM_TYPE_USED_2", "ITEM_TYPE_USED_5", "AREA_TUTORIAL"));
     }
 
     [Theory]
     [InlineData(LevelEnding.Failed, "NO", "Failed", 3)]
     [InlineData(LevelEnding.Quit, "YES", "Dropped", 3)]
     [InlineData(LevelEnding.Retried, "YES-retry", "Dropped", 4)]
-    public void A_level_not_won_says_how_it_ended_and_how_far_it_got(LevelEnding ending, string quit, string finished, int count)
+    public void A_level_not_won_says_how_it_ended_and_how_far_it_got(
+        LevelEnding ending, string quit, string finished, int count)
     {
         game.Run(0.1f);
         Events.TempBox.SetTotalCollectCount([35, 15, 0]);
@@ -112,7 +120,10 @@ public sealed class AnalyticsTests : IDisposable
         Events.SendAppEventDailyPlayerStatus();
         Events.SendAppEventCoinConsumed(9, 1, 10, 1, CoinCategory.BuyPremiumProb, "", 4);
 
-        Assert.Equal("3.3|YES|0", game.Events()[0].Read("PLAYER_AVERAGE_PRICE_PER_PURCHASE", "DID_PLAYER_EVER_PAY", "PLAYER_DAYS_SINCE_LAST_PURCHASE"));
+        Assert.Equal(
+            "3.3|YES|0",
+            game.Events()[0].Read(
+                "PLAYER_AVERAGE_PRICE_PER_PURCHASE", "DID_PLAYER_EVER_PAY", "PLAYER_DAYS_SINCE_LAST_PURCHASE"));
         Assert.Equal("70|N/A| (4)", game.Events()[1].Read("SESSION_TIME_IN_SECONDS", "CATEGORY", "SPECIFIC_TYPE"));
     }
 

@@ -112,9 +112,11 @@ public sealed class AppServicesTests
         var reports = server.Requests.FindAll(request => request.Path == "1/classes/CrashReport");
         Assert.Equal(posts, reports.Count);
         Assert.All(reports, report => Assert.StartsWith(
-            "Exception InvalidOperationException: Cr?me\n", (string)JsonNode.Parse(report.Form[null]!)!["ExceptionLog"]!));
+            "Exception InvalidOperationException: Cr?me\n",
+            (string)JsonNode.Parse(report.Form[null]!)!["ExceptionLog"]!));
         string[] files = ["crashes", "push", "attribution", "social"];
-        var logged = string.Concat([.. log.Lines, .. files.Select(name => world.Data.ReadText($"services/{name}.jsonl"))]);
+        var logged = string.Concat(
+            [.. log.Lines, .. files.Select(name => world.Data.ReadText($"services/{name}.jsonl"))]);
         Assert.Contains(nameof(InvalidOperationException), world.Data.ReadText("services/crashes.jsonl"));
         Assert.DoesNotContain(Key, logged);
         Assert.DoesNotContain(FacebookManager.Instance.AccessToken!, logged);

@@ -11,7 +11,8 @@ namespace Kessa.Tests.App.Services;
 
 public sealed class PromotionTests : IDisposable
 {
-    private readonly TestGame game = new(new LocalServerOptions { CountryCode = "BR", PromotionLink = "https://games.test/go?id=7" });
+    private readonly TestGame game = new(
+        new LocalServerOptions { CountryCode = "BR", PromotionLink = "https://games.test/go?id=7" });
 
     private static ZephCrossPromotion Promotion => ZephCrossPromotion.Instance;
 
@@ -24,7 +25,8 @@ public sealed class PromotionTests : IDisposable
     public void The_country_and_the_pictures_are_fetched_once_and_then_kept()
     {
         Load();
-        Assert.Equal(["json/", "xpm/get_xpm_info", "xpm/images/garden-icon.png", "xpm/images/garden-poster.png"], Asked);
+        Assert.Equal(
+            ["json/", "xpm/get_xpm_info", "xpm/images/garden-icon.png", "xpm/images/garden-poster.png"], Asked);
         game.Server.Requests.Clear();
 
         game.Restart();
@@ -103,7 +105,8 @@ public sealed class PromotionTests : IDisposable
         Assert.Equal(["1.png"], names.Where(name => !game.World.Data.Exists($"promotion/{name}")));
         Assert.Equal(
             [.. names[2..], "garden-icon.png"],
-            JsonNode.Parse(game.World.Preferences.GetString("LocalImageFiles"))!["listIcon"]!.AsArray().Select(name => (string)name!));
+            JsonNode.Parse(game.World.Preferences.GetString("LocalImageFiles"))!["listIcon"]!.AsArray()
+                .Select(name => (string)name!));
     }
 
     [Fact]

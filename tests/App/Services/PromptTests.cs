@@ -90,7 +90,8 @@ public sealed class PromptTests
     [InlineData(null, "<html>", false, true)]
     [InlineData(null, """{"cancelled":true}""", false, false)]
     [InlineData(null, null, false, false)]
-    public void A_login_always_ends_and_only_a_good_one_signs_requests(string? error, string? reply, bool logsIn, bool complains)
+    public void A_login_always_ends_and_only_a_good_one_signs_requests(
+        string? error, string? reply, bool logsIn, bool complains)
     {
         using var game = new TestGame();
         game.World.Set<ISocialSdk>(new ScriptedSocial(reply is null ? null : new LoginResult(error, reply)));
@@ -104,7 +105,8 @@ public sealed class PromptTests
 
         Assert.False(UIManager.Instance.IsModalLoading);
         Assert.Equal(complains, game.Texts.Contains("Facebook login failed"));
-        Assert.Equal([logsIn ? "secret" : "", ""], game.Server.Requests[^2..].Select(request => request.Form["access_token"]));
+        Assert.Equal(
+            [logsIn ? "secret" : "", ""], game.Server.Requests[^2..].Select(request => request.Form["access_token"]));
     }
 
     /// <summary>Remembers a login from an earlier run, and without a result never answers.</summary>

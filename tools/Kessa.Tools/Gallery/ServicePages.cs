@@ -31,11 +31,13 @@ internal static class ServicePages
         }),
         Banner("banner-update", banners => banners.OpenUpdateNotification()),
         Banner("banner-reminder", banners =>
-            banners.Open("ui/icons/heart", Texts.Get("LOCAL_PUSH_HEART_FULL_TITLE"), Texts.Get("LOCAL_PUSH_HEART_FULL_DESC"))),
+            banners.Open(
+                "ui/icons/heart", Texts.Get("LOCAL_PUSH_HEART_FULL_TITLE"), Texts.Get("LOCAL_PUSH_HEART_FULL_DESC"))),
     ];
 
     private static GalleryPage Ad(string name, AdType type, int number) =>
-        GalleryPage.OfGame(name, world => world.Root.AddChild(name).Add(new HouseAdCard(type, new AdShowing(), number)));
+        GalleryPage.OfGame(
+            name, world => world.Root.AddChild(name).Add(new HouseAdCard(type, new AdShowing(), number)));
 
     private static GalleryPage Banner(string name, Action<BannerManager> open) => GalleryPage.OfGame(name, world =>
     {

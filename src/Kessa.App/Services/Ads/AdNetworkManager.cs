@@ -46,7 +46,8 @@ public sealed class AdNetworkManager : MonoSingleton<AdNetworkManager>, IUpdate
         }
 
         var level = Player.Levels.CurrentLevelNo;
-        return level >= Options.RewardedAdGameLevel || (IsLowTierCountry && level >= Options.LowTierCountryRewardedAdGameLevel);
+        return level >= Options.RewardedAdGameLevel
+            || (IsLowTierCountry && level >= Options.LowTierCountryRewardedAdGameLevel);
     }
 
     /// <summary>Shows a rewarded ad, or a popup that waits for one.</summary>

@@ -3,7 +3,9 @@ using Kessa.Engine.Scenes;
 
 namespace Kessa.App.Services.Ads;
 
-/// <summary>Keeps one kind of ad loaded. At most one reload waits at a time, twice as long after each failure.</summary>
+/// <summary>
+/// Keeps one kind of ad loaded. At most one reload waits at a time, twice as long after each failure.
+/// </summary>
 internal sealed class AdPlacement(IAdSdk sdk, AdUnit unit, Node timers)
 {
     private const int MaxDelayExponent = 6;
@@ -23,9 +25,7 @@ internal sealed class AdPlacement(IAdSdk sdk, AdUnit unit, Node timers)
     public AdShowing Show()
     {
         var showing = new AdShowing();
-
-        // A player who has watched one rewarded ad may well want the next at once.
-        showing.Closed += () => (unit.Type == AdType.Rewarded && showing.IsDisplayed ? Request : (Action)RequestLater)();
+        showing.Closed += () => OnClosed(showing);
         timers.StartRoutine(GiveUpUnlessDisplayed(showing));
         sdk.Show(unit, showing);
         return showing;
@@ -46,6 +46,19 @@ internal sealed class AdPlacement(IAdSdk sdk, AdUnit unit, Node timers)
         {
             retryAttempt = 0;
             reload?.Stop();
+        }
+        else
+        {
+            RequestLater();
+        }
+    }
+
+    private void OnClosed(AdShowing showing)
+    {
+        // A player who has watched one rewarded ad may well want the next at once.
+        if (unit.Type == AdType.Rewarded && showing.IsDisplayed)
+        {
+            Request();
         }
         else
         {

@@ -2,7 +2,9 @@ using Kessa.Core.Tables;
 
 namespace Kessa.App.Services.Ads;
 
-/// <summary>Decides at each exit from a level whether an interstitial follows. Every run starts counting afresh.</summary>
+/// <summary>
+/// Decides at each exit from a level whether an interstitial follows. Every run starts counting afresh.
+/// </summary>
 public sealed class InterstitialRule
 {
     private int exits;
@@ -12,7 +14,9 @@ public sealed class InterstitialRule
 
     public void Reset() => (exits, playSeconds) = (0, 0);
 
-    /// <summary>Counts an exit. When an ad is due, the count and the timer start again, whether or not one is loaded.</summary>
+    /// <summary>
+    /// Counts an exit. When an ad is due, the count and the timer start again, whether or not one is loaded.
+    /// </summary>
     public bool CountExit(AdOptions options, int level, bool isLowTier, bool isPayer)
     {
         exits += level > options.InterstitialAdGameLevelStep1 ? 1 : 0;
@@ -35,7 +39,8 @@ public sealed class InterstitialRule
     {
         if (level > options.InterstitialAdGameLevelStep3)
         {
-            return exits >= options.InterstitialAdGameClearCountStep3 || playSeconds >= options.InterstitialAdTimeIntervalSec;
+            return exits >= options.InterstitialAdGameClearCountStep3
+                || playSeconds >= options.InterstitialAdTimeIntervalSec;
         }
 
         return level > options.InterstitialAdGameLevelStep2

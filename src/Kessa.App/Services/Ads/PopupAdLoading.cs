@@ -4,7 +4,9 @@ using Kessa.Engine.Scenes;
 
 namespace Kessa.App.Services.Ads;
 
-/// <summary>Waits for a rewarded ad, and answers OK by itself when there is one. The player can always give up.</summary>
+/// <summary>
+/// Waits for a rewarded ad, and answers OK by itself when there is one. The player can always give up.
+/// </summary>
 public sealed class PopupAdLoading : Popup, IUpdate
 {
     void IUpdate.Update()

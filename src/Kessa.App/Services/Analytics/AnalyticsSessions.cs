@@ -52,10 +52,11 @@ public static class AnalyticsSessions
     }
 
     /// <summary>Null when the last session is recent enough to go on.</summary>
-    private static int? HoursAway(DateTime now) => (now - (History.SessionEndDateTime ?? History.SessionStartDateTime)) switch
-    {
-        null => AppEventCommonParameters.UnknownHours,
-        { TotalMinutes: <= -1 } when History.SessionEndDateTime is not null => AppEventCommonParameters.InTheFuture,
-        { } away => away >= SessionGap ? (int)away.TotalHours : null,
-    };
+    private static int? HoursAway(DateTime now) =>
+        (now - (History.SessionEndDateTime ?? History.SessionStartDateTime)) switch
+        {
+            null => AppEventCommonParameters.UnknownHours,
+            { TotalMinutes: <= -1 } when History.SessionEndDateTime is not null => AppEventCommonParameters.InTheFuture,
+            { } away => away >= SessionGap ? (int)away.TotalHours : null,
+        };
 }

@@ -27,7 +27,8 @@ internal sealed class AppEvent(AppEventManager sink, string name)
 
     public AppEvent WithTimeStamp() => With(ParamType.TIME_STAMP_DAY, ParamType.TIME_STAMP_TIME_IN_A_DAY);
 
-    public AppEvent WithPurchases() => With(ParamType.PLAYER_TOTAL_SPENT_IN_DOLLAR, ParamType.PLAYER_TOTAL_PURCHASE_COUNT);
+    public AppEvent WithPurchases() =>
+        With(ParamType.PLAYER_TOTAL_SPENT_IN_DOLLAR, ParamType.PLAYER_TOTAL_PURCHASE_COUNT);
 
     public AppEvent WithSession() => With(
         ParamType.SESSION_TIME_IN_SECONDS, ParamType.SESSION_COUNT_PLAY, ParamType.SESSION_COUNT_CLEAR,

@@ -36,7 +36,8 @@ internal static class AppEventCommonParameters
     public static void SetParam(Dictionary<string, object> map, ParamType key)
     {
         // The first key always says 0; the real count travels beside it from the second run on.
-        if (key == PLAYER_DAYS_SINCE_INSTALL && Player.History is { IsFirstPlayer: false, InstallDateTime: { } installed })
+        if (key == PLAYER_DAYS_SINCE_INSTALL
+            && Player.History is { IsFirstPlayer: false, InstallDateTime: { } installed })
         {
             map[$"{key}_2"] = Timestamps.GetDurationDay(installed, Now);
         }
@@ -112,7 +113,8 @@ internal static class AppEventCommonParameters
 
     private static int DaysSince(DateTime moment) => Now < moment ? InTheFuture : CalendarDays(moment, Now);
 
-    private static int HoursSince(DateTime moment) => (int)(Now - moment).TotalHours is >= 0 and var hours ? hours : UnknownHours;
+    private static int HoursSince(DateTime moment) =>
+        (int)(Now - moment).TotalHours is >= 0 and var hours ? hours : UnknownHours;
 
     private static int CalendarDays(DateTime from, DateTime to) => Math.Max(0, (to.Date - from.Date).Days);
 

@@ -8,7 +8,7 @@ namespace Kessa.App.Services.Analytics;
 
 /// <summary>
 /// Where every analytics event passes. Its senders are the extension methods of <see cref="SessionEvents"/>,
-/// <see cref="LevelPlayEvents"/> and their kin. Nothing is queued: an event goes to the social SDK at once, or is dropped.
+/// <see cref="LevelPlayEvents"/> and their kin. An event goes to the social SDK at once, or is dropped.
 /// </summary>
 public sealed class AppEventManager
 {

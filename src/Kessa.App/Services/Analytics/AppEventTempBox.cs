@@ -3,7 +3,9 @@ using Kessa.Engine;
 
 namespace Kessa.App.Services.Analytics;
 
-/// <summary>What the game notes between events, for the senders to read. The totals run until the game closes.</summary>
+/// <summary>
+/// What the game notes between events, for the senders to read. The totals run until the game closes.
+/// </summary>
 public sealed class AppEventTempBox
 {
     private const string FailStreakKey = "CountFailStreak";

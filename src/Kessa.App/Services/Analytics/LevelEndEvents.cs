@@ -50,7 +50,12 @@ public static class LevelEndEvents
         var total = events.TempBox.TotalCollectCount;
         events.Event("LEVEL_FAILED_M").WithResult(level).WithPlay(events.TempBox)
             .With("LEVEL_OBJECTIVE_LEFT", level.ObjectivesLeft)
-            .With("DID_PLAYER_QUIT", level.Ending switch { LevelEnding.Quit => "YES", LevelEnding.Failed => "NO", _ => "YES-retry" })
+            .With("DID_PLAYER_QUIT", level.Ending switch
+            {
+                LevelEnding.Quit => "YES",
+                LevelEnding.Failed => "NO",
+                _ => "YES-retry",
+            })
             .Send(total > 0 ? 1 - ((float)level.ObjectivesLeft / total) : ProgressWithoutGoals);
     }
 
@@ -64,24 +69,34 @@ public static class LevelEndEvents
 
         events.Event("MISC_PERFORM_UNMATCHED_MOVE_M")
             .With("HOW_MANY_TIMES", count)
-            .With("FINISHED_LEVEL_AS", level.Ending switch { LevelEnding.Cleared => "Cleared", LevelEnding.Failed => "Failed", _ => "Dropped" })
+            .With("FINISHED_LEVEL_AS", level.Ending switch
+            {
+                LevelEnding.Cleared => "Cleared",
+                LevelEnding.Failed => "Failed",
+                _ => "Dropped",
+            })
             .WithLevel(level.Gid, LEVEL_NUMBER).With(PLAYER_DAYS_SINCE_INSTALL, PLAYER_LEVEL_HIGHEST_PLAYABLE)
             .With("USED_HOW_MANY_MOVES", events.TempBox.UsedMoveCount)
             .With(PLAYER_DAYS_SINCE_LAST_LOGIN).WithPurchases()
             .Send(count);
     }
 
-    private static void SendShuffleOccurred(AppEventManager events, LevelOutcome level) => events.Event("MISC_SHUFFLE_OCCURRED_M")
-        .WithTimeStamp().WithLevel(level.Gid, LEVEL_NUMBER, LEVEL_PLAY_TYPE, LEVEL_GAME_MODE, IS_THIS_LEVEL_EVER_CLEARED)
-        .With("HOW_MANY_TIMES", level.Shuffles)
-        .With("DID_CLEAR", level.Ending == LevelEnding.Cleared)
-        .With(NUMBER_OF_ITEMS_USED)
-        .Send(level.Shuffles);
+    private static void SendShuffleOccurred(AppEventManager events, LevelOutcome level) =>
+        events.Event("MISC_SHUFFLE_OCCURRED_M")
+            .WithTimeStamp()
+            .WithLevel(level.Gid, LEVEL_NUMBER, LEVEL_PLAY_TYPE, LEVEL_GAME_MODE, IS_THIS_LEVEL_EVER_CLEARED)
+            .With("HOW_MANY_TIMES", level.Shuffles)
+            .With("DID_CLEAR", level.Ending == LevelEnding.Cleared)
+            .With(NUMBER_OF_ITEMS_USED)
+            .Send(level.Shuffles);
 
-    private static void SendLevelReset(AppEventManager events, int gid) => events.Event("LEVEL_RESET_WITHOUT_USING_MOVE_M")
-        .With(PLATFORM, PLAYER_HEART_REMAINS, DID_PLAYER_EVER_PAY, PLAYER_DAYS_SINCE_INSTALL, PLAYER_DAYS_SINCE_LAST_SESSION_END)
-        .WithLevel(gid, LEVEL_NUMBER, LEVEL_GAME_MODE).With(PLAYER_COIN_BALANCE_BEFORE_EVENT)
-        .Send();
+    private static void SendLevelReset(AppEventManager events, int gid) =>
+        events.Event("LEVEL_RESET_WITHOUT_USING_MOVE_M")
+            .With(
+                PLATFORM, PLAYER_HEART_REMAINS, DID_PLAYER_EVER_PAY, PLAYER_DAYS_SINCE_INSTALL,
+                PLAYER_DAYS_SINCE_LAST_SESSION_END)
+            .WithLevel(gid, LEVEL_NUMBER, LEVEL_GAME_MODE).With(PLAYER_COIN_BALANCE_BEFORE_EVENT)
+            .Send();
 
     private static AppEvent WithResult(this AppEvent end, LevelOutcome level) => end
         .WithLevel(level.Gid, LEVEL_NUMBER, LEVEL_GAME_MODE, LEVEL_PLAY_TYPE)
@@ -91,7 +106,8 @@ public static class LevelEndEvents
 
     private static AppEvent WithWin(this AppEvent win, LevelOutcome level, AppEventTempBox box)
     {
-        win.WithResult(level).WithLevel(level.Gid, IS_FIRST_CLEAR).With("GAME_RESULT_NUMBER_OF_STARS", StarsOfAWin).WithNoHistory();
+        win.WithResult(level).WithLevel(level.Gid, IS_FIRST_CLEAR).With("GAME_RESULT_NUMBER_OF_STARS", StarsOfAWin)
+            .WithNoHistory();
         for (var i = 0; i < ReportedItems; i++)
         {
             var item = i < box.UsedBoosterOrder.Count ? box.UsedBoosterOrder[i] : BoosterType.None;
@@ -106,6 +122,9 @@ public static class LevelEndEvents
         var seconds = (World.Current.Time.LocalNow - box.DateTimeGameStart).TotalSeconds;
         return end
             .With("PLAYTIME_IN_SECONDS", Math.Max(0, (int)Math.Round(seconds, MidpointRounding.AwayFromZero)))
-            .With("AREA_TUTORIAL", box.DidAreaTutorialPlay is { } did ? AnalyticsTexts.YesNo(did) : AnalyticsTexts.NotAvailable);
+            .With(
+                "AREA_TUTORIAL", box.DidAreaTutorialPlay is { } did
+                    ? AnalyticsTexts.YesNo(did)
+                    : AnalyticsTexts.NotAvailable);
     }
 }

@@ -16,12 +16,14 @@ public static class LevelPlayEvents
             .WithLevel(gid, LEVEL_NUMBER, LEVEL_GAME_MODE, LEVEL_PLAY_TYPE).With(PLATFORM).WithNoHistory()
             .With("PREVIOUSLY_CLEARED_COUNT", 0)
             .With("PREVIOUS_RECORD_HIGH_SCORE", 0)
-            .With(PLAYER_HEART_REMAINS, PLAYER_DAYS_SINCE_INSTALL).WithTimeStamp().With(PLAYER_COIN_BALANCE_BEFORE_EVENT)
+            .With(PLAYER_HEART_REMAINS, PLAYER_DAYS_SINCE_INSTALL).WithTimeStamp()
+            .With(PLAYER_COIN_BALANCE_BEFORE_EVENT)
             .Send();
     }
 
     public static void SendAppEventInGameItemUsed(
-        this AppEventManager events, int gid, int inStock, BoosterType item, int movesGiven, int movesLeft, IEnumerable<int> goalsLeft)
+        this AppEventManager events, int gid, int inStock, BoosterType item, int movesGiven, int movesLeft,
+        IEnumerable<int> goalsLeft)
     {
         var box = events.TempBox;
         var before = box.ItemTypeUsedRightBefore;
@@ -51,7 +53,9 @@ public static class LevelPlayEvents
     public static void SendAppEventPreBoosterPurchased(this AppEventManager events, int gid, BoosterType booster) =>
         events.Event("PREBOOSTER_PURCHASED").SendPreBooster(gid, AnalyticsTexts.GetBoosterName(booster));
 
-    /// <summary>A continue was bought. Call it while its popup is still on top, and before the continue is counted.</summary>
+    /// <summary>
+    /// A continue was bought. Call it while its popup is still on top, and before the continue is counted.
+    /// </summary>
     public static void SendAppEventMovePackPurchased(
         this AppEventManager events, int gid, int price, int coinBefore, int coinAfter, IEnumerable<int> goalsLeft)
     {
@@ -65,7 +69,9 @@ public static class LevelPlayEvents
             .With(PLAYER_HEART_REMAINS, PLAYER_DAYS_SINCE_INSTALL).WithPurchases().With(PLAYER_LEVEL_HIGHEST_PLAYABLE)
             .WithLevel(gid, LEVEL_NUMBER, LEVEL_GAME_MODE, LEVEL_PLAY_TYPE)
             .With("LEVEL_OBJECTIVE_LEFT", goalsLeft.Sum())
-            .With("COUNT_ALREADY_SPENT_INGAME_ITEM", box.UsedBoosterOrder.Count(item => item is not (BoosterType.Move5 or BoosterType.Move1)))
+            .With(
+                "COUNT_ALREADY_SPENT_INGAME_ITEM",
+                box.UsedBoosterOrder.Count(item => item is not (BoosterType.Move5 or BoosterType.Move1)))
             .With("THROUGH_WHERE", popup switch
             {
                 PopupType.PopupGameOver => "Game Over Screen - Only 1 left",
@@ -78,7 +84,8 @@ public static class LevelPlayEvents
 
     /// <summary>The game keeps no record of earlier plays of a level, but reports expect the keys.</summary>
     internal static AppEvent WithNoHistory(this AppEvent level) =>
-        level.With("PREVIOUSLY_PLAYED_COUNT", 0).With("PREVIOUSLY_FAIL_COUNT", 0).With("PREVIOUS_RECORD_NUMBER_OF_STARS", 0);
+        level.With("PREVIOUSLY_PLAYED_COUNT", 0).With("PREVIOUSLY_FAIL_COUNT", 0)
+            .With("PREVIOUS_RECORD_NUMBER_OF_STARS", 0);
 
     private static void SendPreBooster(this AppEvent booster, int gid, string name) => booster
         .With(PLAYER_HEART_REMAINS, PLAYER_DAYS_SINCE_INSTALL, DID_PLAYER_EVER_PAY, PLAYER_TOTAL_SPENT_IN_DOLLAR)

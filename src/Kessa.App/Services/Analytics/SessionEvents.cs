@@ -12,15 +12,17 @@ public static class SessionEvents
     /// <summary>A longer stay is taken for a player who walked away.</summary>
     private const int LongestStaySeconds = 599;
 
-    public static void SendAppEventDailyPlayerStatus(this AppEventManager events) => events.Event("DAILY_PLAYER_STATUS_M_2")
-        .With(PLATFORM, PLAYER_COIN_BALANCE_BEFORE_EVENT).WithPurchases()
-        .With(PLAYER_AVERAGE_PRICE_PER_PURCHASE, PLAYER_DAYS_SINCE_LAST_PURCHASE, PLAYER_DAYS_SINCE_INSTALL)
-        .With(PLAYER_LEVEL_HIGHEST_PLAYABLE, DID_PLAYER_EVER_PAY)
-        .With(PLAYER_ITEM_REMAINS_MAGICHAMMER, PLAYER_ITEM_REMAINS_CANDYBOMB, PLAYER_NUMBER_OF_GAME_FRIENDS)
-        .With(PLAYER_DAYS_SINCE_LAST_SESSION_END, PLAYER_RESOURCE_REMAINS_WATER, PLAYER_RESOURCE_REMAINS_STARCANDY)
-        .Send(PlayerDataManager.Instance.Wallet.Coin);
+    public static void SendAppEventDailyPlayerStatus(this AppEventManager events) =>
+        events.Event("DAILY_PLAYER_STATUS_M_2")
+            .With(PLATFORM, PLAYER_COIN_BALANCE_BEFORE_EVENT).WithPurchases()
+            .With(PLAYER_AVERAGE_PRICE_PER_PURCHASE, PLAYER_DAYS_SINCE_LAST_PURCHASE, PLAYER_DAYS_SINCE_INSTALL)
+            .With(PLAYER_LEVEL_HIGHEST_PLAYABLE, DID_PLAYER_EVER_PAY)
+            .With(PLAYER_ITEM_REMAINS_MAGICHAMMER, PLAYER_ITEM_REMAINS_CANDYBOMB, PLAYER_NUMBER_OF_GAME_FRIENDS)
+            .With(PLAYER_DAYS_SINCE_LAST_SESSION_END, PLAYER_RESOURCE_REMAINS_WATER, PLAYER_RESOURCE_REMAINS_STARCANDY)
+            .Send(PlayerDataManager.Instance.Wallet.Coin);
 
-    public static void SendAppEventPlayerSessionStart(this AppEventManager events, int durationHour, SessionStartedAs startedAs) =>
+    public static void SendAppEventPlayerSessionStart(
+        this AppEventManager events, int durationHour, SessionStartedAs startedAs) =>
         events.Event("PLAYER_SESSION_START_M")
             .With(PLATFORM, OS_VERSION, DEVICE_MODEL, SCREEN_RESOLUTION).WithPurchases()
             .With(PLAYER_DAYS_SINCE_INSTALL, PLAYER_DAYS_SINCE_LAST_PURCHASE, PLAYER_DAYS_SINCE_LAST_LOGIN)
@@ -34,7 +36,8 @@ public static class SessionEvents
         .With(IS_ORGANIC_PRESUMABLY, AD_NETWORK, AD_CAMPAIGN_NAME, PLATFORM, DID_PLAYER_EVER_PAY)
         .Send();
 
-    public static void SendAppEventDebugFailedLoadAssetBundleAtTitleScreen(this AppEventManager events, int episode, int retryCount) =>
+    public static void SendAppEventDebugFailedLoadAssetBundleAtTitleScreen(
+        this AppEventManager events, int episode, int retryCount) =>
         events.Event("FAILED_LOAD_ASSET_BUNDLE")
             .WithCohort().With(SESSION_COUNT_PLAY, PLAYER_LEVEL_HIGHEST_PLAYABLE)
             .With("EP_INDEX", episode)
@@ -72,5 +75,7 @@ public static class SessionEvents
 
     private static AppEvent WithAdViewer(this AppEvent ad) => ad
         .With(DID_PLAYER_EVER_PAY, SESSION_COUNT_PLAY, PLAYER_DAYS_SINCE_INSTALL).WithTimeStamp()
-        .With(PLAYER_LEVEL_HIGHEST_PLAYABLE, PLAYER_HOURS_SINCE_LAST_SESSION_END, PLAYER_DAYS_SINCE_LAST_SESSION_END, WHERE);
+        .With(
+            PLAYER_LEVEL_HIGHEST_PLAYABLE, PLAYER_HOURS_SINCE_LAST_SESSION_END, PLAYER_DAYS_SINCE_LAST_SESSION_END,
+            WHERE);
 }

@@ -22,9 +22,11 @@ public sealed class BannerManager : MonoSingleton<BannerManager>
     /// <summary>Says that the store has a newer version.</summary>
     public Banner OpenUpdateNotification()
     {
-        var banner = Build("ui/icons/gift", Texts.Get("BannerUpdate_Title"), Texts.Get("BannerUpdate_Message"), ButtonRoom);
+        var banner = Build(
+            "ui/icons/gift", Texts.Get("BannerUpdate_Title"), Texts.Get("BannerUpdate_Message"), ButtonRoom);
         var position = new Vector2((Size.X - ButtonRoom - Margin) / 2, 0);
-        banner.Node.AddButton("BannerUpdate_Button", ButtonColour.Blue, position, LinkOpener.OpenStorePage, new Vector2(160, 64));
+        banner.Node.AddButton(
+            "BannerUpdate_Button", ButtonColour.Blue, position, LinkOpener.OpenStorePage, new Vector2(160, 64));
         return banner;
     }
 

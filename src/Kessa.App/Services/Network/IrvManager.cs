@@ -6,7 +6,9 @@ using Microsoft.Extensions.Logging;
 
 namespace Kessa.App.Services.Network;
 
-/// <summary>Knows whether the game is online: always with the local server, else while its server can be reached.</summary>
+/// <summary>
+/// Knows whether the game is online: always with the local server, else while its server can be reached.
+/// </summary>
 public sealed class IrvManager : MonoSingleton<IrvManager>, INetworkStatus
 {
     private const float OnlineCheckSeconds = 30;
@@ -39,7 +41,8 @@ public sealed class IrvManager : MonoSingleton<IrvManager>, INetworkStatus
         while (true)
         {
             HttpReply? reply = null;
-            NetworkManager.Instance.Probe(ServiceRequests.Get(NetworkManager.AddressOf(ServiceEndpoints.Ping)), done => reply = done);
+            NetworkManager.Instance.Probe(
+                ServiceRequests.Get(NetworkManager.AddressOf(ServiceEndpoints.Ping)), done => reply = done);
             yield return Wait.Until(() => reply is not null);
 
             var status = StatusOf(reply!);

@@ -20,7 +20,9 @@ internal static class ServiceJson
         }
     }
 
-    public static string AsText(this JsonNode? node) => node is JsonValue value && value.TryGetValue(out string? text) ? text : "";
+    public static string AsText(this JsonNode? node) =>
+        node is JsonValue value && value.TryGetValue(out string? text) ? text : "";
 
-    public static int AsNumber(this JsonNode? node) => node is JsonValue value && value.TryGetValue(out int number) ? number : 0;
+    public static int AsNumber(this JsonNode? node) =>
+        node is JsonValue value && value.TryGetValue(out int number) ? number : 0;
 }

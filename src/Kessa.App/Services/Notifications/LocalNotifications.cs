@@ -8,7 +8,8 @@ namespace Kessa.App.Services.Notifications;
 public static class LocalNotifications
 {
     private static readonly (LocalNotificationId Id, int Hours)[] Retention =
-        [(LocalNotificationId.RetentionD1, 24), (LocalNotificationId.RetentionD3, 72), (LocalNotificationId.RetentionD7, 168)];
+        [(LocalNotificationId.RetentionD1, 24), (LocalNotificationId.RetentionD3, 72),
+            (LocalNotificationId.RetentionD7, 168)];
 
     private static INotificationScheduler? Scheduler => World.Current.Find<INotificationScheduler>();
 
@@ -49,5 +50,6 @@ public static class LocalNotifications
     internal static void DismissAll() => Scheduler?.DismissAll();
 
     private static void Set(LocalNotificationId id, string textKey, DateTime time) =>
-        Scheduler?.Schedule(new LocalNotification(id, Texts.Get($"{textKey}_TITLE"), Texts.Get($"{textKey}_DESC"), time));
+        Scheduler?.Schedule(
+            new LocalNotification(id, Texts.Get($"{textKey}_TITLE"), Texts.Get($"{textKey}_DESC"), time));
 }

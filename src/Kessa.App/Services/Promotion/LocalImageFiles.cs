@@ -55,13 +55,19 @@ internal sealed class LocalImageFiles(World world)
             world.Log.LogWarning("Could not keep a promotion picture: {Reason}", failure.Message);
         }
 
-        var record = new JsonObject { ["listIcon"] = Json(icons), ["listPopup"] = Json(popups), ["listBanner"] = new JsonArray() };
+        var record = new JsonObject
+        {
+            ["listIcon"] = Json(icons),
+            ["listPopup"] = Json(popups),
+            ["listBanner"] = new JsonArray(),
+        };
         world.Preferences.SetString(StoredKey, record.ToJsonString());
     }
 
     private static string PathOf(string name) => $"promotion/{name}";
 
-    private static List<string> Names(JsonNode? list) => [.. (list as JsonArray ?? []).Select(name => name.AsText()).Where(IsImageName)];
+    private static List<string> Names(JsonNode? list) =>
+        [.. (list as JsonArray ?? []).Select(name => name.AsText()).Where(IsImageName)];
 
     private static JsonArray Json(List<string> names) => [.. names.Select(name => (JsonNode)name)];
 }

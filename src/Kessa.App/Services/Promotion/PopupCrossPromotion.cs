@@ -11,10 +11,12 @@ public sealed class PopupCrossPromotion : Popup
     {
         var frame = new PopupFrame(this, "PopupCrossPromotion_Title", new Vector2(700, 540));
         var inset = frame.Panel.AddInset(new Vector2(0, 30), new Vector2(616, 346));
-        var poster = inset.AddChild("Poster", default, new Vector2(600, 330)).Add(new SpriteRenderer(null) { Fit = SpriteFit.Inside });
+        var poster = inset.AddChild("Poster", default, new Vector2(600, 330))
+            .Add(new SpriteRenderer(null) { Fit = SpriteFit.Inside });
         inset.Add(new ZephCrossPromotionImage(ZephXpmSource.Popup, poster));
         frame.AddButton(
-            "PopupCrossPromotion_Download", ButtonColour.Blue, () => ZephCrossPromotion.Instance.OnPressBanner(ZephXpmSource.Popup),
+            "PopupCrossPromotion_Download", ButtonColour.Blue,
+            () => ZephCrossPromotion.Instance.OnPressBanner(ZephXpmSource.Popup),
             size: new Vector2(300, 80));
     }
 }

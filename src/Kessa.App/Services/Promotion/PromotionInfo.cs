@@ -17,7 +17,8 @@ internal sealed record PromotionInfo(string Link, string ImageAddress, string Ic
         }
 
         var images = reply["xpm_image_info"] as JsonObject ?? [];
-        return new(reply["xpm_url"].AsText(), images["url"].AsText(), images["icon_name"].AsText(), images["front_popup_name"].AsText());
+        var (icon, popup) = (images["icon_name"].AsText(), images["front_popup_name"].AsText());
+        return new(reply["xpm_url"].AsText(), images["url"].AsText(), icon, popup);
     }
 
     public string FileName(ZephXpmSource source) => source == ZephXpmSource.Icon ? IconName : PopupName;
@@ -27,6 +28,8 @@ internal sealed record PromotionInfo(string Link, string ImageAddress, string Ic
     {
         var (key, creative) = (Uri.EscapeDataString(appKey), source == ZephXpmSource.Icon ? "icon" : "front_popup");
         var link = $"{Link}&adgroup={key}&creative={creative}";
-        return trackingType == ShortTracking ? link : $"{link}&psid={key}&psn={key}&pssid={creative}&pssn={creative}&kw={creative}";
+        return trackingType == ShortTracking
+            ? link
+            : $"{link}&psid={key}&psn={key}&pssid={creative}&pssn={creative}&kw={creative}";
     }
 }

@@ -9,7 +9,9 @@ using Kessa.Engine.Scenes;
 
 namespace Kessa.App.Services.Promotion;
 
-/// <summary>Asks which of our other games to advertise, and gets its pictures. Nothing is retried before the next run.</summary>
+/// <summary>
+/// Asks which of our other games to advertise, and gets its pictures. Nothing is retried before the next run.
+/// </summary>
 public sealed class ZephCrossPromotion : MonoSingleton<ZephCrossPromotion>
 {
     private readonly Dictionary<ZephXpmSource, Sprite> pictures = [];
@@ -48,8 +50,10 @@ public sealed class ZephCrossPromotion : MonoSingleton<ZephCrossPromotion>
     private IEnumerator<Wait> Load(string countryCode)
     {
         var address = ServiceRequests.Address(GameConfigValue.Instance.PromotionServiceUrl, ServiceEndpoints.Promotion);
-        var form = new FormUrlEncodedContent([new("app_key", AppKey), new("device", "aos"), new("country_code", countryCode)]);
-        yield return Fetch(new(HttpMethod.Post, address) { Content = form }, reply => info = PromotionInfo.Read(reply.Text));
+        var form = new FormUrlEncodedContent(
+            [new("app_key", AppKey), new("device", "aos"), new("country_code", countryCode)]);
+        yield return Fetch(
+            new(HttpMethod.Post, address) { Content = form }, reply => info = PromotionInfo.Read(reply.Text));
 
         foreach (var source in Enum.GetValues<ZephXpmSource>())
         {

@@ -24,13 +24,17 @@ public sealed class PopupLikeFanPage : Popup
         var inset = frame.Panel.AddInset(new Vector2(0, 28), new Vector2(590, 250));
         var badge = inset.AddChild("Badge", new Vector2(-180, 0));
         badge.AddRays(default, 240);
-        badge.AddSprite("ui/button-blue", default, new Vector2(132)).Node.AddIcon("ui/icons/like", new Vector2(0, 5), 88);
+        badge.AddSprite("ui/button-blue", default, new Vector2(132)).Node
+            .AddIcon("ui/icons/like", new Vector2(0, 5), 88);
         Staging.TweeningObjects.Add(new(badge, 0.2f));
 
-        inset.AddLabel("PopupLikeFanPage_Message", TextStyles.Body, new Vector2(104, IsRewardDue ? 40 : 0), new Vector2(340, 136));
+        inset.AddLabel(
+            "PopupLikeFanPage_Message", TextStyles.Body, new Vector2(104, IsRewardDue ? 40 : 0), new Vector2(340, 136));
         if (IsRewardDue)
         {
-            inset.AddLabel("PopupLikeFanPage_Reward", TextStyles.Heading with { Size = 26 }, new Vector2(12, -70), new Vector2(150, 44));
+            inset.AddLabel(
+                "PopupLikeFanPage_Reward", TextStyles.Heading with { Size = 26 }, new Vector2(12, -70),
+                new Vector2(150, 44));
             inset.AddCounter("ui/icons/coin", new Vector2(192, -70), 150).Text = $"+{Reward}";
         }
 

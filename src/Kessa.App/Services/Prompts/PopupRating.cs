@@ -24,7 +24,8 @@ public sealed class PopupRating : Popup
         {
             // They stand on an arch, the largest in the middle.
             var step = i - (Stars / 2);
-            var star = inset.AddIcon("ui/star", new Vector2(step * 100, 64 - (step * step * 6)), 106 - (Math.Abs(step) * 10)).Node;
+            var star = inset.AddIcon(
+                "ui/star", new Vector2(step * 100, 64 - (step * step * 6)), 106 - (Math.Abs(step) * 10)).Node;
             star.Rotation = step * -9;
             Staging.TweeningObjects.Add(new(star, (i + 3) * StarDelaySeconds));
         }

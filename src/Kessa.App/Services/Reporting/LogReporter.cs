@@ -24,7 +24,8 @@ internal static class LogReporter
             ["CCID"] = "",
             ["Device"] = Ascii($"{Device.Model}:{Environment.MachineName}"),
             ["DeviceUniqueKey"] = PlayerDataManager.GetDeviceId(),
-            ["ExceptionLog"] = Ascii($"Exception {exception.GetType().Name}: {exception.Message}\n{exception.StackTrace}"),
+            ["ExceptionLog"] = Ascii(
+                $"Exception {exception.GetType().Name}: {exception.Message}\n{exception.StackTrace}"),
             ["OS"] = Ascii(Device.OperatingSystem),
             ["UID"] = "",
             ["UserName"] = "",
@@ -36,5 +37,6 @@ internal static class LogReporter
         NetworkManager.Instance.Send(request, static _ => { });
     }
 
-    private static string Ascii(string text) => string.Concat(text.Select(letter => char.IsAscii(letter) ? letter : '?'));
+    private static string Ascii(string text) =>
+        string.Concat(text.Select(letter => char.IsAscii(letter) ? letter : '?'));
 }

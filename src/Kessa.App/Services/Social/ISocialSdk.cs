@@ -1,6 +1,8 @@
 namespace Kessa.App.Services.Social;
 
-/// <summary>The social network: it logs players in, and takes the analytics events. It calls back on the world's thread.</summary>
+/// <summary>
+/// The social network: it logs players in, and takes the analytics events. It calls back on the world's thread.
+/// </summary>
 public interface ISocialSdk
 {
     bool IsInitialized { get; }

@@ -8,7 +8,9 @@ using Kessa.Engine.Tweens;
 
 namespace Kessa.App.Services.StandIns;
 
-/// <summary>A full-screen ad that counts down and goes, unless it is skipped first. The game stands still behind it.</summary>
+/// <summary>
+/// A full-screen ad that counts down and goes, unless it is skipped first. The game stands still behind it.
+/// </summary>
 public sealed class HouseAdCard(AdType type, AdShowing showing, int number) : Component, IKeyboardTarget
 {
     public const float CountdownSeconds = 5;

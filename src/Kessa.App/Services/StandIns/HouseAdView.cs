@@ -34,16 +34,19 @@ internal sealed class HouseAdView
         card.AddIcon("title/logo", new Vector2(170, 232), 380);
 
         var host = card.AddChild("Host", new Vector2(-400, -300));
-        MainChars.SetMainChar(number % 2 == 0 ? MainChars.Kessa : MainChars.Theo, host, Expressions.Happy).IgnorePause();
+        MainChars.SetMainChar(number % 2 == 0 ? MainChars.Kessa : MainChars.Theo, host, Expressions.Happy)
+            .IgnorePause();
 
-        var tag = card.AddSprite("ui/counter", new Vector2(84, -52), new Vector2(120, 48)).AnchoredTo(Anchors.TopLeft).Node;
+        var tag = card.AddSprite("ui/counter", new Vector2(84, -52), new Vector2(120, 48)).AnchoredTo(Anchors.TopLeft)
+            .Node;
         tag.AddLabel("HouseAd_Tag", TextStyles.Outlined(24), default, new Vector2(96, 40));
         card.AddButton("HouseAd_Skip", ButtonColour.Blue, new Vector2(-104, -54), onSkip, new Vector2(160, 64))
             .AnchoredTo(Anchors.TopRight);
 
         countdownKey = type == AdType.Rewarded ? "HouseAd_RewardIn" : "HouseAd_GameIn";
         bar = card.AddProgressBar(GameSkin.Widgets, new Vector2(170, -268), new Vector2(620, 52));
-        countdown = bar.Node.AddLabel(countdownKey, TextStyles.Outlined(26), default, new Vector2(480, 44), shownSeconds);
+        countdown = bar.Node.AddLabel(
+            countdownKey, TextStyles.Outlined(26), default, new Vector2(480, 44), shownSeconds);
         bar.Node.AddIcon(type == AdType.Rewarded ? "ui/icons/gift" : "ui/icons/clock", new Vector2(310, 4), 84);
     }
 
@@ -68,6 +71,7 @@ internal sealed class HouseAdView
 
         var heading = TextStyles.Outlined(44) with { Wraps = true };
         panel.AddLabel($"HouseAd_{subject.Text}_Title", heading, new Vector2(148, 68), new Vector2(350, 116));
-        panel.AddLabel($"HouseAd_{subject.Text}_Message", TextStyles.Body, new Vector2(148, -72), new Vector2(350, 150));
+        panel.AddLabel(
+            $"HouseAd_{subject.Text}_Message", TextStyles.Body, new Vector2(148, -72), new Vector2(350, 150));
     }
 }

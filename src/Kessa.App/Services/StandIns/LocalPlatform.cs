@@ -6,7 +6,9 @@ using Kessa.Core.Text;
 
 namespace Kessa.App.Services.StandIns;
 
-/// <summary>Stands in for the services that only listen. It logs what they would be told, less the ids and keys.</summary>
+/// <summary>
+/// Stands in for the services that only listen. It logs what they would be told, less the ids and keys.
+/// </summary>
 internal sealed class LocalPlatform : IPushService, IAttribution, IInAppReview, ICrashReporter
 {
     private readonly JsonLinesLog push = new("push");
@@ -18,7 +20,8 @@ internal sealed class LocalPlatform : IPushService, IAttribution, IInAppReview, 
 
     void IPushService.Initialize(string appId) => push.Write(new JsonObject { ["call"] = "initialize" });
 
-    void IPushService.SendTag(string name, string value) => push.Write(new JsonObject { ["tag"] = name, ["value"] = value });
+    void IPushService.SendTag(string name, string value) =>
+        push.Write(new JsonObject { ["tag"] = name, ["value"] = value });
 
     void IAttribution.Start(string appToken, IReadOnlyList<int> appSecret, string userId) =>
         attribution.Write(new JsonObject { ["call"] = "start", ["user_id"] = userId });
@@ -37,7 +40,8 @@ internal sealed class LocalPlatform : IPushService, IAttribution, IInAppReview, 
     {
         ["exception"] = exception.ToString(),
         ["user"] = context.UserId,
-        ["keys"] = new JsonObject(context.CustomKeys.Select(pair => KeyValuePair.Create(pair.Key, (JsonNode?)pair.Value))),
+        ["keys"] = new JsonObject(
+            context.CustomKeys.Select(pair => KeyValuePair.Create(pair.Key, (JsonNode?)pair.Value))),
         ["log"] = new JsonArray([.. context.Lines.Select(line => (JsonNode)line)]),
     });
 }

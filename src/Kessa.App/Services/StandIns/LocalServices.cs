@@ -19,6 +19,7 @@ public static class LocalServices
         world.Set<ICrashReporter>(platform);
         world.Set<ISocialSdk>(new LocalSocialSdk());
         world.Set<IAdSdk>(new HouseAds());
-        world.Set<INotificationScheduler>(world.Root.AddChild(nameof(StoredNotifications)).Add(new StoredNotifications()));
+        world.Set<INotificationScheduler>(
+            world.Root.AddChild(nameof(StoredNotifications)).Add(new StoredNotifications()));
     }
 }

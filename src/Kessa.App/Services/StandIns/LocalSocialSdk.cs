@@ -28,7 +28,8 @@ internal sealed class LocalSocialSdk : ISocialSdk
         {
             ["event"] = name,
             ["value"] = valueToSum,
-            ["parameters"] = new JsonObject(parameters.Select(pair => KeyValuePair.Create(pair.Key, ToJson(pair.Value)))),
+            ["parameters"] = new JsonObject(
+                parameters.Select(pair => KeyValuePair.Create(pair.Key, ToJson(pair.Value)))),
         });
 
     public void LogIn(Action<LoginResult> onResult) => world.Post(() =>

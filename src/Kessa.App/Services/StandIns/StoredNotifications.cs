@@ -7,7 +7,9 @@ using Kessa.Engine.Scenes;
 
 namespace Kessa.App.Services.StandIns;
 
-/// <summary>Keeps the reminders in the preference store, and shows each as a banner if the game is running when it is due.</summary>
+/// <summary>
+/// Keeps the reminders in the preference store, and shows each as a banner if the game is running when it is due.
+/// </summary>
 public sealed class StoredNotifications : Component, INotificationScheduler, IUpdate
 {
     private readonly List<LocalNotification> pending = [];
@@ -16,7 +18,8 @@ public sealed class StoredNotifications : Component, INotificationScheduler, IUp
     /// <summary>Soonest first.</summary>
     public IReadOnlyList<LocalNotification> Pending => pending;
 
-    private LocalNotification? Due => pending is [var first, ..] && first.DeliveryTime <= World.Time.LocalNow ? first : null;
+    private LocalNotification? Due =>
+        pending is [var first, ..] && first.DeliveryTime <= World.Time.LocalNow ? first : null;
 
     public void Schedule(LocalNotification notification)
     {
