@@ -50,8 +50,8 @@ public sealed class AppServices : MonoSingleton<AppServices>
         World.Set<IAccessTokenSource>(FacebookManager.Instance);
         FacebookManager.Instance.ActivateApp();
         FollowPlayer(World.Get<PlayerEvents>());
-        new LevelReporter(
-            AppEventManager.Instance).Follow(LevelEntry.Instance, LevelEvents.Instance, SceneControlManager.Instance);
+        new LevelReporter(AppEventManager.Instance)
+            .Follow(LevelEntry.Instance, LevelEvents.Instance, SceneControlManager.Instance);
         history = PlayerDataManager.Instance.History;
         AppEventManager.Instance.CheckSingularD1();
         LocalNotifications.DismissAll();

@@ -40,8 +40,8 @@ internal sealed class ServiceRoutes(LocalServerOptions options) : IRouteGroup
     {
         try
         {
-            if (JsonNode.Parse(request.Body, documentOptions: new() { AllowDuplicateProperties = false }) is JsonObject record
-                && (record[subject], record[details]) is ({ } what, { } more))
+            var body = JsonNode.Parse(request.Body, documentOptions: new() { AllowDuplicateProperties = false });
+            if (body is JsonObject record && (record[subject], record[details]) is ({ } what, { } more))
             {
                 options.Log.LogInformation(
                     "Received at {Path}: {Subject} {Details}", request.Path, what.ToJsonString(), more.ToJsonString());
@@ -76,8 +76,8 @@ internal sealed class ServiceRoutes(LocalServerOptions options) : IRouteGroup
 
     private ServerReply StorePage()
     {
-        var version = options.StoreVersion ?? ConfigJson.Parse(ContentFolder.Shipped.ReadText(ConfigJson.Resource))
-            .AppVersion;
+        var version = options.StoreVersion
+            ?? ConfigJson.Parse(ContentFolder.Shipped.ReadText(ConfigJson.Resource)).AppVersion;
         var page = $"""
             <!doctype html><title>{GlobalSetting.ProductName}</title><h1>{GlobalSetting.ProductName}</h1>
             <div>Current Version</div><span><div><span>{WebUtility.HtmlEncode(version)}</span></div></span>

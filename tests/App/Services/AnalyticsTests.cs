@@ -36,7 +36,8 @@ public sealed class AnalyticsTests : IDisposable
     [Theory]
     [InlineData(5, "SEGMENT_UA_SOURCE_M", null)]
     [InlineData(150, "PLAYER_SESSION_START_M SEGMENT_UA_SOURCE_M", "2|Relaunched|0|0|0|NO")]
-    [InlineData(37 * 60, "DAILY_PLAYER_STATUS_M_2 PLAYER_SESSION_START_M SEGMENT_UA_SOURCE_M", "37|Relaunched|0|2|2|NO")]
+    [InlineData(
+        37 * 60, "DAILY_PLAYER_STATUS_M_2 PLAYER_SESSION_START_M SEGMENT_UA_SOURCE_M", "37|Relaunched|0|2|2|NO")]
     public void A_start_begins_a_new_session_only_after_a_gap(int minutes, string names, string? session)
     {
         string[] keys =

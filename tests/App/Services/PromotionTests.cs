@@ -121,6 +121,21 @@ public sealed class PromotionTests : IDisposable
         Assert.True(game.World.Data.Exists("promotion/garden-poster.png"));
     }
 
+    [Theory]
+    [InlineData("[1]")]
+    [InlineData("""{"countryCode":{},"show_on":"1"}""")]
+    [InlineData("""{"countryCode":"\ud800","show_on":1,"xpm_url":"\ud800"}""")]
+    [InlineData("""{"countryCode":"BR","countryCode":"US"}""")]
+    public void Json_of_the_wrong_shape_counts_as_no_reply(string json)
+    {
+        (game.Server.Fault, game.Server.Rubbish) = (ServerFault.Rubbish, json);
+
+        Promotion.LoadData("BR");
+        Load();
+
+        Assert.False(Promotion.IsEnable || game.World.Preferences.HasKey("CountryCode"));
+    }
+
     private void Load()
     {
         AppServices.CheckCountryCode();

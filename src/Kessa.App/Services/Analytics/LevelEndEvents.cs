@@ -120,11 +120,9 @@ public static class LevelEndEvents
     private static AppEvent WithPlay(this AppEvent end, AppEventTempBox box)
     {
         var seconds = (World.Current.Time.LocalNow - box.DateTimeGameStart).TotalSeconds;
+        var tutorial = box.DidAreaTutorialPlay is { } did ? AnalyticsTexts.YesNo(did) : AnalyticsTexts.NotAvailable;
         return end
             .With("PLAYTIME_IN_SECONDS", Math.Max(0, (int)Math.Round(seconds, MidpointRounding.AwayFromZero)))
-            .With(
-                "AREA_TUTORIAL", box.DidAreaTutorialPlay is { } did
-                    ? AnalyticsTexts.YesNo(did)
-                    : AnalyticsTexts.NotAvailable);
+            .With("AREA_TUTORIAL", tutorial);
     }
 }

@@ -12,9 +12,13 @@ internal static class ServiceJson
     {
         try
         {
-            return json is null ? null : JsonNode.Parse(json, documentOptions: Strict) as JsonObject;
+            var parsed = json is null ? null : JsonNode.Parse(json, documentOptions: Strict) as JsonObject;
+
+            // Texts are decoded lazily, and half a surrogate pair would otherwise throw at whoever reads it.
+            _ = parsed?.ToJsonString();
+            return parsed;
         }
-        catch (JsonException)
+        catch (Exception failure) when (failure is JsonException or InvalidOperationException)
         {
             return null;
         }

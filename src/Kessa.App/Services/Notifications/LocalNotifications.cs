@@ -8,8 +8,11 @@ namespace Kessa.App.Services.Notifications;
 public static class LocalNotifications
 {
     private static readonly (LocalNotificationId Id, int Hours)[] Retention =
-        [(LocalNotificationId.RetentionD1, 24), (LocalNotificationId.RetentionD3, 72),
-            (LocalNotificationId.RetentionD7, 168)];
+    [
+        (LocalNotificationId.RetentionD1, 24),
+        (LocalNotificationId.RetentionD3, 72),
+        (LocalNotificationId.RetentionD7, 168),
+    ];
 
     private static INotificationScheduler? Scheduler => World.Current.Find<INotificationScheduler>();
 

@@ -37,8 +37,8 @@ internal sealed class HouseAdView
         MainChars.SetMainChar(number % 2 == 0 ? MainChars.Kessa : MainChars.Theo, host, Expressions.Happy)
             .IgnorePause();
 
-        var tag = card.AddSprite("ui/counter", new Vector2(84, -52), new Vector2(120, 48)).AnchoredTo(Anchors.TopLeft)
-            .Node;
+        var tag = card.AddSprite("ui/counter", new Vector2(84, -52), new Vector2(120, 48))
+            .AnchoredTo(Anchors.TopLeft).Node;
         tag.AddLabel("HouseAd_Tag", TextStyles.Outlined(24), default, new Vector2(96, 40));
         card.AddButton("HouseAd_Skip", ButtonColour.Blue, new Vector2(-104, -54), onSkip, new Vector2(160, 64))
             .AnchoredTo(Anchors.TopRight);
