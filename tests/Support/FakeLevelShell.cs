@@ -36,6 +36,12 @@ internal sealed class FakeLevelShell : ILevelHud, ILevelHost
 
     public void ThrowMoves(int moves) => GameMain.Main!.IncreaseMoveCount(moves);
 
+    public void ThrowMoves(int moves, Vector2 from, Action? then = null)
+    {
+        ThrowMoves(moves);
+        then?.Invoke();
+    }
+
     public void ShowStartMessage(Action onClosed) => onClosed();
 
     public void ShowTip(int index)

@@ -44,8 +44,8 @@ public sealed class DigField
 
     public bool IsVertical => Direction is DigDirection.Up or DigDirection.Down;
 
-    /// <summary>The current line lies beyond the end of the ground.</summary>
-    public bool IsUsedUp => CurrentLineDataIndex > (IsVertical ? Height : Width);
+    /// <summary>Another line can still enter.</summary>
+    public bool HasMoreLines => CurrentLineDataIndex < (IsVertical ? Height : Width);
 
     /// <summary>The side towards which every cell moves in one scroll step.</summary>
     public Side ScrollSide => Direction switch
@@ -69,6 +69,46 @@ public sealed class DigField
     };
 
     public int GetChip(int x, int y) => x >= 0 && x < Width && y >= 0 && y < Height ? Chips[x, y] : 0;
+
+    /// <summary>How many lines lie between a board place and the edge where new cells enter.</summary>
+    public int LinesFromEntry(BoardPosition place) => Direction switch
+    {
+        DigDirection.Up => place.Y,
+        DigDirection.Down => MapData.MaxHeight - 1 - place.Y,
+        DigDirection.Right => place.X,
+        _ => MapData.MaxWidth - 1 - place.X,
+    };
+
+    /// <summary>Moves a sub-map's cells on by one line, and gives it this field's next line at the entry edge.</summary>
+    public void ScrollInto(MapBoardData board)
+    {
+        CurrentLineDataIndex++;
+        Scroll(board.Blocks, Blocks);
+        Scroll(board.Chips, Chips);
+        Scroll(board.PowerUps, PowerUps);
+        Scroll(board.Tunnel, Tunnel);
+        Scroll(board.RockCandyTile, RockCandyTile);
+        Scroll(board.DropDirection, DropDirection);
+        Scroll(board.DropLock, DropLock);
+        Scroll(board.Param1, Param1);
+        Scroll(board.InOrder);
+        Scroll(board.SafeObsSlot);
+        Scroll(board.WallsH);
+        Scroll(board.WallsV);
+        Scroll(board.Rail);
+        Scroll(board.RailImage);
+    }
+
+    private void Scroll<T>(T[,] grid, T[,]? source = null)
+        where T : struct
+    {
+        var before = grid.Copy();
+        foreach (var place in BoardPosition.All)
+        {
+            var (from, entering) = (place.Step(ScrollSide.Mirror()), ToField(place.X, place.Y));
+            grid[place.X, place.Y] = from.IsOnBoard ? before[from.X, from.Y] : source?[entering.X, entering.Y] ?? default;
+        }
+    }
 
     private T[,] Join<T>(Func<MapBoardData, int, int, T> read)
     {

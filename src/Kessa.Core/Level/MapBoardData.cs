@@ -100,6 +100,15 @@ public sealed class MapBoardData
 
     public void InitForGamePlay() => Colors = new ColorBag(DropBlockProb);
 
+    /// <summary>Makes every place a cell, as a board that scrolls needs.</summary>
+    public void FillHolesWithBlanks()
+    {
+        foreach (var (x, y) in BoardPosition.All.Where(place => !Slots[place.X, place.Y]))
+        {
+            (Slots[x, y], Blocks[x, y]) = (true, IBlockType.DiggingBlank);
+        }
+    }
+
     /// <summary>Draws the random cells and turns <see cref="Chips"/> into board colours. Runs once for a play.</summary>
     public void FirstChipGeneration(RandomSource random) => FirstFill.Run(this, random);
 

@@ -100,6 +100,10 @@ public sealed class MapData
     {
         CurrentMapBoardData.InitForGamePlay();
         Dig = Target == GoalTarget.Digging ? new DigField(DiggingScrollDirection, BoardData.Skip(1)) : null;
+        if (Dig is not null)
+        {
+            CurrentMapBoardData.FillHolesWithBlanks();
+        }
     }
 
     /// <summary>A level that can be played or edited without touching this one. It has no <see cref="Dig"/> yet.</summary>

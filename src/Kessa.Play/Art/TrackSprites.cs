@@ -1,3 +1,5 @@
+using Kessa.Core.Level;
+
 namespace Kessa.Play.Art;
 
 /// <summary>Which sprite, turned by how many degrees, shows a level's numbered rail pictures and tunnels.</summary>
@@ -20,6 +22,23 @@ public static class TrackSprites
         >= 9 and <= 12 => (LeftTurn, (image - 8) % 4 * 90),
         _ => (Straight, 0),
     };
+
+    /// <summary>The sides through which a rail picture's belt comes into its cell and leaves it.</summary>
+    public static (Side Entry, Side Exit) RailEnds(int image) => (
+        image switch
+        {
+            2 or 8 or 9 or 14 => Side.Right,
+            1 or 6 or 11 or 13 => Side.Left,
+            3 or 7 or 10 or 15 => Side.Top,
+            _ => Side.Bottom,
+        },
+        image switch
+        {
+            2 or 7 or 12 or 14 => Side.Left,
+            1 or 5 or 10 or 13 => Side.Right,
+            3 or 6 or 9 or 15 => Side.Bottom,
+            _ => Side.Top,
+        });
 
     /// <summary>Across for 1, upright for 2, then the bends anticlockwise from the one open to the left and below.</summary>
     public static (string Sprite, float Degrees) Tunnel(int number) =>

@@ -1,5 +1,4 @@
 using Kessa.Core.Level;
-using Kessa.Engine.Drawing;
 using Kessa.Play.Board.Falling;
 using Kessa.Play.Board.Layers;
 using Kessa.Play.Board.Obstacles;
@@ -9,52 +8,39 @@ namespace Kessa.Play.Board;
 /// <summary>Turns the level's current sub-map into cells, obstacles, pieces and mode layers.</summary>
 internal sealed class BoardBuilder(BoardManager board)
 {
-    private static readonly string[] Tiles = ["board/cells/tile-0", "board/cells/tile-1"];
-
     private readonly MapData level = board.Game.Level;
     private readonly MapBoardData data = board.Data;
+    private readonly CellBuilder cells = new(board);
 
     public void Build()
     {
         level.InitForGamePlay();
-        var places = BoardPosition.All.Where(place => data.Slots[place.X, place.Y]).ToList();
-        board.SlotGroup.Position = Centring(places);
-        board.SetSlots(places.Select(NewSlot));
+        board.SetSlots(BoardPosition.All.Where(place => data.Slots[place.X, place.Y]).Select(cells.NewSlot));
         foreach (var slot in board.Slots)
         {
-            var (x, y) = slot.Place;
-            BlockFactory.Create(slot, data.Blocks[x, y]);
-            Walls.Draw(slot);
+            cells.AddBlock(slot);
+            Markers.Draw(slot);
             slot.Generator = SlotGenerator.Of(slot);
-            slot.Teleport = SlotTeleport.Of(slot, data.Teleport[x, y]);
+            slot.Teleport = SlotTeleport.Of(slot, data.Teleport[slot.Place.X, slot.Place.Y]);
         }
 
+        YarnThreads.SetYarnBlocks(board);
         board.RefreshNearSlots();
         GenerateChips();
+        board.Rails.SetRailSlot();
         GenerateModeLayers();
+        Centre([.. board.Slots.ToArray().Select(slot => slot.Place), .. board.Road.Gates.Select(gate => gate.Place)]);
     }
 
-    /// <summary>The offset that puts the middle of the occupied rows and columns in the middle of the screen.</summary>
-    private static Vector2 Centring(List<BoardPosition> places)
+    /// <summary>Puts the middle of the occupied rows and columns in the middle of the screen.</summary>
+    private void Centre(List<BoardPosition> places)
     {
         var centres = places.Select(BoardManager.LocalPosition).DefaultIfEmpty().ToList();
-        return -(centres.Aggregate(Vector2.Min) + centres.Aggregate(Vector2.Max)) / 2;
-    }
+        var (min, max) = (centres.Aggregate(Vector2.Min), centres.Aggregate(Vector2.Max));
 
-    private Slot NewSlot(BoardPosition place)
-    {
-        var (x, y) = place;
-        var node = board.SlotGroup.AddChild("Slot", BoardManager.LocalPosition(place));
-        node.Layer = BoardLayers.Tiles;
-        node.AddSprite(Tiles[(x + y) % Tiles.Length]);
-        return new Slot(board, place, node)
-        {
-            DropDirection = data.DropDirection[x, y],
-            DropLock = data.DropLock[x, y],
-            IsTunnel = data.Tunnel[x, y] != 0,
-            IsRail = data.Rail[x, y],
-            IsBringDownEnd = level.BringsDown && data.BringDownGoal[x, y],
-        };
+        // Only gates can make a board taller than the screen has room for.
+        var scale = Math.Min(1, BoardManager.Height / (((max.Y - min.Y) / BoardManager.SlotOffset) + 1));
+        (board.SlotGroup.Position, board.SlotGroup.Scale) = (-(min + max) / 2 * scale, new Vector2(scale));
     }
 
     private void GenerateChips()
@@ -62,29 +48,25 @@ internal sealed class BoardBuilder(BoardManager board)
         data.FirstChipGeneration(board.World.Random);
         foreach (var slot in board.Slots)
         {
-            var (x, y) = slot.Place;
-            if (data.Blocks[x, y] != IBlockType.None && !data.Blocks[x, y].IsIncludingChip())
-            {
-                continue;
-            }
-
-            if (data.Chips[x, y] is >= 0 and < MapData.MaxBlockColor)
-            {
-                board.Chips.GetNewSimpleChip(slot, data.Chips[x, y]);
-            }
-
-            board.Chips.AddPowerup(slot, data.PowerUps[x, y]);
+            cells.AddChip(slot, data.Chips[slot.Place.X, slot.Place.Y] is >= 0 and < MapData.MaxBlockColor and var colour ? colour : null);
         }
     }
 
     private void GenerateModeLayers()
     {
-        foreach (var slot in board.Slots)
+        if (level.Target == GoalTarget.Mirelane)
         {
-            if (level.Target == GoalTarget.Jelly && !slot.IsRail)
-            {
-                slot.Jelly = new JellyLayer(slot);
-            }
+            board.Road.GenerateMirelaneGate();
+        }
+
+        if (level.Target == GoalTarget.CollectCracker)
+        {
+            board.Milk.GenerateMilkTileFirst();
+        }
+
+        if (level.GetRescueGingerManCount() > 0)
+        {
+            board.Pictures.GenerateRescueGingerMan();
         }
     }
 }

@@ -2,12 +2,14 @@ using Kessa.Core.Level;
 using Kessa.Engine.Drawing;
 using Kessa.Engine.Scenes;
 using Kessa.Engine.Tweens;
+using Kessa.Play.Board.Road;
 
 namespace Kessa.Play.Board;
 
 /// <summary>The rim around the cells. Each corner point of the grid gets the piece that fits the four cells around it.</summary>
 public sealed class BoardFrame(BoardManager board)
 {
+    private const string Outer = "board/frame/outer";
     private const float FadeSeconds = 0.42f;
 
     private const int UpperLeft = 1;
@@ -28,7 +30,7 @@ public sealed class BoardFrame(BoardManager board)
         {
             for (var y = 0; y <= BoardManager.Height; y++)
             {
-                if (PieceFor(CellsAround(x, y)) is var (sprite, degrees))
+                if (GetOutlineType(x, y) is var (sprite, degrees))
                 {
                     var corner = BoardManager.LocalPosition((x, y)) - new Vector2(BoardManager.SlotOffset / 2);
                     group.AddSprite(sprite, corner).Node.Rotation = degrees;
@@ -39,10 +41,10 @@ public sealed class BoardFrame(BoardManager board)
 
     private static (string Sprite, float Degrees)? PieceFor(int cells) => cells switch
     {
-        LowerRight => ("board/frame/outer", 0),
-        UpperRight => ("board/frame/outer", 90),
-        UpperLeft => ("board/frame/outer", 180),
-        LowerLeft => ("board/frame/outer", 270),
+        LowerRight => (Outer, 0),
+        UpperRight => (Outer, 90),
+        UpperLeft => (Outer, 180),
+        LowerLeft => (Outer, 270),
         LowerLeft | LowerRight => ("board/frame/edge", 0),
         LowerRight | UpperRight => ("board/frame/edge", 90),
         UpperLeft | UpperRight => ("board/frame/edge", 180),
@@ -56,8 +58,25 @@ public sealed class BoardFrame(BoardManager board)
         _ => null,
     };
 
-    private int CellsAround(int x, int y) =>
-        Bit((x - 1, y), UpperLeft) | Bit((x, y), UpperRight) | Bit((x - 1, y - 1), LowerLeft) | Bit((x, y - 1), LowerRight);
+    /// <summary>Which of the four places around a corner point are taken.</summary>
+    private static int Around(int x, int y, Predicate<BoardPosition> isTaken) =>
+        (isTaken((x - 1, y)) ? UpperLeft : 0) | (isTaken((x, y)) ? UpperRight : 0)
+        | (isTaken((x - 1, y - 1)) ? LowerLeft : 0) | (isTaken((x, y - 1)) ? LowerRight : 0);
 
-    private int Bit(BoardPosition place, int bit) => board.GetSlot(place) is null ? 0 : bit;
+    private static int GateAround(int x, int y, RoadGate gate) =>
+        Around(x, y, place => place == gate.Cell.Place) == 0 ? 0 : Around(x, y, place => place == gate.Place);
+
+    /// <summary>A digging board has square corners for its lines to slide past; beside a gate the rim runs on straight.</summary>
+    private (string Sprite, float Degrees)? GetOutlineType(int x, int y)
+    {
+        var cells = Around(x, y, place => board.GetSlot(place) is not null);
+        var piece = PieceFor(cells);
+        if (piece is not (Outer, var degrees))
+        {
+            return piece;
+        }
+
+        var opened = board.Road.Gates.Aggregate(cells, (mask, gate) => mask | GateAround(x, y, gate));
+        return board.Game.Level.Dig is null ? PieceFor(opened) : ("board/frame/square", degrees);
+    }
 }

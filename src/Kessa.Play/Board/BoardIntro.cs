@@ -40,6 +40,11 @@ internal static class BoardIntro
 
         board.IsPlayingBoardCreateAnimation = false;
         board.Frame.DrawBoardOutline();
+        board.Pictures.Show();
+        foreach (var gate in board.Road.Gates)
+        {
+            gate.Show();
+        }
     }
 
     /// <summary>Says when the last cell starts to grow.</summary>

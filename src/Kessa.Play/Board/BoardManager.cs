@@ -2,9 +2,12 @@ using Kessa.Core.Level;
 using Kessa.Engine;
 using Kessa.Engine.Routines;
 using Kessa.Engine.Scenes;
+using Kessa.Play.Board.Digging;
 using Kessa.Play.Board.Falling;
+using Kessa.Play.Board.Layers;
 using Kessa.Play.Board.Obstacles;
 using Kessa.Play.Board.Pieces;
+using Kessa.Play.Board.Road;
 using Kessa.Play.Effects;
 using Kessa.Play.Session;
 
@@ -27,6 +30,11 @@ public sealed class BoardManager : Component, IUpdate
         Game = game;
         Chips = new ChipFactory(this);
         Frame = new BoardFrame(this);
+        Pictures = new RescuePictures(this);
+        Rails = new Rails(this);
+        Milk = new MilkLevel(this);
+        Road = new MilkRoad(this);
+        Digging = new DigScroll(this);
     }
 
     /// <summary>The board of the level scene; null outside it.</summary>
@@ -34,12 +42,22 @@ public sealed class BoardManager : Component, IUpdate
 
     public GameMain Game { get; }
 
-    /// <summary>The sub-map as it was at the start. What stands on the board now is in the cells.</summary>
+    /// <summary>The sub-map as it was at the start, or as far as it has scrolled. What stands on the board now is in the cells.</summary>
     public MapBoardData Data => Game.Level.CurrentMapBoardData;
 
     public ChipFactory Chips { get; }
 
     public BoardFrame Frame { get; }
+
+    public RescuePictures Pictures { get; }
+
+    public Rails Rails { get; }
+
+    public MilkLevel Milk { get; }
+
+    public MilkRoad Road { get; }
+
+    public DigScroll Digging { get; }
 
     /// <summary>What the cells hang from. It is destroyed with the board, and so ends the routines started on it.</summary>
     public Node SlotGroup { get => field ?? throw new InvalidOperationException("The board is not built yet."); private set; }

@@ -51,7 +51,11 @@ internal static class Crushing
 
     private static void HitCover(Slot slot, Hit hit)
     {
-        if (hit.PaintsJelly)
+        if (slot.Board.Game.Level.Target != GoalTarget.Jelly)
+        {
+            slot.RockCandy?.Crush();
+        }
+        else if (hit.PaintsJelly)
         {
             slot.Jelly?.Paint();
         }

@@ -51,6 +51,11 @@ public sealed class Slot(BoardManager board, BoardPosition place, Node node)
     /// <summary>Null outside the jelly mode, and on a rail.</summary>
     public JellyLayer? Jelly { get; set; }
 
+    /// <summary>Null for a cell that never had any.</summary>
+    public RockCandy? RockCandy { get; set; }
+
+    public bool HasRockCandy => RockCandy is { Level: > 0 };
+
     public bool IsPaintedJelly => Jelly is { IsPainted: true };
 
     /// <summary>Whether pieces may fall into and through this cell now.</summary>

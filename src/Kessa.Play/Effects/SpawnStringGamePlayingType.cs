@@ -16,4 +16,6 @@ public enum SpawnStringGamePlayingType
     EffectDiggingCollectTreasureG2 = 14,
     EffectDiggingCollectTreasureG3 = 15,
     PocketCollect = 16,
+    GingerManCollect = 17,
+    ConnectionCollect = 18,
 }

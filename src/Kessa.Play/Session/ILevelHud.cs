@@ -20,4 +20,7 @@ public interface ILevelHud
 
     /// <summary>Flies bonus moves to the counter and adds them, holding <see cref="Busy.ThrowingMoves"/> meanwhile.</summary>
     void ThrowMoves(int moves);
+
+    /// <summary>The same from a world position.</summary>
+    void ThrowMoves(int moves, Vector2 from, Action? then = null);
 }

@@ -17,6 +17,8 @@ internal sealed class CellAppraiser(GameMain game)
     /// <summary>Moves low on the board stir up more of it.</summary>
     private const float PerRowDown = 0.01f;
 
+    private const float PerLineOfGround = 0.5f;
+
     private readonly HashSet<Slot> underBringDown = [.. game.Board.AllChips
         .Where(chip => chip.ChipType is ChipType.BringDown or ChipType.BriselCracker)
         .SelectMany(chip => Downstream(chip.Slot!).Take(BoardManager.Width * BoardManager.Height))];
@@ -42,6 +44,7 @@ internal sealed class CellAppraiser(GameMain game)
         worth += chip?.ChipType == ChipType.NumberChocolate ? 2 * Wanted : 0;
         worth += underBringDown.Contains(slot) ? Wanted : 0;
         worth += paintsJelly && slot.Jelly is { IsPainted: false } && Wants(CollectBlockType.Jelly) ? Wanted : 0;
+        worth += slot.HasRockCandy && slot.Jelly is null ? OfUncovering(slot, CollectBlockType.RockCandy, AnyPiece) : 0;
         return worth;
     }
 
@@ -59,11 +62,23 @@ internal sealed class CellAppraiser(GameMain game)
     private float OfHitting(BlockInterface block, int colour) => block switch
     {
         SpriteDrink drink when drink.DrinkId != colour => 0,
-        SpriteDrink => Obstacle(CollectBlockType.CarbonatedDrink),
+        SpriteDrink => OfUncovering(block.Slot, CollectBlockType.CarbonatedDrink, InTheWay),
         Plintz => Obstacle(CollectBlockType.Plintz),
-        ChocolateJail => Obstacle(CollectBlockType.ChocolateJail),
+        ChocolateJail => OfUncovering(block.Slot, CollectBlockType.ChocolateJail, InTheWay),
+        GreenSlimeChild => game.Board.Pictures.LieUnder(block.Slot) ? Wanted : InTheWay,
+        MagicalCrow => InTheWay + Bonus(CollectBlockType.MagicalCrow),
+        Crow => InTheWay + Bonus(CollectBlockType.Crow),
+        MilkCarton => InTheWay + Bonus(CollectBlockType.BriselCracker),
+        Dig dig => InTheWay + (dig.Goal is { } prize && Wants(prize) ? Wanted : 0) + OfDepth(dig.Slot),
+        Pocket => 0,
         _ => block.EnableBoosterHammer ? InTheWay : 0,
     };
+
+    private float OfUncovering(Slot slot, CollectBlockType cover, float otherwise) =>
+        Wants(cover) || game.Board.Pictures.LieUnder(slot) ? Wanted : otherwise;
+
+    /// <summary>The ground that has come furthest is what holds up the scroll.</summary>
+    private float OfDepth(Slot slot) => (game.Level.Dig?.LinesFromEntry(slot.Place) ?? 0) * PerLineOfGround;
 
     private float Obstacle(CollectBlockType goal) => Wants(goal) ? Wanted : InTheWay;
 

@@ -18,6 +18,9 @@ public sealed class SlotGenerator(Slot slot, MapDataGeneratorDrop? ordered, MapD
         return ordered is null && weighted is null ? null : new SlotGenerator(slot, ordered, weighted);
     }
 
+    /// <summary>This generator in another cell, going on with its list from where it is.</summary>
+    internal SlotGenerator MovedTo(Slot other) => new(other, ordered, weighted) { generatorDropIndex = generatorDropIndex };
+
     /// <summary>Says whether it made a piece.</summary>
     internal bool Refill()
     {

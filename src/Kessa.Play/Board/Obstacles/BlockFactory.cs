@@ -28,6 +28,10 @@ public static class BlockFactory
         IBlockType.GreenSlime => new GreenSlimeParent(),
         IBlockType.RescueFriend => new RescueFriend(),
         IBlockType.Pocket => new Pocket(),
+        IBlockType.MilkCarton => new MilkCarton(),
+        IBlockType.DiggingBlank => new DigBlank(),
+        >= IBlockType.DiggingHp1 and <= IBlockType.DiggingHp3Bomb3 => new Dig(type),
+        >= IBlockType.DiggingHp1TreasureG1 and <= IBlockType.DiggingHp3TreasureG3 => new Dig(type),
         _ when type.IsNumberChocolate() => new NumberChocolateBlock(
             type == IBlockType.NumberChocolate ? slot.Board.Chips.RandomColour() : type - IBlockType.NumberChocolate1,
             slot.Board.Data.InOrder[slot.Place.X, slot.Place.Y]),

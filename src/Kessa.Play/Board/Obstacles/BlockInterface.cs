@@ -1,5 +1,6 @@
 using Kessa.Core.Level;
 using Kessa.Core.Player;
+using Kessa.Engine;
 using Kessa.Engine.Drawing;
 using Kessa.Engine.Pools;
 using Kessa.Engine.Routines;
@@ -34,9 +35,14 @@ public abstract class BlockInterface(IBlockType type) : Component
     /// <summary>Whether a match beside it strikes it.</summary>
     public virtual bool CanBeCrushedByNearSlot => true;
 
+    /// <summary>Whether a rescue picture under it must wait until it has gone.</summary>
+    public virtual bool CoversPictures => false;
+
     protected GameMain Game => Slot.Board.Game;
 
     protected SpriteRenderer Picture { get; private set; } = null!;
+
+    protected virtual string SpriteName => BoardSprites.Obstacle(BlockType)!;
 
     protected virtual IdleAnimationType? Idle => null;
 
@@ -48,12 +54,21 @@ public abstract class BlockInterface(IBlockType type) : Component
     {
     }
 
+    /// <summary>Goes with a cell that leaves the board, which uncovers nothing.</summary>
+    internal void Discard()
+    {
+        Destroying = true;
+        ShowAs(null);
+        Slot.SetBlock(null);
+        Node.Destroy();
+    }
+
     /// <summary>Runs once the obstacle stands in its cell.</summary>
     protected override void Awake()
     {
         eventCountBorn = Game.EventCount;
         Node.Layer = BoardLayers.Obstacles;
-        Picture = Node.AddSprite(BoardSprites.Obstacle(BlockType)!);
+        Picture = Node.AddSprite(SpriteName);
         if (Idle is { } kind)
         {
             Picture.Node.Add(new IdleMotion(kind));
@@ -76,7 +91,7 @@ public abstract class BlockInterface(IBlockType type) : Component
     protected void Become(IBlockType kind)
     {
         BlockType = kind;
-        Picture.Sprite = World.Content.Sprites[BoardSprites.Obstacle(kind)!];
+        Picture.Sprite = World.Content.Sprites[SpriteName];
     }
 
     /// <summary>Shows an effect in place of the picture, until the next one; with none, the picture again.</summary>
@@ -106,9 +121,10 @@ public abstract class BlockInterface(IBlockType type) : Component
     /// <summary>Leaves the board, and lets the pieces fall again.</summary>
     protected void Remove()
     {
-        Destroying = true;
-        ShowAs(null);
-        Slot.SetBlock(null);
-        Node.Destroy();
+        Discard();
+        if (CoversPictures)
+        {
+            Slot.Board.Pictures.CheckRescueGingerMan(Slot);
+        }
     }
 }

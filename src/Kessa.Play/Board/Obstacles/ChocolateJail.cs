@@ -12,6 +12,8 @@ public sealed class ChocolateJail() : BlockInterface(IBlockType.ChocolateJail)
 {
     private const float BreakSeconds = 0.5f;
 
+    public override bool CoversPictures => true;
+
     public override bool CanBeCrushedByNearSlot => false;
 
     protected override IdleAnimationType? Idle => IdleAnimationType.ChocolateJail;

@@ -11,6 +11,8 @@ public sealed class GreenSlimeChild(GreenSlimeParent parent) : BlockInterface(IB
 {
     private const float PopSeconds = 0.333f;
 
+    public override bool CoversPictures => true;
+
     public override void BlockCrush(int fromCrushId, int subId)
     {
         if (TakesHit())

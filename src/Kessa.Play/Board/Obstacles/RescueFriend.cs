@@ -32,6 +32,12 @@ public sealed class RescueFriend() : BlockInterface(IBlockType.RescueFriend)
         }
     }
 
+    protected override void Awake()
+    {
+        base.Awake();
+        Slot.RockCandy?.Remove();
+    }
+
     private IEnumerator<Wait> Leave()
     {
         Game.Goals.PrevThrowCollectItem(CollectBlockType.RescueFriend);

@@ -15,6 +15,8 @@ public sealed class SpriteDrink(IBlockType type) : BlockInterface(type)
     /// <summary>A hammer has no colour, and would be wasted.</summary>
     public override bool EnableBoosterHammer => false;
 
+    public override bool CoversPictures => true;
+
     public override void BlockCrush(int fromCrushId, int subId)
     {
         if (TakesHit() && (DrinkId == fromCrushId || DrinkId == subId))

@@ -45,6 +45,12 @@ internal static class CollectEffects
             Loops = true,
         });
 
+        book.Add(GingerManCollect, 1, Tail(Gold, White), new Puppet("board/layers/gingerbread")
+        {
+            Turn = [(0, 0), (0.125f, 7), (0.375f, -7), (0.5f, 0)],
+            Loops = true,
+        });
+        book.Add(ConnectionCollect, 1, Flying("board/obstacles/connector", White));
         book.Add(PocketGoalInTop, 0.9f, IntoPocket(Vector2.UnitY));
         book.Add(PocketGoalInBottom, 0.9f, IntoPocket(-Vector2.UnitY));
         book.Add(PocketGoalInRight, 0.9f, IntoPocket(Vector2.UnitX));

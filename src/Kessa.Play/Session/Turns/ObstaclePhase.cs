@@ -43,11 +43,32 @@ public sealed class ObstaclePhase
     internal IEnumerator<Wait> WaitDynamicBoardCommon()
     {
         yield return Wait.For(DoBombCandyFactory());
-        yield return Wait.For(DoMoveCrow());
+        if (!IsDecided && game.Board.Rails.CanMove)
+        {
+            yield return Wait.For(WithBoardHeld(game.Board.Rails.DoMoveRailBoard()));
+        }
+
+        if (!IsDecided && game.Board.Blocks<Crow>() is [_, ..] crows)
+        {
+            yield return Wait.For(WithBoardHeld(DoMoveCrow(crows)));
+        }
+
+        // The new lines may bring matches that dig further.
+        while (!IsDecided && game.Board.Digging.CheckDiggingCondition())
+        {
+            yield return Wait.For(WithBoardHeld(game.Board.Digging.ProcessDigMoveNextLine()));
+        }
+
         game.Hints.SetBestMovesNull();
     }
 
     private static Wait UntilAllEnd(List<Routine> routines) => Wait.Until(() => !routines.Exists(routine => routine.IsRunning));
+
+    private static IEnumerator<Wait> DoMoveCrow(List<Crow> crows)
+    {
+        var claimed = new HashSet<Chip>();
+        yield return UntilAllEnd([.. crows.Select(crow => crow.StartRoutine(crow.DoMoveCrow(claimed)))]);
+    }
 
     /// <summary>One factory at a time, and each once, however the matches that it causes fill it again.</summary>
     private IEnumerator<Wait> DoBombCandyFactory()
@@ -61,19 +82,14 @@ public sealed class ObstaclePhase
         }
     }
 
-    private IEnumerator<Wait> DoMoveCrow()
+    /// <summary>Runs a step while nothing falls, matches or can be swapped, and then lets the board settle.</summary>
+    private IEnumerator<Wait> WithBoardHeld(IEnumerator<Wait> step)
     {
-        if (IsDecided || game.Board.Blocks<Crow>() is not [_, ..] crows)
-        {
-            yield break;
-        }
-
         using (game.Gates.SuspendPlay())
         using (game.Gates.LockDrops())
         using (game.Gates.Hold(Busy.Animating))
         {
-            var claimed = new HashSet<Chip>();
-            yield return UntilAllEnd([.. crows.Select(crow => crow.StartRoutine(crow.DoMoveCrow(claimed)))]);
+            yield return Wait.For(step);
         }
 
         yield return game.Gates.UntilIdle;

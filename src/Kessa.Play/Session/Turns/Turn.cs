@@ -2,6 +2,7 @@ using Kessa.Core.Level;
 using Kessa.Core.Settings;
 using Kessa.Core.Sound;
 using Kessa.Engine.Routines;
+using Kessa.Play.Board.Layers;
 using Kessa.Play.Board.Obstacles;
 using Kessa.Play.Session.Boosters;
 
@@ -60,6 +61,7 @@ public sealed class Turn(GameMain game)
     {
         IsFirstBoardSetting = true;
         NumberChocolateBlock.ActiveNumberChocolate(game.Board, 1);
+        yield return Wait.For(JellyLayer.GenerateJellyFirst(game.Board));
         yield return game.Gates.UntilIdle;
         yield return Wait.For(Obstacles.WaitDynamicBoard(firstMove: true));
         yield return Wait.For(new StartBuffs(game).HandOut());
