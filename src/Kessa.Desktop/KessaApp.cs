@@ -11,7 +11,9 @@ using Kessa.Engine;
 
 namespace Kessa.Desktop;
 
-/// <summary>The composition root: makes a bare world into the game, for the window, the tools and the tests alike.</summary>
+/// <summary>
+/// The composition root: makes a bare world into the game, for the window, the tools and the tests alike.
+/// </summary>
 public static class KessaApp
 {
     /// <summary>Wires everything together. No scene is loaded yet.</summary>

@@ -29,8 +29,8 @@ public sealed class ReportingJourneyTests : IDisposable
         (game.Server.Fault, game.Player.Levels.CurrentLevelNo) = (fault, 4);
         game.Start().Click("BUTTON_PLAY");
         ShowAnAdAtEveryExit();
-        UseLevel(4, "moves 5; goal red 3");
-        UseLevel(5, "moves 1; goal red 12");
+        game.UseLevel(4, Board, "moves 5; goal red 3");
+        game.UseLevel(5, Board, "moves 1; goal red 12");
 
         game.Click("Lobby_Level");
         game.Click("BUTTON_PLAY");
@@ -95,15 +95,6 @@ public sealed class ReportingJourneyTests : IDisposable
 
     private static void ShowAnAdAtEveryExit() => ServerDataTable.Instance.Options =
         ServerDataTable.Instance.Options with { Ads = new() { RewardedAdGameLevel = 1 }, TutorialOpenLevel = [] };
-
-    private static void UseLevel(int gid, string lines)
-    {
-        var level = TestLevel.Parse(Board, lines);
-        level.Gid = gid;
-        var rows = LevelRows.From(level);
-        LevelTable.Instance.UpdateServerGameData(gid, [rows.Level]);
-        LevelTable.Instance.UpdateServerMapData(gid, rows.Maps);
-    }
 
     private void AwaitTurn() =>
         game.RunUntil(() => GameMain.Main is { AcceptsMove: true } && !game.World.Input.Lock.IsHeld);

@@ -14,7 +14,9 @@ using Microsoft.Extensions.Time.Testing;
 
 namespace Kessa.Tests.Support;
 
-/// <summary>The whole game on a simulated clock, with its server in-process and its files in memory. No scene is loaded yet.</summary>
+/// <summary>
+/// The whole game on a simulated clock, with its server in-process and its files in memory. No scene is loaded yet.
+/// </summary>
 internal sealed class TestGame : IDisposable
 {
     private readonly FailingFileSystem disk = new();
@@ -57,7 +59,8 @@ internal sealed class TestGame : IDisposable
         return this;
     }
 
-    public void WaitForScene(SceneType scene) => RunUntil(() => Scenes.CurrentSceneType == scene && !Scenes.IsLoadingScene, $"{scene}");
+    public void WaitForScene(SceneType scene) =>
+        RunUntil(() => Scenes.CurrentSceneType == scene && !Scenes.IsLoadingScene, $"{scene}");
 
     /// <summary>Steps at 60 frames a second; one frame if no time is given.</summary>
     public void Run(float seconds = WorldRuns.Frame)
@@ -70,7 +73,9 @@ internal sealed class TestGame : IDisposable
     }
 
     public void RunUntil(
-        Func<bool> condition, [CallerArgumentExpression(nameof(condition))] string what = "", float patienceSeconds = 30)
+        Func<bool> condition,
+        [CallerArgumentExpression(nameof(condition))] string what = "",
+        float patienceSeconds = 30)
     {
         for (var waited = 0f; !condition(); waited += WorldRuns.Frame)
         {
@@ -126,14 +131,18 @@ internal sealed class TestGame : IDisposable
         return this;
     }
 
-    /// <summary>Like <see cref="Restart"/>, but nothing that was not stored by the end of the last frame survives.</summary>
+    /// <summary>
+    /// Like <see cref="Restart"/>, but nothing that was not stored by the end of the last frame survives.
+    /// </summary>
     public TestGame Kill()
     {
         disk.Refuses = (_, _) => true;
         return Restart();
     }
 
-    /// <summary>Reads the player that the next start would find if the game were killed now. The game itself goes on.</summary>
+    /// <summary>
+    /// Reads the player that the next start would find if the game were killed now. The game itself goes on.
+    /// </summary>
     public T AfterKill<T>(Func<PlayerDataManager, T> read)
     {
         disk.Refuses = (operation, _) => operation is not (nameof(disk.Read) or nameof(disk.Exists));
@@ -154,7 +163,8 @@ internal sealed class TestGame : IDisposable
         Server.Dispose();
     }
 
-    private static IEnumerable<Node> LiveNodes(Node node) => node.IsLive ? node.Children.SelectMany(LiveNodes).Prepend(node) : [];
+    private static IEnumerable<Node> LiveNodes(Node node) =>
+        node.IsLive ? node.Children.SelectMany(LiveNodes).Prepend(node) : [];
 
     private bool IsInReach(Node node) =>
         World.Root.Bounds.Contains(node.WorldPosition) && World.Input.Pick(node.WorldPosition)?.IsWithin(node) == true;

@@ -36,7 +36,8 @@ internal static class JewelShopOpener
         });
     }
 
-    public static void OpenForLackOfJewels() => AfterStarterPack(() => PopupManager.Instance.Open(PopupType.PopupShopCoin));
+    public static void OpenForLackOfJewels() =>
+        AfterStarterPack(() => PopupManager.Instance.Open(PopupType.PopupShopCoin));
 
     private static void AfterStarterPack(Action openShop)
     {

@@ -7,8 +7,8 @@ using Kessa.Engine.Ui;
 namespace Kessa.App.Hub;
 
 /// <summary>
-/// Dims and shields everything but one control, and points at it. The control itself is lifted over the veil, so it works
-/// as ever. The overlay ends by itself when the control sleeps or is destroyed.
+/// Dims and shields everything but one control, and points at it. The control itself is lifted over the veil, so it
+/// works as ever. The overlay ends by itself when the control sleeps or is destroyed.
 /// </summary>
 public sealed class RunUITutorial : Component, ILateUpdate
 {
@@ -25,7 +25,8 @@ public sealed class RunUITutorial : Component, ILateUpdate
     private Node pointer = null!;
     private Node? bubble;
 
-    private RunUITutorial(Node target) => (this.target, lift) = (target, target.Get<Camera>() ?? target.Add(new Camera(0)));
+    private RunUITutorial(Node target) =>
+        (this.target, lift) = (target, target.Get<Camera>() ?? target.Add(new Camera(0)));
 
     /// <param name="target">A control of a scene or of a popup, with no camera of its own.</param>
     /// <param name="text">Shown as it stands, beside the arrow.</param>
@@ -53,19 +54,22 @@ public sealed class RunUITutorial : Component, ILateUpdate
         pointer.Position = new Vector2(at.X, side > 0 ? area.Max.Y : area.Min.Y);
         pointer.Scale = new Vector2(1, side);
         var reach = (Node.FullSize.X - BubbleSize.X - Bounce) / 2;
-        bubble?.Position = new Vector2(Math.Clamp(at.X, -reach, reach), pointer.Position.Y + (side * (ArrowRoom + (BubbleSize.Y / 2))));
+        bubble?.Position = new Vector2(
+            Math.Clamp(at.X, -reach, reach), pointer.Position.Y + (side * (ArrowRoom + (BubbleSize.Y / 2))));
     }
 
     protected override void OnDestroy() => lift.Enabled = false;
 
-    private static bool IsInPopup(Node? node) => node is not null && (node.Get<Popups.Popup>() is not null || IsInPopup(node.Parent));
+    private static bool IsInPopup(Node? node) =>
+        node is not null && (node.Get<Popups.Popup>() is not null || IsInPopup(node.Parent));
 
     private void Build(string? text, float fadeDelay)
     {
         var depth = IsInPopup(target) ? Planes.PopupTutorial : Planes.SceneTutorial;
         Node.Add(new Camera(depth));
         (lift.Depth, lift.Enabled) = (depth + 1, true);
-        Node.AddVeil(Palette.Night with { A = 0 }).TintTo(Palette.Night with { A = Dimness }, FadeSeconds).Delay(fadeDelay);
+        Node.AddVeil(Palette.Night with { A = 0 })
+            .TintTo(Palette.Night with { A = Dimness }, FadeSeconds).Delay(fadeDelay);
 
         var hints = Node.AddChild(new Node("Hints") { Alpha = 0 }).Add(new Camera(depth + 2)).Node;
         hints.FadeTo(1, FadeSeconds).Delay(fadeDelay);

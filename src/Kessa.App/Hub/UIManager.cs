@@ -8,7 +8,9 @@ using Kessa.Engine.Ui;
 
 namespace Kessa.App.Hub;
 
-/// <summary>The application's hub, which outlives every scene: the back key, the loading panel and the ways into the shops.</summary>
+/// <summary>
+/// The application's hub, which outlives every scene: the back key, the loading panel and the ways into the shops.
+/// </summary>
 public sealed class UIManager : MonoSingleton<UIManager>
 {
     private UIModalLoading modalLoading = null!;

@@ -65,7 +65,8 @@ internal sealed class UIModalLoading
         {
             var x = (index - (Colours.Length / 2)) * PieceSize;
             panel.AddIcon($"board/pieces/plain-{colour}", new Vector2(x, 0), PieceSize).Node
-                .MoveBy(new Vector2(0, PieceSize / 2), HopSeconds).Delay(index * HopStagger).Loop(Tween.Forever, LoopKind.Yoyo).Unscaled();
+                .MoveBy(new Vector2(0, PieceSize / 2), HopSeconds).Delay(index * HopStagger)
+                .Loop(Tween.Forever, LoopKind.Yoyo).Unscaled();
         }
     }
 }

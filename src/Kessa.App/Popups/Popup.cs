@@ -20,7 +20,9 @@ public abstract class Popup : Component
     private Action? afterSlideOut;
     private Tween? slide;
 
-    /// <summary>Raised when the popup is destroyed, in whatever way, and before its OK, negative or close callback.</summary>
+    /// <summary>
+    /// Raised when the popup is destroyed, in whatever way, and before its OK, negative or close callback.
+    /// </summary>
     public event Action? Gone;
 
     public PopupType PopupType { get; private set; } = PopupType.PopupNone;
@@ -156,7 +158,9 @@ public abstract class Popup : Component
         Gone?.Invoke();
     }
 
-    /// <summary>Puts the contents on <see cref="MainView"/>. Nothing in them wakes before the popup is opened.</summary>
+    /// <summary>
+    /// Puts the contents on <see cref="MainView"/>. Nothing in them wakes before the popup is opened.
+    /// </summary>
     protected abstract void Build();
 
     protected virtual void SoundPlayShow()

@@ -20,8 +20,10 @@ public sealed class PopupFrame
     {
         this.popup = popup;
         Panel = popup.MainView.AddPanel(new Vector2(0, -14), size);
-        Title = Panel.AddRibbon(titleKey, new Vector2(0, (size.Y / 2) - 8), Math.Min(size.X * RibbonShare, WidestRibbon), titleValues);
-        CloseButton = Panel.AddSpriteButton("ui/button-close", (size / 2) - new Vector2(CornerInset), popup.OnEventClose);
+        Title = Panel.AddRibbon(
+            titleKey, new Vector2(0, (size.Y / 2) - 8), Math.Min(size.X * RibbonShare, WidestRibbon), titleValues);
+        CloseButton = Panel.AddSpriteButton(
+            "ui/button-close", (size / 2) - new Vector2(CornerInset), popup.OnEventClose);
         CloseButton.Sound = null;
         popup.Staging.CloseTweeningButtons.Add(CloseButton.Node);
     }

@@ -21,7 +21,8 @@ internal static class PopupList
         PopupType.PopupWinningStreakInfo => new LevelStart.PopupWinningStreakInfo(),
         PopupType.PopupLiteTutorial => new Tips.PopupLiteTutorial(),
         PopupType.PopupGameClear => new Results.PopupGameClear(),
-        PopupType.PopupGameOver or PopupType.PopupWinningStreakGameOver or PopupType.PopupGameOverAdView => new Results.PopupGameOver(),
+        PopupType.PopupGameOver or PopupType.PopupWinningStreakGameOver or PopupType.PopupGameOverAdView =>
+            new Results.PopupGameOver(),
         PopupType.PopupGameQuit => new Settings.PopupGameQuit(),
         PopupType.PopupSetting => new Settings.PopupSetting(),
         PopupType.PopupInputUserName => new Settings.PopupInputUserName(),

@@ -81,7 +81,9 @@ public sealed class PopupManager : MonoSingleton<PopupManager>
         blocker.FadeOut();
     }
 
-    /// <summary>Says whether a tap beside a popup is heard, and whether the scene behind it is dimmed and shielded.</summary>
+    /// <summary>
+    /// Says whether a tap beside a popup is heard, and whether the scene behind it is dimmed and shielded.
+    /// </summary>
     public void SetBlocking(Popup popup, bool touchBlock, bool show)
     {
         (popup.EnabledTouchBlock, popup.EnabledBackBlocking) = (touchBlock, show);

@@ -9,7 +9,9 @@ public abstract class SceneClass : Component
     /// <summary>When the scene is left it only sleeps, and a later switch wakes it as it was.</summary>
     public bool DontDestroyAtSceneChange { get; protected init; }
 
-    /// <summary>Runs behind the cover when a switch brings the scene to the front. The switch waits for its end.</summary>
+    /// <summary>
+    /// Runs behind the cover when a switch brings the scene to the front. The switch waits for its end.
+    /// </summary>
     public virtual IEnumerator<Wait> OnSceneShow()
     {
         yield return Wait.NextFrame;

@@ -5,7 +5,9 @@ using Kessa.Engine.Ui;
 
 namespace Kessa.App.Theme;
 
-/// <summary>The theme's buttons. They click audibly, answer to hover and press, and turn grey when not interactable.</summary>
+/// <summary>
+/// The theme's buttons. They click audibly, answer to hover and press, and turn grey when not interactable.
+/// </summary>
 public static class ThemeButtons
 {
     private const float CaptionShare = 0.43f;
@@ -40,7 +42,9 @@ public static class ThemeButtons
         return button;
     }
 
-    /// <summary>Adds a button whose contents, such as a price and its icon, the caller puts on <c>Face.Node</c>.</summary>
+    /// <summary>
+    /// Adds a button whose contents, such as a price and its icon, the caller puts on <c>Face.Node</c>.
+    /// </summary>
     public static Button AddBlankButton(
         this Node parent, string name, ButtonColour colour, Vector2 position, Vector2 size, Action onClick)
     {

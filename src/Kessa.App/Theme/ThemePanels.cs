@@ -14,6 +14,8 @@ public static class ThemePanels
     private const float RibbonTails = 140;
     private const float RaysTurnSeconds = 24;
 
+    private static readonly TextStyle RibbonText = TextStyles.Title with { Size = 36 };
+
     /// <summary>Adds a cream panel in a gold rim, which stops the pointer.</summary>
     public static Node AddPanel(this Node parent, Vector2 position, Vector2 size) =>
         parent.AddSprite("ui/panel", position, size).Node.Add(new HitArea()).Node;
@@ -23,9 +25,10 @@ public static class ThemePanels
         parent.AddSprite("ui/panel-inset", position, size).Node;
 
     /// <summary>Adds a purple ribbon and returns its title, whose parent is the ribbon.</summary>
-    public static LocalizingText AddRibbon(this Node parent, string key, Vector2 position, float width, params object?[] values) =>
+    public static LocalizingText AddRibbon(
+        this Node parent, string key, Vector2 position, float width, params object?[] values) =>
         parent.AddSprite("ui/ribbon", position, new Vector2(width, RibbonHeight)).Node
-            .AddLabel(key, TextStyles.Title with { Size = 36 }, new Vector2(0, 10), new Vector2(width - RibbonTails, 54), values);
+            .AddLabel(key, RibbonText, new Vector2(0, 10), new Vector2(width - RibbonTails, 54), values);
 
     /// <summary>Adds a picture that keeps its shape within a square.</summary>
     public static SpriteRenderer AddIcon(this Node parent, string sprite, Vector2 position, float size)
@@ -48,7 +51,9 @@ public static class ThemePanels
     public static SpriteRenderer AddVeil(this Node parent, Rgba colour) =>
         new Surface("ui/white", colour).AddTo(parent.AddFilling("Veil").Add(new HitArea()).Node);
 
-    /// <summary>Adds a dark pill with an icon on its left end and, given an action, a plus on its right. Returns the number.</summary>
+    /// <summary>
+    /// Adds a dark pill with an icon on its left end and, given an action, a plus on its right. Returns the number.
+    /// </summary>
     public static Label AddCounter(this Node parent, string icon, Vector2 position, float width, Action? onPlus = null)
     {
         const float Height = 48;
@@ -60,7 +65,8 @@ public static class ThemePanels
             pill.AddSpriteButton("ui/plus", new Vector2(-20, 0), onPlus).AnchoredTo(Anchors.Right);
         }
 
-        return pill.AddText("", TextStyles.Number, new Vector2((42 - plusRoom) / 2f, 0), new Vector2(width - 42 - plusRoom, Height));
+        return pill.AddText(
+            "", TextStyles.Number, new Vector2((42 - plusRoom) / 2f, 0), new Vector2(width - 42 - plusRoom, Height));
     }
 
     /// <summary>Adds a small red count, to go on a corner. The badge is the label's parent.</summary>

@@ -3,7 +3,9 @@ using Kessa.Engine.Tweens;
 
 namespace Kessa.App.Theme;
 
-/// <summary>The controls' way of asking for attention: a sharp swing that dies away at once and ends where it began.</summary>
+/// <summary>
+/// The controls' way of asking for attention: a sharp swing that dies away at once and ends where it began.
+/// </summary>
 public static class TweenPunch
 {
     /// <summary>One swing, as a share of the whole duration.</summary>
@@ -14,13 +16,15 @@ public static class TweenPunch
     public static Tween Position(Node node, float seconds, Vector2 towards)
     {
         var rest = node.Position;
-        return node.Animate(0, 1, seconds, factor => node.Position = rest + ((towards - rest) * Punch(factor)), Ease.Linear);
+        return node.Animate(
+            0, 1, seconds, factor => node.Position = rest + ((towards - rest) * Punch(factor)), Ease.Linear);
     }
 
     public static Tween Scale(Node node, float seconds, Vector2 towards)
     {
         var rest = node.Scale;
-        return node.Animate(0, 1, seconds, factor => node.Scale = rest + ((towards - rest) * Punch(factor)), Ease.Linear);
+        return node.Animate(
+            0, 1, seconds, factor => node.Scale = rest + ((towards - rest) * Punch(factor)), Ease.Linear);
     }
 
     private static float Punch(float factor) =>

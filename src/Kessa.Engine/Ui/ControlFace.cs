@@ -51,7 +51,9 @@ public sealed class ControlFace(Control control, ControlFeel feel) : Component
             _ => (1, 0),
         };
         var (fromScale, from) = (Node.Scale.X, brightness);
-        var (seconds, ease) = state == ControlState.Pressed ? (PressSeconds, Ease.OutQuad) : (SettleSeconds, Ease.OutBack);
+        var (seconds, ease) = state == ControlState.Pressed
+            ? (PressSeconds, Ease.OutQuad)
+            : (SettleSeconds, Ease.OutBack);
         Node.Alpha = state == ControlState.Disabled && DisabledSurface is null ? feel.DisabledAlpha : 1;
         Paint();
         settling?.Kill();

@@ -1,6 +1,8 @@
 namespace Kessa.Engine.Ui;
 
-/// <summary>Cells of one size, filled row by row from the top left. The block as a whole is centred on the node.</summary>
+/// <summary>
+/// Cells of one size, filled row by row from the top left. The block as a whole is centred on the node.
+/// </summary>
 public sealed class GridLayout(int columns, Vector2 cell, float spacing) : Layout
 {
     protected override void Place()

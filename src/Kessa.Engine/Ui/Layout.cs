@@ -7,7 +7,9 @@ public abstract class Layout : Component, ILateUpdate
 {
     private int arrangedFor;
 
-    /// <summary>Whether the node grows and shrinks to hold the children, as the content of a scroll view must.</summary>
+    /// <summary>
+    /// Whether the node grows and shrinks to hold the children, as the content of a scroll view must.
+    /// </summary>
     public bool FitsChildren { get; set; }
 
     /// <summary>The room left before the first child and after the last.</summary>

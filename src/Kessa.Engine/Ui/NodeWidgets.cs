@@ -21,7 +21,8 @@ public static class NodeWidgets
 
     public static Toggle AddCheckbox(this Node parent, WidgetSkin skin, Vector2 position, float size)
     {
-        var toggle = parent.AddChild("Checkbox", position, new Vector2(size)).AddFaced(new Toggle(), skin, skin.Checkbox);
+        var toggle = parent.AddChild("Checkbox", position, new Vector2(size))
+            .AddFaced(new Toggle(), skin, skin.Checkbox);
         var mark = skin.Checkmark.AddTo(toggle.Face!.Node.AddFilling("Mark", new Vector2(size / 10)));
         toggle.ShowWith(isOn => mark.Enabled = isOn);
         return toggle;
@@ -51,7 +52,8 @@ public static class NodeWidgets
         this Node parent, WidgetSkin skin, IReadOnlyList<string> options, Vector2 position, Vector2 size)
     {
         var caption = new Label("", skin.Text with { Align = TextAlign.Left });
-        var dropdown = parent.AddChild("Dropdown", position, size).AddFaced(new Dropdown(caption, skin), Still(skin), skin.Field);
+        var dropdown = parent.AddChild("Dropdown", position, size)
+            .AddFaced(new Dropdown(caption, skin), Still(skin), skin.Field);
         var (face, arrowSize) = (dropdown.Face!.Node, size.Y * ArrowShare);
         var arrow = face.AddChild("Arrow", new Vector2(-size.Y / 2, 0), new Vector2(arrowSize));
         skin.Arrow.AddTo(arrow).AnchoredTo(Anchors.Right).Node.Rotation = -90;
@@ -71,7 +73,9 @@ public static class NodeWidgets
         return field;
     }
 
-    /// <summary>Adds a scroll view with a scrollbar. Size its content, or give that a layout that fits its children.</summary>
+    /// <summary>
+    /// Adds a scroll view with a scrollbar. Size its content, or give that a layout that fits its children.
+    /// </summary>
     public static ScrollView AddScrollView(this Node parent, WidgetSkin skin, Axis axis, Vector2 position, Vector2 size)
     {
         var window = AddWindow(parent, "ScrollView", position, size);
@@ -101,5 +105,6 @@ public static class NodeWidgets
         parent.AddChild(new Node(name) { Position = position, Size = size, Clips = true }).Add(new HitArea()).Node;
 
     /// <summary>Wide fields do not swell as buttons do.</summary>
-    private static WidgetSkin Still(WidgetSkin skin) => skin with { Feel = skin.Feel with { HoverScale = 1, PressScale = 1 } };
+    private static WidgetSkin Still(WidgetSkin skin) =>
+        skin with { Feel = skin.Feel with { HoverScale = 1, PressScale = 1 } };
 }

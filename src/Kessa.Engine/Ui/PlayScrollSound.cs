@@ -3,7 +3,9 @@ using Kessa.Engine.Scenes;
 
 namespace Kessa.Engine.Ui;
 
-/// <summary>Makes a scroll view tick like a ratchet once it has been dragged: the faster it moves, the more often.</summary>
+/// <summary>
+/// Makes a scroll view tick like a ratchet once it has been dragged: the faster it moves, the more often.
+/// </summary>
 public sealed class PlayScrollSound(ScrollView view, Action tick) : Component
 {
     private const float UnitsPerTick = 100;

@@ -4,8 +4,8 @@ using Kessa.Engine.Scenes;
 namespace Kessa.Engine.Ui;
 
 /// <summary>
-/// A window onto a longer <see cref="Content"/>, moved by the wheel or by a drag, after which it coasts and springs back
-/// from beyond its ends. The content's size along the axis says how far it goes.
+/// A window onto a longer <see cref="Content"/>, moved by the wheel or by a drag, after which it coasts and
+/// springs back from beyond its ends. The content's size along the axis says how far it goes.
 /// </summary>
 public class ScrollView(Axis axis, Node content) : Component, IDragHandler, IWheelHandler, ILateUpdate
 {

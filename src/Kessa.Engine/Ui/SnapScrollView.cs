@@ -3,7 +3,9 @@ using Kessa.Engine.Scenes;
 
 namespace Kessa.Engine.Ui;
 
-/// <summary>A sideways scroll view that always comes to rest with one child of its content, a page, in the middle.</summary>
+/// <summary>
+/// A sideways scroll view that always comes to rest with one child of its content, a page, in the middle.
+/// </summary>
 public sealed class SnapScrollView(Node content) : ScrollView(Axis.Horizontal, content)
 {
     /// <summary>How far ahead a flick is followed to find the page it aims at.</summary>

@@ -12,5 +12,6 @@ public sealed record Surface(string Sprite, Rgba Tint)
     }
 
     /// <summary>Draws this over a node's rectangle.</summary>
-    public SpriteRenderer AddTo(Node node) => node.Add(new SpriteRenderer(node.World.Content.Sprites[Sprite]) { Tint = Tint });
+    public SpriteRenderer AddTo(Node node) =>
+        node.Add(new SpriteRenderer(node.World.Content.Sprites[Sprite]) { Tint = Tint });
 }

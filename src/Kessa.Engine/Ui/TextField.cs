@@ -4,7 +4,9 @@ using Kessa.Engine.Scenes;
 
 namespace Kessa.Engine.Ui;
 
-/// <summary>One line of editable text. The click that focuses it selects everything, so typing replaces the old value.</summary>
+/// <summary>
+/// One line of editable text. The click that focuses it selects everything, so typing replaces the old value.
+/// </summary>
 public sealed class TextField : Control, IKeyboardTarget, IDragHandler, IUpdate
 {
     private const double BlinkSeconds = 1;
@@ -133,7 +135,8 @@ public sealed class TextField : Control, IKeyboardTarget, IDragHandler, IUpdate
         World.Input.Keyboard.Release(this);
     }
 
-    private void PutCaret(Vector2 point, bool selects) => Edit(() => buffer.MoveTo(view.IndexAt(buffer, point), selects));
+    private void PutCaret(Vector2 point, bool selects) =>
+        Edit(() => buffer.MoveTo(view.IndexAt(buffer, point), selects));
 
     private void Edit(Action change)
     {

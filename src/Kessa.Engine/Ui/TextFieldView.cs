@@ -3,7 +3,9 @@ using Kessa.Engine.Scenes;
 
 namespace Kessa.Engine.Ui;
 
-/// <summary>Draws a text field's text, caret and selection, and slides a long text so that the caret stays in sight.</summary>
+/// <summary>
+/// Draws a text field's text, caret and selection, and slides a long text so that the caret stays in sight.
+/// </summary>
 internal sealed class TextFieldView
 {
     private const float CaretWidth = 2;
@@ -28,7 +30,8 @@ internal sealed class TextFieldView
         window = field.AddFilling("Window", new Vector2(skin.Padding, 0));
         var line = new Vector2(CaretWidth, skin.Text.Size * LineShare);
         selection = skin.Highlight.AddTo(window.AddChild("Selection", default, line)).AnchoredTo(Anchors.Left).Node;
-        label = window.AddChild("Text").Add(new Label("", skin.Text with { Align = TextAlign.Centre })).AnchoredTo(Anchors.Left);
+        label = window.AddChild("Text")
+            .Add(new Label("", skin.Text with { Align = TextAlign.Centre })).AnchoredTo(Anchors.Left);
         caret = skin.Caret.AddTo(window.AddChild("Caret", default, line)).AnchoredTo(Anchors.Left).Node;
         Placeholder = window.AddFilling("Placeholder").Add(new Label("", skin.Text with { Align = TextAlign.Left }));
         Placeholder.Node.Alpha = PlaceholderAlpha;
@@ -41,7 +44,9 @@ internal sealed class TextFieldView
         var text = buffer.Text;
         var (width, room) = (WidthOf(text), window.FullSize.X - CaretWidth);
         var (caretAt, markAt) = (WidthOf(text[..buffer.Caret]), WidthOf(text[..buffer.Mark]));
-        slid = isFocused ? Math.Clamp(Math.Min(Math.Max(slid, caretAt - room), caretAt), 0, Math.Max(0, width - room)) : 0;
+        slid = isFocused
+            ? Math.Clamp(Math.Min(Math.Max(slid, caretAt - room), caretAt), 0, Math.Max(0, width - room))
+            : 0;
         slid -= isCentred ? Math.Max(0, room - width) / 2 : 0;
 
         // A clip costs a draw call, so only a text that overflows gets one.

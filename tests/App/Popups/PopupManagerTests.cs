@@ -115,15 +115,19 @@ public sealed class PopupManagerTests : IDisposable
     {
         var popups = queue.Split(' ').Select(Popup (mark) => new Greeting(mark[0] - '0', mark.EndsWith('!'))).ToList();
 
-        Assert.Equal(dropped, string.Join(' ', LobbyArrangement.Surplus(popups).Select(popup => popup.PriorityAtLobby)));
+        Assert.Equal(
+            dropped, string.Join(' ', LobbyArrangement.Surplus(popups).Select(popup => popup.PriorityAtLobby)));
     }
 
     private Popup Open(PopupType type) => game.Popups.Open(type)!
-        .SetOKEvent(() => heard.Add("ok")).SetNegativeEvent(() => heard.Add("no")).SetCloseEvent(() => heard.Add("close"));
+        .SetOKEvent(() => heard.Add("ok"))
+        .SetNegativeEvent(() => heard.Add("no"))
+        .SetCloseEvent(() => heard.Add("close"));
 
     private sealed class Greeting : Popup
     {
-        public Greeting(int priority, bool isImportant) => (PriorityAtLobby, ImportantPriorityAtLobby) = (priority, isImportant);
+        public Greeting(int priority, bool isImportant) =>
+            (PriorityAtLobby, ImportantPriorityAtLobby) = (priority, isImportant);
 
         protected override void Build()
         {

@@ -25,7 +25,8 @@ public sealed class LobbyTests : IDisposable
             (ServerItemIndex.SoftCoin, int.MaxValue), (ServerItemIndex.SoftCoin, 200),
         ];
         game.Server.Server.Open();
-        Array.ForEach(gifts, gift => game.Server.Server.Notices.Add(PlayerDataManager.GetDeviceId(), "Sorry!", gift.Item, gift.Count));
+        var device = PlayerDataManager.GetDeviceId();
+        Array.ForEach(gifts, gift => game.Server.Server.Notices.Add(device, "Sorry!", gift.Item, gift.Count));
         (game.Server.Fault, game.Server.FaultApplies) = (ServerFault.Down, path => path == Endpoints.ReadNotice);
 
         game.EnterLobby().Run(2);
@@ -50,7 +51,8 @@ public sealed class LobbyTests : IDisposable
     [InlineData(LastGamePlayStatus.Failed, 1, false, "PopupGameStart")]
     [InlineData(LastGamePlayStatus.Failed, 0, false, "PopupGameStart PopupHeartCharge2Hour")]
     [InlineData(LastGamePlayStatus.Failed, 0, true, "PopupGameStart")]
-    public void A_loss_is_greeted_with_a_retry_and_once_a_day_with_hearts(LastGamePlayStatus last, int hearts, bool boughtToday, string greeted)
+    public void A_loss_is_greeted_with_a_retry_and_once_a_day_with_hearts(
+        LastGamePlayStatus last, int hearts, bool boughtToday, string greeted)
     {
         (LevelMemory.Instance.LastGamePlayStatus, game.Player.Hearts.HeartCount) = (last, hearts);
         if (boughtToday)

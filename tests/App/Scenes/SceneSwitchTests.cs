@@ -13,7 +13,8 @@ public sealed class SceneSwitchTests : IDisposable
     public SceneSwitchTests()
     {
         game.World.Scenes.Register(SceneNames.Game, scene => scene.Add(new Probe("level", calls)));
-        game.Scenes.SetFirstMapToolSet(game.World.Root.AddChild("Editor").Add(new Probe("editor", calls, isKept: true)));
+        game.Scenes.SetFirstMapToolSet(
+            game.World.Root.AddChild("Editor").Add(new Probe("editor", calls, isKept: true)));
         calls.Clear();
     }
 
@@ -22,7 +23,8 @@ public sealed class SceneSwitchTests : IDisposable
     [Theory]
     [InlineData(SceneChangeEffect.Color, 1.4)]
     [InlineData(SceneChangeEffect.PaintOpen, 2.2)]
-    public void A_switch_drops_popups_and_locks_input_for_its_cover_and_ignores_other_requests(SceneChangeEffect effect, double seconds)
+    public void A_switch_drops_popups_and_locks_input_for_its_cover_and_ignores_other_requests(
+        SceneChangeEffect effect, double seconds)
     {
         game.Popups.Open(PopupType.PopupCommonInfo)!.SetCloseEvent(() => calls.Add("closed"));
         game.Scenes.LoadScene(SceneType.Game, effect);

@@ -34,13 +34,15 @@ public sealed class TitleTests : IDisposable
     [Theory]
     [InlineData(1, 2, false)]
     [InlineData(4, 4, true)]
-    public void A_player_who_had_finished_everything_moves_on_only_if_an_episode_has_come(int finished, int current, bool isAllCleared)
+    public void A_player_who_had_finished_everything_moves_on_only_if_an_episode_has_come(
+        int finished, int current, bool isAllCleared)
     {
         game.Player.Episodes.SaveCurrentEpisodeNo(finished, allClearedEpisode: true);
         game.Restart().Start().Run(2);
 
         var episodes = game.Player.Episodes;
-        Assert.Equal((current, isAllCleared, finished), (episodes.CurrentEpisodeNo, episodes.AllClearedEpisode, episodes.PlayingEpisodeNo));
+        Assert.Equal((current, isAllCleared), (episodes.CurrentEpisodeNo, episodes.AllClearedEpisode));
+        Assert.Equal(finished, episodes.PlayingEpisodeNo);
     }
 
     [Theory]
@@ -48,10 +50,12 @@ public sealed class TitleTests : IDisposable
     [InlineData(4, ServerFault.Down, 3)]
     [InlineData(5, ServerFault.None, 4)]
     [InlineData(6, ServerFault.Slow, 3)]
-    public void A_failed_download_is_told_once_and_the_lobby_then_opens_on_the_best_episode_to_be_had(int wanted, ServerFault later, int shown)
+    public void A_failed_download_is_told_once_and_the_lobby_then_opens_on_the_best_episode_to_be_had(
+        int wanted, ServerFault later, int shown)
     {
         game.Player.Episodes.PlayingEpisodeNo = wanted;
-        (game.Server.Fault, game.Server.FaultApplies) = (ServerFault.Down, path => path.StartsWith("assets/", StringComparison.Ordinal));
+        (game.Server.Fault, game.Server.FaultApplies) =
+            (ServerFault.Down, path => path.StartsWith("assets/", StringComparison.Ordinal));
         game.Start().RunUntil(() => game.Popups.CurrentPopupType == PopupType.PopupConnectionLost);
 
         game.Server.Fault = later;

@@ -14,7 +14,11 @@ internal static class ShellPages
     [
         GalleryPage.OfGame("scene-title", world => KessaApp.Start(world)),
         GalleryPage.OfGame("scene-lobby", _ => EnterLobby(level: 12)) with { SettleSeconds = 3 },
-        GalleryPage.OfGame("scene-lobby-first-visit", _ => EnterLobby(level: 1)) with { SettleSeconds = 3 },
+        GalleryPage.OfGame("scene-lobby-tutorial", _ =>
+        {
+            PlayerDataManager.Instance.Wallet.SoftCoin = 0;
+            EnterLobby(level: 1);
+        }),
         Cover("cover-paint-on", 0.55f),
         Cover("cover-paint", 1),
         GalleryPage.OfGame("loading", world =>
@@ -22,9 +26,12 @@ internal static class ShellPages
             KessaApp.Start(world);
             UIManager.Instance.ShowLoading();
         }),
-        GalleryPage.OfPopup("fireworks", _ => UIOverlayEffectManager.Instance.ShowEffectRibbonFireworks()) with { SettleSeconds = 0.9f },
-        GalleryPage.OfPopup("common-info", popups => popups.OpenCommonPopup(PopupType.PopupCommonInfo, "News", "A new episode is here!")),
-        GalleryPage.OfPopup("common-yes-no", popups => popups.OpenCommonPopup(PopupType.PopupCommonYesNo, null, "Save this level?")),
+        GalleryPage.OfPopup("fireworks", _ => UIOverlayEffectManager.Instance.ShowEffectRibbonFireworks())
+            with { SettleSeconds = 0.9f },
+        GalleryPage.OfPopup(
+            "common-info", popups => popups.OpenCommonPopup(PopupType.PopupCommonInfo, "News", "A new episode!")),
+        GalleryPage.OfPopup(
+            "common-yes-no", popups => popups.OpenCommonPopup(PopupType.PopupCommonYesNo, null, "Save this level?")),
         GalleryPage.OfPopup("connection-lost", popups => popups.Open(PopupType.PopupConnectionLost)),
     ];
 
@@ -37,7 +44,8 @@ internal static class ShellPages
     private static GalleryPage Cover(string name, float seconds) => GalleryPage.OfGame(name, world =>
     {
         KessaApp.Start(world);
-        world.Root.StartRoutine(SceneControlManager.Instance.SceneChangeLoading.StartSceneChangeEffect(SceneChangeEffect.PaintOpen));
+        world.Root.StartRoutine(
+            SceneControlManager.Instance.SceneChangeLoading.StartSceneChangeEffect(SceneChangeEffect.PaintOpen));
     }) with
     { SettleSeconds = seconds };
 }

@@ -19,7 +19,8 @@ internal static class ThemePages
     [
         new("theme-buttons", world => ShowButtons(AddStage(world, "BUTTON_PLAY"))),
         new("theme-widgets", world => ShowWidgets(AddStage(world, "PopupCommon_Title"))),
-        new("theme-widgets-dropdown", world => world.Input.Click(ShowWidgets(AddStage(world, "PopupCommon_Title")).Node.WorldPosition)),
+        new("theme-widgets-dropdown", world =>
+            world.Input.Click(ShowWidgets(AddStage(world, "PopupCommon_Title")).Node.WorldPosition)),
     ];
 
     private static Node AddStage(World world, string titleKey)
@@ -37,7 +38,8 @@ internal static class ThemePages
         foreach (var (index, word) in Words.Index())
         {
             var colour = (ButtonColour)(index % Enum.GetValues<ButtonColour>().Length);
-            grid.AddBlankButton(word, colour, default, size, Nothing).Face!.Node.AddText(word, colour.Caption(36), new Vector2(0, 4));
+            grid.AddBlankButton(word, colour, default, size, Nothing)
+                .Face!.Node.AddText(word, colour.Caption(36), new Vector2(0, 4));
         }
 
         grid.AddButton("BUTTON_OK", ButtonColour.Green, default, Nothing, size).Interactable = false;
@@ -72,8 +74,10 @@ internal static class ThemePages
         Array.ForEach([true, false], isOn => switches.AddSwitch("Switch", default, isOn, _ => { }));
         Array.ForEach([true, false], isOn => switches.AddCheckbox(skin, default, 48).IsOn = isOn);
 
-        var list = panel.AddInset(new Vector2(0, -10), new Vector2(330, 480)).AddScrollView(skin, Axis.Vertical, default, new Vector2(310, 460));
-        var pages = panel.AddInset(new Vector2(370, -10), new Vector2(330, 480)).AddSnapScrollView(default, new Vector2(320, 460), 10);
+        var list = panel.AddInset(new Vector2(0, -10), new Vector2(330, 480))
+            .AddScrollView(skin, Axis.Vertical, default, new Vector2(310, 460));
+        var pages = panel.AddInset(new Vector2(370, -10), new Vector2(330, 480))
+            .AddSnapScrollView(default, new Vector2(320, 460), 10);
         pages.StartingPage = 1;
         foreach (var (index, word) in Words.Index())
         {

@@ -5,7 +5,9 @@ public static class LobbyArrangement
 {
     private const int EnoughPopups = 2;
 
-    /// <summary>The popups to drop: every important one stays, and others, by priority, only until there are enough.</summary>
+    /// <summary>
+    /// The popups to drop: every important one stays, and others, by priority, only until there are enough.
+    /// </summary>
     public static List<Popup> Surplus(List<Popup> queue) =>
     [
         .. queue.Where(popup => !popup.ImportantPriorityAtLobby)

@@ -45,7 +45,8 @@ public sealed class PopupStaging
             SoundSFX.PlayCapDelay(popup, TweeningObjects[0].Delay, SFXIndex.PopupOpenEffectMid);
         }
 
-        CloseTweeningButtons.FindAll(node => node.Active).ForEach(node => Spring(node, SpringSeconds, lastDelay + StepSeconds));
+        CloseTweeningButtons.FindAll(node => node.Active)
+            .ForEach(node => Spring(node, SpringSeconds, lastDelay + StepSeconds));
         if (CloseTweeningButtons.Count > 0)
         {
             SoundSFX.PlayCapDelay(popup, lastDelay + (2 * StepSeconds), SFXIndex.PopupOpenEffectHigh);
@@ -59,7 +60,8 @@ public sealed class PopupStaging
         foreach (var node in ListTweenObjects.Where(node => node.Active))
         {
             Spring(node, SpringSeconds, delay);
-            SoundSFX.Play(node == ListTweenObjects[^1] ? SFXIndex.PopupOpenEffectLow : SFXIndex.PopupOpenEffectHigh, delay: delay);
+            var sound = node == ListTweenObjects[^1] ? SFXIndex.PopupOpenEffectLow : SFXIndex.PopupOpenEffectHigh;
+            SoundSFX.Play(sound, delay: delay);
             delay += StepSeconds;
         }
     }

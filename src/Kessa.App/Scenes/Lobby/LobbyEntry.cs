@@ -13,7 +13,9 @@ using Kessa.Play.Session.Ending;
 
 namespace Kessa.App.Scenes.Lobby;
 
-/// <summary>What is checked, and which popups greet the player, on each entry into the lobby. It lasts for the whole run.</summary>
+/// <summary>
+/// What is checked, and which popups greet the player, on each entry into the lobby. It lasts for the whole run.
+/// </summary>
 internal sealed class LobbyEntry : IEpisodeNews
 {
     private const string StreakNoticeKey = "FirstWinningStreakEventInfo";
@@ -49,7 +51,8 @@ internal sealed class LobbyEntry : IEpisodeNews
         Popups.ShowArrangedPopupAtLobby();
 
         var episodes = Player.Episodes;
-        if (isFirst && episodes.PlayingEpisodeNo < episodes.CurrentEpisodeNo && !episodes.DidEpisodePurchased(episodes.CurrentEpisodeNo))
+        if (isFirst && episodes.PlayingEpisodeNo < episodes.CurrentEpisodeNo
+            && !episodes.DidEpisodePurchased(episodes.CurrentEpisodeNo))
         {
             LobbyActions.OpenEpisodeSelection(nextPanel: true);
         }
@@ -64,7 +67,8 @@ internal sealed class LobbyEntry : IEpisodeNews
         }
 
         memory.LastGamePlayStatus = LastGamePlayStatus.NonPlay;
-        if (Player.Hearts.HeartCount == 0 && !Player.Hearts.IsUnlimitHeart() && Player.DailyLimits.CanBuyHeartCharge2HourProduct())
+        if (Player.Hearts.HeartCount == 0 && !Player.Hearts.IsUnlimitHeart()
+            && Player.DailyLimits.CanBuyHeartCharge2HourProduct())
         {
             Popups.Open(PopupType.PopupHeartCharge2Hour, checkingLobbyPriority: true);
         }
@@ -81,7 +85,8 @@ internal sealed class LobbyEntry : IEpisodeNews
         }
 
         RewardNotices.Collect(UIManager.Instance.Node);
-        TopBar.Instance.ShowsAdTag = Player.DailyLimits.RemainAdViewByCoinShop > 0 && AdNetworkManager.Instance.CanViewRewardedAd(false);
+        TopBar.Instance.ShowsAdTag = Player.DailyLimits.RemainAdViewByCoinShop > 0
+            && AdNetworkManager.Instance.CanViewRewardedAd(false);
         AppServices.CheckCountryCode();
     }
 
@@ -104,7 +109,8 @@ internal sealed class LobbyEntry : IEpisodeNews
         if (Player.Streak.IsEnableWinningStreakEvent() && world.Preferences.GetBool(StreakNoticeKey, true))
         {
             world.Preferences.SetBool(StreakNoticeKey, false);
-            Popups.Open(PopupType.PopupWinningStreakInfo, checkingLobbyPriority: true)?.SetOKEvent(() => LobbyActions.OfferCurrentLevel());
+            Popups.Open(PopupType.PopupWinningStreakInfo, checkingLobbyPriority: true)
+                ?.SetOKEvent(() => LobbyActions.OfferCurrentLevel());
         }
     }
 }

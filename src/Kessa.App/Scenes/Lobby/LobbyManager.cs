@@ -32,7 +32,9 @@ public sealed class LobbyManager(LobbyView view) : Component, IUpdate
 
     public LobbyTutorial? CurrentStep => overlay is { IsDestroyed: false } ? step : null;
 
-    /// <summary>Starts a step that points at a control, in place of any other. The text is shown as it stands.</summary>
+    /// <summary>
+    /// Starts a step that points at a control, in place of any other. The text is shown as it stands.
+    /// </summary>
     public void StartTutorial(LobbyTutorial next, Node target, string? text = null, float fadeDelay = 0)
     {
         Begin(next);
@@ -61,7 +63,9 @@ public sealed class LobbyManager(LobbyView view) : Component, IUpdate
         }
     }
 
-    /// <summary>Points at the play button, if the player has never been shown it and has too little gold to build on.</summary>
+    /// <summary>
+    /// Points at the play button, if the player has never been shown it and has too little gold to build on.
+    /// </summary>
     public void OfferPlayTutorial()
     {
         if (owesPlayStep && PlayerDataManager.Instance.Wallet.SoftCoin < GoldThatStillBuilds)
@@ -104,7 +108,8 @@ public sealed class LobbyManager(LobbyView view) : Component, IUpdate
     protected override void Awake()
     {
         World.Set(this);
-        owesPlayStep = !World.Preferences.GetBool(PlayTutorialKey) && PlayerDataManager.Instance.Levels.CurrentLevelNo <= 1;
+        owesPlayStep = !World.Preferences.GetBool(PlayTutorialKey)
+            && PlayerDataManager.Instance.Levels.CurrentLevelNo <= 1;
     }
 
     protected override void OnDestroy()

@@ -13,14 +13,17 @@ namespace Kessa.App.Scenes.Lobby;
 /// <summary>Hands over the gifts that customer support has left on the server, each exactly once.</summary>
 internal static class RewardNotices
 {
-    /// <summary>The server sends a notice until it has had the receipt, so what was granted is noted here as well.</summary>
+    /// <summary>
+    /// The server sends a notice until it has had the receipt, so what was granted is noted here as well.
+    /// </summary>
     private const string GrantedKey = "GrantedNoticeIds";
 
     /// <summary>More than any real gift, and far too little to overflow a balance or a date.</summary>
     private const int MostOfAnItem = 1_000_000;
 
     private static bool IsPlayerFree =>
-        PopupManager.Instance.CurrentPopup is null && !World.Current.Input.Lock.IsHeld && !LobbyManager.IsActiveTutorial;
+        PopupManager.Instance.CurrentPopup is null && !World.Current.Input.Lock.IsHeld
+            && !LobbyManager.IsActiveTutorial;
 
     /// <param name="host">Runs the handing over, which goes on when the lobby is left.</param>
     public static void Collect(Node host) => host.StartRoutine(HandOver(host.World));
@@ -60,7 +63,8 @@ internal static class RewardNotices
     private static void Grant(PackageDataUserCSRewardData notice)
     {
         var item = (ServerItemIndex)notice.ItemIdx;
-        PlayerDataManager.Instance.RewardServerItem(item, notice.ItemCount, ItemEarnedBy.CS_Reward, holdOnUpdateCoin: true);
+        PlayerDataManager.Instance.RewardServerItem(
+            item, notice.ItemCount, ItemEarnedBy.CS_Reward, holdOnUpdateCoin: true);
         PopupRewardItems.ShowUserCSReward(item, notice.ItemCount, notice.Message ?? "");
     }
 }

@@ -20,7 +20,9 @@ public sealed class UISceneLoading : Component
     private Node black = null!;
     private PaintCover paint = null!;
 
-    /// <summary>Ends when the screen is covered or, for <see cref="SceneChangeEffect.PaintClose"/>, free again.</summary>
+    /// <summary>
+    /// Ends when the screen is covered or, for <see cref="SceneChangeEffect.PaintClose"/>, free again.
+    /// </summary>
     public IEnumerator<Wait> StartSceneChangeEffect(SceneChangeEffect effect)
     {
         if (effect == SceneChangeEffect.None)

@@ -14,7 +14,9 @@ using Kessa.Engine.Scenes;
 
 namespace Kessa.App.Scenes.Title;
 
-/// <summary>The title: it checks the tables, fetches the episode to show, and then offers the way into the lobby.</summary>
+/// <summary>
+/// The title: it checks the tables, fetches the episode to show, and then offers the way into the lobby.
+/// </summary>
 public sealed class SceneTitle : SceneClass
 {
     private const float TableWaitSeconds = 30;
@@ -45,7 +47,9 @@ public sealed class SceneTitle : SceneClass
         SceneControlManager.Instance.LoadScene(SceneType.Lobby, SceneChangeEffect.Color);
     }
 
-    /// <summary>A player who had finished every episode moves on when a new one has come. The lobby then offers it.</summary>
+    /// <summary>
+    /// A player who had finished every episode moves on when a new one has come. The lobby then offers it.
+    /// </summary>
     private static void OpenNewEpisode()
     {
         var episodes = PlayerDataManager.Instance.Episodes;
@@ -74,7 +78,9 @@ public sealed class SceneTitle : SceneClass
         }
     }
 
-    /// <summary>Tries the episode to show, again after telling the player, then the one before, then the last shipped one.</summary>
+    /// <summary>
+    /// Tries the episode to show, again after telling the player, then the one before, then the last shipped one.
+    /// </summary>
     private IEnumerator<Wait> FetchEpisode()
     {
         var episodes = PlayerDataManager.Instance.Episodes;
@@ -93,7 +99,8 @@ public sealed class SceneTitle : SceneClass
                 yield break;
             }
 
-            AppEventManager.Instance.SendAppEventDebugFailedLoadAssetBundleAtTitleScreen(episodes.PlayingEpisodeNo, retryCount);
+            AppEventManager.Instance.SendAppEventDebugFailedLoadAssetBundleAtTitleScreen(
+                episodes.PlayingEpisodeNo, retryCount);
             if (++retryCount == 1)
             {
                 var notice = PopupManager.Instance.Open(PopupType.PopupConnectionLost)!;
@@ -101,13 +108,15 @@ public sealed class SceneTitle : SceneClass
             }
             else
             {
-                episodes.PlayingEpisodeNo = retryCount == 2 ? episodes.PlayingEpisodeNo - 1 : ServerDataTable.MaxLocalEpisode;
+                episodes.PlayingEpisodeNo = retryCount == 2
+                    ? episodes.PlayingEpisodeNo - 1
+                    : ServerDataTable.MaxLocalEpisode;
             }
 
             if (!EpisodeNames.IsShipped(episodes.PlayingEpisodeNo))
             {
-                CrashReport.Instance.Log(
-                    $"retryLoadBundle {episodes.PlayingEpisodeNo} - Abm.Initialized = {AssetBundleManager.Instance.Initialized}");
+                var isReady = AssetBundleManager.Instance.Initialized;
+                CrashReport.Instance.Log($"retryLoadBundle {episodes.PlayingEpisodeNo} - Abm.Initialized = {isReady}");
             }
         }
     }

@@ -56,7 +56,8 @@ internal sealed class TitleView
 
     private static void AddFigure(Node scene, int character, float x)
     {
-        var holder = scene.AddChild(new Node("Figure") { Anchor = Anchors.Bottom, Position = new Vector2(x * 2, 14), Scale = new Vector2(0.8f) });
+        var holder = scene.AddChild("Figure", new Vector2(x * 2, 14));
+        (holder.Anchor, holder.Scale) = (Anchors.Bottom, new Vector2(0.8f));
         holder.Add(new MainCharSpawn(character, Expressions.Happy));
         holder.MoveBy(new Vector2(-x, 0), EntranceSeconds, Ease.OutCubic);
     }
