@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Kessa.App.Meta.BuildUp;
 using Kessa.App.Popups;
 using Kessa.App.Scenes;
 using Kessa.Core.Player;
@@ -52,8 +53,13 @@ internal sealed class TestGame : IDisposable
     }
 
     /// <summary>Boots, presses the title's start button and waits until the lobby is uncovered.</summary>
-    public TestGame EnterLobby()
+    public TestGame EnterLobby(bool withOpeningStory = false)
     {
+        if (!withOpeningStory)
+        {
+            new BuildRecord(Player.Episodes.PlayingEpisodeNo).IsUnvisited = false;
+        }
+
         Start().Click("BUTTON_PLAY");
         WaitForScene(SceneType.Lobby);
         return this;

@@ -39,6 +39,8 @@ internal static class PopupList
         PopupType.PopupHeartCharge2Hour => new PopupShopHeartCharge(),
         PopupType.PopupEpisodeRentalFee => new PopupRentalFee(),
         PopupType.PopupEpisodeRentalFeeInfo => PopupThreeSteps.RentalFeeInfo(),
+        PopupType.PopupEpisodeDialog => new Meta.BuildUp.Story.PopupDialog(),
+        PopupType.PopupSelectEpisode => new Meta.BuildUp.Selection.PopupSelectEpisode(),
         _ => null,
     };
 }

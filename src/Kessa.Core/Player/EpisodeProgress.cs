@@ -16,12 +16,13 @@ public sealed class EpisodeProgress
         this.context = context;
         current = context.Int("CurrentEpisode", FirstEpisode, min: FirstEpisode);
         allCleared = context.Flag("AllClearedEpisode");
-        PlayingEpisodeNo = CurrentEpisodeNo;
         purchased = StoredJson.Read(context.Store, PurchasesKey, StoredJson.Default.Flags) ?? [];
         if (purchased.Count == 0)
         {
             SaveEpisodePurchase(FirstEpisode);
         }
+
+        PlayingEpisodeNo = purchased.Keys.Where(no => no <= CurrentEpisodeNo && DidEpisodePurchased(no)).Append(FirstEpisode).Max();
     }
 
     /// <summary>The highest episode reached.</summary>
@@ -30,7 +31,7 @@ public sealed class EpisodeProgress
     /// <summary>Whether every episode there is has been finished.</summary>
     public bool AllClearedEpisode => allCleared.Value;
 
-    /// <summary>The episode that the lobby shows. Every run starts with the current one.</summary>
+    /// <summary>The episode that the lobby shows. Every run starts with the highest one that was bought.</summary>
     public int PlayingEpisodeNo { get; set; }
 
     public void SaveCurrentEpisodeNo(int episodeNo, bool allClearedEpisode)

@@ -1,3 +1,4 @@
+using Kessa.App.Meta.BuildUp;
 using Kessa.App.Scenes;
 using Kessa.Engine;
 using Kessa.Play.Session;
@@ -76,6 +77,7 @@ internal static class LevelBenchmark
 
     private static double IdleLobby(World world, GameWindow window)
     {
+        new BuildRecord(1).IsUnvisited = false;
         SceneControlManager.Instance.LoadScene(SceneType.Lobby, SceneChangeEffect.None);
         return IdleBytes(world, window);
     }

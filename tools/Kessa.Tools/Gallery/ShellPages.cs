@@ -1,4 +1,5 @@
 using Kessa.App.Hub;
+using Kessa.App.Meta.BuildUp;
 using Kessa.App.Popups;
 using Kessa.App.Scenes;
 using Kessa.Core.Player;
@@ -38,6 +39,7 @@ internal static class ShellPages
     private static void EnterLobby(int level)
     {
         PlayerDataManager.Instance.Levels.CurrentLevelNo = level;
+        new BuildRecord(1).IsUnvisited = false;
         SceneControlManager.Instance.LoadScene(SceneType.Lobby, SceneChangeEffect.None);
     }
 

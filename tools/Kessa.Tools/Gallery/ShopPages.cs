@@ -1,3 +1,4 @@
+using Kessa.App.Meta.BuildUp;
 using Kessa.App.Meta.Shop;
 using Kessa.App.Meta.Shop.Billing;
 using Kessa.App.Meta.Shop.Products;
@@ -58,6 +59,7 @@ internal static class ShopPages
             player.PiggyBank.IncreasePiggyBankJewel(160);
             player.Rental.SaveEpisodeRentalFeeClaimData();
             World.Current.Preferences.SetBool("FirstWinningStreakEventInfo", false);
+            new BuildRecord(1).IsUnvisited = false;
             SceneControlManager.Instance.LoadScene(SceneType.Lobby, SceneChangeEffect.None);
         }),
     ];

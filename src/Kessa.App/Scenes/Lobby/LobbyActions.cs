@@ -1,4 +1,6 @@
-using Kessa.App.Popups;
+using Kessa.App.Meta.BuildUp;
+using Kessa.App.Meta.BuildUp.Cinematics;
+using Kessa.App.Meta.BuildUp.Selection;
 using Kessa.App.Popups.LevelStart;
 using Kessa.Core.Player;
 
@@ -17,6 +19,7 @@ internal static class LobbyActions
         PopupGameStart.Show(PlayerDataManager.Instance.Levels.CurrentLevelNo, checkingLobbyPriority);
 
     /// <param name="nextPanel">Whether it opens on the page after the episode that is shown.</param>
-    public static void OpenEpisodeSelection(bool nextPanel = false) =>
-        PopupManager.Instance.Open(PopupType.PopupSelectEpisode)?.SetBlocking(touchBlock: false, show: true);
+    public static void OpenEpisodeSelection(bool nextPanel = false) => PopupSelectEpisode.Show(nextPanel);
+
+    public static void OnPressShowBlueprint() => AnimateEpisodeBlueprint.Play(BuildUpManager.Instance!);
 }

@@ -1,4 +1,5 @@
 using Kessa.App.Hub;
+using Kessa.App.Meta.BuildUp;
 using Kessa.App.Meta.Shop;
 using Kessa.App.Hud.Currency;
 using Kessa.App.Popups;

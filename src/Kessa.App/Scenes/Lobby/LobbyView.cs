@@ -41,6 +41,7 @@ public sealed class LobbyView
         bottomLeft.AddIconButton("ui/icons/map", ButtonColour.Blue, InBottomRow(0), () => LobbyActions.OpenEpisodeSelection(), ButtonSize);
         RentalButton = bottomLeft.AddRentalButton(InBottomRow(1), ButtonSize);
         bottomLeft.AddShopButton(InBottomRow(2), ButtonSize);
+        bottomLeft.AddIconButton("home/blueprint", ButtonColour.Blue, InBottomRow(3), LobbyActions.OnPressShowBlueprint, ButtonSize);
 
         var topLeft = AddCorner(Anchors.TopLeft);
         topLeft.AddOfferButton(new Vector2(68, -146));

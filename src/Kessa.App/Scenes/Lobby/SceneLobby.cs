@@ -1,4 +1,5 @@
 using Kessa.App.Hud.Currency;
+using Kessa.App.Meta.BuildUp;
 using Kessa.App.Scenes.Level;
 using Kessa.Core.Settings;
 using Kessa.Core.Sound;
@@ -10,6 +11,8 @@ namespace Kessa.App.Scenes.Lobby;
 /// <summary>The scene between levels: the room that is being decorated, and the ways to everything else.</summary>
 public sealed class SceneLobby : SceneClass
 {
+    private BuildUpManager buildUp = null!;
+
     /// <summary>Null outside the lobby.</summary>
     public static SceneLobby? Instance => SceneControlManager.Instance.CurrentScene as SceneLobby;
 
@@ -19,6 +22,7 @@ public sealed class SceneLobby : SceneClass
     {
         var lobby = scene.Add(new SceneLobby { View = new LobbyView(scene) });
         scene.Add(new LobbyManager(lobby.View));
+        lobby.buildUp = BuildUpManager.AddTo(scene, lobby.View);
     }
 
     public override IEnumerator<Wait> OnSceneShow()
@@ -27,9 +31,12 @@ public sealed class SceneLobby : SceneClass
         World.Sound.PlayMusic(Music.Lobby);
         TopBar.Instance.ReleaseCounters();
         TopBar.Instance.SetCoinCurrencyMenuLayer(overPopups: false);
+        yield return Wait.For(buildUp.LoadPlayingEpisode());
         yield return Wait.NextFrame;
         World.Get<LobbyEntry>().Greet();
     }
+
+    public override void OnBackKey() => buildUp.OnBackKey();
 
     public override void OnSceneHideStart() => RoomSnapshot.Instance.Take(View.Room);
 

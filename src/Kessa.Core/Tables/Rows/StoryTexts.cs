@@ -1,10 +1,11 @@
+using System.Text.RegularExpressions;
 using Kessa.Core.Player;
 using Kessa.Core.Text;
 
 namespace Kessa.Core.Tables.Rows;
 
 /// <summary>The texts of episode and dialog rows in the player's language, or in English where a column is empty.</summary>
-public static class StoryTexts
+public static partial class StoryTexts
 {
     private static readonly (string Placeholder, string Key)[] CharacterNames =
         [("{MAIN}", "MAIN_CHAR_COUPLE_NAME"), ("{MAIN_1}", "MAIN_CHAR_NAME_1"), ("{MAIN_2}", "MAIN_CHAR_NAME_2")];
@@ -19,8 +20,16 @@ public static class StoryTexts
         WithNames(Pick(row.Description, row.DescKo, row.DescJa, row.DescDe, row.DescEs, row.DescIt, row.DescPt, row.DescFr))
             .Replace("{CITY}", row.GetLocalizedCity());
 
-    public static string GetLocalizedText(this PacketDataSpecDialog row) =>
-        WithNames(Pick(row.En, row.Ko, row.Ja, row.De, row.Es, row.It, row.Pt, row.Fr));
+    /// <summary>A line as it is shown: with the names filled in, and without its commands in braces.</summary>
+    public static string GetLocalizedText(this PacketDataSpecDialog row)
+    {
+        // The player's name goes in last, because whatever braces it holds are only text.
+        var parts = Pick(row.En, row.Ko, row.Ja, row.De, row.Es, row.It, row.Pt, row.Fr).Split("{CLIENT}");
+        return string.Join(PlayerDataManager.Instance.UserName, parts.Select(part => Command().Replace(WithNames(part), "")));
+    }
+
+    [GeneratedRegex(@"\{.[^}]+\}")]
+    private static partial Regex Command();
 
     private static string Pick(string? en, string? ko, string? ja, string? de, string? es, string? it, string? pt, string? fr)
     {

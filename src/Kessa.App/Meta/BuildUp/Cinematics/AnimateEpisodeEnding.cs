@@ -1,0 +1,107 @@
+using Kessa.App.Hub;
+using Kessa.App.Meta.Rooms;
+using Kessa.App.Meta.Shop;
+using Kessa.App.Popups;
+using Kessa.App.Scenes;
+using Kessa.App.Scenes.Lobby;
+using Kessa.Core.Player;
+using Kessa.Core.Sound;
+using Kessa.Core.Tables.Rows;
+using Kessa.Engine.Routines;
+using Kessa.Engine.Scenes;
+using Kessa.Engine.Tweens;
+
+namespace Kessa.App.Meta.BuildUp.Cinematics;
+
+/// <summary>Replays a finished episode from its clutter to its last object, pays its reward and leads to the next one.</summary>
+public sealed class AnimateEpisodeEnding(BuildUpManager manager) : Component
+{
+    private const float BeforeSeconds = 1.9f;
+    private const float BeatSeconds = 0.3f;
+    private const float SecondsPerObject = 0.15f;
+    private const float AfterSeconds = 1.8f;
+    private const float CloseUp = 1 / 0.7f;
+    private const float PunchSeconds = 0.6f;
+    private const int EpisodeAfterFirst = 2;
+
+    private static readonly Vector2 Punch = new(0.12f);
+
+    private RoomStage Stage => manager.Stage;
+
+    internal static void Play(BuildUpManager manager)
+    {
+        var ending = manager.Node.AddChild("Ending").Add(new AnimateEpisodeEnding(manager));
+        ending.StartRoutine(ending.Run(manager.Stage.Room!));
+    }
+
+    protected override void OnDestroy() => World.Sound.MusicVolume = PlayerDataManager.Instance.Options.IsOnSoundBgm ? 1 : 0;
+
+    private IEnumerator<Wait> Run(EpisodePrefab room)
+    {
+        using var input = World.Input.Lock.Hold();
+        manager.HideAllUIInSelectObjectTime(hide: true);
+        var cover = SceneControlManager.Instance.SceneChangeLoading;
+        yield return Wait.Until(() => !SceneControlManager.Instance.IsLoadingScene);
+        yield return Wait.For(cover.StartSceneChangeEffect(SceneChangeEffect.Color));
+        Rewind(room);
+        StartRoutine(cover.FadeOut());
+        World.Sound.MusicVolume = 0;
+        SoundSFX.Play(SFXIndex.EpisodeEndingBGM);
+        yield return Wait.Seconds(BeforeSeconds);
+
+        yield return Wait.For(Replay(room));
+        UIOverlayEffectManager.Instance.ShowEffectRibbonFireworks();
+        yield return Wait.Seconds(AfterSeconds);
+        PopupRewardItems.Show(EpisodeCompletion.PayReward(manager.Record)).SetCloseEvent(OnPressRewardItem);
+    }
+
+    private static void Rewind(EpisodePrefab room)
+    {
+        room.Clutter?.Active = true;
+        room.Clutter?.Alpha = 1;
+        foreach (var item in room.Objects)
+        {
+            item.SetBaseImage();
+        }
+    }
+
+    private IEnumerator<Wait> Replay(EpisodePrefab room)
+    {
+        room.Clutter?.Active = false;
+        Node.Animate(CloseUp, 1, SecondsPerObject * room.Objects.Count, zoom => Stage.Zoom = zoom);
+        yield return Wait.Seconds(BeatSeconds);
+        foreach (var item in room.SortedByBuildOrder.Where(item => item.Index != EpisodeObjectData.CleanUp))
+        {
+            item.BlendTo(manager.Record.GetSavedBuildIndex(item.Index));
+
+            // A wall or a floor that swelled would show its edges.
+            if (item.Table.EffectType != ObjectMotion.Still)
+            {
+                item.Holder.PunchScale(Punch, PunchSeconds);
+            }
+
+            Stage.Effects.ShowBuildEffect(item, BuildUpEffectType.Select);
+            SoundSFX.PlayCap(SFXIndex.EpisodeEndingInstall);
+            yield return Wait.Seconds(SecondsPerObject);
+        }
+    }
+
+    private void OnPressRewardItem()
+    {
+        if (PlayerDataManager.Instance.Episodes.CurrentEpisodeNo == EpisodeAfterFirst)
+        {
+            PopupManager.Instance.Open(PopupType.PopupRating)!.SetCloseEvent(OpenPopupSelectEpisode);
+        }
+        else
+        {
+            OpenPopupSelectEpisode();
+        }
+    }
+
+    private void OpenPopupSelectEpisode()
+    {
+        manager.HideAllUIInSelectObjectTime(hide: false);
+        LobbyActions.OpenEpisodeSelection(nextPanel: true);
+        Node.Destroy();
+    }
+}

@@ -1,0 +1,82 @@
+using Kessa.App.Meta.BuildUp.Cinematics;
+using Kessa.App.Popups;
+using Kessa.App.Popups.Settings;
+using Kessa.App.Scenes.Lobby;
+using Kessa.Core.Tables;
+using Kessa.Core.Tables.Rows;
+
+namespace Kessa.App.Meta.BuildUp.Story;
+
+/// <summary>Opens the dialogs of the episode on show, and knows what each of them leads to.</summary>
+public sealed class EpisodeStory(BuildUpManager manager)
+{
+    /// <summary>Opens a dialog, and says whether the episode has one of that number.</summary>
+    public bool CheckAndOpenDialog(int number)
+    {
+        var lines = ServerDataTable.Instance.GetDialog(manager.EpisodeNo, number);
+        if (lines.Count == 0)
+        {
+            return false;
+        }
+
+        manager.HideAllUIInSelectObjectTime(hide: true);
+        var dialog = PopupDialog.Open(lines);
+        dialog.SetCloseEvent(() => Follow(number));
+        if (number is not (PacketDataSpecDialog.Opening or PacketDataSpecDialog.Closing))
+        {
+            dialog.Leaving += () => manager.HideAllUIInSelectObjectTime(hide: false);
+        }
+
+        return true;
+    }
+
+    /// <summary>Greets a first visit, or takes up an ending that the player left before its reward.</summary>
+    internal void Begin()
+    {
+        if (manager.Record.IsUnvisited)
+        {
+            manager.Record.IsUnvisited = false;
+            _ = CheckAndOpenDialog(PacketDataSpecDialog.Opening) || CheckAndOpenDialog(PacketDataSpecDialog.Introduction);
+        }
+        else if (manager.Record.IsEndingPending)
+        {
+            Close();
+        }
+    }
+
+    internal void Close()
+    {
+        if (!CheckAndOpenDialog(PacketDataSpecDialog.Closing))
+        {
+            AnimateEpisodeEnding.Play(manager);
+        }
+    }
+
+    private void Follow(int number)
+    {
+        switch (manager.EpisodeNo, number)
+        {
+            case (_, PacketDataSpecDialog.Closing):
+                AnimateEpisodeEnding.Play(manager);
+                break;
+            case (_, PacketDataSpecDialog.Opening):
+                PopupManager.Instance.CloseAllPopup();
+                PopupInputUserName.Show(canClose: false).SetOKEvent(Introduce);
+                break;
+            case (BuildTutorial.Episode, PacketDataSpecDialog.Introduction):
+                BuildTutorial.PointAtButton(manager, LobbyTutorial.LobbyBuildClean, EpisodeObjectData.CleanUp);
+                break;
+            case (BuildTutorial.Episode, EpisodeObjectData.CleanUp):
+                BuildTutorial.PointAtButton(manager, LobbyTutorial.LobbyBuildFirstPremiumProb, BuildTutorial.PremiumObject);
+                break;
+        }
+    }
+
+    private void Introduce()
+    {
+        if (!CheckAndOpenDialog(PacketDataSpecDialog.Introduction))
+        {
+            manager.HideAllUIInSelectObjectTime(hide: false);
+        }
+    }
+}
