@@ -1,0 +1,126 @@
+using Kessa.App.Hud;
+using Kessa.App.Popups;
+using Kessa.App.Scenes;
+using Kessa.Core.Level;
+using Kessa.Core.Text;
+using Kessa.Engine.Drawing;
+using Kessa.Engine.Input;
+using Kessa.Play.Board;
+using Kessa.Play.Session;
+using Kessa.Tests.Support;
+
+namespace Kessa.Tests.App.Scenes;
+
+public sealed class LevelSceneTests : IDisposable
+{
+    private const int Gid = 300;
+
+    /// <summary>Swapping the bottom left piece with the one above it collects three reds.</summary>
+    private const string Board = """
+        g y b g
+        r b y r
+        b r r g
+        """;
+
+    private readonly TestGame game = new();
+
+    private static GameMain Level => GameMain.Main!;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_hud_follows_the_moves_and_goals_and_bought_moves_count_when_they_land()
+    {
+        Enter("moves 1; goal red 70; goal purple 42; generators top; colours 0 25 25 25 25 0");
+        WaitForMove();
+        Assert.Superset(new HashSet<string> { "Lv. 300", "70", "42" }, game.Texts.ToHashSet());
+
+        Swap();
+        game.Click("PopupGameOver_Continue");
+        game.Run(1);
+        Assert.Equal((0, false), (Level.MoveCount, Level.AcceptsMove));
+
+        WaitForMove();
+        Assert.Equal("5", CPanelGameUI.Instance!.Info.Moves.Node.Children[0].Get<Label>()!.Text);
+        Assert.Contains("67", game.Texts);
+    }
+
+    [Fact]
+    public void Pieces_that_come_back_from_the_pool_are_drawn_above_the_cells()
+    {
+        Enter("moves 9; goal purple 99; generators top; colours 50 25 0 0 0 25");
+        WaitForMove();
+        Swap();
+        WaitForMove();
+
+        Assert.All(Level.Board.AllChips, chip => Assert.Equal(BoardLayers.Pieces, chip.Node.Layer));
+    }
+
+    [Theory]
+    [InlineData(null, 6.2)]
+    [InlineData(1.5f, 6.2)]
+    [InlineData(3f, 4.4)]
+    public void The_banner_leaves_by_itself_or_at_a_tap_once_it_has_arrived(float? tapAt, double goneAt)
+    {
+        var start = game.World.Time.Elapsed;
+        Enter("goal red 3");
+        if (tapAt is { } seconds)
+        {
+            game.Run(seconds);
+            game.Click(Vector2.Zero);
+        }
+
+        game.RunUntil(() => game.Popups.CurrentPopup is null);
+
+        Assert.Equal(goneAt, game.World.Time.Elapsed - start, tolerance: 0.15);
+    }
+
+    [Fact]
+    public void The_banner_waits_for_a_long_ad_and_its_moves_arrive()
+    {
+        var ads = new FakeAdSdk(game.World);
+        (game.Player.Levels.CurrentLevelNo, game.Player.Levels.LastLevelStreakFailCount) = (Gid, 1);
+        Enter("moves 10; goal red 3");
+        var moves = Level.MoveCount;
+
+        game.Click("PopupGameStart_AdMoves");
+        ads.Showings[0].OnDisplayed();
+        game.Run(20);
+        ads.Showings[0].OnRewardReceived();
+        ads.Showings[0].OnClosed();
+        WaitForMove();
+
+        Assert.Equal(moves + 3, Level.MoveCount);
+    }
+
+    [Fact]
+    public void A_level_that_cannot_be_built_says_so_and_costs_no_heart()
+    {
+        var hearts = game.Player.Hearts.HeartCount;
+        MapData.Main = new MapData { Gid = 9999 };
+        game.Scenes.LoadScene(SceneType.Game, SceneChangeEffect.Color);
+        game.WaitForScene(SceneType.Game);
+        Assert.Contains(Texts.Get("PopupGameStart_Unavailable"), game.Texts);
+
+        game.PressBack();
+        game.WaitForScene(SceneType.Lobby);
+
+        Assert.Equal(hearts, game.Player.Hearts.HeartCount);
+    }
+
+    private void Enter(string lines)
+    {
+        game.UseLevel(Gid, Board, lines);
+        MapData.Main = LevelTable.Instance.Build(Gid);
+        game.Scenes.LoadScene(SceneType.Game, SceneChangeEffect.None);
+        game.RunUntil(() => game.Popups.CurrentPopupType == PopupType.PopupGameMessageStart);
+    }
+
+    private void WaitForMove() => game.RunUntil(() => Level.AcceptsMove);
+
+    private void Swap()
+    {
+        game.World.Input.Drag(Level.Board.GetSlotPosition((0, 1)), Level.Board.GetSlotPosition((0, 0)));
+        game.RunUntil(() => Level.UsedMoveCount == 1);
+    }
+}
