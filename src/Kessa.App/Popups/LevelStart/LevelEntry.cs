@@ -18,9 +18,6 @@ public sealed class LevelEntry
 
     private const float DelaySeconds = 0.2f;
 
-    /// <summary>The lobby is about to be left for a level, which is the moment to take its picture.</summary>
-    public event Action? LeavingLobby;
-
     /// <summary>The player is on the way into the level of this number.</summary>
     public event Action<int>? Started;
 
@@ -49,7 +46,6 @@ public sealed class LevelEntry
         }
         else
         {
-            LeavingLobby?.Invoke();
             scenes.LoadScene(SceneType.Game, SceneChangeEffect.PaintOpen);
         }
     }
