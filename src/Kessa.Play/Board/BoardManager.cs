@@ -130,7 +130,7 @@ public sealed class BoardManager : Component, IUpdate
     public void Update()
     {
         Game.Gates.IsJustGenerateChip = false;
-        if (!Game.Gates.CanIGravity)
+        if (!Game.LetsPiecesFall)
         {
             return;
         }

@@ -22,6 +22,14 @@ public class FallingTests
     }
 
     [Fact]
+    public void Pieces_in_a_loop_of_fall_directions_come_to_rest()
+    {
+        using var level = TestLevel.From("r+> g\nb+^ _+<");
+
+        Assert.Equal(3, level.Game.Board.AllChips.Count(chip => chip is { IsInPlace: true, IsFalling: false }));
+    }
+
+    [Fact]
     public void A_generator_drops_its_list_in_order_and_then_the_level_s_colours()
     {
         using var level = TestLevel.From("_+G\n_\n_\n_\n_\n_\n_\n_", "drop 0,7 r gH * b @ y b; colours 0 0 0 0 0 9");

@@ -17,7 +17,7 @@ public sealed class BotPlay
     private readonly Bot bot;
     private readonly GameMain? earlier = GameMain.Main;
     private double lastProgressAt;
-    private int movesSeen;
+    private int actionsSeen;
 
     public BotPlay(World world, int gid, ulong seed)
     {
@@ -32,6 +32,9 @@ public sealed class BotPlay
             SceneControlManager.Instance.ReloadGameScene();
         }
     }
+
+    /// <summary>With none, the bot uses no boosters.</summary>
+    public BoosterHabit? Boosters { get; init; }
 
     /// <summary>Null until the scene has come up.</summary>
     public GameMain? Game => GameMain.Main is { } game && game != earlier ? game : null;
@@ -72,16 +75,16 @@ public sealed class BotPlay
 
     private void Play(GameMain game)
     {
-        if (game.UsedMoveCount != movesSeen)
+        if (game.UsedMoveCount + game.Boosters.UsedBoosterCount is var actions && actions != actionsSeen)
         {
-            (movesSeen, lastProgressAt) = (game.UsedMoveCount, world.Time.Elapsed);
+            (actionsSeen, lastProgressAt) = (actions, world.Time.Elapsed);
         }
 
         if (PopupManager.Instance.CurrentPopupType == PopupType.PopupLiteTutorial && !world.Input.HasPending)
         {
             world.Input.Send(InputEvent.KeyDown(Key.Escape));
         }
-        else if (bot.Act(game))
+        else if (Boosters?.Act(game) != true && bot.Act(game))
         {
             BoardAudit.Check(game);
         }

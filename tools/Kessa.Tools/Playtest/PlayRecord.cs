@@ -13,7 +13,7 @@ namespace Kessa.Tools.Playtest;
 public sealed record PlayRecord(Outcome Outcome, string State, int MovesUsed = 0, int Score = 0)
 {
     /// <summary>Plays a level once, as a new player in a world of its own.</summary>
-    public static PlayRecord Of(LevelRows level, ulong seed, HttpMessageHandler server)
+    public static PlayRecord Of(LevelRows level, ulong seed, HttpMessageHandler server, bool usesBoosters = false)
     {
         using var world = new World(new WorldOptions { Seed = seed });
         try
@@ -22,7 +22,7 @@ public sealed record PlayRecord(Outcome Outcome, string State, int MovesUsed = 0
             table.ReceiveServerGameData([level.Level]);
             table.ReceiveServerMapData(level.Maps);
             KessaApp.Compose(world, server);
-            var play = new BotPlay(world, level.Level.Gid, seed);
+            var play = new BotPlay(world, level.Level.Gid, seed) { Boosters = usesBoosters ? new BoosterHabit(seed) : null };
             var outcome = play.Finish();
             return play.Game is { } game ? new(outcome, StateOf(game), game.UsedMoveCount, game.Scores.Score) : new(outcome, "");
         }

@@ -21,7 +21,12 @@ public static class PlaytestCommand
         var plays = new Option<int>("--plays") { Description = "The plays of each level.", DefaultValueFactory = _ => 100 };
         var seed = new Option<int>("--seed") { Description = "The same seed gives the same plays.", DefaultValueFactory = _ => 1 };
         var json = new Option<bool>("--json") { Description = "Print the results as JSON." };
-        var command = new Command("playtest", "Let a bot play levels, without drawing them.") { levels, rows, plays, seed, json };
+        var generated = new Option<bool>("--generated") { Description = "Make up a wild level for each number of --levels." };
+        var boosters = new Option<bool>("--boosters") { Description = "Use boosters at random." };
+        var command = new Command("playtest", "Let a bot play levels, without drawing them.") 
+        {
+            levels, rows, generated, boosters, plays, seed, json,
+        };
         command.SetAction(parsed =>
         {
             if (parsed.GetValue(plays) < 1)
@@ -39,9 +44,17 @@ public static class PlaytestCommand
                 return CommandLine.Fail("--levels takes numbers and ranges, as in 1-10,25.");
             }
 
+            if (parsed.GetValue(generated))
+            {
+                var made = gids.ConvertAll(LevelGenerator.Rows);
+                table.ReceiveServerGameData(made.Select(level => level.Level));
+                table.ReceiveServerMapData(made.SelectMany(level => level.Maps));
+            }
+
             var (output, error) = (parsed.InvocationConfiguration.Output, parsed.InvocationConfiguration.Error);
-            using var tester = new Playtester(parsed.GetValue(plays), parsed.GetValue(seed), parsed.GetValue(json) ? error : output);
-            var reports = gids.Select(gid => tester.Run(table, gid)).ToList();
+            using var tester = new Playtester(parsed.GetValue(plays), parsed.GetValue(seed), parsed.GetValue(boosters),
+                parsed.GetValue(json) ? error : output);
+            var reports = tester.Run(table, gids);
             if (parsed.GetValue(json))
             {
                 output.WriteLine(JsonSerializer.Serialize(new { Levels = reports }, JsonSerializerOptions.Web));

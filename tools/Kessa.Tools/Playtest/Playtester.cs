@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Kessa.Core.Level;
 using Kessa.Server;
 using Kessa.Server.Http;
@@ -5,11 +6,29 @@ using Kessa.Server.Http;
 namespace Kessa.Tools.Playtest;
 
 /// <summary>Plays levels many times over, on all cores. Each play's chance depends only on the seed, the level and its number.</summary>
-public sealed class Playtester(int plays, int seed, TextWriter progress) : IDisposable
+public sealed class Playtester(int plays, int seed, bool usesBoosters, TextWriter progress) : IDisposable
 {
     private readonly ThreadLocal<LocalServer> servers = new(() => new LocalServer(new LocalServerOptions()), trackAllValues: true);
 
-    public LevelReport Run(LevelTable table, int gid)
+    /// <summary>With fewer plays than cores, several levels are played at a time.</summary>
+    public List<LevelReport> Run(LevelTable table, IEnumerable<int> gids) =>
+    [
+        .. Partitioner.Create(gids, EnumerablePartitionerOptions.NoBuffering).AsParallel().AsOrdered()
+            .WithDegreeOfParallelism(Math.Max(1, Environment.ProcessorCount / plays))
+            .Select(gid => Run(table, gid)),
+    ];
+
+    public void Dispose()
+    {
+        foreach (var server in servers.Values)
+        {
+            server.Dispose();
+        }
+
+        servers.Dispose();
+    }
+
+    private LevelReport Run(LevelTable table, int gid)
     {
         if (!table.TryBuild(gid, out var level, out var reason))
         {
@@ -20,21 +39,11 @@ public sealed class Playtester(int plays, int seed, TextWriter progress) : IDisp
         var rows = table.RowsOf(gid)!;
         var records = new PlayRecord[plays];
         Parallel.For(0, plays, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, play =>
-            records[play] = PlayRecord.Of(rows, SeedOf(gid, play), new InProcessHandler(servers.Value!)));
+            records[play] = PlayRecord.Of(rows, SeedOf(gid, play), new InProcessHandler(servers.Value!), usesBoosters));
 
         var report = LevelReport.Of(gid, records);
         Describe(report, records, level.MoveCount);
         return report;
-    }
-
-    public void Dispose()
-    {
-        foreach (var server in servers.Values)
-        {
-            server.Dispose();
-        }
-
-        servers.Dispose();
     }
 
     private static string Quartiles(IEnumerable<int> values) =>

@@ -27,7 +27,7 @@ public static class Gravity
         }
 
         var next = slot[slot.DropDirection.Downstream()];
-        if ((IsFree(next) ? next : SlideTarget(slot)) is { } target)
+        if ((IsFree(next) ? next : SlideTarget(slot)) is { } target && chip.Trail.Extend(slot, target))
         {
             target.SetChip(chip);
         }

@@ -5,6 +5,7 @@ using Kessa.Engine.Pools;
 using Kessa.Engine.Routines;
 using Kessa.Engine.Scenes;
 using Kessa.Engine.Tweens;
+using Kessa.Play.Board.Falling;
 using Kessa.Play.Session;
 
 namespace Kessa.Play.Board.Pieces;
@@ -61,6 +62,8 @@ public abstract class Chip : Component, IUpdate, IPooled
 
     public bool IsMatchable => Id >= 0 && CanMove && !(Game.Gates.Is(Busy.Falling) && (IsFalling || !IsInPlace));
 
+    internal FallTrail Trail { get; } = new();
+
     protected virtual bool Destroyable => true;
 
     /// <summary>Keeps the piece from falling and matching.</summary>
@@ -80,6 +83,7 @@ public abstract class Chip : Component, IUpdate, IPooled
     {
         ParentRemove();
         fall.End();
+        Trail.Clear();
     }
 
     public virtual void Update()

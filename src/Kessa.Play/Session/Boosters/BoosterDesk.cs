@@ -21,6 +21,8 @@ public sealed class BoosterDesk(GameMain game)
     /// <summary>A booster is waiting for the player to choose a cell.</summary>
     public bool IsAiming { get; private set; }
 
+    public int UsedBoosterCount { get; private set; }
+
     /// <summary>Whether a booster could be taken up now.</summary>
     public bool IsFree => InUse is null && game.AcceptsMove;
 
@@ -97,6 +99,7 @@ public sealed class BoosterDesk(GameMain game)
     private void CompleteUseBooster(BoosterType type)
     {
         PlayerDataManager.Instance.Boosters.Use(type);
+        UsedBoosterCount++;
         game.EventCounter();
         game.Events.RaiseBoosterUsed(game, type);
     }

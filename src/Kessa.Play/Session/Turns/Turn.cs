@@ -59,10 +59,12 @@ public sealed class Turn(GameMain game)
 
     private IEnumerator<Wait> FirstDynamicBoard()
     {
-        IsFirstBoardSetting = true;
         NumberChocolateBlock.ActiveNumberChocolate(game.Board, 1);
         yield return Wait.For(JellyLayer.GenerateJellyFirst(game.Board));
         yield return game.Gates.UntilIdle;
+
+        // Only from here on, so that a board which never settles can still be left.
+        IsFirstBoardSetting = true;
         yield return Wait.For(Obstacles.WaitDynamicBoard(firstMove: true));
         yield return Wait.For(new StartBuffs(game).HandOut());
         IsFirstBoardSetting = false;

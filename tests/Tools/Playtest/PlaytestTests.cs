@@ -1,0 +1,54 @@
+using System.CommandLine;
+using System.Text.Json;
+using Kessa.Core.Level.Source;
+using Kessa.Core.Net;
+using Kessa.Core.Tables.Rows;
+using Kessa.Tests.Support;
+using Kessa.Tools.Playtest;
+
+namespace Kessa.Tests.Tools.Playtest;
+
+public class PlaytestTests
+{
+    [Fact]
+    public void Wild_levels_played_with_boosters_all_come_to_a_result()
+    {
+        // Level 1016 once had a piece sent falling while a reshuffle held the board.
+        var (exit, reports) = Run("--generated --boosters --levels 1001-1030 --plays 1");
+
+        Assert.Equal((0, 30), (exit, reports.Sum(report => report.Wins + report.Losses)));
+    }
+
+    [Fact]
+    public void The_same_seed_gives_the_same_plays_and_another_seed_others()
+    {
+        Assert.Equal(HashOf(seed: 7), HashOf(seed: 7));
+        Assert.NotEqual(HashOf(seed: 7), HashOf(seed: 8));
+
+        static string HashOf(int seed) => Run($"--levels 3 --plays 4 --seed {seed}").Reports.Single().Hash;
+    }
+
+    [Fact]
+    public void Rows_from_a_file_report_a_damaged_level_as_rejected_and_an_endless_cascade_as_a_stall()
+    {
+        var column = string.Concat(Enumerable.Repeat("- - - - . - - - -\n", 9));
+        var (endless, maps) = LevelSource.Read(1, $"board\n{column}colours 1 0 0 0 0 0\ngenerators top");
+        using var folder = new ScratchFolder();
+        var file = Path.Combine(folder.Path, "rows.json");
+        File.WriteAllText(file, PacketJson.Write(new PacketDataSpecDataList { Game = [endless, endless with { Gid = 2 }], GameMap = maps }));
+
+        var (exit, reports) = Run($"--rows \"{file}\" --plays 1");
+
+        Assert.Equal((1, 1, null), (exit, reports[0].Stalls, reports[0].Rejected));
+        Assert.Equal((0, true), (reports[1].Plays, reports[1].Rejected is not null));
+    }
+
+    private static (int Exit, LevelReport[] Reports) Run(string arguments)
+    {
+        using var output = new StringWriter();
+        var exit = PlaytestCommand.Create().Parse($"{arguments} --json")
+            .Invoke(new InvocationConfiguration { Output = output, Error = TextWriter.Null });
+        using var json = JsonDocument.Parse(output.ToString());
+        return (exit, json.RootElement.GetProperty("levels").Deserialize<LevelReport[]>(JsonSerializerOptions.Web)!);
+    }
+}
