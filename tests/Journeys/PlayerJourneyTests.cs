@@ -7,7 +7,7 @@ using Kessa.Tools.Playtest;
 
 namespace Kessa.Tests.Journeys;
 
-/// <summary>A new player's first hour, with nothing but the pointer, the back key and the passing of time.</summary>
+/// <summary>A player's first hour after the opening story, with only the pointer, the back key and the clock.</summary>
 public sealed class PlayerJourneyTests : IDisposable
 {
     private const string Board = """

@@ -1,7 +1,7 @@
 using Kessa.App.Hub;
+using Kessa.App.Hud.Currency;
 using Kessa.App.Meta.BuildUp;
 using Kessa.App.Meta.Shop;
-using Kessa.App.Hud.Currency;
 using Kessa.App.Popups;
 using Kessa.App.Services;
 using Kessa.App.Services.Ads;

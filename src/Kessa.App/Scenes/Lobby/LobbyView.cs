@@ -1,5 +1,5 @@
-using Kessa.App.Meta.Shop;
 using Kessa.App.Hub;
+using Kessa.App.Meta.Shop;
 using Kessa.App.Popups.Settings;
 using Kessa.App.Scenes.Switching;
 using Kessa.App.Services.Promotion;
@@ -12,7 +12,9 @@ using Kessa.Engine.Ui;
 
 namespace Kessa.App.Scenes.Lobby;
 
-/// <summary>The lobby's layers, and its buttons, which hang from the screen's corners and can slide out of the way.</summary>
+/// <summary>
+/// The lobby's layers, and its buttons, which hang from the screen's corners and can slide out of the way.
+/// </summary>
 public sealed class LobbyView
 {
     private const int ControlsDepth = 20;
@@ -38,10 +40,12 @@ public sealed class LobbyView
         ZephCrossPromotionImage.AddLobbyButton(topRight, new Vector2(-64, -150));
 
         var bottomLeft = AddCorner(Anchors.BottomLeft);
-        bottomLeft.AddIconButton("ui/icons/map", ButtonColour.Blue, InBottomRow(0), () => LobbyActions.OpenEpisodeSelection(), ButtonSize);
+        bottomLeft.AddIconButton(
+            "ui/icons/map", ButtonColour.Blue, InBottomRow(0), () => LobbyActions.OpenEpisodeSelection(), ButtonSize);
         RentalButton = bottomLeft.AddRentalButton(InBottomRow(1), ButtonSize);
         bottomLeft.AddShopButton(InBottomRow(2), ButtonSize);
-        bottomLeft.AddIconButton("home/blueprint", ButtonColour.Blue, InBottomRow(3), LobbyActions.OnPressShowBlueprint, ButtonSize);
+        bottomLeft.AddIconButton(
+            "home/blueprint", ButtonColour.Blue, InBottomRow(3), LobbyActions.OnPressShowBlueprint, ButtonSize);
 
         var topLeft = AddCorner(Anchors.TopLeft);
         topLeft.AddOfferButton(new Vector2(68, -146));
@@ -51,8 +55,10 @@ public sealed class LobbyView
         PlayButton = AddCorner(Anchors.BottomRight)
             .AddBlankButton("Lobby_Level", ButtonColour.Green, playAt, PlaySize, LobbyActions.OnPressStartLevel);
         var level = PlayerDataManager.Instance.Levels.CurrentLevelNo;
-        PlayButton.Face!.Node.AddLabel("Lobby_Level", ButtonColour.Green.Caption(42), new Vector2(0, 4), PlaySize * 0.8f, level);
-        TweenPunch.Scale(PlayButton.Node, NudgeSeconds, new Vector2(1.2f, 0.85f)).Delay(UISceneLoading.FadeOutDefaultTimes);
+        PlayButton.Face!.Node.AddLabel(
+            "Lobby_Level", ButtonColour.Green.Caption(42), new Vector2(0, 4), PlaySize * 0.8f, level);
+        TweenPunch.Scale(PlayButton.Node, NudgeSeconds, new Vector2(1.2f, 0.85f))
+            .Delay(UISceneLoading.FadeOutDefaultTimes);
     }
 
     /// <summary>Behind everything: where the episode is shown.</summary>
@@ -78,11 +84,13 @@ public sealed class LobbyView
         {
             corner.KillTweens();
             corner.Interactable = !hide;
-            slide = corner.MoveTo(hide ? corner.Anchor * SlideReach : Vector2.Zero, SlideSeconds, hide ? Ease.InQuad : Ease.OutQuad);
+            slide = corner.MoveTo(
+                hide ? corner.Anchor * SlideReach : Vector2.Zero, SlideSeconds, hide ? Ease.InQuad : Ease.OutQuad);
         }
     }
 
-    private static Vector2 InBottomRow(int place) => new Vector2(Margin + (ButtonSize / 2)) + new Vector2(place * Pitch, 0);
+    private static Vector2 InBottomRow(int place) =>
+        new Vector2(Margin + (ButtonSize / 2)) + new Vector2(place * Pitch, 0);
 
     private Node AddCorner(Vector2 anchor)
     {
