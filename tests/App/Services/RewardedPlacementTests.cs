@@ -1,3 +1,4 @@
+using Kessa.App.Meta.BuildUp;
 using Kessa.App.Meta.Shop;
 using Kessa.App.Popups;
 using Kessa.App.Popups.LevelStart;
@@ -11,6 +12,8 @@ namespace Kessa.Tests.App.Services;
 
 public sealed class RewardedPlacementTests : IDisposable
 {
+    private const string Variant = "(an object's variant, which is not reported)";
+
     private readonly TestGame game = new();
     private readonly FakeAdSdk sdk;
     private readonly FakeLevel level;
@@ -31,6 +34,7 @@ public sealed class RewardedPlacementTests : IDisposable
     [InlineData("Refill1Heart", "SHOP_FREE", 1)]
     [InlineData("Coin Store Popup", "SHOP_FREE", 10)]
     [InlineData("DailySpin", "REWARD_DOUBLE", 70)]
+    [InlineData(Variant, "home/apply", 1)]
     public void A_placement_survives_a_skip_a_failure_and_no_fill_and_pays_only_for_a_finished_ad(
         string placement, string button, int reward)
     {
@@ -59,7 +63,7 @@ public sealed class RewardedPlacementTests : IDisposable
 
         Assert.Equal(before + reward, owned());
         var completed = game.Events().Where(entry => entry.Name == "REWARD_AD_WATCHING_COMPLETED_SIMPLE");
-        Assert.Equal([placement], completed.Select(entry => entry.Read("ACCESSED_BY")));
+        Assert.Equal(placement == Variant ? [] : [placement], completed.Select(entry => entry.Read("ACCESSED_BY")));
     }
 
     /// <summary>Brings a placement's button on screen, and returns a count of what it pays in.</summary>
@@ -90,9 +94,25 @@ public sealed class RewardedPlacementTests : IDisposable
             case "Coin Store Popup":
                 game.Popups.Open(PopupType.PopupShopCoin);
                 return () => player.Wallet.Coin;
+            case Variant:
+                return OpenVariantForAnAd();
             default:
                 PopupRewardItems.Show(ServerItemIndex.SoftCoin, 70, offersAdDouble: true);
                 return () => player.Wallet.SoftCoin;
         }
+    }
+
+    private Func<int> OpenVariantForAnAd()
+    {
+        const int Rug = 6;
+        var record = new BuildRecord(episodeNo: 1);
+        record.Save(objectIndex: 0, variant: 1);
+        record.Save(Rug, variant: 1);
+        game.Player.Levels.CurrentLevelNo = 5;
+        game.EnterLobby().Run(2);
+        var rug = BuildUpManager.Instance!.Stage.Room!.Objects.Single(item => item.Index == Rug);
+        game.Click(rug.Target.WorldPosition);
+        game.Click("Variant2");
+        return () => record.GetSavedBuildIndex(Rug);
     }
 }

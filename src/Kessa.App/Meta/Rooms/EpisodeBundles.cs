@@ -91,6 +91,12 @@ public sealed class EpisodeBundles
             hub.HideLoading();
         }
 
+        if (request.Bundle is null)
+        {
+            CrashReport.Instance.RecordException(new InvalidDataException(
+                $"episodeNo (bundle null) = {episodeNo}, {SceneControlManager.Instance.CurrentSceneType}"));
+        }
+
         var (shown, bundle) = request.Bundle is null ? FallBackFrom(episodeNo) : (episodeNo, request.Bundle);
         if (bundle is not null)
         {

@@ -22,7 +22,9 @@ internal static class AnimateEpisodeBlueprint
         }
         else
         {
-            CrashReport.Instance.Log($"episodePrefab is null : {manager.EpisodeNo}");
+            var problem = $"episodePrefab is null : {manager.EpisodeNo}";
+            CrashReport.Instance.Log(problem);
+            CrashReport.Instance.RecordException(new InvalidOperationException(problem));
         }
     }
 
