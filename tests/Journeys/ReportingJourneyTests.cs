@@ -27,7 +27,7 @@ public sealed class ReportingJourneyTests : IDisposable
     public void A_win_a_loss_and_a_quit_are_reported_in_order_whatever_the_server_does(ServerFault fault)
     {
         (game.Server.Fault, game.Player.Levels.CurrentLevelNo) = (fault, 4);
-        game.Start().Click("BUTTON_PLAY");
+        game.EnterLobby();
         ShowAnAdAtEveryExit();
         game.UseLevel(4, Board, "moves 5; goal red 3");
         game.UseLevel(5, Board, "moves 1; goal red 12");
