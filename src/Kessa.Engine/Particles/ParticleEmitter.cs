@@ -7,7 +7,7 @@ namespace Kessa.Engine.Particles;
 /// <summary>Gives off particles whenever it is enabled. They are only for show: a world that nothing draws has none.</summary>
 public sealed class ParticleEmitter(ParticleStyle style) : Graphic, ILateUpdate
 {
-    private readonly List<Particle> particles = [];
+    private readonly List<Particle> particles = new(style.Burst);
     private bool isEmitting;
     private float time;
     private int born;

@@ -38,8 +38,7 @@ public static class BoardEffects
     /// <summary>An effect that follows its parent and shares its layer, for the caller to despawn.</summary>
     public static Node Spawn(EffectKey key, Node? parent, Vector2 position = default)
     {
-        var world = World.Current;
-        var pool = world.Pools.Find(key.Pool) ?? world.Root.AddChild(key.Pool).Add(new Pool(key.Pool));
+        var pool = NamedPools.FindOrAdd(key.Pool);
         return pool.Spawn(key.Template, parent, position) ?? SpawnFirst(pool, key, parent, position);
     }
 

@@ -21,14 +21,20 @@ public static class NamedPools
 
     public static Pool? PoolGamePlaying => World.Current.Pools.Find(GamePlaying);
 
-    /// <summary>Makes the pools, which live as long as the parent. Effects that are given no parent take its scale.</summary>
+    /// <summary>
+    /// Makes the pools. Effects that are given no parent take this parent's scale. Their pool outlives it, since they
+    /// are costly to build and know nothing of a level.
+    /// </summary>
     public static void AddLevelPools(Node parent)
     {
-        foreach (var name in (ReadOnlySpan<string>)[Blocks, GamePlaying, GameEffect])
-        {
-            parent.AddChild(name).Add(new Pool(name));
-        }
+        parent.AddChild(Blocks).Add(new Pool(Blocks));
+        parent.AddChild(GamePlaying).Add(new Pool(GamePlaying));
+        FindOrAdd(GameEffect).Node.Scale = parent.Scale;
     }
+
+    /// <summary>A pool that has to be made here lasts as long as the world.</summary>
+    internal static Pool FindOrAdd(string name) =>
+        World.Current.Pools.Find(name) ?? World.Current.Root.AddChild(name).Add(new Pool(name));
 
     private static Pool Require(string name) =>
         World.Current.Pools.Find(name) ?? throw new InvalidOperationException($"No scene holds the pool \"{name}\".");

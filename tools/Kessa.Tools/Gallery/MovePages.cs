@@ -79,6 +79,7 @@ internal static class MovePages
                 .AddText($"{moment:0.00} s", TextStyles.Outlined(14), new Vector2(30, -10)).Node.Anchor = Anchors.TopLeft;
         }
 
+        board.RemoveBoard();
         scene.Destroy();
         world.Root.AddChild(strip);
     }

@@ -1,4 +1,5 @@
 using Kessa.Core.Level;
+using Kessa.Play.Art;
 using Kessa.Play.Board;
 
 namespace Kessa.Play.Session.Matching;
@@ -24,6 +25,11 @@ public static class MatchAnalysis
     /// <summary>The match worth most on the board; the first found among equals.</summary>
     public static Solution? Best(BoardManager board)
     {
+        if (!HasThreeAlike(board))
+        {
+            return null;
+        }
+
         Solution? best = null;
         foreach (var slot in board.Slots)
         {
@@ -34,6 +40,31 @@ public static class MatchAnalysis
         }
 
         return best;
+    }
+
+    /// <summary>A quick look that spares most frames the search: one bit for each piece, in a word for its colour.</summary>
+    private static bool HasThreeAlike(BoardManager board)
+    {
+        // A spare bit after each column keeps a run from wrapping into the next.
+        const int Column = BoardManager.Height + 1;
+        Span<UInt128> colours = stackalloc UInt128[PieceColours.Count];
+        foreach (var slot in board.Slots)
+        {
+            if (slot.Chip is { Id: >= 0, IsMatchable: true } chip)
+            {
+                colours[chip.Id] |= UInt128.One << ((slot.Place.X * Column) + slot.Place.Y);
+            }
+        }
+
+        foreach (var cells in colours)
+        {
+            if ((cells & (cells >> 1) & (cells >> 2)) != 0 || (cells & (cells >> Column) & (cells >> (2 * Column))) != 0)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static (int Before, int After, int Potential) Run(Slot slot, int dx, int dy)
