@@ -2,7 +2,6 @@ using Kessa.Core.Level;
 using Kessa.Engine.Drawing;
 using Kessa.Engine.Scenes;
 using Kessa.Engine.Tweens;
-using Kessa.Play.Board.Road;
 
 namespace Kessa.Play.Board;
 
@@ -58,25 +57,17 @@ public sealed class BoardFrame(BoardManager board)
         _ => null,
     };
 
-    /// <summary>Which of the four places around a corner point are taken.</summary>
-    private static int Around(int x, int y, Predicate<BoardPosition> isTaken) =>
-        (isTaken((x - 1, y)) ? UpperLeft : 0) | (isTaken((x, y)) ? UpperRight : 0)
-        | (isTaken((x - 1, y - 1)) ? LowerLeft : 0) | (isTaken((x, y - 1)) ? LowerRight : 0);
-
-    private static int GateAround(int x, int y, RoadGate gate) =>
-        Around(x, y, place => place == gate.Cell.Place) == 0 ? 0 : Around(x, y, place => place == gate.Place);
-
-    /// <summary>A digging board has square corners for its lines to slide past; beside a gate the rim runs on straight.</summary>
-    private (string Sprite, float Degrees)? GetOutlineType(int x, int y)
+    /// <summary>A digging board has square corners, for its lines to slide past.</summary>
+    private (string Sprite, float Degrees)? GetOutlineType(int x, int y) => PieceFor(CellsAround(x, y)) switch
     {
-        var cells = Around(x, y, place => board.GetSlot(place) is not null);
-        var piece = PieceFor(cells);
-        if (piece is not (Outer, var degrees))
-        {
-            return piece;
-        }
+        (Outer, var degrees) when board.Game.Level.Dig is not null => ("board/frame/square", degrees),
+        var piece => piece,
+    };
 
-        var opened = board.Road.Gates.Aggregate(cells, (mask, gate) => mask | GateAround(x, y, gate));
-        return board.Game.Level.Dig is null ? PieceFor(opened) : ("board/frame/square", degrees);
-    }
+    private int CellsAround(int x, int y) =>
+        Bit((x - 1, y), UpperLeft) | Bit((x, y), UpperRight) | Bit((x - 1, y - 1), LowerLeft) | Bit((x, y - 1), LowerRight);
+
+    /// <summary>The frame opens towards a gate, and closes again behind it.</summary>
+    private int Bit(BoardPosition place, int bit) =>
+        board.GetSlot(place) is not null || board.Road.Gates.Any(gate => gate.Place == place) ? bit : 0;
 }

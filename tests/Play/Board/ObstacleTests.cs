@@ -1,9 +1,7 @@
 using Kessa.Core.Level;
 using Kessa.Core.Player;
-using Kessa.Play.Board;
 using Kessa.Play.Board.Obstacles;
 using Kessa.Play.Board.Pieces;
-using Kessa.Play.Session;
 using Kessa.Tests.Support;
 
 namespace Kessa.Tests.Play.Board;
@@ -44,7 +42,7 @@ public class ObstacleTests
 
         level.Swap((4, 0), (3, 0));
         Assert.NotNull(level[0, 0].Block);
-        Strike(level, (0, 0));
+        level.Strike((0, 0));
 
         Assert.True(level.Game.Goals.AreAllReached);
     }
@@ -58,7 +56,7 @@ public class ObstacleTests
         using var level = TestLevel.From(SpareMoves.Replace(" ", "+TN1 ").Replace("\n-", "+TN1\n-") + "A:1.1 p o - * rH");
         if (struck)
         {
-            Strike(level, (0, 0));
+            level.Strike((0, 0));
         }
 
         for (var turn = 0; turn < jails.Length; turn++)
@@ -77,7 +75,7 @@ public class ObstacleTests
         PassTurn(level, 0);
         Assert.EndsWith("X p+# o+# p o", level.Picture());
 
-        Strike(level, (2, 0));
+        level.Strike((2, 0));
         PassTurn(level, 1);
         Assert.EndsWith("X p+# o p o", level.Picture());
 
@@ -92,7 +90,7 @@ public class ObstacleTests
         using var level = TestLevel.From("r r g+SAFE r\n-\nfp - o - o - o - y+SAFE");
         for (var blow = 0; blow < 3; blow++)
         {
-            Strike(level, (0, 0), settles: false);
+            level.Strike((0, 0), settles: false);
         }
 
         level.Swap((3, 2), (2, 2));
@@ -107,10 +105,10 @@ public class ObstacleTests
         using var level = TestLevel.From(SpareMoves + "np:1 no:1 np:2 no:4", "goal number 4");
         Assert.EndsWith("p o X X", level.Picture());
 
-        Strike(level, (0, 0));
+        level.Strike((0, 0));
         Assert.EndsWith("_ o p X", level.Picture());
 
-        Strike(level, (2, 0));
+        level.Strike((2, 0));
         Assert.EndsWith("_ o _ X", level.Picture());
         Assert.Equal(2, level.Game.Goals.Remaining(CollectBlockType.NumberChocolate));
     }
@@ -121,10 +119,10 @@ public class ObstacleTests
         using var level = TestLevel.From("_+G+BDS - r r g r\n_\n_\n1+BDE", "mode BringDown; goal bring-down 3; keep 2");
         Assert.Equal(2, level.Game.Board.AllChips.OfType<BringDownChip>().Count());
 
-        Strike(level, (0, 1));
+        level.Strike((0, 1));
         Assert.IsType<BringDownChip>(level[0, 1].Chip);
 
-        Strike(level, (0, 0));
+        level.Strike((0, 0));
         level.RunUntil(() => level.Game.Goals.Remaining(CollectBlockType.BringDown) == 1);
         Assert.Single(level.Game.Board.AllChips.OfType<BringDownChip>());
     }
@@ -146,15 +144,4 @@ public class ObstacleTests
     }
 
     private static void PassTurn(TestLevel level, int turn) => level.Swap((3, 8 - (2 * turn)), (2, 8 - (2 * turn)));
-
-    private static void Strike(TestLevel level, BoardPosition place, bool settles = true)
-    {
-        level.Game.EventCounter();
-        level.Game.Board.SlotCrush(place, new Hit(ScoreType.None));
-        if (settles)
-        {
-            level.Run(0.1f);
-            level.Settle();
-        }
-    }
 }

@@ -17,6 +17,7 @@ internal static class GalleryPages
         .. LevelPopupPages.All,
         .. HudPartPages.All,
         .. LevelPages.All,
+        .. PlayPages.All,
         .. MovePages.All,
     ];
 }

@@ -48,7 +48,7 @@ internal sealed class RescuePicture
         SoundSFX.PlayCap(SFXIndex.GingerManRemove);
         BoardEffects.Play(SpawnStringEffectType.RescueFriendCrush, figure.WorldPosition);
         var flier = BoardEffects.SpawnAt(SpawnStringGamePlayingType.GingerManCollect, figure.WorldPosition);
-        (flier.Scale, flier.Rotation) = (figure.Scale, figure.Rotation);
+        (flier.Scale, flier.Rotation, flier.Order) = (figure.Scale, figure.Rotation, 1);
         figure.Destroy();
         flier.RotateTo(0, CheerSeconds / 2, Ease.OutBack);
         flier.ScaleTo(StandingScale, CheerSeconds / 2, Ease.OutBack);

@@ -22,6 +22,7 @@ public sealed class RoadGate
         Place = IsAtEdge ? cell.Place.Step(Outward) : cell.Place;
         node = cell.Board.SlotGroup.AddChild("Gate", BoardManager.LocalPosition(Place));
         (node.Layer, node.Rotation, node.Alpha) = (BoardLayers.Walls, IsAtEdge ? Outward.Degrees() : 0, 0);
+        node.AddSprite("board/cells/tile-0").Node.Layer = BoardLayers.Frame;
         node.AddSprite("board/layers/gate");
         if (isExit)
         {

@@ -1,0 +1,72 @@
+using Kessa.Core.Level;
+using Kessa.Play.Board;
+using Kessa.Play.Board.Obstacles;
+using Kessa.Tests.Support;
+using Kessa.Tools.Playtest;
+using Kessa.Tools.Samples;
+
+namespace Kessa.Tests.Play.Board;
+
+public class DiggingTests
+{
+    [Theory]
+    [InlineData("dig-up")]
+    [InlineData("dig-down")]
+    [InlineData("dig-right")]
+    [InlineData("dig-left")]
+    public void A_cleared_board_scrolls_until_ground_is_three_lines_in_and_keeps_its_generators(string sample)
+    {
+        using var level = new TestLevel(SampleLevels.Read(sample).Read());
+        var (board, field) = (level.Game.Board, level.Game.Level.Dig!);
+        var generators = Generators(board);
+        board.Blocks<Dig>().ForEach(block => block.Slot.SetBlock(null));
+
+        level.Game.Turn.TurnEndAfterUsingBooster();
+        level.RunUntil(() => field.CurrentLineDataIndex > 0 && !level.Game.Gates.IsLockDrop);
+
+        Assert.Equal(4, field.CurrentLineDataIndex);
+        Assert.Equal(1, field.LinesFromEntry(board.Blocks<Dig>().Single(dig => dig.Goal == CollectBlockType.DiggingTreasureG1).Slot.Place));
+        Assert.Equal(generators, Generators(board));
+        Assert.All(BoardPosition.All, place => Assert.Equal(BoardManager.LocalPosition(place), board.GetSlot(place)!.Node.Position));
+        level.Settle();
+        BoardAudit.Check(level.Game);
+    }
+
+    [Fact]
+    public void Ground_that_scrolls_across_the_fall_brings_generators_and_stops_when_it_is_used_up()
+    {
+        var data = TestLevel.Parse(string.Concat(Enumerable.Repeat("\n. . . . . . . . .", 9))[1..], "mode Digging; scroll Left; generators top");
+        data.AddNewSubMap();
+        using var level = new TestLevel(data);
+        var generators = Generators(level.Game.Board);
+
+        level.Game.Turn.TurnEndAfterUsingBooster();
+        level.Settle();
+
+        Assert.Equal(9, level.Game.Level.Dig!.CurrentLineDataIndex);
+        Assert.Equal(generators, Generators(level.Game.Board));
+    }
+
+    [Theory]
+    [InlineData("c2", 0, 1, 30)]
+    [InlineData("x2", 2, 0, 30)]
+    [InlineData("y2", 0, 0, 35)]
+    [InlineData("z2", 1, 0, 30)]
+    public void The_last_blow_frees_what_is_buried(string block, int wafersBroken, int candies, int moves)
+    {
+        using var level = TestLevel.From($"b b y b\n-\n1\n-\n{block} - 1 1", "moves 30; goal dig-candy 9; goal wafer 9");
+
+        level.Strike((0, 0));
+        Assert.Equal(1, ((Dig)level[0, 0].Block!).Level);
+        level.Strike((0, 0));
+        level.Run(3);
+
+        var goals = level.Game.Goals;
+        Assert.Equal(
+            (wafersBroken, candies, moves),
+            (9 - goals.Remaining(CollectBlockType.Plintz), 9 - goals.Remaining(CollectBlockType.DiggingCandy), level.Game.MoveCount));
+    }
+
+    private static List<BoardPosition> Generators(BoardManager board) =>
+        [.. BoardPosition.All.Where(place => board.GetSlot(place)!.Generator is not null)];
+}

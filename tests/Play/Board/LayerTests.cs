@@ -1,0 +1,142 @@
+using Kessa.Core.Level;
+using Kessa.Play.Board;
+using Kessa.Play.Board.Obstacles;
+using Kessa.Play.Board.Pieces;
+using Kessa.Play.Session;
+using Kessa.Tests.Support;
+using Kessa.Tools.Playtest;
+
+namespace Kessa.Tests.Play.Board;
+
+public class LayerTests
+{
+    /// <summary>A row with one match to make, which keeps the board from being reshuffled and passes one turn.</summary>
+    private const string SpareMoves = "b b y b\n-\nr r g r\n-\n";
+
+    [Theory]
+    [InlineData("Score", 0)]
+    [InlineData("Jelly", 2)]
+    public void Rock_candy_loses_a_layer_to_each_blow_that_no_obstacle_takes_except_in_the_jelly_mode(string mode, int left)
+    {
+        using var level = TestLevel.From(SpareMoves + "1+B2", $"mode {mode}; goal rock-candy 2");
+
+        level.Strike((0, 0));
+        level.Strike((0, 0));
+        Assert.Equal(2, level.Game.Goals.Remaining(CollectBlockType.RockCandy));
+        level.Strike((0, 0));
+        level.Strike((0, 0));
+
+        Assert.Equal((left, left == 0 ? 1 : 2), (level[0, 0].RockCandy!.Level, level.Game.Goals.Remaining(CollectBlockType.RockCandy)));
+    }
+
+    [Theory]
+    [InlineData("p+B1")]
+    [InlineData("p+#")]
+    [InlineData("sp1")]
+    public void A_picture_is_rescued_once_when_its_last_cover_goes_and_a_hole_does_not_cover_it(string cover)
+    {
+        using var level = TestLevel.From(SpareMoves + $"o+B1+RB42 - y {cover}\n1 1 1 1", "goal gingerbread 2");
+
+        level.Strike((0, 1));
+        Assert.Equal(2, level.Game.Goals.Unclaimed(CollectBlockType.RescueGingerMan));
+        level.Game.EventCounter();
+        level.Game.Board.SlotCrush((3, 1), new Hit(ScoreType.None) { Colour = 5 });
+        level.RunUntil(() => level.Game.Goals.Remaining(CollectBlockType.RescueGingerMan) == 1);
+
+        Assert.False(level.Game.Board.Pictures.LieUnder(level[0, 1]));
+    }
+
+    [Theory]
+    [InlineData("r+J", 3)]
+    [InlineData("r", 5)]
+    public void Starting_jelly_counts_for_nothing_and_spreads_by_a_match_and_a_level_without_any_still_starts(string first, int left)
+    {
+        using var level = TestLevel.From(SpareMoves + $"{first} r g r", "mode Jelly; goal jelly 5");
+
+        level.Swap((3, 0), (2, 0));
+
+        Assert.Equal((1, left), (level.Game.UsedMoveCount, level.Game.Goals.Remaining(CollectBlockType.Jelly)));
+    }
+
+    [Theory]
+    [InlineData("p+RAIL1001 o+#+RAIL2001 2+RAIL3001 y+RAIL0001", "y p o+# X")]
+    [InlineData("p+RAIL1001 o+RAIL2001 g+RAIL3001 y", "p o g y")]
+    [InlineData("p+RAIL1001 o+RAIL2001 g+RAIL1002 y", "p g o y")]
+    public void Only_closed_rails_carry_their_pieces_and_obstacles_on_after_a_move(string rail, string after)
+    {
+        using var level = TestLevel.From(SpareMoves + rail);
+
+        level.Swap((3, 2), (2, 2));
+
+        Assert.EndsWith($"\n{after}", level.Picture());
+        BoardAudit.Check(level.Game);
+    }
+
+    [Fact]
+    public void Crackers_come_only_when_blows_at_cartons_have_raised_the_milk_to_their_exit()
+    {
+        using var level = TestLevel.From(
+            "b b y b - _+G+BDS\n- - - - - _\n- - - - - _+BDE\n-\nK+MK - K", "mode CollectCracker; goal cracker 9; keep 1");
+
+        level.Strike((0, 0));
+        Assert.Equal((1, 2), (level.Game.Board.Milk.Height, level.Game.Board.Blocks<MilkCarton>().Count));
+        Assert.False(level.Game.BringDown.CanMakeBriselCracker);
+        level.Strike((0, 0));
+        Assert.Empty(level.Game.Board.Blocks<MilkCarton>());
+
+        level.Strike((5, 4));
+        Assert.IsType<BriselCracker>(level[5, 4].Chip);
+    }
+
+    [Fact]
+    public void A_broken_button_pulls_all_its_threads_and_spares_a_crossing_thread_and_a_button_that_has_another()
+    {
+        using var level = TestLevel.From(SpareMoves + """
+            -      -      YARN.3 -      -
+            -      YARN.1 YARN   -      -
+            YARN.1 YARN   YARN.2 YARN   YARN.2
+            -      YARN.1 YARN   -      YARN
+            -      -      YARN.3 -      YARN.1
+            """);
+
+        level.Strike((3, 2));
+        level.Strike((2, 2));
+        Assert.Equal(13, level.Game.Board.Blocks<Yarn>().Count);
+        level.Strike((2, 2));
+
+        Assert.EndsWith("- - _ - -\n- X _ - -\n_ X _ _ X\n- X _ - X\n- - _ - X", level.Picture());
+        Assert.Equal(2, ((Yarn)level[4, 2].Block!).ClothButtonLevel);
+    }
+
+    [Fact]
+    public void A_ribbon_unrolls_only_when_none_of_its_cells_has_a_knot()
+    {
+        using var level = TestLevel.From(SpareMoves + "- _\n_ _");
+        BlockFactory.Place(level[0, 0], new Ribbon(Side.Right, Side.Null, knotLevel: 0));
+        BlockFactory.Place(level[1, 0], new Ribbon(Side.Left, Side.Top, knotLevel: 0));
+        BlockFactory.Place(level[1, 1], new Ribbon(Side.Bottom, Side.Null, knotLevel: 1));
+
+        level.Strike((0, 0));
+        level.Strike((1, 1));
+        Assert.Equal(3, level.Game.Board.Blocks<Ribbon>().Count);
+        level.Strike((0, 0));
+
+        Assert.Empty(level.Game.Board.Blocks<Ribbon>());
+    }
+
+    [Fact]
+    public void A_road_with_one_board_has_no_exit_and_its_milk_and_connector_work_when_asked()
+    {
+        using var level = TestLevel.From(SpareMoves + "_+B1 p", "mode Mirelane; entrance 0,0; exit 1,0");
+        var road = level.Game.Board.Road;
+        Assert.Equal(new BoardPosition(0, -1), road.Gates.Single().Place);
+
+        BlockFactory.Place(level[0, 0], new ConnectionObj()).Rescue();
+        road.FillMilk(level[0, 0]);
+        Assert.False(level.Game.Gates.CanIWait);
+        level.Settle();
+
+        Assert.Equal((true, false), (road.IsFilledSweet(level[0, 0]), road.IsFilledSweet(level[1, 0])));
+        Assert.True(level[0, 0] is { Block: null, HasRockCandy: false });
+    }
+}
