@@ -1,6 +1,7 @@
 using Kessa.Core.Level;
 using Kessa.Play.Board;
 using Kessa.Play.Board.Obstacles;
+using Kessa.Play.Session.Matching;
 using Kessa.Tests.Support;
 using Kessa.Tools.Playtest;
 using Kessa.Tools.Samples;
@@ -19,9 +20,9 @@ public class DiggingTests
         using var level = new TestLevel(SampleLevels.Read(sample).Read());
         var (board, field) = (level.Game.Board, level.Game.Level.Dig!);
         var generators = Generators(board);
-        board.Blocks<Dig>().ForEach(block => block.Slot.SetBlock(null));
 
-        level.Game.Turn.TurnEndAfterUsingBooster();
+        BeginAnyMove(level);
+        board.Blocks<Dig>().ForEach(block => block.Slot.SetBlock(null));
         level.RunUntil(() => field.CurrentLineDataIndex > 0 && !level.Game.Gates.IsLockDrop);
 
         Assert.Equal(4, field.CurrentLineDataIndex);
@@ -40,7 +41,7 @@ public class DiggingTests
         using var level = new TestLevel(data);
         var generators = Generators(level.Game.Board);
 
-        level.Game.Turn.TurnEndAfterUsingBooster();
+        BeginAnyMove(level);
         level.Settle();
 
         Assert.Equal(9, level.Game.Level.Dig!.CurrentLineDataIndex);
@@ -65,6 +66,13 @@ public class DiggingTests
         Assert.Equal(
             (wafersBroken, candies, moves),
             (9 - goals.Remaining(CollectBlockType.Plintz), 9 - goals.Remaining(CollectBlockType.DiggingCandy), level.Game.MoveCount));
+    }
+
+    private static void BeginAnyMove(TestLevel level)
+    {
+        var move = MoveFinder.FindMoves(level.Game.Board)[0];
+        level.BeginSwap(move.From.Place, move.To.Place);
+        level.RunUntil(() => level.Game.UsedMoveCount == 1);
     }
 
     private static List<BoardPosition> Generators(BoardManager board) =>

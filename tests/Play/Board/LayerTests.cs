@@ -85,6 +85,7 @@ public class LayerTests
         Assert.Empty(level.Game.Board.Blocks<MilkCarton>());
 
         level.Strike((5, 4));
+        level.Run(1);
         Assert.IsType<BriselCracker>(level[5, 4].Chip);
     }
 
