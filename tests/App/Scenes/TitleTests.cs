@@ -37,6 +37,7 @@ public sealed class TitleTests : IDisposable
     public void A_player_who_had_finished_everything_moves_on_only_if_an_episode_has_come(
         int finished, int current, bool isAllCleared)
     {
+        game.Player.Episodes.SaveEpisodePurchase(finished);
         game.Player.Episodes.SaveCurrentEpisodeNo(finished, allClearedEpisode: true);
         game.Restart().Start().Run(2);
 

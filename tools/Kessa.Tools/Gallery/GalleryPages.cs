@@ -6,6 +6,7 @@ internal static class GalleryPages
     public static IEnumerable<GalleryPage> All =>
     [
         .. CharacterPages.All,
+        .. DecorationPages.All,
         .. DrawingPages.All,
         .. EffectPages.All,
         .. RoomPages.All,

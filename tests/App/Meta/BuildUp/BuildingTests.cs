@@ -1,0 +1,138 @@
+using Kessa.App.Meta.BuildUp.Buttons;
+using Kessa.App.Popups;
+using Kessa.Core.Tables.Rows;
+using Kessa.Engine.Input;
+using Kessa.Tests.App.Meta.Shop;
+using Kessa.Tests.Support;
+
+namespace Kessa.Tests.App.Meta.BuildUp;
+
+public sealed class BuildingTests : IDisposable
+{
+    private const int Rug = 6;
+    private const int Fireplace = 8;
+    private const int Picture = 9;
+    private const int Bookcase = 10;
+    private const int Plant = 13;
+
+    private readonly TestGame game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData("1 2 0 3", "", "0")]
+    [InlineData("0 1 2 3 4 5", "0", "1 2 3")]
+    [InlineData("0 1 2 3 4 5", "0 2", "1 3 4")]
+    [InlineData("1>3 2>0>9 3 4 5", "", "2 3 4")]
+    [InlineData("2>1 1>2", "", "2")]
+    public void Up_to_three_objects_whose_prerequisites_stand_are_offered(string objects, string built, string offered)
+    {
+        var rows = objects.Split(' ').Select(text => text.Split('>').Select(int.Parse).ToArray())
+            .Select(numbers => new EpisodeObjectData { Index = numbers[0], PrecedeBuildIndex = numbers[1..] });
+
+        Assert.Equal(offered, string.Join(' ', BuildOrder.Offers(rows, index => built.Split(' ').Contains($"{index}"))));
+    }
+
+    [Fact]
+    public void A_missed_drop_builds_nothing_and_the_back_key_undoes_each_step()
+    {
+        Arrive(Rug, Plant);
+        var panel = game.OpenPin(Rug);
+        var home = panel.Tool.WorldPosition;
+        game.World.Input.Drag(home, home + new Vector2(0, 150));
+        game.Run(1);
+        Assert.Equal((home, false), (panel.Tool.WorldPosition, game.Home().Menu.IsShow));
+
+        game.PressBack();
+        game.DropTool(Plant);
+        game.Click("Variant2");
+        Assert.Equal(2, game.Item(Plant).ShownVariant);
+
+        game.PressBack();
+        game.Run(1);
+        Assert.Equal((0, 1000), (game.Item(Plant).ShownVariant, game.Player.Wallet.SoftCoin));
+        Assert.Equal([Rug, Plant], game.Offered());
+        Assert.NotNull(game.FindButton("Lobby_Level"));
+        Assert.NotNull(game.FindButton("Build"));
+    }
+
+    [Theory]
+    [InlineData(Rug, 1, "gold -530")]
+    [InlineData(Rug, 2, "")]
+    [InlineData(Bookcase, 2, "jewels -25")]
+    public void A_variant_is_paid_for_once_in_gold_an_ad_or_jewels_and_stored_with_its_payment(int index, int variant, string cost)
+    {
+        Arrive(index, Plant);
+        game.DropTool(index);
+        game.Click($"Variant{variant}");
+        HashSet<(bool Built, bool Paid)> stored = [];
+        game.World.FrameEnded += () => stored.Add(game.AfterKill(player => (
+            player.World.Preferences.GetInt($"001-{index}") == variant, player.Props.IsPurchaseEpisodeProb(1, index, variant - 1))));
+
+        game.Gains("home/apply", cost);
+
+        Assert.Equal([(false, false), (true, true)], stored);
+        Assert.Equal(PopupType.PopupEpisodeDialog, game.Popups.CurrentPopupType);
+    }
+
+    [Fact]
+    public void Restyling_charges_the_half_price_that_it_shows_and_a_variant_once_bought_is_free()
+    {
+        game.Player.Wallet.Coin = 11;
+        Arrive(Plant);
+        Press(Bookcase);
+        Assert.Contains("12", game.Texts);
+        game.Choose(2);
+        Assert.Contains("You need 12", game.Texts);
+        Assert.Equal(1, game.Home().Record.GetSavedBuildIndex(Bookcase));
+
+        game.Player.Wallet.Coin = 12;
+        game.Click("home/apply");
+        Press(Bookcase);
+        game.Choose(3);
+        Press(Bookcase);
+        game.Choose(2);
+
+        Assert.Equal((0, 725), (game.Player.Wallet.Coin, game.Player.Wallet.SoftCoin));
+        Assert.Equal((2, PopupType.PopupNone), (game.Home().Record.GetSavedBuildIndex(Bookcase), game.Popups.CurrentPopupType));
+    }
+
+    [Fact]
+    public void A_companion_takes_the_variant_of_the_first_build_and_then_keeps_it()
+    {
+        Arrive(Fireplace, Picture, Plant);
+        game.DropTool(Fireplace);
+        game.Choose(2);
+        game.SkipDialog();
+        Press(Fireplace);
+        game.Choose(1);
+
+        game.Restart().EnterLobby();
+        Assert.Equal((1, 2), (game.Item(Fireplace).ShownVariant, game.Item(Picture).ShownVariant));
+    }
+
+    [Fact]
+    public void A_skipped_ad_leaves_the_menu_open_and_builds_nothing()
+    {
+        Arrive(Rug, Plant);
+        game.DropTool(Rug);
+        game.Choose(2);
+        game.RunUntil(() => game.FindButton("HouseAd_Skip") is not null);
+        game.PressBack();
+        game.Run(8);
+
+        Assert.Equal((true, false), (game.Home().Menu.IsShow, game.Home().Record.IsBuilt(Rug)));
+    }
+
+    private void Arrive(params int[] unbuilt)
+    {
+        game.HasBuilt(1, except: unbuilt);
+        game.EnterLobby();
+    }
+
+    private void Press(int index)
+    {
+        game.Run(1.5f);
+        game.Click(game.Item(index).Target.WorldPosition);
+    }
+}

@@ -1,0 +1,117 @@
+using Kessa.App.Meta.BuildUp;
+using Kessa.App.Meta.BuildUp.Story;
+using Kessa.App.Popups;
+using Kessa.Core.Tables.Rows;
+using Kessa.Engine.Tweens;
+using Kessa.Tests.Support;
+
+namespace Kessa.Tests.App.Meta.BuildUp;
+
+public sealed class StoryTests : IDisposable
+{
+    private const int Plant = 13;
+
+    private readonly TestGame game = new();
+
+    private PopupType OnTop => game.Popups.CurrentPopupType;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_click_completes_a_line_the_next_moves_on_and_an_empty_line_can_be_passed()
+    {
+        Say("{sound:a:b}Hello there, everybody", "", "Goodbye");
+        game.RunUntil(() => game.Texts.Contains("He"));
+        game.Click(Vector2.Zero);
+        game.Run(2);
+        Assert.Contains("Hello there, everybody", game.Texts);
+
+        Assert.Contains("Goodbye", game.ReadDialog());
+        Assert.Equal(PopupType.PopupNone, OnTop);
+    }
+
+    [Fact]
+    public void Skip_ends_the_dialog_even_before_its_first_line_and_leaves_other_animations_alone()
+    {
+        var other = game.World.Root.AddChild("Other").MoveTo(Vector2.One, 60);
+        Say("One", "Two");
+        game.SkipDialog();
+
+        Assert.Equal((PopupType.PopupNone, true), (OnTop, other.IsRunning));
+    }
+
+    [Theory]
+    [InlineData(1, 2, false)]
+    [InlineData(4, 4, true)]
+    public void An_ending_that_was_cut_short_is_played_at_the_next_start_and_pays_once(int episodeNo, int current, bool allCleared)
+    {
+        game.HasBuilt(episodeNo, except: Plant);
+        game.EnterLobby().DropTool(Plant);
+        game.Player.Wallet.SoftCoin = 5000;
+        game.Choose(1);
+        game.Click("Dialog_Skip");
+        var gold = game.Player.Wallet.SoftCoin;
+        game.Run(4);
+
+        game.Kill().EnterLobby();
+        Assert.Equal(episodeNo, game.Home().EpisodeNo);
+        game.Click("Dialog_Skip");
+        game.WaitForPopup(PopupType.PopupRewardItems);
+        game.Run();
+
+        game.Kill().EnterLobby();
+        Assert.NotEqual(PopupType.PopupEpisodeDialog, OnTop);
+        var episodes = game.Player.Episodes;
+        Assert.Equal((current, allCleared, gold + 100), (episodes.CurrentEpisodeNo, episodes.AllClearedEpisode, game.Player.Wallet.SoftCoin));
+    }
+
+    [Fact]
+    public void A_player_who_had_finished_everything_moves_on_by_one_episode_when_more_have_come()
+    {
+        game.HasBuilt(2);
+        new BuildRecord(2).IsFinished = true;
+        game.Player.Episodes.SaveCurrentEpisodeNo(2, allClearedEpisode: true);
+
+        game.Restart().EnterLobby().Restart().EnterLobby();
+
+        var episodes = game.Player.Episodes;
+        Assert.Equal((3, false, 2), (episodes.CurrentEpisodeNo, episodes.AllClearedEpisode, game.Home().EpisodeNo));
+        Assert.Equal(PopupType.PopupSelectEpisode, OnTop);
+    }
+
+    [Fact]
+    public void A_locked_episode_is_not_sold_and_a_lack_of_gold_leads_to_the_next_level()
+    {
+        game.HasBuilt(1);
+        game.Player.Episodes.SaveCurrentEpisodeNo(2, allClearedEpisode: false);
+        game.Player.Wallet.SoftCoin = 9000;
+        game.EnterLobby().Click("NextPage");
+        game.Click("Purchase3");
+        Assert.Equal((false, 9000), (game.Player.Episodes.DidEpisodePurchased(3), game.Player.Wallet.SoftCoin));
+
+        game.Player.Wallet.SoftCoin = 1999;
+        game.Click("PreviousPage");
+        game.Run(1);
+        game.Click("Purchase2");
+        game.Click("BUTTON_OK");
+        game.WaitForPopup(PopupType.PopupGameStart);
+        Assert.False(game.Player.Episodes.DidEpisodePurchased(2));
+    }
+
+    [Fact]
+    public void The_blueprint_keeps_the_input_for_its_time_and_gives_the_lobby_back()
+    {
+        game.EnterLobby().Click("home/blueprint");
+        game.Run(4.2f);
+        Assert.True(game.World.Input.Lock.IsHeld);
+
+        game.Run(1);
+        Assert.NotNull(game.FindButton("Lobby_Level"));
+    }
+
+    private void Say(params string[] lines)
+    {
+        game.World.MakeCurrent();
+        PopupDialog.Open([.. lines.Select(line => new PacketDataSpecDialog { En = line, Talker = "MAIN_1", Position = "LEFT" })]);
+    }
+}

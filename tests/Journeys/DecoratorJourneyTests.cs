@@ -1,0 +1,186 @@
+using Kessa.App.Popups;
+using Kessa.App.Scenes;
+using Kessa.App.Scenes.Lobby;
+using Kessa.Core.Player;
+using Kessa.Core.Tables;
+using Kessa.Engine.Input;
+using Kessa.Play.Session;
+using Kessa.Tests.Support;
+using Kessa.Tools.Playtest;
+
+namespace Kessa.Tests.Journeys;
+
+/// <summary>The decoration story as a player lives it, with nothing but the pointer, the keys and the passing of time.</summary>
+public sealed class DecoratorJourneyTests : IDisposable
+{
+    private const string EasyBoard = """
+        . . . . . .
+        . . . . . .
+        g y b g . .
+        r b y r . .
+        b r r g . .
+        """;
+
+    private readonly TestGame game = new();
+    private readonly Bot bot = new(seed: 1);
+
+    private static LobbyTutorial? Step => LobbyManager.Instance!.CurrentStep;
+
+    private PopupType OnTop => game.Popups.CurrentPopupType;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_new_player_learns_to_build_finishes_the_first_episode_moves_into_the_second_and_claims_rent()
+    {
+        FollowTheTutorial();
+        while (!game.Home().Record.IsFinished)
+        {
+            EarnGold(600);
+            BuildForGold(game.Offered()[0]);
+        }
+
+        var gold = game.Player.Wallet.SoftCoin;
+        game.Click("REWARD_CLAIM");
+        Assert.All(game.Home().Stage.Room!.Objects.Where(item => item.Index > 0), item => Assert.NotEqual(0, item.ShownVariant));
+        game.Click("PopupRating_Later");
+        game.WaitForPopup(PopupType.PopupSelectEpisode);
+        Assert.Equal((gold + 100, true), (game.Player.Wallet.SoftCoin, game.Player.Hearts.IsUnlimitHeart()));
+
+        game.Click("ui/button-close");
+        EarnGold(2000);
+        gold = game.Player.Wallet.SoftCoin;
+        game.Click("ui/icons/map");
+        game.Click("NextPage");
+        game.Click("Purchase2");
+        game.Click("Enter2");
+        game.WaitForPopup(PopupType.PopupEpisodeDialog);
+        game.SkipDialog();
+        Assert.Equal((2, gold - 2000), (game.Home().EpisodeNo, game.Player.Wallet.SoftCoin));
+        Assert.Equal([0], game.Offered());
+
+        // The sofa of the tutorial is premium, which adds a tenth to the cottage's 300.
+        Assert.Equal(330, game.Player.Rental.GetEpisodeRentalFee(1));
+        game.Clock.Advance(Rental.ClaimInterval);
+        game.Click("Rent");
+        game.Click("RENTAL_CLAIM");
+        Assert.Equal(2, game.Player.Rental.RentalClaimCount);
+        Assert.True(game.Player.Wallet.SoftCoin > gold - 2000);
+
+        Assert.Equal(2, game.Restart().EnterLobby(withOpeningStory: true).Home().EpisodeNo);
+        Assert.NotEqual(PopupType.PopupEpisodeDialog, OnTop);
+    }
+
+    [Theory]
+    [InlineData(ServerFault.None)]
+    [InlineData(ServerFault.Down)]
+    [InlineData(ServerFault.Slow)]
+    [InlineData(ServerFault.Truncating)]
+    [InlineData(ServerFault.Rubbish)]
+    public void The_fourth_episode_is_downloaded_and_entered_even_if_the_first_attempt_goes_wrong(ServerFault fault)
+    {
+        game.HasBuilt(3);
+        game.Player.Episodes.SaveCurrentEpisodeNo(4, allClearedEpisode: false);
+        game.Player.Wallet.SoftCoin = 6000;
+        (game.Server.Fault, game.Server.FaultApplies) = (fault, path => path.Contains("bundles/ep-004", StringComparison.Ordinal));
+        game.Restart().EnterLobby();
+
+        game.Click("Purchase4");
+        if (fault != ServerFault.None)
+        {
+            game.Click("Enter4");
+            game.WaitForPopup(PopupType.PopupConnectionLost);
+            game.Click("BUTTON_OK");
+            game.WaitForPopup(PopupType.PopupSelectEpisode);
+            game.Server.Fault = ServerFault.None;
+        }
+
+        Assert.Contains("Download", game.Texts);
+        game.Click("Enter4");
+        game.RunUntil(() => !game.Texts.Any(text => text == "Download" || text.EndsWith('%')));
+        Assert.Equal((3, PopupType.PopupSelectEpisode), (game.Home().EpisodeNo, OnTop));
+
+        game.Click("Enter4");
+        game.WaitForPopup(PopupType.PopupEpisodeDialog);
+        Assert.Equal((4, "ep-004", 0), (game.Home().EpisodeNo, game.Home().Stage.Room!.Bundle.Name, game.Player.Wallet.SoftCoin));
+
+        game.Server.Fault = ServerFault.Down;
+        Assert.Equal("ep-004", game.Restart().EnterLobby().Home().Stage.Room!.Bundle.Name);
+    }
+
+    private void FollowTheTutorial()
+    {
+        game.EnterLobby(withOpeningStory: true).ReadDialog();
+        game.Run(1);
+        game.Click(new Vector2(600, 330));
+        game.Send(InputEvent.Typed("{Ro:bin}"));
+        game.Click("BUTTON_OK");
+        Assert.Contains(game.ReadDialog(), text => text.Contains("cottage, {Ro:bin}!", StringComparison.Ordinal));
+        Assert.Equal(LobbyTutorial.LobbyBuildClean, Step);
+
+        game.DropTool(0);
+        game.ReadDialog();
+        Assert.Equal((LobbyTutorial.LobbyBuildFirstPremiumProb, false), (Step, game.Home().Stage.Room!.Clutter!.Active));
+
+        game.DropTool(4);
+        game.PressBack();
+        Assert.Null(game.FindButton("home/cancel"));
+        game.Choose(3);
+        Assert.Equal((100, 1000), (game.Player.Wallet.Coin, game.Player.Wallet.SoftCoin));
+        game.ReadDialog();
+        game.RunUntil(() => Step == LobbyTutorial.LobbyPressRentalFeeButton);
+
+        foreach (var button in new[] { "Rent", "RENTAL_CLAIM", "REWARD_CLAIM", "RENTAL_PREMIUM_CLAIM", "REWARD_CLAIM", "ui/button-close" })
+        {
+            game.Click(button);
+        }
+    }
+
+    private void BuildForGold(int index)
+    {
+        game.DropTool(index);
+        game.Choose(1 + Enumerable.Range(0, 3).First(style => ServerDataTable.Instance.GetPremiumProbValue(1, index, style) == 0));
+        if (OnTop == PopupType.PopupEpisodeDialog)
+        {
+            game.Click("Dialog_Skip");
+            game.WaitForPopup(PopupType.PopupNone);
+        }
+    }
+
+    private void EarnGold(int wanted)
+    {
+        while (game.Player.Wallet.SoftCoin < wanted)
+        {
+            game.UseLevel(game.Player.Levels.CurrentLevelNo, EasyBoard, "moves 20; goal red 3");
+            DismissPopups();
+            game.Click("Lobby_Level");
+            game.Click("BUTTON_PLAY");
+            game.RunUntil(PlayOn, patienceSeconds: 120);
+            game.Click("PopupGameClear_Home");
+            game.WaitForScene(SceneType.Lobby);
+        }
+
+        DismissPopups();
+    }
+
+    private bool PlayOn()
+    {
+        if (OnTop == PopupType.PopupNone && GameMain.Main is { } level)
+        {
+            bot.Act(level);
+        }
+        else if (OnTop == PopupType.PopupLiteTutorial)
+        {
+            game.PressBack();
+        }
+
+        return OnTop == PopupType.PopupGameClear;
+    }
+
+    private void DismissPopups() => game.RunUntil(() =>
+    {
+        game.PressBack();
+        game.Run(0.5f);
+        return OnTop == PopupType.PopupNone && !game.World.Input.Lock.IsHeld;
+    });
+}

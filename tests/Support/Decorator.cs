@@ -1,0 +1,80 @@
+using Kessa.App.Meta.BuildUp;
+using Kessa.App.Meta.BuildUp.Buttons;
+using Kessa.App.Meta.Rooms;
+using Kessa.App.Popups;
+using Kessa.Engine.Input;
+
+namespace Kessa.Tests.Support;
+
+/// <summary>What a player does in the lobby's room, with the pointer alone.</summary>
+internal static class Decorator
+{
+    public static BuildUpManager Home(this TestGame game) => game.World.Find<BuildUpManager>()!;
+
+    public static int[] Offered(this TestGame game) => [.. game.Home().Buttons.Offered.Select(button => button.Item.Index)];
+
+    public static EpisodePrefabData Item(this TestGame game, int index) => game.Home().Stage.Room!.GetData(index)!;
+
+    /// <summary>Stores an episode as built in the first style, but for some objects, and as the player's latest.</summary>
+    public static void HasBuilt(this TestGame game, int episodeNo, params int[] except)
+    {
+        const int MoreThanAnyRoomHolds = 30;
+        game.Player.Levels.CurrentLevelNo = 2;
+        game.Player.Episodes.SaveEpisodePurchase(episodeNo);
+        game.Player.Episodes.SaveCurrentEpisodeNo(episodeNo, allClearedEpisode: false);
+        game.Player.Episodes.PlayingEpisodeNo = episodeNo;
+        foreach (var index in Enumerable.Range(0, MoreThanAnyRoomHolds).Except(except))
+        {
+            new BuildRecord(episodeNo).Save(index, 1);
+        }
+    }
+
+    public static BuildPanel OpenPin(this TestGame game, int index)
+    {
+        game.RunUntil(() => game.Offered().Contains(index));
+        var button = game.Home().Buttons.Offered.Single(button => button.Item.Index == index);
+        game.Run(0.6f);
+        game.Click(button.Pin.WorldPosition);
+        game.Run(0.7f);
+        Assert.True(button.Panel.IsOpen, $"The pin of object {index} was out of reach.");
+        return button.Panel;
+    }
+
+    public static void DropTool(this TestGame game, int index)
+    {
+        var panel = game.OpenPin(index);
+        game.World.Input.Drag(panel.Tool.WorldPosition, panel.Target.WorldPosition);
+        game.Run(0.6f);
+    }
+
+    public static void Choose(this TestGame game, int variant)
+    {
+        game.Click($"Variant{variant}");
+        game.Click("home/apply");
+    }
+
+    public static void SkipDialog(this TestGame game)
+    {
+        game.Click("Dialog_Skip");
+        game.RunUntil(() => !game.World.Input.Lock.IsHeld);
+    }
+
+    /// <summary>Clicks through the dialog on top, and returns the texts that it showed.</summary>
+    public static HashSet<string> ReadDialog(this TestGame game)
+    {
+        game.WaitForPopup(PopupType.PopupEpisodeDialog);
+        HashSet<string> seen = [];
+        var dialog = game.Popups.CurrentPopup!;
+        game.RunUntil(() =>
+        {
+            game.Click(Vector2.Zero);
+            seen.UnionWith(game.Texts);
+            return game.World.Input.Lock.IsHeld;
+        });
+        game.RunUntil(() => dialog.IsClosing);
+        return seen;
+    }
+
+    public static void WaitForPopup(this TestGame game, PopupType type) =>
+        game.RunUntil(() => game.Popups.CurrentPopupType == type, $"{type}", patienceSeconds: 120);
+}

@@ -1,0 +1,79 @@
+using Kessa.App.Meta.BuildUp;
+using Kessa.App.Meta.BuildUp.Buttons;
+using Kessa.App.Meta.BuildUp.Selection;
+using Kessa.App.Scenes;
+using Kessa.Core.Player;
+using Kessa.Engine;
+using Kessa.Engine.Input;
+using Kessa.Engine.Scenes;
+
+namespace Kessa.Tools.Gallery;
+
+/// <summary>Decorating a room, from the first pin to the choice of the next episode.</summary>
+internal static class DecorationPages
+{
+    private const float Frame = 1f / 60;
+    private const int Fireplace = 8;
+
+    private static readonly int[] Built = [0, 1, 2, 3, 4, 5, 6];
+
+    public static IEnumerable<GalleryPage> All =>
+    [
+        Page("home-pins", 0, _ => { }),
+        Page("home-tool", 0, home => OpenPin(home)),
+        Page("home-dropped", 0.45f, Drop),
+        Page("home-variants", 1.5f, Drop),
+        Page("home-built", 0.35f, home =>
+        {
+            Drop(home);
+            Run(home.World, 1);
+            Click(home.World, "home/apply");
+        }),
+        Page("home-restyle", 1.5f, home => home.World.Input.Click(home.Stage.Room!.GetData(6)!.Target.WorldPosition)),
+        Page("home-blueprint-turning", 1.4f, home => Click(home.World, "home/blueprint")),
+        Page("popup-episode-dialog", 7, home => home.Story.CheckAndOpenDialog(-1)),
+        Page("popup-episode-dialog-right", 3, home => home.Story.CheckAndOpenDialog(4)),
+        Page("popup-select-episode", 1, home =>
+        {
+            PlayerDataManager.Instance.Episodes.SaveCurrentEpisodeNo(2, allClearedEpisode: false);
+            PopupSelectEpisode.Show(nextPanel: true);
+        }),
+    ];
+
+    private static GalleryPage Page(string name, float seconds, Action<BuildUpManager> act) => GalleryPage.OfGame(name, world =>
+    {
+        var record = new BuildRecord(1) { IsUnvisited = false };
+        Array.ForEach(Built, index => record.Save(index, 1));
+        PlayerDataManager.Instance.UserName = "Robin";
+        SceneControlManager.Instance.LoadScene(SceneType.Lobby, SceneChangeEffect.None);
+        Run(world, 2);
+        act(BuildUpManager.Instance!);
+    }) with
+    { SettleSeconds = seconds };
+
+    private static BuildPanel OpenPin(BuildUpManager home)
+    {
+        var button = home.Buttons.Offered.First(button => button.Item.Index == Fireplace);
+        home.World.Input.Click(button.Pin.WorldPosition);
+        Run(home.World, 1);
+        return button.Panel;
+    }
+
+    private static void Drop(BuildUpManager home)
+    {
+        var panel = OpenPin(home);
+        home.World.Input.Drag(panel.Tool.WorldPosition, panel.Target.WorldPosition);
+    }
+
+    private static void Click(World world, string button) => world.Input.Click(Below(world.Root).First(node => node.Name == button).WorldPosition);
+
+    private static IEnumerable<Node> Below(Node node) => node.Children.SelectMany(Below).Prepend(node);
+
+    private static void Run(World world, float seconds)
+    {
+        for (var time = 0f; time < seconds; time += Frame)
+        {
+            world.Step(Frame);
+        }
+    }
+}
