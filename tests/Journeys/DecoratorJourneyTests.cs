@@ -112,8 +112,8 @@ public sealed class DecoratorJourneyTests : IDisposable
     {
         game.EnterLobby(withOpeningStory: true).ReadDialog();
         game.Run(1);
-        game.Click(new Vector2(600, 330));
         game.Send(InputEvent.Typed("{Ro:bin}"));
+        game.Click(new Vector2(600, 330));
         game.Click("BUTTON_OK");
         Assert.Contains(game.ReadDialog(), text => text.Contains("cottage, {Ro:bin}!", StringComparison.Ordinal));
         Assert.Equal(LobbyTutorial.LobbyBuildClean, Step);

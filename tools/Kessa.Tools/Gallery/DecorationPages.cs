@@ -5,7 +5,6 @@ using Kessa.App.Scenes;
 using Kessa.Core.Player;
 using Kessa.Engine;
 using Kessa.Engine.Input;
-using Kessa.Engine.Scenes;
 
 namespace Kessa.Tools.Gallery;
 
@@ -65,9 +64,7 @@ internal static class DecorationPages
         home.World.Input.Drag(panel.Tool.WorldPosition, panel.Target.WorldPosition);
     }
 
-    private static void Click(World world, string button) => world.Input.Click(Below(world.Root).First(node => node.Name == button).WorldPosition);
-
-    private static IEnumerable<Node> Below(Node node) => node.Children.SelectMany(Below).Prepend(node);
+    private static void Click(World world, string button) => world.Input.Click(new DesignerHand(world).Find(button).WorldPosition);
 
     private static void Run(World world, float seconds)
     {

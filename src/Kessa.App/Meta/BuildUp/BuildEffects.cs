@@ -43,14 +43,14 @@ public sealed class BuildEffects
         Colours = [Rgba.White, Palette.Cream],
     };
 
-    private static readonly ParticleStyle Confetti = new("board/fx/confetti", "board/fx/confetti", "board/fx/star")
+    private static readonly ParticleStyle Confetti = new("board/fx/confetti")
     {
         Lifetime = (0.85f, 1.25f),
         Direction = (35, 145),
         Speed = (320, 780),
         Drag = 2,
         Gravity = new Vector2(0, -800),
-        Scale = (1, 1.7f),
+        Scale = (1.2f, 2),
         Rotation = (0, 360),
         Spin = (-300, 300),
         Flutter = (0.5f, 2.5f),
@@ -68,7 +68,9 @@ public sealed class BuildEffects
             var twinkle = Sparkles with { Area = area * 1.2f, Burst = count / 2, Rate = count * 2, Duration = 0.45f };
             Register(NameOf(BuildUpEffectType.Install, size), Dust with { Area = area, Burst = count }, twinkle);
             Register(NameOf(BuildUpEffectType.Select, size), twinkle);
-            Register(NameOf(BuildUpEffectType.Finally, size), Confetti with { Area = area / 2, Burst = 20 + (count * 2) }, twinkle);
+            var confetti = Confetti with { Area = area / 2, Burst = 20 + (count * 2) };
+            var stars = confetti with { Sprites = ["board/fx/star"], Colours = [Rgba.White], Flutter = 0, Burst = count / 2 };
+            Register(NameOf(BuildUpEffectType.Finally, size), confetti, stars, twinkle);
         }
 
         var wholeRoom = new Vector2(1150, 520);

@@ -90,6 +90,8 @@ public sealed class BuildUpManager : Component
         var cover = SceneControlManager.Instance.SceneChangeLoading;
         yield return Wait.For(cover.StartSceneChangeEffect(SceneChangeEffect.Color));
         PopupManager.Instance.CloseAllPopup();
+        Menu.OnPressCancel();
+        HideAllUIInSelectObjectTime(hide: false);
         PlayerDataManager.Instance.Episodes.PlayingEpisodeNo = episodeNo;
         EpisodeBundles.Instance.Use(bundle);
         LoadEpisodeDataFromAssetBundle(episodeNo, bundle);

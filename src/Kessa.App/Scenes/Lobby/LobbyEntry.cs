@@ -52,8 +52,11 @@ internal sealed class LobbyEntry : IEpisodeNews
         Popups.ShowArrangedPopupAtLobby();
 
         var episodes = Player.Episodes;
+
+        // An ending that is still to be played leads to the selection by itself.
         if (isFirst && episodes.PlayingEpisodeNo < episodes.CurrentEpisodeNo
-            && !episodes.DidEpisodePurchased(episodes.CurrentEpisodeNo))
+            && !episodes.DidEpisodePurchased(episodes.CurrentEpisodeNo)
+            && !new BuildRecord(episodes.PlayingEpisodeNo).IsEndingPending)
         {
             LobbyActions.OpenEpisodeSelection(nextPanel: true);
         }

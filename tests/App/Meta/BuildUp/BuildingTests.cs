@@ -124,6 +124,31 @@ public sealed class BuildingTests : IDisposable
         Assert.Equal((true, false), (game.Home().Menu.IsShow, game.Home().Record.IsBuilt(Rug)));
     }
 
+    [Theory]
+    [InlineData(2, 1280, 720)]
+    [InlineData(3, 1024, 768)]
+    [InlineData(4, 1680, 720)]
+    public void No_pin_hides_another_on_the_way_through_a_whole_episode(int episodeNo, int width, int height)
+    {
+        game.World.Screen.Resize(new Vector2(width, height));
+        game.HasBuilt(episodeNo, except: [.. Enumerable.Range(1, 29)]);
+        game.Player.Wallet.SoftCoin = game.Player.Wallet.Coin = 50_000;
+        game.EnterLobby();
+        while (game.Offered() is [var next, ..])
+        {
+            game.Run(1);
+            Assert.All(game.Home().Buttons.Offered, offer => Assert.Equal(offer.Pin, game.World.Input.Pick(offer.Pin.WorldPosition)));
+            game.DropTool(next);
+            game.Click("home/apply");
+            if (game.Popups.CurrentPopup is not null)
+            {
+                game.SkipDialog();
+            }
+        }
+
+        Assert.True(game.Home().Record.IsFinished);
+    }
+
     private void Arrive(params int[] unbuilt)
     {
         game.HasBuilt(1, except: unbuilt);
@@ -133,6 +158,6 @@ public sealed class BuildingTests : IDisposable
     private void Press(int index)
     {
         game.Run(1.5f);
-        game.Click(game.Item(index).Target.WorldPosition);
+        game.Click(game.Item(index).Holder.WorldPosition + new Vector2(0, 80));
     }
 }

@@ -1,4 +1,3 @@
-using Kessa.App.Theme;
 using Kessa.Engine.Drawing;
 using Kessa.Engine.Input;
 using Kessa.Engine.Scenes;
@@ -27,7 +26,7 @@ internal sealed class BuildButtonDropEvent(Action onDrop) : Component, IDropHand
         (glow.Tint, glow.Node.Alpha) = (Rgba.Hex(0xb6ff7a), 0);
         var ring = node.AddChild("Ring");
         ring.AddSprite("home/target").Node.RotateTo(-360, TurnSeconds, Ease.Linear).Loop(Tween.Forever);
-        look.AddIcon(ring).Tint = Palette.Cream with { A = 0.55f };
+        look.AddIcon(ring).Node.Alpha = 0.7f;
         return node.Add(new BuildButtonDropEvent(onDrop) { glow = glow.Node, ring = ring });
     }
 
@@ -52,5 +51,9 @@ internal sealed class BuildButtonDropEvent(Action onDrop) : Component, IDropHand
         }
     }
 
-    protected override void OnEnable() => HasTool = false;
+    protected override void OnEnable()
+    {
+        HasTool = false;
+        Highlight(false);
+    }
 }

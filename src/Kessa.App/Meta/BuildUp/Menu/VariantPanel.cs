@@ -12,13 +12,14 @@ namespace Kessa.App.Meta.BuildUp.Menu;
 internal sealed class VariantPanel
 {
     private const float SlideSeconds = 0.26f;
+    private const float TrayScale = 0.86f;
     private const float CardPitch = 178;
     private const float ButtonReach = 346;
     private const float ButtonSize = 96;
     private const float RowHeight = 14;
 
     private static readonly Vector2 Size = new(860, 250);
-    private static readonly Vector2 Shown = new(0, 84);
+    private static readonly Vector2 Shown = new(0, 72);
     private static readonly Vector2 Hidden = new(0, -190);
 
     private readonly Node root;
@@ -32,9 +33,11 @@ internal sealed class VariantPanel
         root.Add(new HitArea());
         root.Active = false;
         tray = root.AddPanel(Hidden, Size);
-        tray.Anchor = Anchors.Bottom;
-        name = tray.AddSprite("home/name-plate", new Vector2(0, (Size.Y / 2) + 14), new Vector2(340, 56)).Node
-            .AddText("", TextStyles.Outlined(28), new Vector2(0, 3), new Vector2(296, 40));
+        (tray.Anchor, tray.Scale) = (Anchors.Bottom, new Vector2(TrayScale));
+
+        // The name keeps to the left, because things on the floor are looked at over the middle of the tray.
+        name = tray.AddSprite("home/name-plate", new Vector2(-330, (Size.Y / 2) + 8), new Vector2(290, 58)).Node
+            .AddText("", TextStyles.Outlined(30), new Vector2(0, 3), new Vector2(246, 42));
         Cards = [.. Enumerable.Range(1, RoomManifest.VariantCount)
             .Select(variant => new VariantCard(tray, variant, new Vector2((variant - 2) * CardPitch, RowHeight)))];
         var group = new ToggleGroup();

@@ -23,7 +23,8 @@ internal sealed class ItemsSelectEpisode(PacketDataSpecEpisode row) : Component
     private Routine? fetch;
 
     private bool NeedsDownload =>
-        !EpisodeNames.IsShipped(row.Episode) && !AssetBundleManager.Instance.IsVersionCached(EpisodeNames.GetEpisodeBundleName(row.Episode));
+        !EpisodeNames.IsShipped(row.Episode)
+        && !AssetBundleManager.Instance.IsVersionCached(EpisodeNames.GetEpisodeBundleName(row.Episode));
 
     protected override void Awake() => view = new EpisodeCardView(Node, row, OnPressEnter, OnPressPurchase);
 
@@ -45,8 +46,7 @@ internal sealed class ItemsSelectEpisode(PacketDataSpecEpisode row) : Component
     {
         var isBought = player.Episodes.DidEpisodePurchased(row.Episode);
         (view.Enter.Node.Active, view.Purchase.Node.Active) = (isBought, !isBought);
-        var offersDownload = AssetBundleManager.Instance.Initialized && NeedsDownload;
-        view.EnterText.Text = Texts.Get(offersDownload ? "BUTTON_DOWNLOAD" : "SELECT_EPISODE_BUTTON_ENTER");
+        view.EnterText.Text = Texts.Get(NeedsDownload ? "BUTTON_DOWNLOAD" : "SELECT_EPISODE_BUTTON_ENTER");
     }
 
     private void OnPressPurchase()

@@ -1,7 +1,9 @@
+using Kessa.App.Meta.Shop.Views;
 using Kessa.App.Popups;
 using Kessa.App.Theme;
 using Kessa.Core.Player;
 using Kessa.Core.Tables;
+using Kessa.Core.Text;
 using Kessa.Engine.Drawing;
 using Kessa.Engine.Scenes;
 using Kessa.Engine.Ui;
@@ -28,7 +30,10 @@ public sealed class PopupSelectEpisode : Popup
     protected override void Build()
     {
         var panel = new PopupFrame(this, "SelectEpisode_Title", Size).Panel;
-        pages = panel.AddSnapScrollView(new Vector2(0, -20), new Vector2(Size.X - 36, EpisodeCardView.Size.Y + 20), CardGap);
+        var shelf = panel.AddInset(new Vector2(0, -22), new Vector2(Size.X - 56, EpisodeCardView.Size.Y + 24));
+        pages = shelf.AddSnapScrollView(Vector2.Zero, shelf.Size - new Vector2(8, 0), CardGap);
+        var gold = panel.AddCounter("ui/icons/coin", new Vector2(-456, 277), 180);
+        gold.Node.Watch(() => PlayerDataManager.Instance.Wallet.SoftCoin, coins => gold.Text = NumberText.GetCurrencyNumberString(coins));
         var tables = ServerDataTable.Instance;
         foreach (var row in tables.Episodes.Values.Where(row => row.Episode <= tables.MaxEpisode))
         {
