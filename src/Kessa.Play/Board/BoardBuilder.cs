@@ -19,8 +19,8 @@ internal sealed class BoardBuilder(BoardManager board)
         foreach (var slot in board.Slots)
         {
             cells.AddBlock(slot);
-            Markers.Draw(slot);
             slot.Generator = SlotGenerator.Of(slot);
+            Markers.Draw(slot);
             slot.Teleport = SlotTeleport.Of(slot, data.Teleport[slot.Place.X, slot.Place.Y]);
         }
 

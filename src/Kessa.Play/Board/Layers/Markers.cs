@@ -5,7 +5,7 @@ using Kessa.Play.Effects.Idle;
 
 namespace Kessa.Play.Board.Layers;
 
-/// <summary>The signs that tell where bring-down pieces come from and where they must go.</summary>
+/// <summary>The signs that tell where bring-down pieces come from and where they must go, and which way an unusual board falls.</summary>
 internal static class Markers
 {
     /// <summary>On the frame, beside a cell at the edge. Any further, and the tallest board's would leave the screen.</summary>
@@ -18,6 +18,10 @@ internal static class Markers
         if (level.BringsDown && slot.Board.Data.BringDownGenerator[slot.Place.X, slot.Place.Y])
         {
             Add(slot, "board/cells/bring-down-start", downstream.Mirror());
+        }
+        else if (slot.Generator is not null && slot.Board.Slots.ToArray().Any(cell => cell.DropDirection != DropDirection.Down))
+        {
+            Add(slot, "board/cells/arrow", downstream.Mirror());
         }
 
         if (level.Target == GoalTarget.BringDown && slot.IsBringDownEnd)
