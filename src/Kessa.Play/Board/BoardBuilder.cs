@@ -48,7 +48,8 @@ internal sealed class BoardBuilder(BoardManager board)
         data.FirstChipGeneration(board.World.Random);
         foreach (var slot in board.Slots)
         {
-            cells.AddChip(slot, data.Chips[slot.Place.X, slot.Place.Y] is >= 0 and < MapData.MaxBlockColor and var colour ? colour : null);
+            var value = data.Chips[slot.Place.X, slot.Place.Y];
+            cells.AddChip(slot, value is >= 0 and < MapData.MaxBlockColor ? value : null);
         }
     }
 

@@ -25,9 +25,11 @@ public sealed class BoardFrame(BoardManager board)
         group = board.SlotGroup.AddChild("outline");
         (group.Layer, group.Alpha) = (BoardLayers.Frame, 0);
         group.FadeTo(1, FadeSeconds, Ease.Linear);
-        for (var x = 0; x <= BoardManager.Width; x++)
+
+        // A gate stands one place outside the board.
+        for (var x = -1; x <= BoardManager.Width + 1; x++)
         {
-            for (var y = 0; y <= BoardManager.Height; y++)
+            for (var y = -1; y <= BoardManager.Height + 1; y++)
             {
                 if (GetOutlineType(x, y) is var (sprite, degrees))
                 {

@@ -1,5 +1,4 @@
 using Kessa.Core.Level;
-using Kessa.Engine;
 using Kessa.Engine.Routines;
 using Kessa.Engine.Scenes;
 using Kessa.Play.Board.Digging;
@@ -42,7 +41,7 @@ public sealed class BoardManager : Component, IUpdate
 
     public GameMain Game { get; }
 
-    /// <summary>The sub-map as it was at the start, or as far as it has scrolled. What stands on the board now is in the cells.</summary>
+    /// <summary>The sub-map as it was at the start, scrolled if it digs. What stands on the board now is in the cells.</summary>
     public MapBoardData Data => Game.Level.CurrentMapBoardData;
 
     public ChipFactory Chips { get; }

@@ -26,17 +26,21 @@ public class DiggingTests
         level.RunUntil(() => field.CurrentLineDataIndex > 0 && !level.Game.Gates.IsLockDrop);
 
         Assert.Equal(4, field.CurrentLineDataIndex);
-        Assert.Equal(1, field.LinesFromEntry(board.Blocks<Dig>().Single(dig => dig.Goal == CollectBlockType.DiggingTreasureG1).Slot.Place));
+        var treasure = board.Blocks<Dig>().Single(dig => dig.Goal == CollectBlockType.DiggingTreasureG1);
+        Assert.Equal(1, field.LinesFromEntry(treasure.Slot.Place));
         Assert.Equal(generators, Generators(board));
-        Assert.All(BoardPosition.All, place => Assert.Equal(BoardManager.LocalPosition(place), board.GetSlot(place)!.Node.Position));
+        Assert.Equal(BoardPosition.All.Select(BoardManager.LocalPosition), BoardPosition.All.Select(PositionOf));
         level.Settle();
         BoardAudit.Check(level.Game);
+
+        Vector2 PositionOf(BoardPosition place) => board.GetSlot(place)!.Node.Position;
     }
 
     [Fact]
     public void Ground_that_scrolls_across_the_fall_brings_generators_and_stops_when_it_is_used_up()
     {
-        var data = TestLevel.Parse(string.Concat(Enumerable.Repeat("\n. . . . . . . . .", 9))[1..], "mode Digging; scroll Left; generators top");
+        var full = string.Join('\n', Enumerable.Repeat(". . . . . . . . .", 9));
+        var data = TestLevel.Parse(full, "mode Digging; scroll Left; generators top");
         data.AddNewSubMap();
         using var level = new TestLevel(data);
         var generators = Generators(level.Game.Board);
@@ -62,10 +66,9 @@ public class DiggingTests
         level.Strike((0, 0));
         level.Run(3);
 
-        var goals = level.Game.Goals;
-        Assert.Equal(
-            (wafersBroken, candies, moves),
-            (9 - goals.Remaining(CollectBlockType.Plintz), 9 - goals.Remaining(CollectBlockType.DiggingCandy), level.Game.MoveCount));
+        Assert.Equal(9 - wafersBroken, level.Game.Goals.Remaining(CollectBlockType.Plintz));
+        Assert.Equal(9 - candies, level.Game.Goals.Remaining(CollectBlockType.DiggingCandy));
+        Assert.Equal(moves, level.Game.MoveCount);
     }
 
     private static void BeginAnyMove(TestLevel level)

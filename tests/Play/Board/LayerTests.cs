@@ -26,7 +26,8 @@ public class LayerTests
         level.Strike((0, 0));
         level.Strike((0, 0));
 
-        Assert.Equal((left, left == 0 ? 1 : 2), (level[0, 0].RockCandy!.Level, level.Game.Goals.Remaining(CollectBlockType.RockCandy)));
+        Assert.Equal(left, level[0, 0].RockCandy!.Level);
+        Assert.Equal(left == 0 ? 1 : 2, level.Game.Goals.Remaining(CollectBlockType.RockCandy));
     }
 
     [Theory]
@@ -49,7 +50,7 @@ public class LayerTests
     [Theory]
     [InlineData("r+J", 3)]
     [InlineData("r", 5)]
-    public void Starting_jelly_counts_for_nothing_and_spreads_by_a_match_and_a_level_without_any_still_starts(string first, int left)
+    public void Starting_jelly_spreads_by_a_match_and_a_level_without_any_still_starts(string first, int left)
     {
         using var level = TestLevel.From(SpareMoves + $"{first} r g r", "mode Jelly; goal jelly 5");
 

@@ -21,7 +21,7 @@ internal static class PlayPages
     private static readonly (string Sample, string Name, float Seconds, Predicate<GameMain> Cue)[] Strips =
     [
         ("rescue", "freed", 2.2f, game => game.Goals.Unclaimed(CollectBlockType.RescueGingerMan) < 3),
-        ("jelly", "first", 2.6f, game => game.Turn.IsFirstBoardSetting),
+        ("jelly", "first", 2.6f, game => game.UsedMoveCount == 0),
         ("jelly", "spread", 1.6f, game => game.UsedMoveCount == 4),
         ("bring-down", "exit", 1.6f, game => game.Goals.Unclaimed(CollectBlockType.BringDown) < 2),
         ("cracker", "milk", 1, game => game.BringDown.CanMakeBriselCracker),

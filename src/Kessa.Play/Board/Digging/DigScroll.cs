@@ -33,7 +33,8 @@ public sealed class DigScroll(BoardManager board)
     }
 
     /// <summary>A generator travels with its cell, but never off the board.</summary>
-    private static void PassOnGenerator(Slot leaving, Slot follower) => follower.Generator ??= leaving.Generator?.MovedTo(follower);
+    private static void PassOnGenerator(Slot leaving, Slot follower) =>
+        follower.Generator ??= leaving.Generator?.MovedTo(follower);
 
     private static void Discard(Slot slot)
     {
@@ -47,13 +48,14 @@ public sealed class DigScroll(BoardManager board)
 
     private IEnumerator<Wait> ProcessDigBoard(DigField field)
     {
-        var (seconds, ease) = SearchHighestDigBlock(field) < LastLine ? (HurriedTime, Ease.Linear) : (MovingSlotTime, Ease.OutBounce);
+        var (seconds, ease) =
+            SearchHighestDigBlock(field) < LastLine ? (HurriedTime, Ease.Linear) : (MovingSlotTime, Ease.OutBounce);
         SoundSFX.Play(SFXIndex.DigLine);
         var (leaving, entering) = Advance(field);
 
         // The lines that leave and enter are cut off at the frame.
-        var window = board.SlotGroup.AddChild("Window", size: new Vector2(BoardManager.Width, BoardManager.Height) * BoardManager.SlotOffset);
-        window.Clips = true;
+        var window = board.SlotGroup.AddChild("Window");
+        (window.Size, window.Clips) = (new Vector2(BoardManager.Width, BoardManager.Height) * BoardManager.SlotOffset, true);
         leaving.Concat(entering).ToList().ForEach(slot => window.AddChild(slot.Node));
 
         List<Slot> cells = [.. board.Slots, .. leaving];
@@ -65,7 +67,8 @@ public sealed class DigScroll(BoardManager board)
         entering.ForEach(slot => board.SlotGroup.AddChild(slot.Node));
         window.Destroy();
 
-        void Lag(float share) => cells.ForEach(slot => slot.Node.Position = BoardManager.LocalPosition(slot.Place) - (step * share));
+        void Lag(float share) =>
+            cells.ForEach(slot => slot.Node.Position = BoardManager.LocalPosition(slot.Place) - (step * share));
     }
 
     /// <summary>Gives every cell its next place, and builds the line that enters.</summary>

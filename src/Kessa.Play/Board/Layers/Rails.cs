@@ -98,7 +98,8 @@ public sealed class Rails(BoardManager board)
 
     private int ImageOf(Slot slot) => board.Data.RailImage[slot.Place.X, slot.Place.Y];
 
-    private Slot? NextOf(Slot slot) => board.Data.RailNextPositions.TryGetValue(slot.Place, out var next) ? board.GetSlot(next) : null;
+    private Slot? NextOf(Slot slot) =>
+        board.Data.RailNextPositions.TryGetValue(slot.Place, out var next) ? board.GetSlot(next) : null;
 
     private List<Slot>? LoopFrom(Slot start)
     {

@@ -13,7 +13,7 @@ using static Kessa.Play.Effects.SpawnStringGamePlayingType;
 
 namespace Kessa.Play.Board.Obstacles;
 
-/// <summary>Ground of one to three layers. Any blow at it or beside it takes one off, and the last frees what is buried.</summary>
+/// <summary>Ground of one to three layers. Any blow at it or beside it takes one off; the last frees what is buried.</summary>
 public sealed class Dig(IBlockType type) : BlockInterface(type)
 {
     private const int Strengths = 3;

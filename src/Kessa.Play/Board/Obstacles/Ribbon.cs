@@ -35,7 +35,7 @@ public sealed class Ribbon(Side one, Side other, int knotLevel) : BlockInterface
     private Side[] Ends => other == Side.Null ? [one] : [one, other];
 
     private IEnumerable<Ribbon> Neighbours => Ends
-        .Select(side => Slot.Board.GetSlot(Slot.Place.Step(side))?.Block is Ribbon next && next.Ends.Contains(side.Mirror()) ? next : null)
+        .Select(side => RibbonAt(side) is { } next && next.Ends.Contains(side.Mirror()) ? next : null)
         .OfType<Ribbon>();
 
     public override void BlockCrush(int fromCrushId, int subId)
@@ -63,6 +63,8 @@ public sealed class Ribbon(Side one, Side other, int knotLevel) : BlockInterface
         knot = Node.AddChild("Knot").Add(new SpriteRenderer(null));
         SetKnot(KnotLevel);
     }
+
+    private Ribbon? RibbonAt(Side side) => Slot.Board.GetSlot(Slot.Place.Step(side))?.Block as Ribbon;
 
     private void SetKnot(int level)
     {

@@ -19,7 +19,8 @@ internal static class YarnThreads
 
     private static bool TakesYarn(Slot slot) => slot.Board.Data.Yarn[slot.Place.X, slot.Place.Y] && slot.Block is null or Yarn;
 
-    private static int ButtonOf(Slot slot) => Math.Min(slot.Board.Data.ClothButton[slot.Place.X, slot.Place.Y], Yarn.MaxButtonLevel);
+    private static int ButtonOf(Slot slot) =>
+        Math.Min(slot.Board.Data.ClothButton[slot.Place.X, slot.Place.Y], Yarn.MaxButtonLevel);
 
     /// <summary>The cells from a button to the next one, both included. Empty if the marks end before one.</summary>
     private static List<Slot> FindYarnPath(Slot button, Side side)
