@@ -30,9 +30,10 @@ internal sealed class ItemFlight(SpawnStringEffectType picture, int count, Node 
         // The popup that sold the item has lowered the rate on its way out.
         game.World.Time.TargetFrameRate = GlobalSetting.Fps;
         var to = target.WorldPosition;
-        item.Animate(from.X, to.X, ThrowEffectTime, x => item.WorldPosition = item.WorldPosition with { X = x }, Ease.InOutCubic);
-        item.Animate(from.Y, to.Y, ThrowEffectTime, y => item.WorldPosition = item.WorldPosition with { Y = y }, Ease.InOutBack);
-        item.Sequence().Then(item.ScaleTo(SwellScale, ThrowEffectTime / 2)).Then(item.ScaleTo(LandingScale, ThrowEffectTime / 2));
+        item.Animate(0, 1, ThrowEffectTime, t => item.WorldPosition = from + ((to - from) * Swoop(t)), Ease.Linear);
+        item.Sequence()
+            .Then(item.ScaleTo(SwellScale, ThrowEffectTime / 2))
+            .Then(item.ScaleTo(LandingScale, ThrowEffectTime / 2));
         yield return Wait.Seconds(ThrowEffectTime);
 
         item.Despawn();
@@ -41,4 +42,6 @@ internal sealed class ItemFlight(SpawnStringEffectType picture, int count, Node 
         BoardEffects.Play(SpawnStringEffectType.UIEffectAddMove, to);
         BoardEffects.ShowGain(count, target);
     }
+
+    private static Vector2 Swoop(float t) => new(Ease.InOutCubic.At(t), Ease.InOutBack.At(t));
 }

@@ -2,6 +2,7 @@ using Kessa.App.Hud;
 using Kessa.App.Popups;
 using Kessa.App.Scenes;
 using Kessa.Core.Level;
+using Kessa.Core.Player;
 using Kessa.Core.Text;
 using Kessa.Engine.Drawing;
 using Kessa.Engine.Input;
@@ -54,6 +55,25 @@ public sealed class LevelSceneTests : IDisposable
         WaitForMove();
 
         Assert.All(Level.Board.AllChips, chip => Assert.Equal(BoardLayers.Pieces, chip.Node.Layer));
+    }
+
+    [Fact]
+    public void With_few_moves_the_strongest_booster_in_stock_pulses_until_one_is_pressed()
+    {
+        game.Player.Boosters.Use(BoosterType.CandyPack);
+        Enter("moves 3; goal purple 99");
+        WaitForMove();
+        var bar = CPanelGameUI.Instance!.Boosters;
+        game.RunUntil(() => bar[BoosterType.HBomb].Icon.Scale.X > 1.4f);
+
+        game.Click(bar[BoosterType.Hammer].Node.WorldPosition);
+        game.Run(1.5f);
+
+        for (var tenth = 0; tenth < 40; tenth++)
+        {
+            game.Run(0.1f);
+            Assert.Equal(Vector2.One, bar[BoosterType.HBomb].Icon.Scale);
+        }
     }
 
     [Theory]

@@ -11,7 +11,7 @@ internal sealed class FrameMeter(World world, GameWindow window)
 
     public double BytesPerFrame => (double)bytes / frames;
 
-    /// <summary>The quads are made but not filled in, which allocates nothing managed and is slow without a GPU.</summary>
+    /// <summary>The quads are made but not drawn: that is native work, and slow without a GPU.</summary>
     public void Frame()
     {
         var before = GC.GetAllocatedBytesForCurrentThread();

@@ -1,5 +1,4 @@
 using Kessa.App.Meta.BuildUp;
-using Kessa.App.Scenes;
 using Kessa.Engine;
 using Kessa.Play.Session;
 using Kessa.Sdl.Windowing;
@@ -39,7 +38,8 @@ internal static class LevelBenchmark
     {
         using var window = new GameWindow("Kessa bench", isOffScreen: true);
         var busy = In(window, world => BusyFrame(world, window));
-        var idle = Math.Max(In(window, world => IdleBoard(world, window)), In(window, world => IdleLobby(world, window)));
+        var idle = Math.Max(
+            In(window, world => IdleBoard(world, window)), In(window, world => IdleLobby(world, window)));
         return
         [
             new("frameVsFloor", busy.VsFloor) { AtMost = 1.5 },
@@ -78,7 +78,7 @@ internal static class LevelBenchmark
     private static double IdleLobby(World world, GameWindow window)
     {
         new BuildRecord(1).IsUnvisited = false;
-        SceneControlManager.Instance.LoadScene(SceneType.Lobby, SceneChangeEffect.None);
+        LevelPages.OpenLobby(world);
         return IdleBytes(world, window);
     }
 
@@ -99,7 +99,7 @@ internal static class LevelBenchmark
         }
     }
 
-    /// <summary>From the request for each scene to its result. The bot's own thinking is not the game's, and is left out.</summary>
+    /// <summary>From the request for each scene to its result, without the bot's own thinking.</summary>
     private static double WholeLevels(World world, GameWindow window)
     {
         var meter = new FrameMeter(world, window);

@@ -1,3 +1,4 @@
+using Kessa.App.Meta.BuildUp;
 using Kessa.App.Popups;
 using Kessa.App.Scenes;
 using Kessa.Core.Level;
@@ -11,12 +12,19 @@ namespace Kessa.Tools.Gallery;
 /// <summary>The level scene: its goal banner, and every shipped level's opening board.</summary>
 internal static class LevelPages
 {
+    private const int SampleLevel = 10;
     private const int PatienceFrames = 60 * GlobalSetting.Fps;
 
     public static IEnumerable<GalleryPage> All =>
     [
         GalleryPage.OfGame("popup-game-message-start", world => Load(1)) with { SettleSeconds = 3 },
-        .. ShippedLevels().Select(gid => GalleryPage.OfGame($"level-{gid:000}", world => Open(world, gid)) with { SettleSeconds = 0.5f }),
+        GalleryPage.OfGame("scene-level", world =>
+        {
+            OpenLobby(world);
+            Open(world, SampleLevel);
+        }),
+        .. ShippedLevels().Select(gid =>
+            GalleryPage.OfGame($"level-{gid:000}", world => Open(world, gid)) with { SettleSeconds = 0.5f }),
     ];
 
     /// <summary>Enters a level and runs it, past its banner and its tip, up to the first move.</summary>
@@ -34,6 +42,18 @@ internal static class LevelPages
         }
 
         throw new InvalidOperationException($"Level {gid} never came to its first move.");
+    }
+
+    /// <summary>Enters the lobby as a player who has seen its opening story.</summary>
+    public static void OpenLobby(World world)
+    {
+        var scenes = SceneControlManager.Instance;
+        new BuildRecord(1).IsUnvisited = false;
+        scenes.LoadScene(SceneType.Lobby, SceneChangeEffect.None);
+        for (var frame = 0; frame < PatienceFrames && scenes.IsLoadingScene; frame++)
+        {
+            world.Step(1f / GlobalSetting.Fps);
+        }
     }
 
     /// <summary>Adds the text of a level file to the world's levels, and returns its number.</summary>

@@ -5,10 +5,11 @@ using Kessa.Engine;
 using Kessa.Engine.Drawing;
 using Kessa.Engine.Input;
 using Kessa.Engine.Scenes;
+using Kessa.Engine.Ui;
 
 namespace Kessa.Tools.Gallery;
 
-/// <summary>Strips of frames of one real move each: making every special piece, setting it off, and every mix.</summary>
+/// <summary>Strips of frames of one real move each: every special piece made and set off, and every mix.</summary>
 internal static class MovePages
 {
     private const int Columns = 5;
@@ -40,7 +41,8 @@ internal static class MovePages
         Page(name, $"b y {moved} y b", $"g b {met} b g", "b g y y b", seconds);
 
     /// <summary>The rows are the middle of the board. The move brings the upper row's middle piece down.</summary>
-    private static GalleryPage Page(string name, string upper, string middle, string lower, float seconds, string below = ". . . . .") =>
+    private static GalleryPage Page(
+        string name, string upper, string middle, string lower, float seconds, string below = ". . . . .") =>
         GalleryPage.OfGame($"move-{name}", world => Film(world, seconds, $"""
             moves 20
             goal red 99
@@ -76,7 +78,8 @@ internal static class MovePages
             var place = new Vector2(column - ((Columns - 1) / 2f), ((Rows - 1) / 2f) - row) * FrameSize;
             var picture = world.Renderer!.Snapshot(scene, blurRadius: 0) with { Source = Crop };
             strip.AddChild("Frame", place, FrameSize).Add(new SpriteRenderer(picture)).Node
-                .AddText($"{moment:0.00} s", TextStyles.Outlined(14), new Vector2(30, -10)).Node.Anchor = Anchors.TopLeft;
+                .AddText($"{moment:0.00} s", TextStyles.Outlined(14), new Vector2(30, -10))
+                .AnchoredTo(Anchors.TopLeft);
         }
 
         board.RemoveBoard();

@@ -6,7 +6,7 @@ using Kessa.Play.Session;
 
 namespace Kessa.App.Hud.Boosters;
 
-/// <summary>Once in a level, when moves run short, pulses the strongest booster in stock until any is pressed.</summary>
+/// <summary>When moves first run short, pulses the strongest booster in stock until any is pressed.</summary>
 internal sealed class BoosterHint(BoosterBar bar) : Component
 {
     private const int FewMoves = 5;
@@ -28,7 +28,8 @@ internal sealed class BoosterHint(BoosterBar bar) : Component
         var icon = bar[ByStrength.FirstOrDefault(booster => stock.BoosterCount(booster) > 0, BoosterType.Hammer)].Icon;
         while (!isPressed && !game.IsGameResult && game.MoveCount is > 0 and <= FewMoves)
         {
-            icon.Sequence().Then(icon.ScaleTo(SwellScale, SwellSeconds)).Pause(HoldSeconds).Then(icon.ScaleTo(1, SwellSeconds));
+            icon.Sequence().Then(icon.ScaleTo(SwellScale, SwellSeconds))
+                .Pause(HoldSeconds).Then(icon.ScaleTo(1, SwellSeconds));
             yield return Wait.Seconds(World.CosmeticRandom.Range(ShortestBeat, LongestBeat));
         }
 

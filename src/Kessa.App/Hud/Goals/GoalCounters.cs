@@ -31,9 +31,11 @@ public sealed class GoalCounters
         {
             var (row, column) = Math.DivRem(index, columns);
             var inRow = Math.Min(columns, goals.Count - (row * columns));
-            var counter = counters[type] = new InGameUICollectBlock(Node, type, count, columns == 1 ? LargeIcon : SmallIcon);
+            var size = columns == 1 ? LargeIcon : SmallIcon;
+            var counter = counters[type] = new InGameUICollectBlock(Node, type, count, size);
             counter.Node.Position = new Vector2(
-                (column - ((inRow - 1) / 2f)) * ColumnPitch, ((height - RowHeight) / 2) - (row * RowHeight) - (Padding / 2));
+                (column - ((inRow - 1) / 2f)) * ColumnPitch,
+                ((height - RowHeight) / 2) - (row * RowHeight) - (Padding / 2));
         }
     }
 
@@ -41,7 +43,8 @@ public sealed class GoalCounters
 
     internal static float HeightFor(int goals) => (Math.Clamp(goals, 1, MostRows) * RowHeight) + (2 * Padding);
 
-    internal Vector2 PositionOf(CollectBlockType goal) => (counters.GetValueOrDefault(goal)?.Icon ?? Node).WorldPosition;
+    internal Vector2 PositionOf(CollectBlockType goal) =>
+        (counters.GetValueOrDefault(goal)?.Icon ?? Node).WorldPosition;
 
     internal void UpdateCollect(CollectBlockType goal, int remaining)
     {

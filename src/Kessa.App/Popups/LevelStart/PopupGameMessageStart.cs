@@ -49,7 +49,8 @@ public sealed class PopupGameMessageStart : Popup, IClickHandler
         if (OffersMoves(MapData.Main.Gid))
         {
             offer = MainView.AddIconTextButton(
-                "ui/icons/video", "PopupGameStart_AdMoves", ButtonColour.Orange, Rect.Around(OfferTuckedAt, new Vector2(280, 84)),
+                "ui/icons/video", "PopupGameStart_AdMoves", ButtonColour.Orange,
+                Rect.Around(OfferTuckedAt, new Vector2(280, 84)),
                 () => PopupParts.OfferAd(AdAccessedBy.PreMoveBooster, OnAdWatched), LevelEntry.AdMoves).Node;
         }
 

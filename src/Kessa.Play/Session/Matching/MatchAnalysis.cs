@@ -42,7 +42,7 @@ public static class MatchAnalysis
         return best;
     }
 
-    /// <summary>A quick look that spares most frames the search: one bit for each piece, in a word for its colour.</summary>
+    /// <summary>Spares most frames the search. Each piece is one bit, in a word for its colour.</summary>
     private static bool HasThreeAlike(BoardManager board)
     {
         // A spare bit after each column keeps a run from wrapping into the next.
@@ -58,7 +58,8 @@ public static class MatchAnalysis
 
         foreach (var cells in colours)
         {
-            if ((cells & (cells >> 1) & (cells >> 2)) != 0 || (cells & (cells >> Column) & (cells >> (2 * Column))) != 0)
+            if ((cells & (cells >> 1) & (cells >> 2)) != 0
+                || (cells & (cells >> Column) & (cells >> (2 * Column))) != 0)
             {
                 return true;
             }
