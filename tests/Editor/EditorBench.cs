@@ -7,6 +7,7 @@ using Kessa.Engine;
 using Kessa.Engine.Routines;
 using Kessa.Server;
 using Kessa.Tests.Support;
+using Kessa.Tools.Soak;
 
 namespace Kessa.Tests.Editor;
 

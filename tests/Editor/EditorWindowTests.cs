@@ -11,6 +11,7 @@ using Kessa.Engine.Scenes;
 using Kessa.Server;
 using Kessa.Tests.Support;
 using Kessa.Tools.Gallery;
+using Kessa.Tools.Soak;
 
 namespace Kessa.Tests.Editor;
 

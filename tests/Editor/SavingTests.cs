@@ -5,6 +5,7 @@ using Kessa.Editor.Saving;
 using Kessa.Engine.Storage;
 using Kessa.Tests.Core.Level;
 using Kessa.Tests.Support;
+using Kessa.Tools.Soak;
 
 namespace Kessa.Tests.Editor;
 

@@ -7,6 +7,7 @@ using Kessa.Engine.Input;
 using Kessa.Play.Session;
 using Kessa.Tests.Support;
 using Kessa.Tools.Playtest;
+using Kessa.Tools.Soak;
 
 namespace Kessa.Tests.Journeys;
 

@@ -4,6 +4,7 @@ using Kessa.Core.Tables;
 using Kessa.Engine.Input;
 using Kessa.Play.Session;
 using Kessa.Tests.Support;
+using Kessa.Tools.Soak;
 
 namespace Kessa.Tests.Journeys;
 

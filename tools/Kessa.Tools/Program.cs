@@ -4,6 +4,7 @@ using Kessa.Tools.Bench;
 using Kessa.Tools.Gallery;
 using Kessa.Tools.Playtest;
 using Kessa.Tools.Serving;
+using Kessa.Tools.Soak;
 
 namespace Kessa.Tools;
 
@@ -17,6 +18,7 @@ internal static class Program
             ServeCommand.Create(),
             ExportCommand.Create(),
             PlaytestCommand.Create(),
+            SoakCommand.Create(),
             BenchCommand.Create(),
         };
         return CommandLine.Run(root, args);

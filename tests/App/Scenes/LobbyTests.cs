@@ -6,6 +6,7 @@ using Kessa.Core.Player;
 using Kessa.Play.Session;
 using Kessa.Play.Session.Ending;
 using Kessa.Tests.Support;
+using Kessa.Tools.Soak;
 
 namespace Kessa.Tests.App.Scenes;
 

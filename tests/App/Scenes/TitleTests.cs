@@ -3,6 +3,7 @@ using Kessa.App.Popups;
 using Kessa.App.Scenes;
 using Kessa.Core.Sound;
 using Kessa.Tests.Support;
+using Kessa.Tools.Soak;
 
 namespace Kessa.Tests.App.Scenes;
 

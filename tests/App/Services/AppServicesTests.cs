@@ -14,6 +14,7 @@ using Kessa.Engine;
 using Kessa.Engine.Input;
 using Kessa.Server;
 using Kessa.Tests.Support;
+using Kessa.Tools.Soak;
 
 namespace Kessa.Tests.App.Services;
 

@@ -6,6 +6,7 @@ using Kessa.App.Services.Promotion;
 using Kessa.Core.Tables;
 using Kessa.Server;
 using Kessa.Tests.Support;
+using Kessa.Tools.Soak;
 
 namespace Kessa.Tests.App.Services;
 

@@ -4,6 +4,7 @@ using Kessa.Core.Episodes.Downloads;
 using Kessa.Engine.Drawing;
 using Kessa.Server.Http;
 using Kessa.Tests.Support;
+using Kessa.Tools.Soak;
 
 namespace Kessa.Tests.Core.Episodes;
 

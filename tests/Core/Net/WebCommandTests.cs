@@ -5,6 +5,7 @@ using Kessa.Core.Player;
 using Kessa.Core.Settings;
 using Kessa.Engine;
 using Kessa.Tests.Support;
+using Kessa.Tools.Soak;
 
 namespace Kessa.Tests.Core.Net;
 

@@ -7,6 +7,7 @@ using Kessa.Core.Tables.Cache;
 using Kessa.Engine;
 using Kessa.Engine.Storage;
 using Kessa.Tests.Support;
+using Kessa.Tools.Soak;
 
 namespace Kessa.Tests.Core.Tables;
 

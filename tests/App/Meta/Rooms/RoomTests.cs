@@ -7,6 +7,7 @@ using Kessa.Engine.Input;
 using Kessa.Engine.Routines;
 using Kessa.Engine.Scenes;
 using Kessa.Tests.Support;
+using Kessa.Tools.Soak;
 
 namespace Kessa.Tests.App.Meta.Rooms;
 

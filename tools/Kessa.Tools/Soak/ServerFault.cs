@@ -1,6 +1,6 @@
-namespace Kessa.Tests.Support;
+namespace Kessa.Tools.Soak;
 
-/// <summary>How a <see cref="TestServer"/> misbehaves.</summary>
+/// <summary>How a <see cref="FaultyWire"/> misbehaves.</summary>
 public enum ServerFault
 {
     None,
@@ -8,13 +8,13 @@ public enum ServerFault
     /// <summary>The request never arrives.</summary>
     Down,
 
-    /// <summary>The request is carried out, but its reply is held until <see cref="TestServer.ReleaseReplies"/>.</summary>
+    /// <summary>The request is carried out, but its reply is held until <see cref="FaultyWire.ReleaseReplies"/>.</summary>
     Slow,
 
     /// <summary>The request is carried out, but only half of its reply arrives.</summary>
     Truncating,
 
-    /// <summary>A 200 with <see cref="TestServer.Rubbish"/> as its body.</summary>
+    /// <summary>A 200 with <see cref="FaultyWire.Rubbish"/> as its body.</summary>
     Rubbish,
 
     /// <summary>A 500 whose body is a well-formed reply.</summary>

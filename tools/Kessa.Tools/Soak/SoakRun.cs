@@ -1,0 +1,141 @@
+using Kessa.Core.Level;
+using Kessa.Core.Player;
+using Kessa.Core.Text;
+using Kessa.Desktop;
+using Kessa.Editor;
+using Kessa.Editor.LevelTest;
+using Kessa.Engine;
+using Kessa.Engine.Storage;
+using Kessa.Play.Session;
+using Kessa.Sdl.Rendering;
+using Kessa.Server;
+using Kessa.Server.Http;
+using Kessa.Tools.Playtest;
+
+namespace Kessa.Tools.Soak;
+
+/// <summary>
+/// One installation, started again and again: as a rule the game, now and then the editor or the launcher. Everything
+/// follows from the seed, so a failure comes back at the same frame.
+/// </summary>
+internal sealed class SoakRun : IDisposable
+{
+    private const float Frame = 1f / 30;
+    private const int FramesPerPicture = 600;
+
+    private readonly RandomSource random;
+    private readonly Monkey monkey;
+    private readonly Bot bot;
+    private readonly SoakClock clock = new();
+    private readonly LocalServer server = new(new LocalServerOptions());
+    private readonly FaultyWire wire;
+    private readonly DataFolder playerData = DataFolder.InMemory();
+    private readonly DataFolder designerData = DataFolder.InMemory();
+
+    public SoakRun(ulong seed)
+    {
+        random = new RandomSource(seed);
+        (monkey, bot) = (new Monkey(random), new Bot(seed));
+        wire = new FaultyWire { InnerHandler = new InProcessHandler(server) };
+    }
+
+    public long Frames { get; private set; }
+
+    public int Starts { get; private set; }
+
+    public double GameMinutes => Frames * Frame / 60;
+
+    /// <summary>The scenes and popups that were reached.</summary>
+    public SortedSet<string> Visited { get; } = [];
+
+    /// <summary>Starts the application and plays it for some minutes, or until it quits or the time is up.</summary>
+    /// <exception cref="Exception">Whatever went wrong. Its picture is saved first.</exception>
+    public void PlayOneStart(Func<bool> isTimeUp, string failurePicture)
+    {
+        var scene = (Starts++ % 8) switch { 2 => SceneMapTool.Name, 7 => SceneLevelTestToolStart.Name, _ => null };
+        using var world = new World(new WorldOptions
+        {
+            Seed = (ulong)random.Range(0, int.MaxValue),
+            WallClock = clock,
+            Data = scene is null ? playerData : designerData,
+        });
+        var renderer = world.UseRenderer();
+        LocalizingStringManager.Instance.Language = random.Pick(Enum.GetValues<Language>());
+        KessaApp.Compose(world, wire);
+        Endow();
+        KessaApp.Start(world, scene);
+
+        var watchdog = new Watchdog(world, monkey);
+        var (haste, diligence) = (random.Range(0.02f, 0.5f), random.NextFloat());
+        try
+        {
+            for (var left = random.Range(1, 20) * 1000; left > 0 && !world.WantsToQuit && !isTimeUp(); left--)
+            {
+                Meddle(world, haste, diligence);
+                Step(world, renderer);
+                watchdog.Check();
+            }
+        }
+        catch (Exception)
+        {
+            world.SavePng(failurePicture);
+            throw;
+        }
+    }
+
+    public void Dispose()
+    {
+        wire.Dispose();
+        server.Dispose();
+    }
+
+    private bool Chance(float share) => random.NextFloat() < share;
+
+    /// <summary>A monkey would take years to earn its way to the later levels and rooms.</summary>
+    private void Endow()
+    {
+        var player = PlayerDataManager.Instance;
+        if (Starts > 1 && Chance(0.5f))
+        {
+            player.Levels.CurrentLevelNo = random.Pick(LevelTable.Instance.Gids.ToList());
+            player.Wallet.IncreaseSoftCoin(random.Range(0, 20_000));
+        }
+    }
+
+    /// <summary>The more diligent a start is, the more of its levels are played to their end.</summary>
+    private void Meddle(World world, float haste, float diligence)
+    {
+        var game = GameMain.Main;
+        var isAbsorbed = game is { IsGameResult: false, Host.IsPopupOpen: false };
+        if (isAbsorbed && Chance(haste) && bot.Act(game!))
+        {
+            return;
+        }
+
+        if (!world.Input.HasPending && Chance(isAbsorbed ? haste * (1 - diligence) / 10 : haste))
+        {
+            monkey.Act(world);
+        }
+
+        if (Chance(0.002f))
+        {
+            wire.ReleaseReplies();
+            wire.Fault = Chance(0.7f) ? ServerFault.None : random.Pick(Enum.GetValues<ServerFault>());
+        }
+
+        if (Chance(0.0005f))
+        {
+            clock.Now += TimeSpan.FromHours(random.Pick([-30, -1, 0.4, 0.5, 2, 3, 26, 24 * 40]));
+        }
+    }
+
+    private void Step(World world, Renderer renderer)
+    {
+        clock.Now += TimeSpan.FromSeconds(Frame);
+        world.Step(Frame);
+        if (++Frames % 10 == 0 && (Visited.Add(Watchdog.Whereabouts) || Frames % FramesPerPicture == 0))
+        {
+            renderer.Capture().Dispose();
+        }
+    }
+}
