@@ -23,7 +23,7 @@ internal static class WordEffects
         book.Add(TextEffect5Move, BannerSeconds, Banner("EFFECT_FIVE_MOVES_LEFT", 56, BannerSeconds));
         book.Add(TextEffectShuffle, BannerSeconds, Banner("EFFECT_SHUFFLE", 56, BannerSeconds));
         book.Add(TextEffectSweetParty, PartySeconds,
-            [Rays(Gold, 900, PartySeconds), .. Banner("EFFECT_SWEET_PARTY", 84, PartySeconds), .. Cannons()]);
+            [Rays(Gold, 900, PartySeconds), .. Banner("EFFECT_LEVEL_WON", 84, PartySeconds), .. Cannons()]);
         book.Add(Confetti, PartySeconds, Cannons());
         book.Add(PraiseGood, 1, Praise("EFFECT_PRAISE_GOOD", 64, Ice));
         book.Add(PraiseGreat, 1, Praise("EFFECT_PRAISE_GREAT", 74, Jelly));
