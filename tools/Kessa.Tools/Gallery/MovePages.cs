@@ -62,7 +62,6 @@ internal static class MovePages
     private static void Film(World world, float seconds, string level)
     {
         var board = LevelPages.Open(world, LevelPages.AddScratchLevel(level)).Board;
-        var scene = SceneControlManager.Instance.CurrentScene!.Node;
         var start = world.Time.Elapsed;
         var strip = new Node("Strip");
         world.Input.Drag(board.GetSlotPosition((4, 5)), board.GetSlotPosition((4, 4)));
@@ -76,14 +75,14 @@ internal static class MovePages
 
             var (row, column) = Math.DivRem(frame, Columns);
             var place = new Vector2(column - ((Columns - 1) / 2f), ((Rows - 1) / 2f) - row) * FrameSize;
-            var picture = world.Renderer!.Snapshot(scene, blurRadius: 0) with { Source = Crop };
+            var picture = world.Renderer!.Snapshot(world.Root, blurRadius: 0) with { Source = Crop };
             strip.AddChild("Frame", place, FrameSize).Add(new SpriteRenderer(picture)).Node
                 .AddText($"{moment:0.00} s", TextStyles.Outlined(14), new Vector2(30, -10))
                 .AnchoredTo(Anchors.TopLeft);
         }
 
         board.RemoveBoard();
-        scene.Destroy();
+        SceneControlManager.Instance.CurrentScene!.Node.Destroy();
         world.Root.AddChild(strip);
     }
 }
