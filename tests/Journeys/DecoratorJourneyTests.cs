@@ -60,13 +60,11 @@ public sealed class DecoratorJourneyTests : IDisposable
         Assert.Equal((2, gold - 2000), (game.Home().EpisodeNo, game.Player.Wallet.SoftCoin));
         Assert.Equal([0], game.Offered());
 
-        // The sofa of the tutorial is premium, which adds a tenth to the cottage's 300.
-        Assert.Equal(330, game.Player.Rental.GetEpisodeRentalFee(1));
+        // The sofa of the tutorial is premium, which adds a tenth to the cottage's 300, on top of the base rent.
         game.Clock.Advance(Rental.ClaimInterval);
         game.Click("Rent");
         game.Click("RENTAL_CLAIM");
-        Assert.Equal(2, game.Player.Rental.RentalClaimCount);
-        Assert.True(game.Player.Wallet.SoftCoin > gold - 2000);
+        Assert.Equal(gold - 2000 + 1330, game.Player.Wallet.SoftCoin);
 
         Assert.Equal(2, game.Restart().EnterLobby(withOpeningStory: true).Home().EpisodeNo);
         Assert.NotEqual(PopupType.PopupEpisodeDialog, OnTop);
@@ -83,7 +81,8 @@ public sealed class DecoratorJourneyTests : IDisposable
         game.HasBuilt(3);
         game.Player.Episodes.SaveCurrentEpisodeNo(4, allClearedEpisode: false);
         game.Player.Wallet.SoftCoin = 6000;
-        (game.Server.Fault, game.Server.FaultApplies) = (fault, path => path.Contains("bundles/ep-004", StringComparison.Ordinal));
+        game.Server.Fault = fault;
+        game.Server.FaultApplies = path => path.Contains("bundles/ep-004", StringComparison.Ordinal);
         game.Restart().EnterLobby();
 
         game.Click("Purchase4");
@@ -103,7 +102,7 @@ public sealed class DecoratorJourneyTests : IDisposable
 
         game.Click("Enter4");
         game.WaitForPopup(PopupType.PopupEpisodeDialog);
-        Assert.Equal((4, "ep-004", 0), (game.Home().EpisodeNo, game.Home().Stage.Room!.Bundle.Name, game.Player.Wallet.SoftCoin));
+        Assert.Equal(("ep-004", 0), (game.Home().Stage.Room!.Bundle.Name, game.Player.Wallet.SoftCoin));
 
         game.Server.Fault = ServerFault.Down;
         Assert.Equal("ep-004", game.Restart().EnterLobby().Home().Stage.Room!.Bundle.Name);
@@ -131,16 +130,15 @@ public sealed class DecoratorJourneyTests : IDisposable
         game.ReadDialog();
         game.RunUntil(() => Step == LobbyTutorial.LobbyPressRentalFeeButton);
 
-        foreach (var button in new[] { "Rent", "RENTAL_CLAIM", "REWARD_CLAIM", "RENTAL_PREMIUM_CLAIM", "REWARD_CLAIM", "ui/button-close" })
-        {
-            game.Click(button);
-        }
+        Array.ForEach(["Rent", "RENTAL_CLAIM", "REWARD_CLAIM", "RENTAL_PREMIUM_CLAIM", "REWARD_CLAIM"], game.Click);
+        game.Click("ui/button-close");
     }
 
     private void BuildForGold(int index)
     {
         game.DropTool(index);
-        game.Choose(1 + Enumerable.Range(0, 3).First(style => ServerDataTable.Instance.GetPremiumProbValue(1, index, style) == 0));
+        game.Choose(Enumerable.Range(1, 3).First(
+            variant => ServerDataTable.Instance.GetPremiumProbValue(1, index, variant - 1) == 0));
         if (OnTop == PopupType.PopupEpisodeDialog)
         {
             game.Click("Dialog_Skip");

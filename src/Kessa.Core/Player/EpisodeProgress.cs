@@ -22,7 +22,7 @@ public sealed class EpisodeProgress
             SaveEpisodePurchase(FirstEpisode);
         }
 
-        PlayingEpisodeNo = purchased.Keys.Where(no => no <= CurrentEpisodeNo && DidEpisodePurchased(no)).Append(FirstEpisode).Max();
+        PlayingEpisodeNo = purchased.Keys.Where(no => no <= CurrentEpisodeNo && purchased[no]).Append(FirstEpisode).Max();
     }
 
     /// <summary>The highest episode reached.</summary>

@@ -3,6 +3,7 @@ using Kessa.App.Meta.BuildUp.Buttons;
 using Kessa.App.Meta.BuildUp.Selection;
 using Kessa.App.Scenes;
 using Kessa.Core.Player;
+using Kessa.Core.Tables.Rows;
 using Kessa.Engine;
 using Kessa.Engine.Input;
 
@@ -30,6 +31,17 @@ internal static class DecorationPages
         }),
         Page("home-restyle", 1.5f, home => home.World.Input.Click(home.Stage.Room!.GetData(6)!.Target.WorldPosition)),
         Page("home-blueprint-turning", 1.4f, home => Click(home.World, "home/blueprint")),
+        Page("home-ending", 4.6f, home =>
+        {
+            foreach (var item in home.Stage.Room!.Objects)
+            {
+                home.Record.Save(item.Index, 3);
+            }
+
+            home.Story.CheckAndOpenDialog(PacketDataSpecDialog.Closing);
+            Run(home.World, 1);
+            Click(home.World, "Dialog_Skip");
+        }),
         Page("popup-episode-dialog", 7, home => home.Story.CheckAndOpenDialog(-1)),
         Page("popup-episode-dialog-right", 3, home => home.Story.CheckAndOpenDialog(4)),
         Page("popup-select-episode", 1, home =>
@@ -64,7 +76,8 @@ internal static class DecorationPages
         home.World.Input.Drag(panel.Tool.WorldPosition, panel.Target.WorldPosition);
     }
 
-    private static void Click(World world, string button) => world.Input.Click(new DesignerHand(world).Find(button).WorldPosition);
+    private static void Click(World world, string button) =>
+        world.Input.Click(new DesignerHand(world).Find(button).WorldPosition);
 
     private static void Run(World world, float seconds)
     {

@@ -17,7 +17,8 @@ internal static class BuildTutorial
 
     public static LobbyManager Steps => LobbyManager.Instance!;
 
-    public static bool TeachesDragging(int episodeNo, int objectIndex) => (episodeNo, objectIndex) is (Episode, EpisodeObjectData.CleanUp);
+    public static bool TeachesDragging(int episodeNo, int objectIndex) =>
+        (episodeNo, objectIndex) is (Episode, EpisodeObjectData.CleanUp);
 
     public static bool TeachesPremium(int episodeNo, int objectIndex) => (episodeNo, objectIndex) is (Episode, PremiumObject);
 
@@ -36,7 +37,10 @@ internal static class BuildTutorial
     {
         yield return Wait.Until(() => PopupManager.Instance.CurrentPopup is null);
         yield return Wait.For(StartAfter(
-            Wait.Seconds(RentDelaySeconds), LobbyTutorial.LobbyPressRentalFeeButton, lobby.RentalButton.Node, "ASSET_TUTORIAL_DESC"));
+            Wait.Seconds(RentDelaySeconds),
+            LobbyTutorial.LobbyPressRentalFeeButton,
+            lobby.RentalButton.Node,
+            "ASSET_TUTORIAL_DESC"));
     }
 
     /// <summary>Starts a step after a pause, in which the player cannot wander off.</summary>

@@ -18,7 +18,7 @@ using Kessa.Engine.Tweens;
 
 namespace Kessa.App.Meta.BuildUp;
 
-/// <summary>Owns the episode on show for as long as the lobby lives: its room, its build buttons, its menu and its story.</summary>
+/// <summary>Owns the episode on show while the lobby lives: its room, its build buttons, its menu and its story.</summary>
 public sealed class BuildUpManager : Component
 {
     private const float FadeSeconds = 0.5f;

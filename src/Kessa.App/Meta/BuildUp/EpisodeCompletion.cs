@@ -32,7 +32,8 @@ internal static class EpisodeCompletion
         {
             episodes.SaveCurrentEpisodeNo(isLast ? episodes.CurrentEpisodeNo : episodeNo + 1, allClearedEpisode: isLast);
             var factor = (Player.Props.GetPurchasedPremiumProbCount(episodeNo) * RentSharePerPremium) + 1;
-            Player.Rental.SaveEpisodeRentalFeeData((int)(factor * (Tables.Episodes.GetValueOrDefault(episodeNo)?.ExpectedValue ?? 0)));
+            var value = Tables.Episodes.GetValueOrDefault(episodeNo)?.ExpectedValue ?? 0;
+            Player.Rental.SaveEpisodeRentalFeeData((int)(factor * value));
         }
 
         (record.IsFinished, record.IsEndingPending) = (true, true);
@@ -41,7 +42,8 @@ internal static class EpisodeCompletion
     /// <summary>Grants the ending's reward, which is owed no longer, and returns it to be shown.</summary>
     public static RewardItemData[] PayReward(BuildRecord record)
     {
-        RewardItemData[] items = [new(ServerItemIndex.SoftCoin, RewardGold), new(ServerItemIndex.UnlimitHeartHour, RewardHeartHours)];
+        RewardItemData[] items =
+            [new(ServerItemIndex.SoftCoin, RewardGold), new(ServerItemIndex.UnlimitHeartHour, RewardHeartHours)];
         foreach (var item in items)
         {
             Player.RewardServerItem(item.ItemIndex, item.Value, ItemEarnedBy.EpisodeClear);

@@ -50,6 +50,6 @@ public sealed record PacketDataSpecEpisode
     /// <summary>The price in gold coins.</summary>
     public int Value { get; init; }
 
-    /// <summary>The rent that the finished episode pays.</summary>
+    /// <summary>The value of the finished episode, from which its rent is reckoned.</summary>
     public int ExpectedValue { get; init; }
 }

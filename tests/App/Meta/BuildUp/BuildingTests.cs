@@ -60,14 +60,15 @@ public sealed class BuildingTests : IDisposable
     [InlineData(Rug, 1, "gold -530")]
     [InlineData(Rug, 2, "")]
     [InlineData(Bookcase, 2, "jewels -25")]
-    public void A_variant_is_paid_for_once_in_gold_an_ad_or_jewels_and_stored_with_its_payment(int index, int variant, string cost)
+    public void A_variant_is_paid_for_once_and_stored_with_its_payment(int index, int variant, string cost)
     {
         Arrive(index, Plant);
         game.DropTool(index);
         game.Click($"Variant{variant}");
         HashSet<(bool Built, bool Paid)> stored = [];
         game.World.FrameEnded += () => stored.Add(game.AfterKill(player => (
-            player.World.Preferences.GetInt($"001-{index}") == variant, player.Props.IsPurchaseEpisodeProb(1, index, variant - 1))));
+            player.World.Preferences.GetInt($"001-{index}") == variant,
+            player.Props.IsPurchaseEpisodeProb(1, index, variant - 1))));
 
         game.Gains("home/apply", cost);
 
@@ -137,7 +138,8 @@ public sealed class BuildingTests : IDisposable
         while (game.Offered() is [var next, ..])
         {
             game.Run(1);
-            Assert.All(game.Home().Buttons.Offered, offer => Assert.Equal(offer.Pin, game.World.Input.Pick(offer.Pin.WorldPosition)));
+            var pins = game.Home().Buttons.Offered.Select(offer => offer.Pin);
+            Assert.All(pins, pin => Assert.Equal(pin, game.World.Input.Pick(pin.WorldPosition)));
             game.DropTool(next);
             game.Click("home/apply");
             if (game.Popups.CurrentPopup is not null)
@@ -147,6 +149,18 @@ public sealed class BuildingTests : IDisposable
         }
 
         Assert.True(game.Home().Record.IsFinished);
+    }
+
+    [Fact]
+    public void A_room_with_its_bobbing_pins_allocates_nothing_while_it_waits()
+    {
+        Arrive(Rug, Plant);
+        game.Run(6);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.World.Run(0.5f);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     private void Arrive(params int[] unbuilt)

@@ -43,7 +43,7 @@ public sealed class StoryTests : IDisposable
     [Theory]
     [InlineData(1, 2, false)]
     [InlineData(4, 4, true)]
-    public void An_ending_that_was_cut_short_is_played_at_the_next_start_and_pays_once(int episodeNo, int current, bool allCleared)
+    public void An_ending_cut_short_is_played_at_the_next_start_and_pays_once(int episodeNo, int current, bool allCleared)
     {
         game.HasBuilt(episodeNo, except: Plant);
         game.EnterLobby().DropTool(Plant);
@@ -62,7 +62,8 @@ public sealed class StoryTests : IDisposable
         game.Kill().EnterLobby();
         Assert.NotEqual(PopupType.PopupEpisodeDialog, OnTop);
         var episodes = game.Player.Episodes;
-        Assert.Equal((current, allCleared, gold + 100), (episodes.CurrentEpisodeNo, episodes.AllClearedEpisode, game.Player.Wallet.SoftCoin));
+        Assert.Equal((current, allCleared), (episodes.CurrentEpisodeNo, episodes.AllClearedEpisode));
+        Assert.Equal(gold + 100, game.Player.Wallet.SoftCoin);
     }
 
     [Fact]

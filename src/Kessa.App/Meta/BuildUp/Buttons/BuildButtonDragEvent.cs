@@ -6,7 +6,8 @@ using Kessa.Engine.Tweens;
 namespace Kessa.App.Meta.BuildUp.Buttons;
 
 /// <summary>The tool. It swings and sparkles behind the pointer, and springs home if it is let go beside its target.</summary>
-internal sealed class BuildButtonDragEvent(BuildButtonDropEvent target) : Component, IDragHandler, IPressHandler, IUpdate
+internal sealed class BuildButtonDragEvent(BuildButtonDropEvent target, ParticleEmitter trail)
+    : Component, IDragHandler, IPressHandler, IUpdate
 {
     private const float RestScale = 1.2f;
     private const float HeldScale = 1.4f;
@@ -16,15 +17,14 @@ internal sealed class BuildButtonDragEvent(BuildButtonDropEvent target) : Compon
     private const float WidestSwing = 30;
     private const float SwingDamping = 8;
 
-    private ParticleEmitter trail = null!;
-
     public static BuildButtonDragEvent AddTo(Node parent, ToolLook look, BuildButtonDropEvent target)
     {
         var tool = parent.AddChild("Tool", default, new Vector2(100));
         tool.Add(new HitArea { Margin = 12 });
         look.AddMedallion(tool);
         var style = BuildEffects.Sparkles with { Rate = 45, Area = new Vector2(70), Trails = true };
-        return tool.Add(new BuildButtonDragEvent(target) { trail = tool.Add(new ParticleEmitter(style) { PlaysOnEnable = false }) });
+        var trail = tool.Add(new ParticleEmitter(style) { PlaysOnEnable = false });
+        return tool.Add(new BuildButtonDragEvent(target, trail));
     }
 
     public void Reset()

@@ -23,5 +23,6 @@ internal sealed record ToolLook(int IconType, bool IsPremium)
         AddIcon(parent);
     }
 
-    public SpriteRenderer AddIcon(Node parent) => parent.AddIcon(Icons[Math.Clamp(IconType, 1, Icons.Length) - 1], new Vector2(0, 2), 56);
+    public SpriteRenderer AddIcon(Node parent) =>
+        parent.AddIcon(Icons[Math.Clamp(IconType, 1, Icons.Length) - 1], new Vector2(0, 2), 56);
 }

@@ -30,7 +30,8 @@ internal sealed class PageCurl(Sprite sheet) : Graphic
         list.Add(sprites["home/page-curl"], Between(fold - Math.Min(CurlWidth, loose), fold), toPixels, PaintAt(alpha));
     }
 
-    private Rect Between(float left, float right) => new(new Vector2(left, -sheet.Size.Y / 2), new Vector2(right, sheet.Size.Y / 2));
+    private Rect Between(float left, float right) =>
+        new(new Vector2(left, -sheet.Size.Y / 2), new Vector2(right, sheet.Size.Y / 2));
 
     /// <summary>The part of the picture between two shares of its width; mirrored if the first is the greater.</summary>
     private Rect Columns(float from, float to)

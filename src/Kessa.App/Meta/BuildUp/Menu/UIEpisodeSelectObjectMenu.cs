@@ -63,8 +63,8 @@ public sealed class UIEpisodeSelectObjectMenu
         }
 
         item.BlendTo(manager.Record.GetSavedBuildIndex(item.Index));
-        AppEventManager.Instance.SendAppEventBuildProbFailed(
-            manager.EpisodeNo, item.Index, EpisodePrefab.GetProbPrice(manager.EpisodeNo, item.Index), BuildFailedReason.UserCancel);
+        var price = EpisodePrefab.GetProbPrice(manager.EpisodeNo, item.Index);
+        AppEventManager.Instance.SendAppEventBuildProbFailed(manager.EpisodeNo, item.Index, price, BuildFailedReason.UserCancel);
         HideMenu();
         manager.HideAllUIInSelectObjectTime(hide: false);
     }

@@ -47,7 +47,8 @@ internal sealed class VariantPanel
         }
 
         tray.AddIconButton("home/cancel", ButtonColour.Red, new Vector2(-ButtonReach, RowHeight), onCancel, ButtonSize);
-        Apply = tray.AddIconButton("home/apply", ButtonColour.Green, new Vector2(ButtonReach, RowHeight), onApply, ButtonSize).Node;
+        Apply = tray.AddIconButton("home/apply", ButtonColour.Green, new Vector2(ButtonReach, RowHeight), onApply, ButtonSize)
+            .Node;
         Messages = root.AddChild("Messages", new Vector2(0, -40));
     }
 

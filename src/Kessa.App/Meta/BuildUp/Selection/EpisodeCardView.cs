@@ -30,9 +30,10 @@ internal sealed class EpisodeCardView
             .AddText(row.GetLocalizedTitle(), TextStyles.Outlined(30), new Vector2(0, 3), new Vector2(376, 44));
         card.AddText(row.GetLocalizedDesc(), TextStyles.Small with { Size = 22 }, new Vector2(0, -110), new Vector2(464, 84));
 
+        var owned = player.Props.GetPurchasedPremiumProbCount(episodeNo);
         var premiums = ServerDataTable.Instance.GetPremiumProbTotalCountByEpisode(episodeNo);
         AddFact(card, -178, "ui/icons/money-bag", "SelectEpisode_Rent", NumberText.GetCurrencyNumberString(row.ExpectedValue));
-        AddFact(card, -218, "home/crown", "SelectEpisode_Premium", $"{player.Props.GetPurchasedPremiumProbCount(episodeNo)}/{premiums}");
+        AddFact(card, -218, "home/crown", "SelectEpisode_Premium", $"{owned}/{premiums}");
 
         Enter = card.AddBlankButton($"Enter{episodeNo}", ButtonColour.Green, ButtonAt, ButtonSize, onEnter);
         EnterText = Enter.Face!.Node.AddText("", ButtonColour.Green.Caption(32), new Vector2(0, 4), ButtonSize * 0.8f);
@@ -55,7 +56,8 @@ internal sealed class EpisodeCardView
 
         // What stays in sight when a picture that has to be downloaded cannot be had.
         frame.AddInset(default, PictureSize).AddIcon("shop/home-unknown", default, 170);
-        var picture = frame.AddChild("Image", default, PictureSize).Add(new SpriteRenderer(null) { Tint = isLocked ? LockedTint : Rgba.White });
+        var picture = frame.AddChild("Image", default, PictureSize).Add(new SpriteRenderer(null));
+        picture.Tint = isLocked ? LockedTint : Rgba.White;
         TitleImages.Instance.LoadEpisodeImage(picture, episodeNo);
         frame.AddSprite("home/picture-frame", default, PictureSize + new Vector2(14));
         if (isLocked)

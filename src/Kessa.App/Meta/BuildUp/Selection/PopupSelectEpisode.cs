@@ -33,7 +33,8 @@ public sealed class PopupSelectEpisode : Popup
         var shelf = panel.AddInset(new Vector2(0, -22), new Vector2(Size.X - 56, EpisodeCardView.Size.Y + 24));
         pages = shelf.AddSnapScrollView(Vector2.Zero, shelf.Size - new Vector2(8, 0), CardGap);
         var gold = panel.AddCounter("ui/icons/coin", new Vector2(-456, 277), 180);
-        gold.Node.Watch(() => PlayerDataManager.Instance.Wallet.SoftCoin, coins => gold.Text = NumberText.GetCurrencyNumberString(coins));
+        var wallet = PlayerDataManager.Instance.Wallet;
+        gold.Node.Watch(() => wallet.SoftCoin, coins => gold.Text = NumberText.GetCurrencyNumberString(coins));
         var tables = ServerDataTable.Instance;
         foreach (var row in tables.Episodes.Values.Where(row => row.Episode <= tables.MaxEpisode))
         {
@@ -44,7 +45,7 @@ public sealed class PopupSelectEpisode : Popup
         soon.AddSprite("shop/card", default, soon.Size);
         soon.AddRays(new Vector2(0, 50), 400);
         soon.AddIcon("shop/home-unknown", new Vector2(0, 50), 220);
-        soon.AddLabel("SelectEpisode_ComingSoon", TextStyles.Body with { Size = 32 }, new Vector2(0, -150), new Vector2(420, 100));
+        soon.AddLabel("SelectEpisode_ComingSoon", TextStyles.Body, new Vector2(0, -150), new Vector2(420, 100));
 
         var (previous, next) = (AddArrow(panel, -1), AddArrow(panel, 1));
         pages.PageChanged += page => (previous.Active, next.Active) = (page > 0, page < pages.PageCount - 1);
@@ -61,8 +62,8 @@ public sealed class PopupSelectEpisode : Popup
     private Node AddArrow(Node panel, int step)
     {
         var position = new Vector2(step * ((Size.X / 2) - 16), -20);
-        var arrow = panel.AddBlankButton(
-            step < 0 ? "PreviousPage" : "NextPage", ButtonColour.Blue, position, new Vector2(76), () => pages.GoTo(pages.Page + step));
+        var name = step < 0 ? "PreviousPage" : "NextPage";
+        var arrow = panel.AddBlankButton(name, ButtonColour.Blue, position, new Vector2(76), () => pages.GoTo(pages.Page + step));
         arrow.Face!.Node.AddIcon("ui/arrow", new Vector2(0, 4), 48).Node.Scale = new Vector2(step, 1);
         return arrow.Node;
     }

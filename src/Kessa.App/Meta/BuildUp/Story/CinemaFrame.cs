@@ -26,7 +26,8 @@ internal sealed class CinemaFrame
     public CinemaFrame(Node view, Action onSkip)
     {
         (top, bottom) = (AddBar(view, Anchors.Top), AddBar(view, Anchors.Bottom));
-        hint = view.AddLabel("Dialog_TouchToContinue", new TextStyle(20, Palette.Cream), new Vector2(0, BarHeight / 2), new Vector2(600, 30))
+        var style = new TextStyle(20, Palette.Cream);
+        hint = view.AddLabel("Dialog_TouchToContinue", style, new Vector2(0, BarHeight / 2), new Vector2(600, 30))
             .AnchoredTo(Anchors.Bottom).Node;
         hint.Alpha = 0;
         skip = view.AddButton("Dialog_Skip", ButtonColour.Blue, SkipShown with { Y = 36 }, onSkip, new Vector2(140, 52))

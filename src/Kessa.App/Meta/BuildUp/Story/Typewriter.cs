@@ -27,7 +27,8 @@ internal sealed class Typewriter(Node parent, Vector2 centre, Vector2 box)
         }
 
         // The lines are broken beforehand, or a word would start on one line and jump to the next as it grew.
-        whole = text.Split(' ').Aggregate((done, word) => done + (HeightOf($"{done} {word}") > HeightOf(done) ? '\n' : ' ') + word);
+        whole = text.Split(' ')
+            .Aggregate((done, word) => done + (HeightOf($"{done} {word}") > HeightOf(done) ? '\n' : ' ') + word);
     }
 
     public void TypeLetter()
