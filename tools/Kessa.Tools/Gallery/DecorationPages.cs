@@ -16,6 +16,7 @@ internal static class DecorationPages
     private const int Fireplace = 8;
 
     private static readonly int[] Built = [0, 1, 2, 3, 4, 5, 6];
+    private static readonly Vector2 OnTheRug = new(-170, -270);
 
     public static IEnumerable<GalleryPage> All =>
     [
@@ -29,7 +30,7 @@ internal static class DecorationPages
             Run(home.World, 1);
             Click(home.World, "home/apply");
         }),
-        Page("home-restyle", 1.5f, home => home.World.Input.Click(home.Stage.Room!.GetData(6)!.Target.WorldPosition)),
+        Page("home-restyle", 1.5f, home => home.World.Input.Click(OnTheRug)),
         Page("home-blueprint-turning", 1.4f, home => Click(home.World, "home/blueprint")),
         Page("home-ending", 4.6f, home =>
         {
