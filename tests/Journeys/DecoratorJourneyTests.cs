@@ -60,11 +60,11 @@ public sealed class DecoratorJourneyTests : IDisposable
         Assert.Equal((2, gold - 2000), (game.Home().EpisodeNo, game.Player.Wallet.SoftCoin));
         Assert.Equal([0], game.Offered());
 
-        // The sofa of the tutorial is premium, which adds a tenth to the cottage's 300, on top of the base rent.
+        // The sofa of the tutorial is premium, which adds a tenth to the cottage's 50, on top of the base rent.
         game.Clock.Advance(Rental.ClaimInterval);
         game.Click("Rent");
         game.Click("RENTAL_CLAIM");
-        Assert.Equal(gold - 2000 + 1330, game.Player.Wallet.SoftCoin);
+        Assert.Equal(gold - 2000 + 1055, game.Player.Wallet.SoftCoin);
 
         Assert.Equal(2, game.Restart().EnterLobby(withOpeningStory: true).Home().EpisodeNo);
         Assert.NotEqual(PopupType.PopupEpisodeDialog, OnTop);
@@ -80,7 +80,7 @@ public sealed class DecoratorJourneyTests : IDisposable
     {
         game.HasBuilt(3);
         game.Player.Episodes.SaveCurrentEpisodeNo(4, allClearedEpisode: false);
-        game.Player.Wallet.SoftCoin = 6000;
+        game.Player.Wallet.SoftCoin = ServerDataTable.Instance.Episodes[4].Value;
         game.Server.Fault = fault;
         game.Server.FaultApplies = path => path.Contains("bundles/ep-004", StringComparison.Ordinal);
         game.Restart().EnterLobby();

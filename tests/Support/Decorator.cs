@@ -2,6 +2,7 @@ using Kessa.App.Meta.BuildUp;
 using Kessa.App.Meta.BuildUp.Buttons;
 using Kessa.App.Meta.Rooms;
 using Kessa.App.Popups;
+using Kessa.Core.Tables.Rows;
 using Kessa.Engine.Input;
 
 namespace Kessa.Tests.Support;
@@ -18,12 +19,11 @@ internal static class Decorator
     /// <summary>Stores an episode as built in the first style, but for some objects, and as the player's latest.</summary>
     public static void HasBuilt(this TestGame game, int episodeNo, params int[] except)
     {
-        const int MoreThanAnyRoomHolds = 30;
         game.Player.Levels.CurrentLevelNo = 2;
         game.Player.Episodes.SaveEpisodePurchase(episodeNo);
         game.Player.Episodes.SaveCurrentEpisodeNo(episodeNo, allClearedEpisode: false);
         game.Player.Episodes.PlayingEpisodeNo = episodeNo;
-        foreach (var index in Enumerable.Range(0, MoreThanAnyRoomHolds).Except(except))
+        foreach (var index in Enumerable.Range(0, PacketDataSpecDialog.Closing).Except(except))
         {
             new BuildRecord(episodeNo).Save(index, 1);
         }

@@ -4,7 +4,7 @@ using Kessa.Core.Tables;
 namespace Kessa.App.Meta.BuildUp;
 
 /// <summary>What finishing an episode does for the player: the next episode, the rent, and the ending's reward.</summary>
-internal static class EpisodeCompletion
+public static class EpisodeCompletion
 {
     private const float RentSharePerPremium = 0.1f;
     private const int RewardGold = 100;

@@ -132,7 +132,7 @@ public sealed class BuildingTests : IDisposable
     public void No_pin_hides_another_on_the_way_through_a_whole_episode(int episodeNo, int width, int height)
     {
         game.World.Screen.Resize(new Vector2(width, height));
-        game.HasBuilt(episodeNo, except: [.. Enumerable.Range(1, 29)]);
+        game.HasBuilt(episodeNo, except: [.. Enumerable.Range(1, 99)]);
         game.Player.Wallet.SoftCoin = game.Player.Wallet.Coin = 50_000;
         game.EnterLobby();
         while (game.Offered() is [var next, ..])

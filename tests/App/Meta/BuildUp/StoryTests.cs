@@ -9,8 +9,6 @@ namespace Kessa.Tests.App.Meta.BuildUp;
 
 public sealed class StoryTests : IDisposable
 {
-    private const int Plant = 13;
-
     private readonly TestGame game = new();
 
     private PopupType OnTop => game.Popups.CurrentPopupType;
@@ -41,12 +39,13 @@ public sealed class StoryTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1, 2, false)]
-    [InlineData(4, 4, true)]
-    public void An_ending_cut_short_is_played_at_the_next_start_and_pays_once(int episodeNo, int current, bool allCleared)
+    [InlineData(1, 13, 2, false)]
+    [InlineData(4, 93, 4, true)]
+    public void An_ending_cut_short_is_played_at_the_next_start_and_pays_once(
+        int episodeNo, int lastObject, int current, bool allCleared)
     {
-        game.HasBuilt(episodeNo, except: Plant);
-        game.EnterLobby().DropTool(Plant);
+        game.HasBuilt(episodeNo, except: lastObject);
+        game.EnterLobby().DropTool(lastObject);
         game.Player.Wallet.SoftCoin = 5000;
         game.Choose(1);
         game.Click("Dialog_Skip");

@@ -6,7 +6,7 @@ using Kessa.Core.Tables;
 namespace Kessa.App.Meta.BuildUp.Menu;
 
 /// <summary>The terms on which one variant of an object can be had. The label and the charge both come from here.</summary>
-internal sealed class VariantOffer(BuildRecord record, int objectIndex, int variant)
+public sealed class VariantOffer(BuildRecord record, int objectIndex, int variant)
 {
     private const int OneAd = -1;
 

@@ -7,7 +7,7 @@ using Kessa.Engine;
 namespace Kessa.App.Meta.Shop.Rent;
 
 /// <summary>The gold that the player's homes pay every two hours.</summary>
-internal static class RentalIncome
+public static class RentalIncome
 {
     private const int FeePerCoin = 100;
 
