@@ -61,9 +61,13 @@ internal static class Crushing
         }
     }
 
-    /// <summary>A line bomb would only repeat a sweep that reaches it along its own line, so it fires across instead.</summary>
+    /// <summary>
+    /// A line bomb would only repeat a sweep that reaches it along its own line, so it fires across instead. One that
+    /// is already going off has shown its rockets and been counted, and keeps its line.
+    /// </summary>
     private static Chip TurnedAcross(Slot slot, Chip chip, Side direction) => (chip.ChipType, direction) switch
     {
+        _ when chip.Destroying => chip,
         (ChipType.HBomb, Side.Left or Side.Right) => slot.Board.Chips.AddPowerup(slot, Powerup.ColorVBomb)!,
         (ChipType.VBomb, Side.Top or Side.Bottom) => slot.Board.Chips.AddPowerup(slot, Powerup.ColorHBomb)!,
         _ => chip,

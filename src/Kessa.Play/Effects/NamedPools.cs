@@ -11,15 +11,11 @@ public static class NamedPools
     public const string GameEffect = "GameEffect";
     public const string GamePlaying = "GamePlaying";
 
-    public static bool IsEnablePoolGameBlocks => World.Current.Pools.Find(Blocks) is not null;
-
-    public static bool IsEnablePoolGameEffect => World.Current.Pools.Find(GameEffect) is not null;
-
     public static Pool PoolGameBlocks => Require(Blocks);
 
     public static Pool PoolGameEffect => Require(GameEffect);
 
-    public static Pool? PoolGamePlaying => World.Current.Pools.Find(GamePlaying);
+    public static Pool PoolGamePlaying => Require(GamePlaying);
 
     /// <summary>
     /// Makes the pools. Effects that are given no parent take this parent's scale. Their pool outlives it, since they

@@ -27,7 +27,7 @@ public static class SpawnStringBlock
     /// <summary>The key of another colour, given the red one.</summary>
     public static SpawnStringBlockType Coloured(this SpawnStringBlockType red, int colour) => red + colour;
 
-    /// <summary>A piece or a mix; null when its template is not registered.</summary>
+    /// <summary>A piece; null when its template is not registered.</summary>
     public static Node? Spawn(SpawnStringBlockType key, Node? parent = null, Vector2 position = default) =>
         NamedPools.PoolGameBlocks.Spawn(Get(key), parent, position);
 }

@@ -36,6 +36,19 @@ public class BombTests
     }
 
     [Fact]
+    public void A_row_bomb_that_is_already_going_off_keeps_its_row_and_counts_once()
+    {
+        using var level = TestLevel.From(Wafers((3, 3, "rB"), (4, 3, "rH")), "goal red 9");
+
+        level.Strike((4, 3), settles: false);
+        level.Strike((3, 3));
+        level.Run(2);
+
+        Assert.Equal("......./...x.../..xxx../xxxxxxx/..xxx../...x.../.......", Cleared(level));
+        Assert.Equal(7, level.Game.Goals.Remaining(CollectBlockType.NormalRed));
+    }
+
+    [Fact]
     public void A_rainbow_takes_the_colour_it_is_swapped_with_and_otherwise_the_commonest()
     {
         using var level = TestLevel.From("* r g b r g y g *");

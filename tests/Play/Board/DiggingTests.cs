@@ -19,7 +19,7 @@ public class DiggingTests
     {
         using var level = new TestLevel(SampleLevels.Read(sample).Read());
         var (board, field) = (level.Game.Board, level.Game.Level.Dig!);
-        var generators = Generators(board);
+        var (generators, arrows) = (Generators(board), Arrows(board));
 
         BeginAnyMove(level);
         board.Blocks<Dig>().ForEach(block => block.Slot.SetBlock(null));
@@ -29,6 +29,7 @@ public class DiggingTests
         var treasure = board.Blocks<Dig>().Single(dig => dig.Goal == CollectBlockType.DiggingTreasureG1);
         Assert.Equal(1, field.LinesFromEntry(treasure.Slot.Place));
         Assert.Equal(generators, Generators(board));
+        Assert.Equal(arrows, Arrows(board));
         Assert.Equal(BoardPosition.All.Select(BoardManager.LocalPosition), BoardPosition.All.Select(PositionOf));
         level.Settle();
         BoardAudit.Check(level.Game);
@@ -77,6 +78,9 @@ public class DiggingTests
         level.BeginSwap(move.From.Place, move.To.Place);
         level.RunUntil(() => level.Game.UsedMoveCount == 1);
     }
+
+    private static List<BoardPosition> Arrows(BoardManager board) =>
+        [.. BoardPosition.All.Where(place => board.GetSlot(place)!.Node.Children.Any(child => child.Name == "Marker"))];
 
     private static List<BoardPosition> Generators(BoardManager board) =>
         [.. BoardPosition.All.Where(place => board.GetSlot(place)!.Generator is not null)];

@@ -4,6 +4,7 @@ using Kessa.Engine.Pools;
 using Kessa.Engine.Routines;
 using Kessa.Engine.Tweens;
 using Kessa.Play.Board.Falling;
+using Kessa.Play.Board.Layers;
 using Kessa.Play.Board.Obstacles;
 
 namespace Kessa.Play.Board.Digging;
@@ -43,6 +44,8 @@ public sealed class DigScroll(BoardManager board)
         slot.Node.Destroy();
     }
 
+    private IEnumerable<Slot> Generators() => board.Slots.ToArray().Where(slot => slot.Generator is not null);
+
     private int SearchHighestDigBlock(DigField field) =>
         board.Blocks<Dig>().Select(block => field.LinesFromEntry(block.Slot.Place)).DefaultIfEmpty().Max();
 
@@ -51,6 +54,7 @@ public sealed class DigScroll(BoardManager board)
         var (seconds, ease) =
             SearchHighestDigBlock(field) < LastLine ? (HurriedTime, Ease.Linear) : (MovingSlotTime, Ease.OutBounce);
         SoundSFX.Play(SFXIndex.DigLine);
+        var marked = Generators().ToList();
         var (leaving, entering) = Advance(field);
 
         // The lines that leave and enter are cut off at the frame.
@@ -66,6 +70,7 @@ public sealed class DigScroll(BoardManager board)
         leaving.ForEach(Discard);
         entering.ForEach(slot => board.SlotGroup.AddChild(slot.Node));
         window.Destroy();
+        Generators().Except(marked).ToList().ForEach(Markers.Draw);
 
         void Lag(float share) =>
             cells.ForEach(slot => slot.Node.Position = BoardManager.LocalPosition(slot.Place) - (step * share));

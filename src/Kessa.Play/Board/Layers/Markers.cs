@@ -5,7 +5,7 @@ using Kessa.Play.Effects.Idle;
 
 namespace Kessa.Play.Board.Layers;
 
-/// <summary>The signs that tell where bring-down pieces come from and where they must go, and which way an unusual board falls.</summary>
+/// <summary>The signs for where bring-down pieces enter and leave, and for which way an unusual board falls.</summary>
 internal static class Markers
 {
     /// <summary>On the frame, beside a cell at the edge. Any further, and the tallest board's would leave the screen.</summary>

@@ -9,7 +9,7 @@ using Kessa.Play.Effects;
 
 namespace Kessa.Play.Board.Obstacles;
 
-/// <summary>A jar that three blows fill with jam. At the end of that turn it turns a few plain pieces into its own colour.</summary>
+/// <summary>A jar that three blows fill with jam. At the end of that turn it gives a few plain pieces its colour.</summary>
 public sealed class CandyFactory(IBlockType type) : BlockInterface(type)
 {
     private const int CreateCount = 3;

@@ -10,7 +10,7 @@ using static Kessa.Play.Effects.SpawnStringGamePlayingType;
 
 namespace Kessa.Play.Board.Obstacles;
 
-/// <summary>Changes places with a neighbouring piece after every move, over walls too. Only a blow at its own cell scares it off.</summary>
+/// <summary>Changes places with a neighbour after every move, over walls too. Only a blow at its cell scares it off.</summary>
 public class Crow(IBlockType type = IBlockType.Crow) : BlockInterface(type)
 {
     public const float CrowMovingTime = 0.583f;

@@ -7,7 +7,7 @@ using static Kessa.Play.Effects.SpawnStringEffectType;
 
 namespace Kessa.Play.Board.Obstacles;
 
-/// <summary>Covers one more piece at the edge of its puddle in every turn in which neither it nor the puddle was struck.</summary>
+/// <summary>Covers one more piece at the edge of its puddle every turn, unless it or the puddle was struck.</summary>
 public sealed class GreenSlimeParent() : Troublemaker(IBlockType.GreenSlime)
 {
     private const float HeaveSeconds = 0.5f;

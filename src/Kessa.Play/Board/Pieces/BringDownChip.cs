@@ -25,7 +25,7 @@ public sealed class BringDownChip(GameMain game) : ExitingChip(game, ChipType.Br
         ParentRemove();
         BoardEffects.Spawn(SpawnStringEffectType.BringDownEffectTrail, prize);
         Game.Goals.ThrowCollectItem(prize, CollectBlockType.BringDown);
-        yield return Wait.Seconds(
-            CollectFlights.CalculateThrowingTime(exit.WorldPosition, Game.Hud.GetCollectObjectPosition(CollectBlockType.BringDown)));
+        var goal = Game.Hud.GetCollectObjectPosition(CollectBlockType.BringDown);
+        yield return Wait.Seconds(CollectFlights.CalculateThrowingTime(exit.WorldPosition, goal));
     }
 }

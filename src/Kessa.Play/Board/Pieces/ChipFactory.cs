@@ -81,7 +81,8 @@ public sealed class ChipFactory(BoardManager board)
         Powerup.Chameleon => (SimpleBlockRed, true),
         Powerup.BringDownObject => (BringDownObjectBag, false),
         Powerup.BriselCracker => (SpawnStringBlockType.BriselCracker, false),
-        Powerup.ColorRandomLineBomb => TemplateOf(board.World.Random.Pick([Powerup.ColorHBomb, Powerup.ColorVBomb, Powerup.None])),
+        Powerup.ColorRandomLineBomb =>
+            TemplateOf(board.World.Random.Pick([Powerup.ColorHBomb, Powerup.ColorVBomb, Powerup.None])),
         _ => null,
     };
 }

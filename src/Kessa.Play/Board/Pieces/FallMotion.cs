@@ -72,7 +72,8 @@ internal sealed class FallMotion(Chip chip)
         Advance(slot, velocity * seconds);
     }
 
-    private static float Approach(float offset, float step) => Math.Abs(offset) <= step ? 0 : offset - MathF.CopySign(step, offset);
+    private static float Approach(float offset, float step) =>
+        Math.Abs(offset) <= step ? 0 : offset - MathF.CopySign(step, offset);
 
     /// <summary>The cell ahead is itself one step downstream, so the same offset there is one cell behind here.</summary>
     private (Vector2 Position, float Velocity) PlaceBehind(Vector2 upstream) =>
@@ -94,7 +95,7 @@ internal sealed class FallMotion(Chip chip)
         }
     }
 
-    /// <summary>Moves towards the cell, diagonally while both axes are off, and says how much of the way was not needed.</summary>
+    /// <summary>Moves towards the cell, diagonally while both axes are off, and returns the distance left over.</summary>
     private float Step(float distance)
     {
         var from = chip.Node.Position;

@@ -7,7 +7,8 @@ using Kessa.Play.Session;
 namespace Kessa.Play.Board.Pieces;
 
 /// <summary>Sweeps its row (<see cref="ChipType.HBomb"/>) or its column.</summary>
-public sealed class LineBomb(GameMain game, ChipType type, int colour) : SpecialChip(game, type, colour, IdleAnimationType.ColorHVBomb)
+public sealed class LineBomb(GameMain game, ChipType type, int colour)
+    : SpecialChip(game, type, colour, IdleAnimationType.ColorHVBomb)
 {
     public override int Potential => 5;
 

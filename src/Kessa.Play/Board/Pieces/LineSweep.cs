@@ -38,6 +38,7 @@ internal sealed class LineSweep(Slot origin, bool isRow, int colour)
     {
         var place = origin.Place.Step(side, distance);
         paints |= origin.Board.GetSlot(place) is { IsPaintedJelly: true };
-        origin.Board.SlotCrush(place, new Hit(ScoreType.ChipCrushByItemBlock) { Colour = colour, Direction = side, PaintsJelly = paints });
+        var hit = new Hit(ScoreType.ChipCrushByItemBlock) { Colour = colour, Direction = side, PaintsJelly = paints };
+        origin.Board.SlotCrush(place, hit);
     }
 }

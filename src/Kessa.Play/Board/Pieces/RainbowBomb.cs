@@ -12,7 +12,8 @@ public sealed class RainbowBomb(GameMain game) : SpecialChip(game, ChipType.Rain
 {
     public override int Potential => 12;
 
-    protected override (SpawnStringBlockType, float, float) Birth => (SpawnStringBlockType.RainbowBombMake, BlockDropDelayTime, 0.7f);
+    protected override (SpawnStringBlockType, float, float) Birth =>
+        (SpawnStringBlockType.RainbowBombMake, BlockDropDelayTime, 0.7f);
 
     protected override IEnumerator<Wait> DestroyChipFunction(Slot slot, int fromCrushId)
     {
