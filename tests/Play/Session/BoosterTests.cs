@@ -28,7 +28,8 @@ public class BoosterTests
     [InlineData(BoosterType.HBomb, "b ! g", "b ! g", false)]
     [InlineData(BoosterType.HBomb, "b * g", "b * g", false)]
     [InlineData(BoosterType.CandyPack, "b % 1 y", "_ % _ _", true)]
-    public void A_booster_costs_no_move_and_is_spent_only_where_it_does_something(BoosterType booster, string row, string after, bool isSpent)
+    public void A_booster_costs_no_move_and_is_spent_only_where_it_does_something(
+        BoosterType booster, string row, string after, bool isSpent)
     {
         using var level = TestLevel.From(SpareMove + row);
 
@@ -72,6 +73,17 @@ public class BoosterTests
     }
 
     [Theory]
+    [InlineData("colours 25 25 25 25 0 0")]
+    [InlineData("colours 34 33 33 0 0 0")]
+    public void A_full_board_of_few_colours_can_always_be_dealt_anew(string colours)
+    {
+        using var level = TestLevel.From(string.Join('\n', Enumerable.Repeat(". . . . . . . . .", 9)), colours);
+        var reshuffler = level.Game.Reshuffler;
+
+        Assert.Equal(0, Enumerable.Range(0, 30).Count(_ => !reshuffler.Mix(reshuffler.LooseCells())));
+    }
+
+    [Theory]
     [InlineData(Roomy, 4, 0)]
     [InlineData("r+# g+# - * *", 2, 1)]
     public void Chosen_boosters_come_in_the_first_turn_and_those_with_no_place_are_kept(string board, int specials, int bombsKept)
@@ -104,7 +116,8 @@ public class BoosterTests
     [InlineData(5, 4)]
     public void Losing_again_and_again_puts_bombs_on_the_board_before_the_offer_to_go_on(int earlierFailures, int bombs)
     {
-        using var level = TestLevel.From(Roomy, "moves 1", prepare: _ => Player.Levels.LastLevelStreakFailCount = earlierFailures);
+        using var level = TestLevel.From(
+            Roomy, "moves 1", prepare: _ => Player.Levels.LastLevelStreakFailCount = earlierFailures);
 
         level.Swap((3, 3), (2, 3));
         level.RunUntil(() => level.Shell.Popup is not null);
@@ -125,7 +138,8 @@ public class BoosterTests
         using var level = new TestLevel(map, prepare: _ =>
         {
             ServerDataTable.Instance.Options = ServerDataTable.Instance.Options with { DynamicBalancingOnOff = true };
-            results.ToList().ForEach(result => (result == 'w' ? DynamicBalancing.Instance.NoteWin : (Action)DynamicBalancing.Instance.NoteFailure)());
+            var balancing = DynamicBalancing.Instance;
+            results.ToList().ForEach(result => (result == 'w' ? balancing.NoteWin : (Action)balancing.NoteFailure)());
         });
 
         Assert.Equal(balanced, level.Game.MoveCount);

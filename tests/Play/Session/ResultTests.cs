@@ -19,7 +19,8 @@ public class ResultTests
         level.Swap((3, 0), (2, 0));
 
         Assert.True(level.Game.Goals.AreAllReached);
-        Assert.Equal((LastGamePlayStatus.Cleared, 2, null), (level.Game.Results.Status, Player.Levels.CurrentLevelNo, level.Shell.Popup));
+        Assert.Equal(
+            (LastGamePlayStatus.Cleared, 2, null), (level.Game.Results.Status, Player.Levels.CurrentLevelNo, level.Shell.Popup));
         level.RunUntil(() => level.Shell.Popup is ("clear", _));
         level.Shell.Popup!.Value.Answer();
         Assert.Equal((LastGamePlayStatus.Cleared, Hearts.MaxHeartCount), (level.Shell.LeftWith, Player.Hearts.HeartCount));
@@ -51,7 +52,9 @@ public class ResultTests
 
         level.RunUntil(() => level.Shell.Popup is not null);
 
-        Assert.Equal(("game over, no continue", GameFailResultReason.ShuffleLimit), (level.Shell.Popup!.Value.Name, level.Game.Results.FailReason));
+        Assert.Equal(
+            ("game over, no continue", GameFailResultReason.ShuffleLimit),
+            (level.Shell.Popup!.Value.Name, level.Game.Results.FailReason));
     }
 
     [Theory]

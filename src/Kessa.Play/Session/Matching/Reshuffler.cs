@@ -11,6 +11,10 @@ namespace Kessa.Play.Session.Matching;
 public sealed class Reshuffler(GameMain game)
 {
     private const int MaxPasses = 1001;
+
+    /// <summary>Chance alone seldom deals a large board of few colours without a match, so every so often it is helped.</summary>
+    private const int PassesPerRepair = 20;
+
     private const float SecondThoughtSeconds = 0.2f;
     private const float GatherSeconds = 1 / 3f;
 
@@ -24,7 +28,8 @@ public sealed class Reshuffler(GameMain game)
     private bool MayShuffle => game.IsPlaying && game.Gates.CanIShuffle;
 
     /// <summary>The cells whose pieces take part: plain ones that no obstacle holds.</summary>
-    public List<Slot> LooseCells() => [.. game.Board.AllChips.OfType<SimpleChip>().Select(chip => chip.Slot!).Where(slot => slot.Block is null)];
+    public List<Slot> LooseCells() =>
+        [.. game.Board.AllChips.OfType<SimpleChip>().Select(chip => chip.Slot!).Where(slot => slot.Block is null)];
 
     /// <summary>Mixes the pieces of these cells until there is a move and no ready match. False if it gives up.</summary>
     public bool Mix(List<Slot> cells)
@@ -34,10 +39,12 @@ public sealed class Reshuffler(GameMain game)
             game.EventCounter();
             for (var last = cells.Count - 1; last > 0; last--)
             {
-                if (game.World.Random.Range(0, last + 1) is var other && other != last)
-                {
-                    game.Swapper.SwapTwoItemNow(cells[last], cells[other]);
-                }
+                Exchange(cells[last], cells[game.World.Random.Range(0, last + 1)]);
+            }
+
+            if ((pass + 1) % PassesPerRepair == 0)
+            {
+                BreakUpMatches(cells);
             }
 
             if (MatchAnalysis.Best(game.Board) is null && MoveFinder.FindMoves(game.Board).Count > 0)
@@ -79,6 +86,36 @@ public sealed class Reshuffler(GameMain game)
         else
         {
             game.Results.ResultGameLose(GameFailResultReason.ShuffleLimit);
+        }
+    }
+
+    private static bool IsMatched(Slot cell) => MatchAnalysis.At(cell) is not null;
+
+    /// <summary>Trades each matched piece for one that leaves both cells without a match, where there is such a one.</summary>
+    private void BreakUpMatches(List<Slot> cells)
+    {
+        foreach (var cell in cells.Where(IsMatched))
+        {
+            if (cells.Find(other => Mends(cell, other)) is { } partner)
+            {
+                Exchange(cell, partner);
+            }
+        }
+
+        static bool Mends(Slot cell, Slot other)
+        {
+            cell.PretendExchange(other);
+            var mends = !IsMatched(cell) && !IsMatched(other);
+            cell.PretendExchange(other);
+            return mends;
+        }
+    }
+
+    private void Exchange(Slot one, Slot other)
+    {
+        if (one != other)
+        {
+            game.Swapper.SwapTwoItemNow(one, other);
         }
     }
 
