@@ -12,7 +12,7 @@ using Kessa.Play.Session;
 namespace Kessa.App.Hud;
 
 /// <summary>The level's HUD: moves and goals on the left, boosters on the right, the options in the corner.</summary>
-public sealed class CPanelGameUI : Component, ILevelHud
+public sealed class CPanelGameUI : Component, ILevelHud, IUpdate
 {
     /// <summary>Over the board, and under the effects that fly from it to the counters.</summary>
     private const int Layer = BoardEffects.Layer - 5;
@@ -23,6 +23,8 @@ public sealed class CPanelGameUI : Component, ILevelHud
     private static readonly Vector2 InfoAt = new(-490, 0);
     private static readonly Vector2 BarAt = new(490, -28);
     private static readonly Vector2 OptionsAt = new(-54, -46);
+
+    private Button? options;
 
     /// <summary>Null outside a level.</summary>
     public static CPanelGameUI? Instance => World.Current.Find<CPanelGameUI>();
@@ -36,7 +38,8 @@ public sealed class CPanelGameUI : Component, ILevelHud
         Node.DestroyChildren();
         Info = new InfoPanel(Node, level);
         Boosters = Node.AddChild("Boosters").Add(new BoosterBar());
-        Node.AddOptionButton(OptionMenuType.Game, OptionsAt).AnchoredTo(Anchors.TopRight);
+        options = Node.AddOptionButton(OptionMenuType.Game, OptionsAt);
+        options.AnchoredTo(Anchors.TopRight);
         Info.Node.Position = InfoAt + new Vector2(InfoSlide, 0);
         Boosters.Node.Position = BarAt + new Vector2(BarSlide, 0);
         (Node.Alpha, Node.Interactable) = (0, false);
@@ -68,6 +71,9 @@ public sealed class CPanelGameUI : Component, ILevelHud
             then?.Invoke();
         }));
     }
+
+    // A decided level cannot be quit, and the settings would be left lying under the result's popups.
+    void IUpdate.Update() => options?.Node.Interactable = !World.Require<GameMain>().IsGameResult;
 
     protected override void Awake()
     {

@@ -10,7 +10,8 @@ internal static class Banners
     private const float BannerSeconds = 0.9f;
     private const float PartySeconds = 2;
 
-    public static IEnumerator<Wait> FiveMovesLeft(GameMain game) => Show(game, SpawnStringEffectType.TextEffect5Move, null, BannerSeconds);
+    public static IEnumerator<Wait> FiveMovesLeft(GameMain game) =>
+        Show(game, SpawnStringEffectType.TextEffect5Move, null, BannerSeconds);
 
     public static IEnumerator<Wait> Shuffle(GameMain game) =>
         Show(game, SpawnStringEffectType.TextEffectShuffle, SFXIndex.Shuffle, BannerSeconds);

@@ -6,6 +6,7 @@ using Kessa.Core.Player;
 using Kessa.Core.Text;
 using Kessa.Engine.Drawing;
 using Kessa.Engine.Input;
+using Kessa.Engine.Scenes;
 using Kessa.Play.Board;
 using Kessa.Play.Session;
 using Kessa.Tests.Support;
@@ -15,6 +16,7 @@ namespace Kessa.Tests.App.Scenes;
 public sealed class LevelSceneTests : IDisposable
 {
     private const int Gid = 300;
+    private const string Gear = "ui/icons/gear";
 
     /// <summary>Swapping the bottom left piece with the one above it collects three reds.</summary>
     private const string Board = """
@@ -74,6 +76,60 @@ public sealed class LevelSceneTests : IDisposable
             game.Run(0.1f);
             Assert.Equal(Vector2.One, bar[BoosterType.HBomb].Icon.Scale);
         }
+    }
+
+    [Fact]
+    public void The_booster_bar_takes_up_puts_away_and_sells_boosters()
+    {
+        var (stock, wallet) = (game.Player.Boosters, game.Player.Wallet);
+        stock.Use(BoosterType.HBomb);
+        stock.Use(BoosterType.Shuffle);
+        wallet.Coin = 210;
+        Enter("moves 9; goal purple 99; generators top");
+
+        Press(BoosterType.Hammer);
+        Press(BoosterType.CandyPack);
+        Assert.Equal(BoosterType.Hammer, Level.Boosters.InUse);
+        Press(BoosterType.Hammer);
+        Assert.Null(Level.Boosters.InUse);
+        Press(BoosterType.Hammer);
+        game.PressBack();
+        game.Run(0.5f);
+        Assert.Equal((null, null, 1), (Level.Boosters.InUse, game.Popups.CurrentPopup, stock.BoosterCount(BoosterType.Hammer)));
+
+        Press(BoosterType.HBomb);
+        game.Click("BuyBooster");
+        game.Run(1);
+        var row = CPanelGameUI.Instance!.Boosters[BoosterType.HBomb].Node;
+        Assert.Equal((10, 3, false), (wallet.Coin, stock.BoosterCount(BoosterType.HBomb), Shows(row, "3")));
+        WaitForMove();
+        Assert.True(Shows(row, "3"));
+
+        var before = Level.Board.AllChips.ToList();
+        Press(BoosterType.Shuffle);
+        game.RunUntil(() => Level.Boosters.InUse is null);
+        Assert.NotEqual(before, Level.Board.AllChips);
+        Assert.Equal((0, 0, 0), (wallet.Coin, stock.BoosterCount(BoosterType.Shuffle), Level.UsedMoveCount));
+
+        Press(BoosterType.Shuffle);
+        Assert.Equal((null, PopupType.PopupShopCoin), (Level.Boosters.InUse, game.Popups.CurrentPopupType));
+
+        bool Shows(Node button, string text) =>
+            game.All<Label>().Any(label => label.Node.IsWithin(button) && label.Text == text);
+    }
+
+    [Fact]
+    public void The_settings_stay_shut_while_a_result_stands()
+    {
+        Enter("moves 1; goal red 70; generators top; colours 0 25 25 25 25 0");
+        WaitForMove();
+        Swap();
+        game.Click("PopupGameOver_Continue");
+        game.Run(1);
+        Assert.Null(game.FindButton(Gear));
+
+        game.Click(Gear);
+        Assert.Equal((5, PopupType.PopupSetting), (Level.MoveCount, game.Popups.CurrentPopupType));
     }
 
     [Theory]
@@ -137,6 +193,13 @@ public sealed class LevelSceneTests : IDisposable
     }
 
     private void WaitForMove() => game.RunUntil(() => Level.AcceptsMove);
+
+    private void Press(BoosterType booster)
+    {
+        WaitForMove();
+        game.Click(CPanelGameUI.Instance!.Boosters[booster].Node.WorldPosition);
+        game.Run(0.1f);
+    }
 
     private void Swap()
     {

@@ -72,7 +72,7 @@ internal static class LevelPopupPages
         open(popups);
     });
 
-    private static void StartStreak()
+    internal static void StartStreak()
     {
         var table = ServerDataTable.Instance;
         table.Options = table.Options with { WinningStreakEvent = new() { Enabled = true, StartLevel = 1 } };

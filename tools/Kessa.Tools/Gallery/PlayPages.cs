@@ -1,7 +1,9 @@
 using Kessa.Core.Level;
+using Kessa.Core.Player;
 using Kessa.Core.Settings;
 using Kessa.Engine;
 using Kessa.Engine.Drawing;
+using Kessa.Engine.Input;
 using Kessa.Play.Board.Obstacles;
 using Kessa.Play.Session;
 using Kessa.Tools.Playtest;
@@ -12,6 +14,7 @@ namespace Kessa.Tools.Gallery;
 /// <summary>The sample levels in play: each one's opening board, and a strip of frames of what is special about it.</summary>
 internal static class PlayPages
 {
+    private const string QuietSample = "bring-down";
     private const int Columns = 3;
     private const int Rows = 2;
     private const int StripLayer = 900;
@@ -42,13 +45,38 @@ internal static class PlayPages
     [
         .. SampleLevels.Names.Select(sample =>
             GalleryPage.OfGame($"play-{sample}", world => LevelPages.Open(world, Install(sample))) with { SettleSeconds = 0.5f }),
-        .. Strips.Select(strip => GalleryPage.OfGame($"play-{strip.Sample}-{strip.Name}", world =>
-            {
-            PlayUntil(world, strip.Sample, strip.Cue);
-            Film(world, strip.Seconds);
-        }) with
-        { SettleSeconds = 0 }),
+        .. Strips.Select(strip =>
+            Strip($"{strip.Sample}-{strip.Name}", strip.Seconds, world => PlayUntil(world, strip.Sample, strip.Cue))),
+        Strip("streak-box", 4.2f, StartOnStreak),
+        BoosterStrip(BoosterType.Hammer, 1),
+        BoosterStrip(BoosterType.CandyPack, 3.6f),
+        BoosterStrip(BoosterType.HBomb, 0.7f),
+        BoosterStrip(BoosterType.Shuffle, 2),
     ];
+
+    private static GalleryPage Strip(string name, float seconds, Action<World> leadUp)
+    {
+        return GalleryPage.OfGame($"play-{name}", Show) with { SettleSeconds = 0 };
+
+        void Show(World world)
+        {
+            leadUp(world);
+            Film(world, seconds);
+        }
+    }
+
+    private static GalleryPage BoosterStrip(BoosterType booster, float seconds) =>
+        Strip($"booster-{booster.ToString().ToLowerInvariant()}", seconds, world =>
+        {
+            LevelPages.Open(world, Install(QuietSample)).Boosters.UseBooster(booster);
+            world.Input.Click(Vector2.Zero);
+        });
+
+    private static void StartOnStreak(World world)
+    {
+        LevelPopupPages.StartStreak();
+        PlayUntil(world, QuietSample, game => game.Turn.IsFirstBoardSetting);
+    }
 
     private static int Install(string sample)
     {

@@ -55,7 +55,7 @@ public sealed class SceneGame : SceneClass
         {
             game.Boosters.CancelBooster();
         }
-        else if (game is { Results.OutOfGame: false, Gates.CanIWait: true })
+        else if (game is { IsGameResult: false, Gates.CanIWait: true })
         {
             PopupSetting.Show(OptionMenuType.Game);
         }

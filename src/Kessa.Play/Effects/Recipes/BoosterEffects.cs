@@ -32,7 +32,11 @@ internal static class BoosterEffects
         ]);
         book.Add(StreakBox, 2,
             Rays(Gold, 520, 1.1f).After(BoxOpensAt),
-            Fuse("popups/streak-box", BoxOpensAt, 1.2f) with { Size = new(170) },
+            Fuse("popups/streak-box", BoxOpensAt, 1.2f) with
+            {
+                Size = new(170),
+                Scale = [(0, 0), (0.2f, 1.15f), (0.3f, 1), (BoxOpensAt, 1.2f)],
+            },
             Flinch("popups/streak-box-open", 2) with
             {
                 Size = new(200),

@@ -7,7 +7,7 @@ using Kessa.Play.Effects;
 
 namespace Kessa.Play.Session.Boosters;
 
-/// <summary>The boosters that are used during a level, one at a time. A booster leaves the stock only once it has worked.</summary>
+/// <summary>The boosters that are used during a level, one at a time. Each leaves the stock only once it has worked.</summary>
 public sealed class BoosterDesk(GameMain game)
 {
     private bool isCancelled;
@@ -81,7 +81,8 @@ public sealed class BoosterDesk(GameMain game)
 
     private Slot? TakeAim(IAimedBooster booster)
     {
-        if (isCancelled || !game.AcceptsMove || !game.World.Input.Pointer.WasPressed || game.Control.GetSlotFromTouch() is not { } slot)
+        if (isCancelled || !game.AcceptsMove || !game.World.Input.Pointer.WasPressed
+            || game.Control.GetSlotFromTouch() is not { } slot)
         {
             return null;
         }

@@ -15,7 +15,9 @@ internal sealed class BoosterMagicHammer(GameMain game) : IAimedBooster
     public SFXIndex SelectSound => SFXIndex.GameItemButtonClickHammer;
 
     public Aim Judge(Slot slot) =>
-        slot.CanBeCrush && (slot.Block?.EnableBoosterHammer ?? slot.Chip is not (null or ExitingChip)) ? Aim.Accepted : Aim.Refused;
+        slot.CanBeCrush && (slot.Block?.EnableBoosterHammer ?? slot.Chip is not (null or ExitingChip))
+            ? Aim.Accepted
+            : Aim.Refused;
 
     public IEnumerator<Wait> Act(Slot slot)
     {

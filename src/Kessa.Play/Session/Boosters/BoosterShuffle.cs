@@ -53,6 +53,7 @@ internal sealed class BoosterShuffle(GameMain game)
         Place(0);
         return game.Board.SlotGroup.Animate(0, 1, seconds, Place, Ease.InOutQuad);
 
-        void Place(float t) => pieces.ForEach(piece => piece.Chip.Node.Position = path(piece, t) - piece.Chip.Slot!.Node.Position);
+        void Place(float t) =>
+            pieces.ForEach(piece => piece.Chip.Node.Position = path(piece, t) - piece.Chip.Slot!.Node.Position);
     }
 }

@@ -63,8 +63,9 @@ internal sealed class StartBuffs(GameMain game)
     {
         if (player.Levels.LastLevelStreakFailCount is >= FailuresForBombs and var failures)
         {
-            yield return Wait.For(
-                failures < FailuresForMoreBombs ? Place(SimpleBomb, SimpleBomb) : Place(SimpleBomb, SimpleBomb, ColorHBomb, ColorVBomb));
+            yield return Wait.For(failures < FailuresForMoreBombs
+                ? Place(SimpleBomb, SimpleBomb)
+                : Place(SimpleBomb, SimpleBomb, ColorHBomb, ColorVBomb));
             yield return Wait.Seconds(BreathSeconds);
         }
     }

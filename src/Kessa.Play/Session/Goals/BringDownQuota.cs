@@ -12,8 +12,8 @@ public sealed class BringDownQuota(GameMain game)
     public Powerup? NextPiece => game.Level.Target switch
     {
         GoalTarget.BringDown when IsShortOf(CollectBlockType.BringDown, ChipType.BringDown) => Powerup.BringDownObject,
-        GoalTarget.CollectCracker when CanMakeBriselCracker && IsShortOf(CollectBlockType.BriselCracker, ChipType.BriselCracker) =>
-            Powerup.BriselCracker,
+        GoalTarget.CollectCracker when CanMakeBriselCracker
+            && IsShortOf(CollectBlockType.BriselCracker, ChipType.BriselCracker) => Powerup.BriselCracker,
         _ => null,
     };
 

@@ -64,7 +64,8 @@ public sealed class CollectFlights(GameMain game)
         }
 
         var start = item.WorldPosition;
-        return item.Animate(0, 1, seconds, t => item.WorldPosition = Curves.Bezier(t, start, start + CurveOffset, target), Ease.InOutQuad);
+        return item.Animate(
+            0, 1, seconds, t => item.WorldPosition = Curves.Bezier(t, start, start + CurveOffset, target), Ease.InOutQuad);
     }
 
     private float NextStagger()

@@ -41,7 +41,8 @@ public sealed class HintFinder(GameMain game)
             var product => product,
         };
 
-    private static Move? Last(List<Move> moves, Predicate<Move> fits) => moves.FindLastIndex(fits) is >= 0 and var i ? moves[i] : null;
+    private static Move? Last(List<Move> moves, Predicate<Move> fits) =>
+        moves.FindLastIndex(fits) is >= 0 and var i ? moves[i] : null;
 
     private void ShowHint()
     {
@@ -72,6 +73,7 @@ public sealed class HintFinder(GameMain game)
     private bool IsTutorial(Move move)
     {
         var tutorial = (game.Board.Data.Tutorial1, game.Board.Data.Tutorial2);
-        return game.UsedMoveCount == 0 && (tutorial == (move.From.Place, move.To.Place) || tutorial == (move.To.Place, move.From.Place));
+        return game.UsedMoveCount == 0
+            && (tutorial == (move.From.Place, move.To.Place) || tutorial == (move.To.Place, move.From.Place));
     }
 }

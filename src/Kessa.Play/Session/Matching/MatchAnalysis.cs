@@ -80,7 +80,8 @@ public static class MatchAnalysis
         for (var length = 0; ; length++)
         {
             var place = new BoardPosition(anchor.Place.X + (dx * (length + 1)), anchor.Place.Y + (dy * (length + 1)));
-            if (anchor.Board.GetSlot(place) is not { CanBeCrush: true, Chip: { } chip } || chip.Id != anchor.Chip!.Id || !chip.IsMatchable)
+            if (anchor.Board.GetSlot(place) is not { CanBeCrush: true, Chip: { } chip }
+                || chip.Id != anchor.Chip!.Id || !chip.IsMatchable)
             {
                 return length;
             }

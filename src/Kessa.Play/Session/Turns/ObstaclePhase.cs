@@ -5,7 +5,7 @@ using Kessa.Play.Board.Pieces;
 
 namespace Kessa.Play.Session.Turns;
 
-/// <summary>The obstacles' turn, once the board has settled after a move. Each step waits for the one before to settle too.</summary>
+/// <summary>The obstacles' turn, once the board has settled after a move. Each step lets it settle again.</summary>
 public sealed class ObstaclePhase
 {
     private readonly GameMain game;

@@ -13,6 +13,9 @@ public sealed class Turn(GameMain game)
 {
     private const int WarningMoves = 5;
 
+    /// <summary>Time to take in the road before anything happens on it.</summary>
+    private const float RoadLookSeconds = 1;
+
     /// <summary>The matches since the player's last swap.</summary>
     public int ComboCount { get; private set; }
 
@@ -65,6 +68,11 @@ public sealed class Turn(GameMain game)
 
         // Only from here on, so that a board which never settles can still be left.
         IsFirstBoardSetting = true;
+        if (game.Level.Target == GoalTarget.Mirelane)
+        {
+            yield return Wait.Seconds(RoadLookSeconds);
+        }
+
         yield return Wait.For(Obstacles.WaitDynamicBoard(firstMove: true));
         yield return Wait.For(new StartBuffs(game).HandOut());
         IsFirstBoardSetting = false;
