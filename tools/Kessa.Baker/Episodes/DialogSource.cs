@@ -69,10 +69,10 @@ internal static class DialogSource
 
     private static PacketDataSpecDialog ReadLine(SourceSection line)
     {
-        var text = Translations.Of(line.Heading, line.Find, Translations.Names);
-        line.RefuseUnknownKeys();
         var words = line.Heading.Key.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         var directions = words[1..].Select(word => Directions[line.Heading.Choice(word, Directions)]).ToList();
+        var text = Translations.Of(line.Heading, line.Find, Translations.Names);
+        line.RefuseUnknownKeys();
         return new PacketDataSpecDialog
         {
             Talker = words[0],

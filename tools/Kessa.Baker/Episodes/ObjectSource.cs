@@ -31,10 +31,10 @@ public sealed record ObjectSource(EpisodeObjectData Row, PacketDataSpecPremiumPr
             Episode = episode.Episode,
             Index = index,
             BuildOrder = order,
-            En = source.Require("name").Value,
-            Ko = source.Find("name.ko")?.Value,
-            Ja = source.Find("name.ja")?.Value,
-            De = source.Find("name.de")?.Value,
+            En = NameIn(source.Require("name")),
+            Ko = NameIn(source.Require("name.ko")),
+            Ja = NameIn(source.Require("name.ja")),
+            De = NameIn(source.Require("name.de")),
             IconType = source.Find("icon")?.Number() ?? 1,
             SortingOrder = source.Find("layer")?.Number() ?? order,
             EffectType = source.Find("motion") is { } motion ? motion.Choice(motion.Value, "none", "pop", "punch") : 1,
@@ -47,6 +47,8 @@ public sealed record ObjectSource(EpisodeObjectData Row, PacketDataSpecPremiumPr
         source.RefuseUnknownKeys();
         return new(row, new PacketDataSpecPremiumProb(episode.EpisodeBundleId, index, prices[0], prices[1], prices[2]));
     }
+
+    private static string NameIn(SourceEntry entry) => entry.Value is "" ? throw entry.Error("The name is empty.") : entry.Value;
 
     private static int[] Others(SourceEntry? entry, List<int> allowed, string complaint) => entry is null
         ? []

@@ -3,9 +3,9 @@ using Kessa.Baker.Tables;
 
 namespace Kessa.Baker.Episodes;
 
-/// <summary>A text of the story in its eight languages. Only the English is required.</summary>
+/// <summary>A text of the story in its eight languages.</summary>
 internal sealed partial record Translations(
-    string En, string? Ko, string? Ja, string? De, string? Es, string? It, string? Pt, string? Fr)
+    string En, string Ko, string Ja, string De, string Es, string It, string Pt, string Fr)
 {
     /// <summary>The placeholders that the game fills with the characters' and the player's names.</summary>
     public static readonly string[] Names = ["{MAIN}", "{MAIN_1}", "{MAIN_2}", "{CLIENT}"];
@@ -21,7 +21,7 @@ internal sealed partial record Translations(
     {
         return new(Checked(english), In("ko"), In("ja"), In("de"), In("es"), In("it"), In("pt"), In("fr"));
 
-        string? In(string language) => find(language) is { } entry ? Checked(entry) : null;
+        string In(string language) => Checked(find(language) ?? throw english.Error($"The '{language}' text is missing."));
 
         string Checked(SourceEntry entry) =>
             entry.Value.Length == 0 ? throw entry.Error("The text is empty.")

@@ -55,7 +55,7 @@ public sealed class PaceTests(ITestOutputHelper output) : IDisposable
             EpisodeCompletion.PayReward(record);
             output.WriteLine(
                 $"Episode {episode.Episode}: {waitForEpisode} wins to buy, {string.Join(' ', waits)} to build, done at {wins}");
-            Assert.InRange(waitForEpisode, 0, 8);
+            Assert.InRange(waitForEpisode, 0, 7);
             Assert.InRange(waits.Max(), 1, 4);
         }
 
