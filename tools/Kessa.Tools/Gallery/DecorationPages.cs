@@ -31,18 +31,10 @@ internal static class DecorationPages
             Click(home.World, "home/apply");
         }),
         Page("home-restyle", 1.5f, home => home.World.Input.Click(OnTheRug)),
+        Page("home-blueprint", 2.2f, home => Click(home.World, "home/blueprint")),
         Page("home-blueprint-turning", 1.4f, home => Click(home.World, "home/blueprint")),
-        Page("home-ending", 4.6f, home =>
-        {
-            foreach (var item in home.Stage.Room!.Objects)
-            {
-                home.Record.Save(item.Index, 3);
-            }
-
-            home.Story.CheckAndOpenDialog(PacketDataSpecDialog.Closing);
-            Run(home.World, 1);
-            Click(home.World, "Dialog_Skip");
-        }),
+        Page("home-ending", 4.6f, Finish),
+        Page("home-ending-reward", 8.5f, Finish),
         Page("popup-episode-dialog", 7, home => home.Story.CheckAndOpenDialog(-1)),
         Page("popup-episode-dialog-right", 3, home => home.Story.CheckAndOpenDialog(4)),
         Page("popup-select-episode", 1, home =>
@@ -55,7 +47,12 @@ internal static class DecorationPages
     private static GalleryPage Page(string name, float seconds, Action<BuildUpManager> act) => GalleryPage.OfGame(name, world =>
     {
         var record = new BuildRecord(1) { IsUnvisited = false };
-        Array.ForEach(Built, index => record.Save(index, 1));
+        foreach (var index in Built)
+        {
+            record.Save(index, 1);
+            PlayerDataManager.Instance.Props.PurchaseEpisodeProb(1, index, 0);
+        }
+
         PlayerDataManager.Instance.UserName = "Robin";
         SceneControlManager.Instance.LoadScene(SceneType.Lobby, SceneChangeEffect.None);
         Run(world, 2);
@@ -75,6 +72,18 @@ internal static class DecorationPages
     {
         var panel = OpenPin(home);
         home.World.Input.Drag(panel.Tool.WorldPosition, panel.Target.WorldPosition);
+    }
+
+    private static void Finish(BuildUpManager home)
+    {
+        foreach (var item in home.Stage.Room!.Objects)
+        {
+            home.Record.Save(item.Index, 3);
+        }
+
+        home.Story.CheckAndOpenDialog(PacketDataSpecDialog.Closing);
+        Run(home.World, 1);
+        Click(home.World, "Dialog_Skip");
     }
 
     private static void Click(World world, string button) =>

@@ -1,6 +1,7 @@
 using Kessa.App.Meta.Rooms;
 using Kessa.Core.Episodes;
 using Kessa.Core.Tables.Rows;
+using Kessa.Engine;
 using Kessa.Engine.Drawing;
 using Kessa.Engine.Scenes;
 using Kessa.Engine.Tweens;
@@ -12,12 +13,14 @@ public sealed class RoomStage : Component, ILateUpdate
 {
     private const float PanSeconds = 1;
     private const float PanShare = 0.7f;
+    private const float ClosestZoom = 1.35f;
 
     /// <summary>An object within this share of the screen's top or bottom is brought nearer to the middle.</summary>
     private const float EdgeShare = 0.2f;
 
     private Camera camera = null!;
     private float cameraY;
+    private float closeUp = 1;
 
     /// <summary>Null until an episode has been loaded.</summary>
     public EpisodePrefab? Room { get; private set; }
@@ -42,24 +45,34 @@ public sealed class RoomStage : Component, ILateUpdate
         return Room;
     }
 
-    public void PanTowards(EpisodePrefabData item)
+    /// <summary>Brings an object into good view.</summary>
+    /// <param name="item">The object that is being chosen.</param>
+    /// <param name="coveredHeight">How much of the screen's foot is hidden by the menu.</param>
+    public void PanTowards(EpisodePrefabData item, float coveredHeight)
     {
+        if (item.Table.EffectType == ObjectMotion.Still)
+        {
+            return;
+        }
+
         var screenHeight = World.Screen.Size.Y;
         var height = item.Target.WorldPosition.Y / screenHeight;
-        if (item.Table.EffectType != ObjectMotion.Still && Math.Abs(height) >= 0.5f - EdgeShare)
+        var zoom = ZoomThatUncovers(item.Extent, coveredHeight);
+        if (zoom > 1 || Math.Abs(height) >= 0.5f - EdgeShare)
         {
-            var room = Math.Max(0, EpisodePrefab.HalfHeight - (screenHeight / 2));
-            PanTo(Math.Clamp(Node.FromWorld(item.Target.WorldPosition).Y + (Math.Sign(height) * PanShare * room), -room, room));
+            var reach = ReachAt(zoom);
+            var y = Node.FromWorld(item.Target.WorldPosition).Y + (Math.Sign(height) * PanShare * reach);
+            PanTo(Math.Clamp(y, -reach, reach), zoom);
         }
     }
 
-    public void PanBack() => PanTo(0);
+    public void PanBack() => PanTo(0, 1);
 
     public void LateUpdate()
     {
         // The window may change its shape at any time, and the camera must never look beyond the paint.
-        var zoom = (Room?.CameraZoom ?? 1) * Zoom;
-        var reach = Math.Max(0, EpisodePrefab.HalfHeight - (World.Screen.Size.Y / 2 / zoom));
+        var zoom = (Room?.CameraZoom ?? 1) * Zoom * closeUp;
+        var reach = ReachAt(zoom);
         camera.LookAt(new Vector2(0, Math.Clamp(cameraY, -reach, reach)), zoom);
     }
 
@@ -69,9 +82,23 @@ public sealed class RoomStage : Component, ILateUpdate
         Effects = new BuildEffects(Node);
     }
 
-    private void PanTo(float y)
+    private float ReachAt(float zoom) => Math.Max(0, EpisodePrefab.HalfHeight - (World.Screen.Size.Y / 2 / zoom));
+
+    /// <summary>
+    /// Below a rug there is too little paint to pan it clear of the menu, so the camera also moves in, though never so far
+    /// that the object's sides leave the screen.
+    /// </summary>
+    private float ZoomThatUncovers(Rect extent, float coveredHeight)
+    {
+        var needed = coveredHeight / Math.Max(1, extent.Min.Y + EpisodePrefab.HalfHeight);
+        var fitting = World.Screen.Size.X / 2 / Math.Max(-extent.Min.X, extent.Max.X);
+        return Math.Max(1, Math.Min(needed, Math.Min(fitting, ClosestZoom)));
+    }
+
+    private void PanTo(float y, float zoom)
     {
         Node.KillTweens();
         Node.Animate(cameraY, y, PanSeconds, value => cameraY = value, Ease.OutSine);
+        Node.Animate(closeUp, zoom, PanSeconds, value => closeUp = value, Ease.OutSine);
     }
 }

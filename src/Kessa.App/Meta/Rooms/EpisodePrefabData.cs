@@ -2,6 +2,7 @@ using Kessa.Core.Episodes;
 using Kessa.Core.Episodes.Format;
 using Kessa.Core.Tables.Rows;
 using Kessa.Core.Text;
+using Kessa.Engine;
 using Kessa.Engine.Drawing;
 using Kessa.Engine.Input;
 using Kessa.Engine.Scenes;
@@ -45,6 +46,11 @@ public sealed class EpisodePrefabData
 
     /// <summary>In the room's units.</summary>
     public Vector2 ButtonPosition => source.Button;
+
+    /// <summary>What the three variants cover between them, in the room's units.</summary>
+    public Rect Extent => new(
+        source.Variants.Select(look => look.Centre - (look.Size / 2)).Aggregate(Vector2.Min),
+        source.Variants.Select(look => look.Centre + (look.Size / 2)).Aggregate(Vector2.Max));
 
     /// <summary>Square pictures of the three variants.</summary>
     public IReadOnlyList<Sprite> Icons { get; }

@@ -112,6 +112,45 @@ public sealed class BuildingTests : IDisposable
         Assert.Equal((1, 2), (game.Item(Fireplace).ShownVariant, game.Item(Picture).ShownVariant));
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void A_rug_is_lifted_clear_of_the_menu_and_the_room_is_whole_again_afterwards(int width, int height)
+    {
+        game.World.Screen.Resize(new Vector2(width, height));
+        Arrive(Rug, Plant);
+        var (stage, foot) = (game.Home().Stage.Node, new Vector2(0, game.Item(Rug).Extent.Min.Y));
+        game.DropTool(Rug);
+        game.Run(1.5f);
+        var card = game.FindButton("Variant2")!.Node;
+        Assert.True(stage.ToWorld(foot).Y >= card.ToWorld(card.Size / 2).Y);
+
+        game.PressBack();
+        game.Run(1.5f);
+        Assert.Equal(foot, stage.ToWorld(foot));
+    }
+
+    [Fact]
+    public void A_cancel_a_build_a_skip_and_a_restyle_are_each_reported_once()
+    {
+        Arrive(Bookcase, Plant);
+        game.DropTool(Bookcase);
+        game.PressBack();
+        game.DropTool(Bookcase);
+        game.Choose(2);
+        game.SkipDialog();
+        Press(Bookcase);
+        game.Choose(3);
+
+        Assert.Equal(["10|550|UserCancel"], Sent("BUILD_PROB_FAILED", "PROB_INDEX", "PROB_PRICE", "FAILED_REASON"));
+        Assert.Equal(["10|0"], Sent("USER_STORY_FLOW", "STORY_INDEX", "STORY_SEQUENCE"));
+        Assert.Equal(
+            ["0|2|550|JEWEL", "1|3|275|COIN"], Sent("BUILD_PROB", "IS_CHANGED", "VARIATION_INDEX", "PROB_PRICE", "PROB_TYPE"));
+
+        string[] Sent(string name, params string[] keys) =>
+            [.. game.Events().Where(entry => entry.Name == name).Select(entry => entry.Read(keys))];
+    }
+
     [Fact]
     public void A_skipped_ad_leaves_the_menu_open_and_builds_nothing()
     {

@@ -16,6 +16,7 @@ internal sealed class ObjectArt : IDisposable
     private static readonly float[] WithoutShadows = [1, 0, 0, 0, 0, 0, 1, 0, 0, 0, 0, 0, 1, 0, 0, 0, 0, 0, 2, -1];
 
     private readonly SKRect? swatch;
+    private readonly float iconStretch;
 
     public ObjectArt(EpisodeObjectData row, RoomSvg svg)
     {
@@ -24,6 +25,7 @@ internal sealed class ObjectArt : IDisposable
         Variants = [.. RoomSvg.Variants.Select(id => svg.Look(id)
             ?? throw new BakeException(svg.File, $"The look '{id}' is missing."))];
         swatch = svg.Numbers("data-icon", 3) is [var left, var top, var side] ? SKRect.Create(left, top, side, side) : null;
+        iconStretch = svg.Numbers("data-icon-stretch", 1) is [var stretch] ? stretch : 1;
         var area = (Base ?? Variants[0]).Area;
         Button = svg.Numbers("data-button", 2) is [var x, var y]
             ? RoomLayer.InRoom(x, y)
@@ -50,6 +52,7 @@ internal sealed class ObjectArt : IDisposable
         {
             using var edge = new SKRoundRect(area, swatch is null ? 0 : area.Width * SwatchRounding);
             canvas.ClipRoundRect(edge, antialias: true);
+            canvas.Scale(1, iconStretch, area.MidX, area.MidY);
             canvas.DrawSmoothly(body, variant.Area);
         });
     }

@@ -40,7 +40,7 @@ public sealed class UIEpisodeSelectObjectMenu
     {
         (current, selected) = (item, variant);
         manager.HideAllUIInSelectObjectTime(hide: true);
-        manager.Stage.PanTowards(item);
+        manager.Stage.PanTowards(item, VariantPanel.CoveredHeight);
         foreach (var (index, card) in panel.Cards.Index())
         {
             card.Show(item.Icons[index], new VariantOffer(manager.Record, item.Index, index + 1));

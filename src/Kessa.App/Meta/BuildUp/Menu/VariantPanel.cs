@@ -52,6 +52,9 @@ internal sealed class VariantPanel
         Messages = root.AddChild("Messages", new Vector2(0, -40));
     }
 
+    /// <summary>From the screen's foot to the top of the tray.</summary>
+    public static float CoveredHeight => Shown.Y + (Size.Y / 2 * TrayScale);
+
     public IReadOnlyList<VariantCard> Cards { get; }
 
     public Node Apply { get; }

@@ -21,8 +21,8 @@ internal sealed class PremiumTrackBar : Component
     {
         var inset = parent.AddInset(position, new Vector2(1000, 108));
         var bought = PlayerDataManager.Instance.Props.GetPurchasedPremiumProbTotalCount();
-        inset.AddIcon("ui/star", new Vector2(-444, 2), 92)
-            .Node.AddText($"{bought}", ButtonColour.Orange.Caption(32), new Vector2(0, -4));
+        inset.AddIcon("home/crown", new Vector2(-442, 10), 80)
+            .Node.AddText($"{bought}", TextStyles.Outlined(30), new Vector2(0, -38));
         inset.AddLabel(
             "RENTAL_PREMIUM", TextStyles.Heading with { Size = 24 }, new Vector2(-120, 28), new Vector2(500, 34));
         return inset.Add(new PremiumTrackBar

@@ -56,9 +56,9 @@ internal static class RentalEpisodeCards
         var fee = NumberText.GetCurrencyNumberString(player.Rental.GetEpisodeRentalFee(episodeNo));
         var bought = player.Props.GetPurchasedPremiumProbCount(episodeNo);
         var premiums = ServerDataTable.Instance.GetPremiumProbTotalCountByEpisode(episodeNo);
-        card.AddIcon("ui/icons/coin", new Vector2(-126, FootY), 38);
+        card.AddIcon("ui/icons/money-bag", new Vector2(-126, FootY), 38);
         card.AddText($"+{fee}", style, new Vector2(-34, FootY), new Vector2(140, 34));
-        card.AddIcon("ui/star", new Vector2(62, FootY), 36);
+        card.AddIcon("home/crown", new Vector2(62, FootY), 36);
         card.AddText($"{bought}/{premiums}", style, new Vector2(116, FootY), new Vector2(64, 34));
     }
 }
