@@ -21,9 +21,12 @@ namespace Kessa.Tests.Support;
 internal sealed class TestGame : IDisposable
 {
     private readonly FailingFileSystem disk = new();
+    private readonly DataFolder data;
 
+    /// <summary>With a data directory in the server's options, the game keeps its own files there too.</summary>
     public TestGame(LocalServerOptions? server = null)
     {
+        data = server?.DataDirectory is { } directory ? DataFolder.OnDisk(directory) : new DataFolder(disk, "");
         Server = new TestServer(server);
         World = NewWorld();
     }
@@ -153,7 +156,7 @@ internal sealed class TestGame : IDisposable
     {
         disk.Refuses = (operation, _) => operation is not (nameof(disk.Read) or nameof(disk.Exists));
         T found;
-        using (new World(new WorldOptions { WallClock = Clock, Data = new DataFolder(disk, "") }))
+        using (new World(new WorldOptions { WallClock = Clock, Data = data }))
         {
             found = read(PlayerDataManager.Instance);
         }
@@ -177,7 +180,7 @@ internal sealed class TestGame : IDisposable
 
     private World NewWorld()
     {
-        var world = new World(new WorldOptions { WallClock = Clock, Data = new DataFolder(disk, "") });
+        var world = new World(new WorldOptions { WallClock = Clock, Data = data });
         KessaApp.Compose(world, Server);
         return world;
     }

@@ -13,8 +13,9 @@ public class PlaytestTests
     [Fact]
     public void Wild_levels_played_with_boosters_all_come_to_a_result()
     {
-        // Level 1016 once had a piece sent falling while a reshuffle held the board.
-        var (exit, reports) = Run("--generated --boosters --levels 1001-1030 --plays 1");
+        // Level 1016 once had a piece sent falling while a reshuffle held the board, and 4189 took over a minute to
+        // empty its many factories.
+        var (exit, reports) = Run("--generated --boosters --levels 1001-1029,4189 --plays 1");
 
         Assert.Equal((0, 30), (exit, reports.Sum(report => report.Wins + report.Losses)));
     }

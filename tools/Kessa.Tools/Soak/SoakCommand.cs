@@ -13,16 +13,17 @@ public static class SoakCommand
     {
         var minutes = new Option<double>("--minutes") { Description = "How long to run, by the wall clock.", DefaultValueFactory = _ => 1 };
         var seed = new Option<int>("--seed") { Description = "The same seed does the same things.", DefaultValueFactory = _ => 1 };
-        var command = new Command("soak", "Let a monkey loose on the game and the editor.") { minutes, seed };
+        var data = new Option<string?>("--data-dir") { Description = "Play on, and ruin, the saved game in this folder." };
+        var command = new Command("soak", "Let a monkey loose on the game and the editor.") { minutes, seed, data };
         command.SetAction(parsed => parsed.GetValue(minutes) is > 0 and <= LongestMinutes and var length
-            ? Run(TimeSpan.FromMinutes(length), parsed.GetValue(seed), parsed.InvocationConfiguration)
+            ? Run(TimeSpan.FromMinutes(length), parsed.GetValue(seed), parsed.GetValue(data), parsed.InvocationConfiguration)
             : CommandLine.Fail($"--minutes must be above 0 and at most {LongestMinutes}."));
         return command;
     }
 
-    private static int Run(TimeSpan length, int seed, InvocationConfiguration console)
+    private static int Run(TimeSpan length, int seed, string? directory, InvocationConfiguration console)
     {
-        using var run = new SoakRun((ulong)seed);
+        using var run = new SoakRun((ulong)seed, directory);
         var picture = Path.Combine(Path.GetTempPath(), $"kessa-soak-{seed}.png");
         var watch = Stopwatch.StartNew();
         try

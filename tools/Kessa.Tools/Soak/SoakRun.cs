@@ -27,13 +27,16 @@ internal sealed class SoakRun : IDisposable
     private readonly Monkey monkey;
     private readonly Bot bot;
     private readonly SoakClock clock = new();
-    private readonly LocalServer server = new(new LocalServerOptions());
+    private readonly LocalServer server;
     private readonly FaultyWire wire;
-    private readonly DataFolder playerData = DataFolder.InMemory();
+    private readonly DataFolder playerData;
     private readonly DataFolder designerData = DataFolder.InMemory();
 
-    public SoakRun(ulong seed)
+    /// <summary>Without a directory, all files are kept in memory.</summary>
+    public SoakRun(ulong seed, string? directory)
     {
+        playerData = directory is null ? DataFolder.InMemory() : DataFolder.OnDisk(directory);
+        server = new LocalServer(new LocalServerOptions { DataDirectory = directory });
         random = new RandomSource(seed);
         (monkey, bot) = (new Monkey(random), new Bot(seed));
         wire = new FaultyWire { InnerHandler = new InProcessHandler(server) };

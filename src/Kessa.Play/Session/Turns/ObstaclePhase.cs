@@ -78,7 +78,10 @@ public sealed class ObstaclePhase
         {
             waiting.Remove(factory);
             yield return factory.StartRoutine(factory.SpreadJam());
-            yield return game.Gates.UntilIdle;
+            if (!waiting.Exists(next => next.IsFull))
+            {
+                yield return game.Gates.UntilIdle;
+            }
         }
     }
 
