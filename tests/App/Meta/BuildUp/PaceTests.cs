@@ -4,7 +4,6 @@ using Kessa.App.Meta.BuildUp.Menu;
 using Kessa.App.Meta.Rooms;
 using Kessa.App.Meta.Shop.Rent;
 using Kessa.App.Popups.Results;
-using Kessa.Core.Episodes;
 using Kessa.Core.Tables;
 using Kessa.Core.Tables.Rows;
 using Kessa.Tests.Support;
