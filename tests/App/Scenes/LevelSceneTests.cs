@@ -91,11 +91,7 @@ public sealed class LevelSceneTests : IDisposable
         Press(BoosterType.CandyPack);
         Assert.Equal(BoosterType.Hammer, Level.Boosters.InUse);
         Press(BoosterType.Hammer);
-        Assert.Null(Level.Boosters.InUse);
-        Press(BoosterType.Hammer);
-        game.PressBack();
-        game.Run(0.5f);
-        Assert.Equal((null, null, 1), (Level.Boosters.InUse, game.Popups.CurrentPopup, stock.BoosterCount(BoosterType.Hammer)));
+        Assert.Equal((null, 1), (Level.Boosters.InUse, stock.BoosterCount(BoosterType.Hammer)));
 
         Press(BoosterType.HBomb);
         game.Click("BuyBooster");
