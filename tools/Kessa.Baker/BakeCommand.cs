@@ -23,6 +23,7 @@ internal static class BakeCommand
         new SoundStep(),
         new SettingsStep(),
         new TextStep(),
+        new GlyphStep(),
         new TableStep(),
         new BundleStep(),
         new PromotionStep(),

@@ -1,4 +1,5 @@
 using Kessa.Baker.Baking;
+using Kessa.Baker.Copies;
 using Kessa.Baker.Text;
 using Kessa.Core.Text;
 using Kessa.Engine;
@@ -14,14 +15,17 @@ public sealed class TextTests : IDisposable
 
     public TextTests()
     {
-        folder.Write("content/text/en/common.txt", "OK = OK");
-        folder.Write("content/text/en/lobby.txt", @"LEVEL = Level\n{0}");
+        foreach (var code in Languages.All.Select(Languages.Code))
+        {
+            folder.Write($"content/text/{code}/common.txt", "OK = OK");
+            folder.Write($"content/text/{code}/lobby.txt", @"LEVEL = Level\n{0}");
+        }
     }
 
     public void Dispose() => folder.Dispose();
 
     [Fact]
-    public void A_label_follows_the_language_with_English_for_what_is_not_translated()
+    public void A_label_follows_the_language()
     {
         folder.Write("content/text/kr/lobby.txt", "LEVEL = {0} 레벨");
         Assert.Empty(Bake().Errors);
@@ -43,12 +47,34 @@ public sealed class TextTests : IDisposable
     [InlineData("en/shop.txt", "PRICE = {cost}", "broken placeholder")]
     [InlineData("fr/lobby.txt", "LEVEL = Niveau {1}", "English has '{0}'")]
     [InlineData("fr/lobby.txt", "LEVLE = Niveau", "no English text")]
+    [InlineData("fr/lobby.txt", "# Nothing yet.", "LEVEL has no text in: fr.")]
+    [InlineData("fr/lobby.txt", "LEVEL =", "Expected 'KEY = text'")]
     [InlineData("ko/lobby.txt", "OK = 확인", "'ko' is none of")]
     public void A_mistake_in_a_text_fails_the_build(string file, string line, string reason)
     {
         folder.Write($"content/text/{file}", line);
 
         Assert.Contains(reason, Assert.Single(Bake().Errors).ToBuildMessage());
+    }
+
+    [Theory]
+    [InlineData("text/kr/lobby.txt", "LEVEL = 레벨 쀍", "U+C00D")]
+    [InlineData("episodes/1/dialogs.txt", "ja = ソファ 🛋", "U+1F6CB")]
+    public void A_character_that_no_font_has_fails_the_build_unless_it_is_in_a_comment(string file, string line, string code)
+    {
+        var shipped = new ContentFolder(Path.Combine(AppContext.BaseDirectory, "content"));
+        var sources = new SourceTree(folder.Path);
+        foreach (var font in FontStep.FontFiles(sources))
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(font)!);
+            File.Copy(shipped.PathOf($"fonts/{Path.GetFileName(font)}"), font);
+        }
+
+        folder.Write($"content/{file}", $"# 🎨\n{line}");
+
+        var error = Assert.Single(new Bakery(sources, folder.PathOf("baked")).Bake([new GlyphStep()]).Errors);
+        Assert.Equal(2, error.Line);
+        Assert.EndsWith($"has '{line.Split(' ')[^1]}' ({code}).", error.Message);
     }
 
     [Theory]

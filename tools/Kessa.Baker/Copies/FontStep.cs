@@ -17,17 +17,18 @@ public sealed class FontStep : IBakeStep
 
     public IReadOnlyList<string> Code => ["tools/Kessa.Baker/Copies"];
 
-    public IEnumerable<BakeJob> Plan(SourceTree sources)
-    {
-        foreach (var (package, family, weights) in Fonts)
-        {
-            var folder = sources.Package($"@expo-google-fonts/{package}");
-            yield return CopyStep.Job(Path.Combine(folder, "LICENSE_FONT"), $"fonts/licences/{family}.txt");
-            foreach (var weight in weights)
-            {
-                var file = $"{family}_{weight}.ttf";
-                yield return CopyStep.Job(Path.Combine(folder, weight, file), $"fonts/{file}");
-            }
-        }
-    }
+    public static IEnumerable<string> FontFiles(SourceTree sources) =>
+        from font in Fonts
+        from weight in font.Weights
+        select InPackage(sources, font.Package, $"{weight}/{font.Family}_{weight}.ttf");
+
+    public IEnumerable<BakeJob> Plan(SourceTree sources) =>
+    [
+        .. FontFiles(sources).Select(file => CopyStep.Job(file, $"fonts/{Path.GetFileName(file)}")),
+        .. Fonts.Select(font =>
+            CopyStep.Job(InPackage(sources, font.Package, "LICENSE_FONT"), $"fonts/licences/{font.Family}.txt")),
+    ];
+
+    private static string InPackage(SourceTree sources, string package, string path) =>
+        sources.Package($"@expo-google-fonts/{package}/{path}");
 }

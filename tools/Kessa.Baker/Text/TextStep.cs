@@ -5,7 +5,7 @@ namespace Kessa.Baker.Text;
 
 /// <summary>
 /// Gathers content/text/&lt;language code&gt;/&lt;area&gt;.txt into the two language sheets. English says which keys there are,
-/// and stands in for every text that is not translated yet.
+/// and every other language must have them all.
 /// </summary>
 public sealed class TextStep : IBakeStep
 {
@@ -32,13 +32,18 @@ public sealed class TextStep : IBakeStep
             CheckAgainstEnglish(line, english);
         }
 
+        foreach (var line in english.Values)
+        {
+            CheckIsTranslated(line, columns);
+        }
+
         foreach (var sheet in (string[])[LanguageSheet.Common, LanguageSheet.Game])
         {
             var keys = english.Values.Where(line => SheetOf(line) == sheet).Select(line => line.Key);
             context.Write(LanguageSheet.ResourceOf(sheet), LanguageSheet.Write(sheet, keys, TextOf));
         }
 
-        string TextOf(string key, Language language) => columns[language].GetValueOrDefault(key, english[key]).Text;
+        string TextOf(string key, Language language) => columns[language][key].Text;
     }
 
     private static Language LanguageOf(string file)
@@ -61,6 +66,15 @@ public sealed class TextStep : IBakeStep
                 var first = column[line.Key];
                 throw line.Error($"{line.Key} is already in {Path.GetFileName(first.File)}, line {first.Number}.");
             }
+        }
+    }
+
+    private static void CheckIsTranslated(TextLine line, Dictionary<Language, Dictionary<string, TextLine>> columns)
+    {
+        var lacking = Languages.All.Where(language => !columns[language].ContainsKey(line.Key)).ToList();
+        if (lacking.Count > 0)
+        {
+            throw line.Error($"{line.Key} has no text in: {string.Join(", ", lacking.Select(Languages.Code))}.");
         }
     }
 
