@@ -14,10 +14,12 @@ internal static class LineBreaks
     /// <summary>Cuts a paragraph into the pieces that stay together, each with the spaces that follow it.</summary>
     public static IEnumerable<string> Words(string paragraph)
     {
+        // A syllable's edge may lie inside a word, so it serves only where the writer has marked no phrases.
+        var cutsSyllables = !paragraph.Contains(' ');
         var start = 0;
         for (var i = 1; i < paragraph.Length; i++)
         {
-            if (MayBreak(paragraph[i - 1], paragraph[i]))
+            if (MayBreak(paragraph[i - 1], paragraph[i], cutsSyllables))
             {
                 yield return paragraph[start..i];
                 start = i;
@@ -27,10 +29,10 @@ internal static class LineBreaks
         yield return paragraph[start..];
     }
 
-    private static bool MayBreak(char before, char after) =>
+    private static bool MayBreak(char before, char after, bool cutsSyllables) =>
         !NeverFirst.Contains(after) && !NeverLast.Contains(before)
         && (before is ' ' or ZeroWidthSpace
             || (before == '-' && char.IsLetter(after))
             || Scripts.IsIdeographic(before) || Scripts.IsIdeographic(after)
-            || ThaiOpeners.Contains(after) || ThaiClosers.Contains(before));
+            || (cutsSyllables && (ThaiOpeners.Contains(after) || ThaiClosers.Contains(before))));
 }

@@ -7,6 +7,8 @@ namespace Kessa.Sdl.Text;
 /// <summary>A text without line ends, which can be wrapped and shaped. Widths are in ems.</summary>
 internal sealed class Paragraph(string text, TextWeight weight, FontLibrary fonts)
 {
+    private const float NarrowingStep = 0.5f;
+
     private readonly bool hasKana = text.Any(c => Scripts.IsKana(c));
     private Word[]? words;
 
@@ -35,6 +37,18 @@ internal sealed class Paragraph(string text, TextWeight weight, FontLibrary font
         }
 
         yield return (line.TrimEnd(), filled);
+    }
+
+    /// <summary>Takes as many lines as <see cref="Wrap"/>, but of like length, so that no scrap is left on the last.</summary>
+    public IEnumerable<(string Text, float Width)> WrapEvenly(float width)
+    {
+        var count = Wrap(width).Count();
+        while (count > 1 && width > NarrowingStep && Wrap(width - NarrowingStep).Count() == count)
+        {
+            width -= NarrowingStep;
+        }
+
+        return Wrap(width);
     }
 
     /// <summary>The runs of one of this paragraph's lines, from left to right.</summary>

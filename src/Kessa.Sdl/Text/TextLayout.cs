@@ -85,7 +85,12 @@ internal sealed class TextLayout
     private void Wrap()
     {
         var ems = IsWrapped ? (box.X + Slack - (2 * Outline)) / FontSize : float.PositiveInfinity;
-        lines = [.. paragraphs.SelectMany(paragraph => paragraph.Wrap(ems).Select(l => new Line(paragraph, l.Text, l.Width)))];
+        lines =
+        [
+            .. from paragraph in paragraphs
+               from line in style.Align == TextAlign.Centre ? paragraph.WrapEvenly(ems) : paragraph.Wrap(ems)
+               select new Line(paragraph, line.Text, line.Width),
+        ];
     }
 
     private float ShareThatFits()

@@ -21,7 +21,7 @@ public sealed class PopupLiteTutorial : Popup
     {
         var (tip, number) = (Tip.All[tutorialIndex], tutorialIndex + 1);
         frame.Title.Show($"TUTORIAL_TITLE_{number}");
-        frame.Panel.AddLabel($"TUTORIAL_DESC_{number}", TextStyles.Body, new Vector2(0, -116), new Vector2(700, 92));
+        frame.Panel.AddLabel($"TUTORIAL_DESC_{number}", TextStyles.Body, new Vector2(0, -116), new Vector2(700, 72));
         new TipBoard(frame.Panel, BeforeAt, tip.Before).Demonstrate(tip);
         Staging.ListTweenObjects.Add(frame.Panel.AddSprite("ui/arrow", (BeforeAt + AfterAt) / 2, new Vector2(60)).Node);
         Staging.ListTweenObjects.Add(new TipBoard(frame.Panel, AfterAt, tip.After).Node);

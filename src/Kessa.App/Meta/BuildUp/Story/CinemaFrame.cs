@@ -16,7 +16,7 @@ internal sealed class CinemaFrame
     private const float SkipDelaySeconds = 0.2f;
     private const float SkipSlideSeconds = 0.6f;
 
-    private static readonly Vector2 SkipShown = new(-90, -BarHeight / 2);
+    private static readonly Vector2 SkipShown = new(-105, -BarHeight / 2);
 
     private readonly Node top;
     private readonly Node bottom;
@@ -30,7 +30,7 @@ internal sealed class CinemaFrame
         hint = view.AddLabel("Dialog_TouchToContinue", style, new Vector2(0, BarHeight / 2), new Vector2(600, 30))
             .AnchoredTo(Anchors.Bottom).Node;
         hint.Alpha = 0;
-        skip = view.AddButton("Dialog_Skip", ButtonColour.Blue, SkipShown with { Y = 36 }, onSkip, new Vector2(140, 52))
+        skip = view.AddButton("Dialog_Skip", ButtonColour.Blue, SkipShown with { Y = 36 }, onSkip, new Vector2(170, 52))
             .AnchoredTo(Anchors.TopRight).Node;
     }
 
