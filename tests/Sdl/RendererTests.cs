@@ -84,6 +84,16 @@ public sealed class RendererTests : IDisposable
     }
 
     [Fact]
+    public void A_centred_text_leaves_no_lone_word_on_its_last_line()
+    {
+        // Three of these words fit on a line, and take about 170.
+        var style = new TextStyle(20, Rgba.White) { Wraps = true };
+        world.Root.AddChild("Text", size: new(200, 100)).Add(new Label("mmm mmm mmm mmm", style));
+
+        Assert.InRange(Ink().Width, 90, 130);
+    }
+
+    [Fact]
     public void A_number_that_ends_an_Arabic_text_stands_on_its_left_with_its_digits_in_order()
     {
         var label = world.Root.AddChild("Text").Add(new Label("12", new TextStyle(60, Rgba.White) { Align = TextAlign.Left }));
