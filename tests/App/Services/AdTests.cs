@@ -1,4 +1,6 @@
 using Kessa.App.Hub;
+using Kessa.App.Meta.Shop.Billing;
+using Kessa.App.Meta.Shop.Products;
 using Kessa.App.Popups;
 using Kessa.App.Services.Ads;
 using Kessa.App.Services.Analytics;
@@ -81,6 +83,22 @@ public sealed class AdTests : IDisposable
 
         Assert.Equal("Game Fail", game.Events().Single().Read("ACCESSED_BY"));
         Assert.Equal(["user_engagement \"\"", """ad_impression {"type":"interstitial"}"""], game.Records());
+    }
+
+    [Fact]
+    public void A_purchase_starts_the_count_to_the_next_interstitial_again()
+    {
+        var sdk = StartWithFake();
+        var exitsBetweenAds = ServerDataTable.Instance.Options.Ads.LowTierCountryInterstitialAdGameClearCount;
+        (Ads.IsLowTierCountry, game.Player.Levels.CurrentLevelNo) = (true, 22);
+        ExitLevels(exitsBetweenAds - 1);
+        Checkout.Instance.Buy(Catalogue.HeartCharge, () => { });
+        game.Click("STORE_CONFIRM");
+
+        ExitLevels(exitsBetweenAds - 1);
+        Assert.Empty(sdk.Showings);
+        ExitLevels(1);
+        Assert.Single(sdk.Showings);
     }
 
     [Fact]

@@ -29,6 +29,22 @@ public sealed class StoryTests : IDisposable
     }
 
     [Fact]
+    public void A_dialog_that_the_lobbys_greetings_cover_is_read_after_them()
+    {
+        game.HasBuilt(2, except: 0);
+        game.Player.Levels.CurrentLevelNo = 25;
+        game.World.Preferences.SetBool("FirstWinningStreakEventInfo", false);
+        game.Restart().EnterLobby(withOpeningStory: true);
+        game.WaitForPopup(PopupType.PopupStarterPack);
+        game.Run(5);
+        game.PressBack();
+
+        game.ReadDialog();
+
+        Assert.True(game.OpenPin(0).IsOpen);
+    }
+
+    [Fact]
     public void Skip_ends_the_dialog_even_before_its_first_line_and_leaves_other_animations_alone()
     {
         var other = game.World.Root.AddChild("Other").MoveTo(Vector2.One, 60);
