@@ -1,9 +1,7 @@
 using Kessa.App.Popups;
 using Kessa.App.Scenes;
-using Kessa.App.Scenes.Lobby;
 using Kessa.Core.Player;
 using Kessa.Core.Tables;
-using Kessa.Engine.Input;
 using Kessa.Play.Session;
 using Kessa.Tests.Support;
 using Kessa.Tools.Playtest;
@@ -25,8 +23,6 @@ public sealed class DecoratorJourneyTests : IDisposable
     private readonly TestGame game = new();
     private readonly Bot bot = new(seed: 1);
 
-    private static LobbyTutorial? Step => LobbyManager.Instance!.CurrentStep;
-
     private PopupType OnTop => game.Popups.CurrentPopupType;
 
     public void Dispose() => game.Dispose();
@@ -34,7 +30,7 @@ public sealed class DecoratorJourneyTests : IDisposable
     [Fact]
     public void A_new_player_learns_to_build_finishes_the_first_episode_moves_into_the_second_and_claims_rent()
     {
-        FollowTheTutorial();
+        game.FollowTheTutorial();
         while (!game.Home().Record.IsFinished)
         {
             EarnGold(600);
@@ -106,32 +102,6 @@ public sealed class DecoratorJourneyTests : IDisposable
 
         game.Server.Fault = ServerFault.Down;
         Assert.Equal("ep-004", game.Restart().EnterLobby().Home().Stage.Room!.Bundle.Name);
-    }
-
-    private void FollowTheTutorial()
-    {
-        game.EnterLobby(withOpeningStory: true).ReadDialog();
-        game.Run(1);
-        game.Send(InputEvent.Typed("{Ro:bin}"));
-        game.Click(new Vector2(600, 330));
-        game.Click("BUTTON_OK");
-        Assert.Contains(game.ReadDialog(), text => text.Contains("cottage, {Ro:bin}!", StringComparison.Ordinal));
-        Assert.Equal(LobbyTutorial.LobbyBuildClean, Step);
-
-        game.DropTool(0);
-        game.ReadDialog();
-        Assert.Equal((LobbyTutorial.LobbyBuildFirstPremiumProb, false), (Step, game.Home().Stage.Room!.Clutter!.Active));
-
-        game.DropTool(4);
-        game.PressBack();
-        Assert.Null(game.FindButton("home/cancel"));
-        game.Choose(3);
-        Assert.Equal((100, 1000), (game.Player.Wallet.Coin, game.Player.Wallet.SoftCoin));
-        game.ReadDialog();
-        game.RunUntil(() => Step == LobbyTutorial.LobbyPressRentalFeeButton);
-
-        Array.ForEach(["Rent", "RENTAL_CLAIM", "REWARD_CLAIM", "RENTAL_PREMIUM_CLAIM", "REWARD_CLAIM"], game.Click);
-        game.Click("ui/button-close");
     }
 
     private void BuildForGold(int index)

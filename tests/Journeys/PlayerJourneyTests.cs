@@ -7,7 +7,7 @@ using Kessa.Tools.Playtest;
 
 namespace Kessa.Tests.Journeys;
 
-/// <summary>A player's first hour after the opening story, with only the pointer, the back key and the clock.</summary>
+/// <summary>A player's first hour, with only the pointer, the back key and the clock.</summary>
 public sealed class PlayerJourneyTests : IDisposable
 {
     private const string Board = """
@@ -28,7 +28,11 @@ public sealed class PlayerJourneyTests : IDisposable
     [Fact]
     public void A_new_player_wins_loses_continues_quits_runs_out_of_hearts_and_finds_everything_kept()
     {
-        Arrive();
+        game.FollowTheTutorial();
+
+        // The last lesson pays with a quarter of an hour of unlimited hearts.
+        game.Clock.Advance(TimeSpan.FromMinutes(16));
+        UseShortLevels();
         var gold = game.Player.Wallet.SoftCoin;
         StartFromLobby();
         PlayUntil(() => OnTop == PopupType.PopupGameClear);
@@ -65,8 +69,7 @@ public sealed class PlayerJourneyTests : IDisposable
         var before = Belongings(game.Player);
         Assert.Equal((1, 2), (before.Hearts, before.Level));
 
-        game.Restart();
-        Arrive();
+        game.Restart().EnterLobby(withOpeningStory: true);
         Assert.Equal(before, Belongings(game.Player));
         Assert.Contains("Level 2", game.Texts);
     }
@@ -74,7 +77,8 @@ public sealed class PlayerJourneyTests : IDisposable
     [Fact]
     public void A_kill_in_any_frame_of_a_win_keeps_all_that_was_earned_and_a_kill_in_a_continue_costs_no_jewels()
     {
-        Arrive();
+        game.EnterLobby();
+        UseShortLevels();
         StartFromLobby();
         var start = Belongings(game.Player);
         HashSet<(int Level, int Gold)> found = [];
@@ -100,9 +104,8 @@ public sealed class PlayerJourneyTests : IDisposable
         (player.Levels.CurrentLevelNo, player.Hearts.HeartCount, player.Wallet.SoftCoin, player.Wallet.Coin);
 
     /// <summary>The first level cannot be lost, and the second cannot be won.</summary>
-    private void Arrive()
+    private void UseShortLevels()
     {
-        game.EnterLobby();
         game.UseLevel(1, Board, "moves 5; goal red 3");
         game.UseLevel(2, Board, "moves 1; goal red 999");
     }

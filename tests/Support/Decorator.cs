@@ -2,6 +2,7 @@ using Kessa.App.Meta.BuildUp;
 using Kessa.App.Meta.BuildUp.Buttons;
 using Kessa.App.Meta.Rooms;
 using Kessa.App.Popups;
+using Kessa.App.Scenes.Lobby;
 using Kessa.Core.Tables.Rows;
 using Kessa.Engine.Input;
 
@@ -10,6 +11,8 @@ namespace Kessa.Tests.Support;
 /// <summary>What a player does in the lobby's room, with the pointer alone.</summary>
 internal static class Decorator
 {
+    private static LobbyTutorial? Step => LobbyManager.Instance!.CurrentStep;
+
     public static BuildUpManager Home(this TestGame game) => game.World.Find<BuildUpManager>()!;
 
     public static int[] Offered(this TestGame game) => [.. game.Home().Buttons.Offered.Select(button => button.Item.Index)];
@@ -73,6 +76,33 @@ internal static class Decorator
         });
         game.RunUntil(() => dialog.IsClosing);
         return seen;
+    }
+
+    /// <summary>Starts the game for the first time, and goes through the opening story and its lessons.</summary>
+    public static void FollowTheTutorial(this TestGame game)
+    {
+        game.EnterLobby(withOpeningStory: true).ReadDialog();
+        game.Run(1);
+        game.Send(InputEvent.Typed("{Ro:bin}"));
+        game.Click(new Vector2(600, 330));
+        game.Click("BUTTON_OK");
+        Assert.Contains(game.ReadDialog(), text => text.Contains("cottage, {Ro:bin}!", StringComparison.Ordinal));
+        Assert.Equal(LobbyTutorial.LobbyBuildClean, Step);
+
+        game.DropTool(0);
+        game.ReadDialog();
+        Assert.Equal((LobbyTutorial.LobbyBuildFirstPremiumProb, false), (Step, game.Home().Stage.Room!.Clutter!.Active));
+
+        game.DropTool(4);
+        game.PressBack();
+        Assert.Null(game.FindButton("home/cancel"));
+        game.Choose(3);
+        Assert.Equal((100, 1000), (game.Player.Wallet.Coin, game.Player.Wallet.SoftCoin));
+        game.ReadDialog();
+        game.RunUntil(() => Step == LobbyTutorial.LobbyPressRentalFeeButton);
+
+        Array.ForEach(["Rent", "RENTAL_CLAIM", "REWARD_CLAIM", "RENTAL_PREMIUM_CLAIM", "REWARD_CLAIM"], game.Click);
+        game.Click("ui/button-close");
     }
 
     public static void WaitForPopup(this TestGame game, PopupType type) =>

@@ -14,6 +14,9 @@ namespace Kessa.App.Popups;
 /// </summary>
 public abstract class Popup : Component
 {
+    private const float TweenTimeToOpen = 0.5f;
+    private const float TweenTimeToClose = 0.25f;
+
     private Action? eventOK;
     private Action? eventNegative;
     private Action? eventClose;
@@ -43,8 +46,6 @@ public abstract class Popup : Component
 
     public bool DisableBackKey { get; protected set; }
 
-    public DateTime PopupOpenDateTime { get; private set; }
-
     public bool IsTweeningOpenAnimation => slide is { IsRunning: true } && !IsClosing;
 
     /// <summary>It has been answered and is sliding out, or is gone. It takes no more input.</summary>
@@ -57,10 +58,6 @@ public abstract class Popup : Component
     protected bool ShowOpenCloseTweenEffect { get; set; } = true;
 
     protected bool EnableOpenCloseSound { get; set; } = true;
-
-    protected float TweenTimeToOpen { get; set; } = 0.5f;
-
-    protected float TweenTimeToClose { get; set; } = 0.25f;
 
     private Vector2 BelowScreen => new(0, -World.Screen.Size.Y);
 
@@ -99,7 +96,6 @@ public abstract class Popup : Component
     {
         SoundPlayShow();
         PopupManager.Instance.AddOpenedPopup(this);
-        PopupOpenDateTime = World.Time.LocalNow;
         MainView.Active = true;
         Node.Active = true;
         if (IsClosing)
@@ -153,7 +149,6 @@ public abstract class Popup : Component
             RestFrameRate();
         }
 
-        SoundPlayHide();
         Node.Destroy();
         Gone?.Invoke();
     }
@@ -169,10 +164,6 @@ public abstract class Popup : Component
         {
             SoundSFX.Play(SFXIndex.ZoomPopupShow);
         }
-    }
-
-    protected virtual void SoundPlayHide()
-    {
     }
 
     private void Leave(Action callback, bool slides)

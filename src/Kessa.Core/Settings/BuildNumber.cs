@@ -7,8 +7,9 @@ public static class BuildNumber
 {
     private const string RevisionLead = "Last Changed Rev: ";
 
+    /// <summary>Such as "Ver : 1.0.0-57.9f3c2ab". A missing text takes its separator with it.</summary>
     public static string VersionLabel =>
-        $"Ver : {GlobalSetting.ConfigData.AppVersion}-{GetJenkinsBuildVersion()}.{GetGitLastHash()}";
+        $"Ver : {GlobalSetting.ConfigData.AppVersion}{After('-', GetJenkinsBuildVersion())}{After('.', GetGitLastHash())}";
 
     public static string GetJenkinsBuildVersion() => Read("buildversion").ReplaceLineEndings("");
 
@@ -16,6 +17,8 @@ public static class BuildNumber
 
     public static string GetSvnRevision() =>
         Read("revision").Split(RevisionLead) is [_, var rest, ..] ? rest.Split('\n')[0].Replace("\r", "") : "";
+
+    private static string After(char separator, string text) => text.Length > 0 ? separator + text : "";
 
     private static string Read(string resource) => World.Current.Content.ReadText(resource);
 }

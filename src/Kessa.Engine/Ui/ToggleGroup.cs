@@ -8,8 +8,6 @@ public sealed class ToggleGroup
     /// <summary>Whether a click on the toggle that is on switches it off.</summary>
     public bool AllowsNone { get; init; }
 
-    public IReadOnlyList<Toggle> Toggles => toggles;
-
     public Toggle? Selected => toggles.Find(static toggle => toggle.IsOn);
 
     public Toggle Add(Toggle toggle)

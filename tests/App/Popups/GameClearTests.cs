@@ -41,6 +41,7 @@ public sealed class GameClearTests : IDisposable
         game.Run(1);
         Assert.Null(game.FindButton("PopupGameClear_AdBonus"));
         game.Click("PopupGameClear_Home");
+        game.Run(0.5f);
 
         Assert.Equal((StartingGold + 855, 1, false), (game.Player.Wallet.SoftCoin, leaves, level.HasBoard));
     }

@@ -129,6 +129,35 @@ public sealed class LevelSceneTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_back_key_and_the_gear_put_a_booster_away_and_open_the_settings(bool byKey)
+    {
+        Enter("moves 9; goal purple 99");
+        WaitForMove();
+        game.Run(0.5f);
+        game.Click(CPanelGameUI.Instance!.Boosters[BoosterType.Hammer].Node.WorldPosition);
+        Assert.True(Level.Boosters.IsAiming);
+
+        (byKey ? game.PressBack : (Action)(() => game.Click("ui/icons/gear")))();
+        game.Run(0.1f);
+
+        Assert.Equal((null, PopupType.PopupSetting), (Level.Boosters.InUse, game.Popups.CurrentPopupType));
+    }
+
+    [Fact]
+    public void The_hud_is_out_of_reach_from_the_first_frame_of_the_clear_popup()
+    {
+        Enter("moves 9; goal red 3");
+        WaitForMove();
+        Swap();
+        game.WaitForPopup(PopupType.PopupGameClear);
+        game.Run();
+
+        Assert.Null(game.FindButton("ui/icons/gear"));
+    }
+
+    [Theory]
     [InlineData(null, 6.2)]
     [InlineData(1.5f, 6.2)]
     [InlineData(3f, 4.4)]

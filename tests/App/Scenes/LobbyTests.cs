@@ -62,14 +62,35 @@ public sealed class LobbyTests : IDisposable
         }
 
         game.EnterLobby();
-        List<PopupType> seen = [];
-        while (game.Popups.CurrentPopup is { } popup)
-        {
-            seen.Add(popup.PopupType);
-            game.Popups.Close();
-        }
 
-        Assert.Equal(greeted, string.Join(' ', seen));
+        Assert.Equal(greeted, CloseGreetings());
+    }
+
+    [Theory]
+    [InlineData(1, "PopupGameStart PopupStarterPack")]
+    [InlineData(0, "PopupGameStart PopupHeartCharge2Hour")]
+    public void An_offer_that_has_a_button_gives_way_when_two_other_popups_greet_the_player(int hearts, string greeted)
+    {
+        game.World.Preferences.SetBool("FirstWinningStreakEventInfo", false);
+        game.Player.Levels.CurrentLevelNo = 21;
+        (LevelMemory.Instance.LastGamePlayStatus, game.Player.Hearts.HeartCount) = (LastGamePlayStatus.Failed, hearts);
+
+        game.EnterLobby();
+
+        Assert.Equal(greeted, CloseGreetings());
+    }
+
+    [Fact]
+    public void The_heart_offer_that_waits_under_the_retry_cannot_be_bought_a_second_time()
+    {
+        (LevelMemory.Instance.LastGamePlayStatus, game.Player.Hearts.HeartCount) = (LastGamePlayStatus.Failed, 0);
+        game.EnterLobby().Player.DailyLimits.SetBuyHeartCharge2HourProduct();
+
+        game.PressBack();
+        game.WaitForPopup(PopupType.PopupHeartCharge2Hour);
+        game.Run(1);
+
+        Assert.False(game.FindButton("heart_charge_2h")!.Interactable);
     }
 
     [Fact]
@@ -98,5 +119,17 @@ public sealed class LobbyTests : IDisposable
         game.Popups.CloseAllPopup();
 
         Assert.True(plus.Interactable);
+    }
+
+    private string CloseGreetings()
+    {
+        List<PopupType> seen = [];
+        while (game.Popups.CurrentPopup is { } popup)
+        {
+            seen.Add(popup.PopupType);
+            game.Popups.Close();
+        }
+
+        return string.Join(' ', seen);
     }
 }

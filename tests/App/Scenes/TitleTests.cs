@@ -24,6 +24,7 @@ public sealed class TitleTests : IDisposable
         game.Start();
         Assert.Equal(Music.Title, game.World.Sound.CurrentMusic);
         Assert.Contains("Checking Data", game.Texts);
+        Assert.Matches(@"^Ver : [\d.]*\d(-\w+)?(\.\w+)?$", game.Texts.Single(text => text is ['V', 'e', 'r', ..]));
 
         game.Click("BUTTON_PLAY");
         game.WaitForScene(SceneType.Lobby);

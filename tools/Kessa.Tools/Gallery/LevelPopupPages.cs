@@ -35,6 +35,11 @@ internal static class LevelPopupPages
         }),
         Page("game-over-streak", popups => popups.Open(PopupType.PopupWinningStreakGameOver)),
         Page("game-over-ad-view", popups => popups.Open(PopupType.PopupGameOverAdView)),
+        Page("game-over-stuck", popups =>
+        {
+            popups.World.Set<ILevelInPlay>(new PosedLevel { CanContinue = false });
+            popups.Open(PopupType.PopupGameOver);
+        }),
         Page("game-quit", popups => popups.Open(PopupType.PopupGameQuit)),
         Page("game-quit-streak", popups =>
         {
@@ -47,6 +52,7 @@ internal static class LevelPopupPages
             TopBar.Instance.SetCoinCurrencyMenuLayer(overPopups: false);
             PopupSetting.Show(OptionMenuType.Lobby);
         }),
+        Page("setting-in-level", _ => PopupSetting.Show(OptionMenuType.Game)),
         Page("input-user-name", _ => PopupInputUserName.Show(canClose: true)),
     ];
 

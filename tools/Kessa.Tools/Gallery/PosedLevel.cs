@@ -10,7 +10,7 @@ internal sealed class PosedLevel : ILevelInPlay
     public int UsedMoveCount => 20;
     public bool IsFirstBoardSetting => false;
     public bool WinningStreaking => false;
-    public bool CanContinue => true;
+    public bool CanContinue { get; init; } = true;
     public bool AlreadyGotMovesByAd { get; set; }
     public Vector2 GoalsPoint => new(-520, -40);
     public Vector2 MovesPoint => new(-520, 200);

@@ -16,6 +16,9 @@ public sealed class PopupPiggyBank : Popup
 
     protected override void Build()
     {
+        // Among the lobby's greetings it comes after the offers, which run out.
+        (ImportantPriorityAtLobby, PriorityAtLobby) = (false, 1);
+
         var bank = PlayerDataManager.Instance.PiggyBank;
         var (jewels, isFull) = (bank.PiggyBankJewel, bank.IsPiggyBankFull());
         product = Catalogue.PiggyBanks[Math.Max(0, bank.PiggyBankStep)];

@@ -16,6 +16,9 @@ public abstract class PopupTimedOffer : Popup
 
     private Node jewelTile = null!;
 
+    /// <summary>Its lobby button leads to it, so it gives way when the lobby has enough to say.</summary>
+    protected PopupTimedOffer() => ImportantPriorityAtLobby = false;
+
     protected abstract PurchaseTypeOfPopup PurchaseType { get; }
 
     protected override void Start()

@@ -25,8 +25,6 @@ public sealed class PopupStaging
     /// <summary>These come last, one after another.</summary>
     public List<Node> ListTweenObjects { get; } = [];
 
-    public float ListTweenObjectsDelay { get; set; }
-
     internal void Play(Popup popup, bool slidesIn)
     {
         headStart = slidesIn ? SlideHeadStart : 0;
@@ -52,7 +50,7 @@ public sealed class PopupStaging
             SoundSFX.PlayCapDelay(popup, lastDelay + (2 * StepSeconds), SFXIndex.PopupOpenEffectHigh);
         }
 
-        SpringList(lastDelay + StepSeconds + ListTweenObjectsDelay);
+        SpringList(lastDelay + StepSeconds);
     }
 
     private void SpringList(float delay)

@@ -14,9 +14,9 @@ namespace Kessa.App.Popups.Results;
 /// </summary>
 internal sealed class GameOverView
 {
-    private const float ButtonsY = -196;
+    private const float ButtonsY = -188;
 
-    private static readonly Vector2 PictureAt = new(-215, -46);
+    private static readonly Vector2 PictureAt = new(-215, -40);
     private static readonly Rect AcceptArea = Rect.Around(new Vector2(135, ButtonsY), new Vector2(360, 88));
 
     private readonly Popup popup;
@@ -28,7 +28,7 @@ internal sealed class GameOverView
         panel = new PopupFrame(popup, titleKey, new Vector2(760, 540)).Panel;
         panel.Position = new Vector2(0, -50);
         panel.AddLabel(
-            offerKey, TextStyles.Body with { Size = 30 }, new Vector2(110, -46), new Vector2(430, 130), moves);
+            offerKey, TextStyles.Body with { Size = 30 }, new Vector2(110, -34), new Vector2(430, 130), moves);
     }
 
     public void ShowMissedGoals(ILevelInPlay level)

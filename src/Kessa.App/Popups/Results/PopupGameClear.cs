@@ -18,6 +18,7 @@ public sealed class PopupGameClear : Popup
 {
     private const float HurriedTimeScale = 1.7f;
     private const float HurrySeconds = 0.8f;
+    private const float FadeOutSeconds = 0.25f;
     private const float LowHop = 110;
     private const float HighHop = 180;
 
@@ -31,16 +32,19 @@ public sealed class PopupGameClear : Popup
     public static void Show(ClearReward reward, Action onLeave)
     {
         var popup = PopupManager.Instance.Create<PopupGameClear>(PopupType.PopupGameClear);
-        popup.SetOKEvent(onLeave).SetCloseEvent(onLeave).SetBlocking(touchBlock: false, show: false).BaseOpen();
+        popup.SetOKEvent(onLeave).SetCloseEvent(onLeave).SetBlocking(touchBlock: false, show: false)
+            .SetDisableBackKey().BaseOpen();
         popup.StartRoutine(popup.Present(reward));
     }
 
     protected override void Build()
     {
-        (ShowOpenCloseTweenEffect, DisableBackKey, level) = (false, true, World.Require<ILevelInPlay>());
+        (ShowOpenCloseTweenEffect, level) = (false, World.Require<ILevelInPlay>());
         backdrop = MainView.AddVeil(Palette.Night with { A = 0.8f }).Node;
         backdrop.Add(new Button()).Clicked += OnPressBackPanel;
-        backdrop.Alpha = 0;
+
+        // Not quite transparent, so that the HUD is out of reach from the first frame.
+        backdrop.Alpha = float.Epsilon;
         gold = new GoldTally(MainView, new Vector2(0, 40));
     }
 
@@ -83,7 +87,8 @@ public sealed class PopupGameClear : Popup
     {
         var buttons = MainView.AddChild("Buttons", new Vector2(0, -268));
         var home = Rect.Around(new(-150, 0), new(270, 88));
-        buttons.AddIconTextButton("ui/icons/home", "PopupGameClear_Home", ButtonColour.Blue, home, OnEventClose);
+        buttons.AddIconTextButton(
+            "ui/icons/home", "PopupGameClear_Home", ButtonColour.Blue, home, () => StartRoutine(FadeAndLeave()));
         var next = buttons.AddButton(
             "PopupGameClear_Next", ButtonColour.Green, new(145, 0), OnPressNextLevel, new(280, 88)).Node;
         if (AdNetworkManager.Instance.CanViewRewardedAd(true))
@@ -113,6 +118,16 @@ public sealed class PopupGameClear : Popup
             button!.Node.Active = false;
             gold.Add(bonus, level.GoalsPoint, LowHop);
         }
+    }
+
+    private IEnumerator<Wait> FadeAndLeave()
+    {
+        using (World.Input.Lock.Hold())
+        {
+            yield return Node.FadeTo(0, FadeOutSeconds).Unscaled();
+        }
+
+        OnEventClose();
     }
 
     private void OnPressBackPanel()

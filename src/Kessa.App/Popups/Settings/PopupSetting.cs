@@ -63,9 +63,8 @@ public sealed class PopupSetting : Popup, IUpdate
         AddAction("ui/icons/info", "PopupSetting_Support", ButtonColour.Blue, new Vector2(Column, -72),
             () => LinkOpener.Open(SupportPage.Address(GameConfigValue.Instance)));
 
-        // A developer's build has no build number or hash to follow the separators.
-        var version = BuildNumber.VersionLabel.TrimEnd('-', '.');
-        panel.AddText(version, TextStyles.Small, new Vector2(0, -240), new Vector2(RowWidth, 28)).Node.Alpha = 0.7f;
+        panel.AddText(BuildNumber.VersionLabel, TextStyles.Small, new Vector2(0, -240), new Vector2(RowWidth, 28))
+            .Node.Alpha = 0.7f;
     }
 
     private static void Rename() => PopupInputUserName.Show(canClose: true);

@@ -49,13 +49,10 @@ public sealed class SceneGame : SceneClass
 
     public override void OnSceneHideStart() => game?.Board.RemoveBoard();
 
+    /// <summary>Opens the settings. Like any popup, they put away a booster that is being aimed.</summary>
     public override void OnBackKey()
     {
-        if (game is { Boosters.IsAiming: true })
-        {
-            game.Boosters.CancelBooster();
-        }
-        else if (game is { IsGameResult: false, Gates.CanIWait: true })
+        if (game is { IsGameResult: false, Gates.CanIWait: true })
         {
             PopupSetting.Show(OptionMenuType.Game);
         }

@@ -42,7 +42,7 @@ internal sealed class TitleView
         statusText = status.AddLabel("Title_CheckingData", TextStyles.Outlined(24), default, new Vector2(400, 48));
         start = foot.AddButton("BUTTON_PLAY", ButtonColour.Green, default, onStart, new Vector2(330, 108)).Node;
         start.Active = false;
-        scene.AddText(BuildNumber.VersionLabel, TextStyles.Outlined(16), new Vector2(0, 20)).AnchoredTo(Anchors.Bottom);
+        scene.AddText(BuildNumber.VersionLabel, TextStyles.Outlined(18), new Vector2(0, 22)).AnchoredTo(Anchors.Bottom);
     }
 
     public void ShowProgress(float share) => statusText.Show("Title_Downloading", (int)(share * 100));

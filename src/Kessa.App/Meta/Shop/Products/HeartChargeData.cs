@@ -13,6 +13,8 @@ public sealed record HeartChargeData(decimal Price, int Rate) : Product("heart_c
 
     public override string Picture => "shop/heart-charge";
 
+    public override bool IsOnSale(PlayerDataManager player) => player.DailyLimits.CanBuyHeartCharge2HourProduct();
+
     internal override void Grant(PlayerDataManager player)
     {
         player.RewardServerItem(ServerItemIndex.UnlimitHeartHour, Hours, ItemEarnedBy.HeartCharge2Hour);
