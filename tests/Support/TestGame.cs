@@ -22,11 +22,13 @@ internal sealed class TestGame : IDisposable
 {
     private readonly FailingFileSystem disk = new();
     private readonly DataFolder data;
+    private readonly bool survivesFaults;
 
     /// <summary>With a data directory in the server's options, the game keeps its own files there too.</summary>
-    public TestGame(LocalServerOptions? server = null)
+    public TestGame(LocalServerOptions? server = null, bool survivesFaults = false)
     {
         data = server?.DataDirectory is { } directory ? DataFolder.OnDisk(directory) : new DataFolder(disk, "");
+        this.survivesFaults = survivesFaults;
         Server = new TestServer(server);
         World = NewWorld();
     }
@@ -180,7 +182,7 @@ internal sealed class TestGame : IDisposable
 
     private World NewWorld()
     {
-        var world = new World(new WorldOptions { WallClock = Clock, Data = data });
+        var world = new World(new WorldOptions { WallClock = Clock, Data = data, SurvivesFaults = survivesFaults });
         KessaApp.Compose(world, Server);
         return world;
     }

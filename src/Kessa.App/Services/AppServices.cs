@@ -21,7 +21,8 @@ using Microsoft.Extensions.Logging;
 namespace Kessa.App.Services;
 
 /// <summary>
-/// Starts the outside services, and tells them when the game loses the focus, pauses, comes back and ends.
+/// Starts the outside services, and tells them when the game loses the focus, pauses, comes back and ends. Calls into
+/// them are guarded: one that throws must not cut short the purchase or the save that it was being told about.
 /// </summary>
 public sealed class AppServices : MonoSingleton<AppServices>
 {
@@ -48,7 +49,7 @@ public sealed class AppServices : MonoSingleton<AppServices>
 
         World.Set<INetworkStatus>(IrvManager.Instance);
         World.Set<IAccessTokenSource>(FacebookManager.Instance);
-        FacebookManager.Instance.ActivateApp();
+        World.Faults.Guard(FacebookManager.Instance.ActivateApp);
         FollowPlayer(World.Get<PlayerEvents>());
         new LevelReporter(AppEventManager.Instance)
             .Follow(LevelEntry.Instance, LevelEvents.Instance, SceneControlManager.Instance);
@@ -86,24 +87,27 @@ public sealed class AppServices : MonoSingleton<AppServices>
     {
         AppEventManager.Instance.Follow(player);
         player.ProgressStepReached += VAppEvent.Instance.ReportProgress;
-        player.PushTagChanged += World.Require<IPushService>().SendTag;
+        player.PushTagChanged += SendPushTag;
         player.HeartFullTimeChanged += LocalNotifications.SetHeartFullLocalNotification;
     }
 
+    private void SendPushTag(string name, string value) =>
+        World.Faults.Guard(() => World.Require<IPushService>().SendTag(name, value));
+
     private IEnumerator<Wait> StartInTurn(GameConfigValue settings)
     {
-        var (push, deviceId) = (World.Require<IPushService>(), PlayerDataManager.GetDeviceId());
-        push.Initialize(settings.OneSignalAppId);
-        push.SendTag("Level", $"{PlayerDataManager.Instance.Levels.CurrentLevelNo}");
-        World.Require<IAttribution>().Start(settings.AdjustAppToken, settings.AdjustAppSecret, deviceId);
+        var (faults, deviceId) = (World.Faults, PlayerDataManager.GetDeviceId());
+        faults.Guard(() => World.Require<IPushService>().Initialize(settings.OneSignalAppId));
+        SendPushTag("Level", $"{PlayerDataManager.Instance.Levels.CurrentLevelNo}");
+        faults.Guard(() => World.Require<IAttribution>().Start(settings.AdjustAppToken, settings.AdjustAppSecret, deviceId));
         VAppEvent.Instance.Initialize(settings.VornixAppEventToken, deviceId);
         yield return Wait.Seconds(CrashReporterDelaySeconds);
 
-        StartCrashReporter(World.Require<ICrashReporter>());
+        faults.Guard(World.Require<ICrashReporter>(), StartCrashReporter);
         yield return Wait.NextFrame;
 
-        AdNetworkManager.Instance.AdNetworkInit();
-        World.Require<IInAppReview>().RequestReviewFlow();
+        faults.Guard(AdNetworkManager.Instance.AdNetworkInit);
+        faults.Guard(World.Require<IInAppReview>().RequestReviewFlow);
     }
 
     private void StartCrashReporter(ICrashReporter reporter)
@@ -118,7 +122,7 @@ public sealed class AppServices : MonoSingleton<AppServices>
         World.Faults.Reported += Record;
         context.ExceptionRecorded += Record;
 
-        void Record(Exception exception) => reporter.Record(exception, context);
+        void Record(Exception exception) => World.Faults.Guard(() => reporter.Record(exception, context));
     }
 
     private void OnPauseChanged(bool isPaused)
@@ -130,7 +134,7 @@ public sealed class AppServices : MonoSingleton<AppServices>
         else if (pausedAt is { } since)
         {
             pausedAt = null;
-            FacebookManager.Instance.ActivateApp();
+            World.Faults.Guard(FacebookManager.Instance.ActivateApp);
             AnalyticsSessions.Resume(World.Time.UtcNow - since);
             NetRequestResume.Request();
             AppEventManager.Instance.CheckSingularD1();

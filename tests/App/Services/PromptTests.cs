@@ -69,6 +69,17 @@ public sealed class PromptTests
     }
 
     [Fact]
+    public void Without_a_fan_page_no_apology_covers_the_reward()
+    {
+        using var game = new TestGame();
+        game.Popups.Open(PopupType.PopupLikeFanPage);
+
+        game.Click("PopupLikeFanPage_Visit");
+
+        Assert.Equal(PopupType.PopupRewardItems, game.Popups.CurrentPopupType);
+    }
+
+    [Fact]
     public void The_rating_prompt_ignores_the_back_key_and_closes_before_the_review()
     {
         using var game = new TestGame();

@@ -1,3 +1,4 @@
+using Kessa.Engine;
 using Kessa.Engine.Routines;
 using Kessa.Engine.Scenes;
 
@@ -19,7 +20,7 @@ internal sealed class AdPlacement(IAdSdk sdk, AdUnit unit, Node timers)
     public void Request()
     {
         reload?.Stop();
-        sdk.Load(unit, OnLoaded);
+        Load();
     }
 
     public AdShowing Show()
@@ -27,7 +28,7 @@ internal sealed class AdPlacement(IAdSdk sdk, AdUnit unit, Node timers)
         var showing = new AdShowing();
         showing.Closed += () => OnClosed(showing);
         timers.StartRoutine(GiveUpUnlessDisplayed(showing));
-        sdk.Show(unit, showing);
+        World.Current.Faults.Guard(() => sdk.Show(unit, showing));
         return showing;
     }
 
@@ -39,6 +40,8 @@ internal sealed class AdPlacement(IAdSdk sdk, AdUnit unit, Node timers)
             showing.OnClosed();
         }
     }
+
+    private void Load() => World.Current.Faults.Guard(() => sdk.Load(unit, OnLoaded));
 
     private void OnLoaded(bool isLoaded)
     {
@@ -70,6 +73,6 @@ internal sealed class AdPlacement(IAdSdk sdk, AdUnit unit, Node timers)
     {
         retryAttempt = Math.Min(retryAttempt + 1, MaxDelayExponent);
         reload?.Stop();
-        reload = timers.After(1 << retryAttempt, () => sdk.Load(unit, OnLoaded));
+        reload = timers.After(1 << retryAttempt, Load);
     }
 }

@@ -33,7 +33,7 @@ public sealed class AppEventManager
         if (world.Find<ISocialSdk>() is { IsInitialized: true } sdk)
         {
             parameters[VersionKey] = GlobalSetting.ConfigData.AppContentVersion;
-            sdk.LogAppEvent(name, valueToSum, parameters);
+            world.Faults.Guard(() => sdk.LogAppEvent(name, valueToSum, parameters));
         }
     }
 

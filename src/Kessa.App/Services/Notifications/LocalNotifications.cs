@@ -14,8 +14,6 @@ public static class LocalNotifications
         (LocalNotificationId.RetentionD7, 168),
     ];
 
-    private static INotificationScheduler? Scheduler => World.Current.Find<INotificationScheduler>();
-
     private static DateTime Now => World.Current.Time.LocalNow;
 
     /// <summary>For when the rent has just been claimed.</summary>
@@ -30,7 +28,7 @@ public static class LocalNotifications
         }
         else
         {
-            Scheduler?.Cancel(LocalNotificationId.HeartFull);
+            Cancel(LocalNotificationId.HeartFull);
         }
     }
 
@@ -46,13 +44,22 @@ public static class LocalNotifications
     {
         foreach (var (id, _) in Retention)
         {
-            Scheduler?.Cancel(id);
+            Cancel(id);
         }
     }
 
-    internal static void DismissAll() => Scheduler?.DismissAll();
+    internal static void DismissAll() => Tell(scheduler => scheduler.DismissAll());
+
+    private static void Cancel(LocalNotificationId id) => Tell(scheduler => scheduler.Cancel(id));
 
     private static void Set(LocalNotificationId id, string textKey, DateTime time) =>
-        Scheduler?.Schedule(
-            new LocalNotification(id, Texts.Get($"{textKey}_TITLE"), Texts.Get($"{textKey}_DESC"), time));
+        Tell(scheduler => scheduler.Schedule(new(id, Texts.Get($"{textKey}_TITLE"), Texts.Get($"{textKey}_DESC"), time)));
+
+    private static void Tell(Action<INotificationScheduler> call)
+    {
+        if (World.Current.Find<INotificationScheduler>() is { } scheduler)
+        {
+            World.Current.Faults.Guard(scheduler, call);
+        }
+    }
 }

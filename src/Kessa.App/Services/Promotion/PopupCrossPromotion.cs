@@ -4,7 +4,7 @@ using Kessa.Engine.Drawing;
 
 namespace Kessa.App.Services.Promotion;
 
-/// <summary>The promoted game's poster, and the way to its store page.</summary>
+/// <summary>The promoted game's poster, and the way to its store page if it has one.</summary>
 public sealed class PopupCrossPromotion : Popup
 {
     protected override void Build()
@@ -14,9 +14,16 @@ public sealed class PopupCrossPromotion : Popup
         var poster = inset.AddChild("Poster", default, new Vector2(600, 330))
             .Add(new SpriteRenderer(null) { Fit = SpriteFit.Inside });
         inset.Add(new ZephCrossPromotionImage(ZephXpmSource.Popup, poster));
-        frame.AddButton(
-            "PopupCrossPromotion_Download", ButtonColour.Blue,
-            () => ZephCrossPromotion.Instance.OnPressBanner(ZephXpmSource.Popup),
-            size: new Vector2(300, 80));
+        var promotion = ZephCrossPromotion.Instance;
+        if (promotion.HasLink)
+        {
+            frame.AddButton(
+                "PopupCrossPromotion_Download", ButtonColour.Blue, () => promotion.OnPressBanner(ZephXpmSource.Popup),
+                size: new Vector2(300, 80));
+        }
+        else
+        {
+            frame.AddButton("BUTTON_OK", ButtonColour.Blue, OnEventClose);
+        }
     }
 }

@@ -26,15 +26,16 @@ public sealed class ZephCrossPromotion : MonoSingleton<ZephCrossPromotion>
     /// <summary>Promotion is on, and allowed in the player's episode.</summary>
     public bool IsShown => IsEnable && ServerDataTable.Instance.IsEnableZephCrossPromotion();
 
+    public bool HasLink => info is { Link.Length: > 0 };
+
     private static string AppKey => GameConfigValue.Instance.ZephCrossPromotionAppId;
 
     public void LoadData(string countryCode) => StartRoutine(Load(countryCode));
 
     public Sprite? GetTexture(ZephXpmSource source) => pictures.GetValueOrDefault(source);
 
-    public void OnPressBanner(ZephXpmSource source) => LinkOpener.Open(info is { Link.Length: > 0 }
-        ? info.TrackedLink(source, AppKey, ServerDataTable.Instance.Options.ZephCrossPromotion.TrackingType)
-        : null);
+    public void OnPressBanner(ZephXpmSource source) =>
+        LinkOpener.Open(info?.TrackedLink(source, AppKey, ServerDataTable.Instance.Options.ZephCrossPromotion.TrackingType));
 
     private static Wait Fetch(HttpRequestMessage request, Action<HttpReply> onReply)
     {

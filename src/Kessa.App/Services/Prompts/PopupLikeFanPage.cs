@@ -43,7 +43,8 @@ public sealed class PopupLikeFanPage : Popup
 
     private void OnEventPressLink()
     {
-        if (IsRewardDue)
+        var (pays, page) = (IsRewardDue, GameConfigValue.Instance.FanPageUrl);
+        if (pays)
         {
             World.Preferences.SetBool(VisitedKey, true);
             PlayerDataManager.Instance.RewardServerItem(ServerItemIndex.SoftCoin, Reward, ItemEarnedBy.Fanpange_Reward);
@@ -52,6 +53,10 @@ public sealed class PopupLikeFanPage : Popup
             PopupRewardItems.Show(ServerItemIndex.SoftCoin, Reward);
         }
 
-        LinkOpener.Open(GameConfigValue.Instance.FanPageUrl);
+        // Without a page, the apology would cover the reward.
+        if (!pays || page.Length > 0)
+        {
+            LinkOpener.Open(page);
+        }
     }
 }

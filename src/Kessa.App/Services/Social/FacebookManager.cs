@@ -25,8 +25,8 @@ public sealed class FacebookManager : MonoSingleton<FacebookManager>, IAccessTok
 
     public void CallFbLogout()
     {
-        Sdk.LogOut();
         AccessToken = null;
+        World.Faults.Guard(Sdk.LogOut);
     }
 
     /// <summary>For the start of the game, and every return from the background.</summary>
@@ -47,7 +47,7 @@ public sealed class FacebookManager : MonoSingleton<FacebookManager>, IAccessTok
         LoginResult? result = null;
         var deadline = World.Time.UnscaledElapsed + LoginTimeoutSeconds;
         UIManager.Instance.ShowLoading();
-        Sdk.LogIn(answer => result = answer);
+        World.Faults.Guard(() => Sdk.LogIn(answer => result = answer));
         yield return Wait.Until(() => result is not null || World.Time.UnscaledElapsed > deadline);
 
         UIManager.Instance.HideLoading();
