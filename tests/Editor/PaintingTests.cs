@@ -114,4 +114,14 @@ public sealed class PaintingTests : IDisposable
         Assert.Equal(["FixME: Jelly/2 mismatch - 80 in board.", "OK: OK"], bench.Said);
         Assert.Equal(555, level.CollectBlocks[0].Count);
     }
+
+    [Fact]
+    public void Goals_leave_out_rail_cells_where_play_has_no_jelly_or_rock_candy()
+    {
+        bench.Paint(MenuType.Slot, "B1", (0, 0), (1, 0), (2, 0));
+        bench.Paint(MenuType.Direction, "Rail", (0, 0), (1, 0), (1, 0), (0, 0));
+
+        Assert.Equal(1, GoalCheck.Count(bench.Editor.Board, CollectBlockType.RockCandy));
+        Assert.Equal(79, GoalCheck.Count(bench.Editor.Board, CollectBlockType.Jelly));
+    }
 }

@@ -96,7 +96,7 @@ public sealed class SavingTests
     }
 
     [Fact]
-    public void Saving_a_shipped_level_unchanged_changes_none_of_its_rows()
+    public void A_shipped_level_can_be_test_played_and_saving_it_unchanged_changes_none_of_its_rows()
     {
         using var bench = new EditorBench(ShippedTables.Of(ContentFolder.Shipped));
         var shipped = bench.Editor.Table.Gids.Select(gid => bench.Editor.Table.RowsOf(gid)!).ToList();
@@ -104,6 +104,7 @@ public sealed class SavingTests
         foreach (var rows in shipped)
         {
             bench.Editor.ChangeLevel(rows.Level.Gid);
+            Assert.True(bench.Editor.PrepareTestPlay(), $"Level {rows.Level.Gid} cannot be test-played.");
             bench.Save();
         }
 

@@ -8,7 +8,7 @@ namespace Kessa.Tests.Editor;
 public sealed class ShippedLevelTests
 {
     [Fact]
-    public void Every_level_passes_the_goal_check_and_has_rising_stars_and_a_fair_number_of_moves() => Assert.All(Levels(), level =>
+    public void Every_level_passes_the_goal_check_and_has_rising_stars_and_fair_moves() => Assert.All(Levels(), level =>
     {
         Assert.Equal((level.Gid, null), (level.Gid, GoalCheck.FirstMismatch(level)));
         Assert.InRange(level.MoveCount, 12, 40);

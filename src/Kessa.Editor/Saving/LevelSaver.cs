@@ -44,7 +44,7 @@ public sealed class LevelSaver(MapToolManager editor)
             yield break;
         }
 
-        yield return Wait.For(Reload(level.Gid));
+        yield return Wait.For(Reload(level));
     }
 
     private static bool DropsSubMaps(MapData level) =>
@@ -102,8 +102,9 @@ public sealed class LevelSaver(MapToolManager editor)
         return chain;
     }
 
-    private IEnumerator<Wait> Reload(int gid)
+    private IEnumerator<Wait> Reload(MapData sent)
     {
+        var gid = sent.Gid;
         var level = NetRequestLoadGameData.Request(gid);
         yield return level.Completion;
         if (level.Response?.Game is not [var row, ..])
@@ -128,7 +129,7 @@ public sealed class LevelSaver(MapToolManager editor)
             DropWhatIsNotStored(editor.Level);
             editor.Level.ReceivedServerMapCount = row.MapCount;
             editor.Level.BoardData.ForEach(board => board.IsNewMap = false);
-            editor.MarkSaved();
+            editor.MarkSaved(sent);
         });
         editor.SetMessageLog("MapData Saved");
     }

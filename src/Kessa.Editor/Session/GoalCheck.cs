@@ -30,13 +30,14 @@ public static class GoalCheck
         return count > 0 && count != goal.Count ? $"{kind}/{index} mismatch - {count} in board." : null;
     }
 
+    // In play a rail takes neither rock candy nor jelly, so a goal that counted its cells could never be reached.
     private static bool Counts(MapBoardData board, int x, int y, CollectBlockType goal) => goal switch
     {
         CollectBlockType.RescueGingerMan => board.RescueGingerManSize[x, y] != RescueGingerManSize.Null,
-        CollectBlockType.RockCandy => board.RockCandyTile[x, y] > 0,
+        CollectBlockType.RockCandy => board.RockCandyTile[x, y] > 0 && !board.Rail[x, y],
         CollectBlockType.Plintz => board.Blocks[x, y] is >= IBlockType.PlintzHp1 and <= IBlockType.PlintzHp3,
         CollectBlockType.ChocolateJail => board.Blocks[x, y] == IBlockType.ChocolateJail,
-        CollectBlockType.Jelly => !board.JellyTile[x, y],
+        CollectBlockType.Jelly => !board.JellyTile[x, y] && !board.Rail[x, y],
         CollectBlockType.DiggingCandy =>
             board.Blocks[x, y] is >= IBlockType.DiggingHp1Collect and <= IBlockType.DiggingHp3Collect,
         _ => false,

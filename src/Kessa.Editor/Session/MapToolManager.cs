@@ -88,7 +88,8 @@ public sealed class MapToolManager(LevelTable table, IEditorPrompts prompts) : C
         }
     }
 
-    public void MarkSaved() => unedited = new LevelSnapshot(Level);
+    /// <summary>Takes the level as it was sent, as keys can still edit it while a save is under way.</summary>
+    public void MarkSaved(MapData sent) => unedited = new LevelSnapshot(sent);
 
     public void Open(MapData level)
     {
