@@ -17,7 +17,8 @@ public class DamagedDataTests
         using var folder = new ScratchFolder();
         var options = new LocalServerOptions { DataDirectory = folder.Path };
         FillWithEveryKindOfFile(options);
-        var files = Directory.GetFiles(folder.Path, "*", SearchOption.AllDirectories).ToDictionary(file => file, File.ReadAllBytes);
+        var files = Directory.GetFiles(folder.Path, "*", SearchOption.AllDirectories)
+            .ToDictionary(file => file, File.ReadAllBytes);
         Assert.Contains(files.Keys, file => file.Contains("ep-004", StringComparison.Ordinal));
 
         foreach (var (victim, sound) in files)

@@ -37,8 +37,8 @@ internal sealed class TestLevel : IDisposable
     /// Starts a level from a picture in the marks of a level file, whose bottom left cell is 0,0. Nothing refills
     /// unless the lines say so. They are the file's other lines, divided by semicolons, as in "moves 3; generators top".
     /// </summary>
-    public static TestLevel From(string picture, string lines = "", ulong seed = 1, Action<World>? prepare = null) =>
-        new(Parse(picture, lines), seed, prepare);
+    public static TestLevel From(string picture, string lines = "", Action<World>? prepare = null) =>
+        new(Parse(picture, lines), prepare: prepare);
 
     public static MapData Parse(string picture, string lines = "")
     {

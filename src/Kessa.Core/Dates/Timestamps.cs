@@ -7,8 +7,6 @@ public static class Timestamps
 {
     public static long ConvertToTimestamp(DateTime date) => (date - DateTime.UnixEpoch).Ticks / TimeSpan.TicksPerSecond;
 
-    public static double ConvertToTimestampDouble(DateTime date) => (date - DateTime.UnixEpoch).TotalSeconds;
-
     public static DateTime UnixTimeStampToDateTime(double seconds) => DateTime.UnixEpoch.AddSeconds(seconds);
 
     /// <summary>Whole days from the midnight that began the start's day.</summary>

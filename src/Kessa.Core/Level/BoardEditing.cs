@@ -45,9 +45,6 @@ public static class BoardEditing
     public static void AddGeneratorDropList(this MapBoardData board, BoardPosition cell) =>
         board.GeneratorDropBlocks.TryAdd(cell, new MapDataGeneratorDrop());
 
-    public static void RemoveGeneratorDropList(this MapBoardData board, BoardPosition cell) =>
-        board.GeneratorDropBlocks.Remove(cell);
-
     public static void SetGeneratorDropBlock(this MapBoardData board, BoardPosition cell, int index, string code)
     {
         board.AddGeneratorDropList(cell);
@@ -56,9 +53,6 @@ public static class BoardEditing
 
     public static void AddGeneratorSpecialDropList(this MapBoardData board, BoardPosition cell) =>
         board.GeneratorSpecialDropBlocks.TryAdd(cell, new MapDataGeneratorSpecialDrop());
-
-    public static void RemoveGeneratorSpecialDropList(this MapBoardData board, BoardPosition cell) =>
-        board.GeneratorSpecialDropBlocks.Remove(cell);
 
     /// <summary>Sets the weight of one of the pieces in <see cref="ChipCodes.Weighted"/>.</summary>
     public static void SetGeneratorSpecialDropBlock(this MapBoardData board, BoardPosition cell, string code, int weight)

@@ -20,8 +20,6 @@ public sealed class ColorBag
 
     public static IReadOnlyList<int> FreshWeights { get; } = [25, 25, 25, 25, 0, 0];
 
-    public bool Contains(int color) => color >= 0 && color < weights.Length && weights[color] > 0;
-
     public int Draw(RandomSource random)
     {
         var ticket = random.Range(0, total);

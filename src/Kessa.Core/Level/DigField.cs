@@ -22,7 +22,6 @@ public sealed class DigField
         DropDirection = Join((board, x, y) => board.DropDirection[x, y]);
         DropLock = Join((board, x, y) => board.DropLock[x, y]);
         Param1 = Join((board, x, y) => board.Param1[x, y]);
-        Param2 = Join((board, x, y) => board.Param2[x, y]);
     }
 
     public DigDirection Direction { get; }
@@ -37,7 +36,6 @@ public sealed class DigField
     public DropDirection[,] DropDirection { get; }
     public bool[,] DropLock { get; }
     public int[,] Param1 { get; }
-    public int[,] Param2 { get; }
 
     /// <summary>The line that is entering the board, from 1; 0 before the first scroll.</summary>
     public int CurrentLineDataIndex { get; set; }
@@ -67,8 +65,6 @@ public sealed class DigField
         DigDirection.Right => (Width - CurrentLineDataIndex, y),
         _ => (CurrentLineDataIndex - 1, y),
     };
-
-    public int GetChip(int x, int y) => x >= 0 && x < Width && y >= 0 && y < Height ? Chips[x, y] : 0;
 
     /// <summary>How many lines lie between a board place and the edge where new cells enter.</summary>
     public int LinesFromEntry(BoardPosition place) => Direction switch

@@ -6,20 +6,6 @@ public static class LevelEditing
     /// <summary>Far more than any board holds, so that the editor's goal check flags it until it is set.</summary>
     private static readonly MapDataCollectBlock TemplateGoal = new("O2.1", 555);
 
-    /// <summary>Back to a fresh level's mode, moves, stars, goals and board. It stays the same level on the server.</summary>
-    public static void Reset(this MapData level)
-    {
-        var fresh = new MapData();
-        level.Target = fresh.Target;
-        level.MoveCount = fresh.MoveCount;
-        level.OrgMoveCount = fresh.OrgMoveCount;
-        level.ReducingMoveCount = fresh.ReducingMoveCount;
-        fresh.ScorePoint.CopyTo(level.ScorePoint, 0);
-        fresh.DropBringDownProb.CopyTo(level.DropBringDownProb, 0);
-        fresh.CollectBlocks.CopyTo(level.CollectBlocks, 0);
-        level.KeepOnly(fresh.CurrentMapBoardData);
-    }
-
     /// <summary>Adds what every new level starts with: one goal, and generators along the top row.</summary>
     public static void MapToolReset(this MapData level)
     {

@@ -6,7 +6,5 @@ public sealed class MapDataGeneratorDrop
     public MapDataDropBlock[] DropBlocks { get; private init; } =
         [.. Enumerable.Repeat(MapDataDropBlock.Random, MapData.MaxDropList)];
 
-    public bool IsAllRandomValue => Array.TrueForAll(DropBlocks, block => block == MapDataDropBlock.Random);
-
     public MapDataGeneratorDrop Copy() => new() { DropBlocks = [.. DropBlocks] };
 }

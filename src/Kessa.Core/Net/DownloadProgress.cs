@@ -11,5 +11,6 @@ public sealed class DownloadProgress
     /// <summary>From 0 to 1. It stays 0 when the server does not say how long the reply is.</summary>
     public float Share => share;
 
-    internal void Report(int bytes, long? total) => (received, share) = (bytes, total > 0 ? Math.Min(1, (float)bytes / total.Value) : 0);
+    internal void Report(int bytes, long? total) =>
+        (received, share) = (bytes, total > 0 ? Math.Min(1, (float)bytes / total.Value) : 0);
 }

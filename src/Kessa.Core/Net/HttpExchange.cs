@@ -11,9 +11,9 @@ internal sealed class HttpExchange(World world, Action<HttpReply> onComplete, Do
     private Routine? timer;
     private bool isDone;
 
-    public void Start(HttpTransport transport, HttpRequestMessage request, Node timers, float timeoutSeconds)
+    public void Start(HttpTransport transport, HttpRequestMessage request, Node timers)
     {
-        timer = timers.StartRoutine(GiveUpAfter(timeoutSeconds));
+        timer = timers.StartRoutine(GiveUpOnSilence());
         _ = AwaitReply(transport.SendAsync(request, progress, abort.Token));
     }
 
@@ -25,13 +25,13 @@ internal sealed class HttpExchange(World world, Action<HttpReply> onComplete, Do
         world.Post(() => Finish(sending.GetAwaiter().GetResult()));
     }
 
-    private IEnumerator<Wait> GiveUpAfter(float seconds)
+    private IEnumerator<Wait> GiveUpOnSilence()
     {
         int? received;
         do
         {
             received = progress?.Received;
-            yield return Wait.UnscaledSeconds(seconds);
+            yield return Wait.UnscaledSeconds(NetworkManager.DefaultTimeoutSeconds);
         }
         while (progress?.Received > received);
 

@@ -24,7 +24,8 @@ internal sealed class HttpTransport(HttpMessageHandler? localServer) : IDisposab
                 return HttpReply.Failed("There is no server at that address.");
             }
 
-            using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel).ConfigureAwait(false);
+            using var response = await client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancel)
+                .ConfigureAwait(false);
             var reply = new HttpReply(await ReadBody(response.Content, progress, cancel).ConfigureAwait(false), null);
             return response.IsSuccessStatusCode ? reply : Refusal(response, reply.Text!);
         }

@@ -36,12 +36,10 @@ public sealed class NetworkManager(HttpMessageHandler? localServer) : IDisposabl
     /// <summary>Whether an address is on the server inside the game, which no other program can reach.</summary>
     public static bool IsInProcess(Uri address) => address.Host == HttpTransport.LocalHost;
 
-    /// <summary>Sends a request, and disposes of it afterwards. With a progress to watch, only a stall counts against the time.</summary>
-    public void Send(
-        HttpRequestMessage request,
-        Action<HttpReply> onComplete,
-        float timeoutSeconds = DefaultTimeoutSeconds,
-        DownloadProgress? progress = null)
+    /// <summary>
+    /// Sends a request, and disposes of it afterwards. With a progress to watch, only a stall counts against the time.
+    /// </summary>
+    public void Send(HttpRequestMessage request, Action<HttpReply> onComplete, DownloadProgress? progress = null)
     {
         if (world.Find<INetworkStatus>() is { IsOffline: true })
         {
@@ -50,13 +48,13 @@ public sealed class NetworkManager(HttpMessageHandler? localServer) : IDisposabl
         }
         else
         {
-            new HttpExchange(world, onComplete, progress).Start(transport, request, timers, timeoutSeconds);
+            new HttpExchange(world, onComplete, progress).Start(transport, request, timers);
         }
     }
 
     /// <summary>Sends a request even while the game counts as offline, to find out whether it still is.</summary>
     public void Probe(HttpRequestMessage request, Action<HttpReply> onComplete) =>
-        new HttpExchange(world, onComplete).Start(transport, request, timers, DefaultTimeoutSeconds);
+        new HttpExchange(world, onComplete).Start(transport, request, timers);
 
     public void Dispose() => transport.Dispose();
 }

@@ -102,7 +102,6 @@ public sealed class Hearts
         {
             RestartPeriod();
             IncreaseHeart(int.CreateSaturating(seconds / RefillSeconds), earnedBy);
-            context.Events.OnHeartRefilled();
         }
     }
 

@@ -17,9 +17,6 @@ public sealed class PlayerEvents
     /// <summary>The hearts that are about to be added, which may be none.</summary>
     public event Action<int, ItemEarnedBy>? HeartEarned;
 
-    /// <summary>Time has brought a heart back.</summary>
-    public event Action? HeartRefilled;
-
     /// <summary>Why a heart was lost, and in which level.</summary>
     public event Action<PlayerAction, int>? HeartConsumed;
 
@@ -44,8 +41,6 @@ public sealed class PlayerEvents
     internal void OnBoosterCountChanged() => BoosterCountChanged?.Invoke();
 
     internal void OnHeartEarned(int hearts, ItemEarnedBy earnedBy) => HeartEarned?.Invoke(hearts, earnedBy);
-
-    internal void OnHeartRefilled() => HeartRefilled?.Invoke();
 
     internal void OnHeartConsumed(PlayerAction action, int gid) => HeartConsumed?.Invoke(action, gid);
 

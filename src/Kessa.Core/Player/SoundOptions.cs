@@ -17,8 +17,6 @@ public sealed class SoundOptions
         Apply();
     }
 
-    public event Action? Changed;
-
     public bool IsOnSoundBgm { get => music.Value; set => Set(music, value); }
 
     public bool IsOnSoundEffect { get => effects.Value; set => Set(effects, value); }
@@ -27,7 +25,6 @@ public sealed class SoundOptions
     {
         option.Value = isOn;
         Apply();
-        Changed?.Invoke();
     }
 
     private void Apply()

@@ -32,7 +32,9 @@ public sealed class Wallet
 
     public void DecreaseCoin(int amount) => coin.Decrease(amount);
 
-    /// <summary>Pays jewels for something that cannot be saved. If the game ends before it is delivered, they come back.</summary>
+    /// <summary>
+    /// Pays jewels for something that cannot be saved. If the game ends before it is delivered, they come back.
+    /// </summary>
     public void PayOnDelivery(int amount)
     {
         undelivered.Value = Math.Min(amount, Coin);

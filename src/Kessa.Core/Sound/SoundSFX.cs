@@ -16,20 +16,20 @@ public static class SoundSFX
         SoundClips.ByIndex.TryGetValue(index, out var clip) ? SoundManager.Instance.PlayCapped(clip, cappedId) : null;
 
     /// <summary>Plays a capped effect after some game time, unless its owner has stopped running by then.</summary>
-    public static void PlayCapDelay(Component owner, float delay, SFXIndex index, string? cappedId = null)
+    public static void PlayCapDelay(Component owner, float delay, SFXIndex index)
     {
         if (owner.World.Sound.Output is not null)
         {
-            owner.StartRoutine(PlayCapLater(owner, delay, index, cappedId));
+            owner.StartRoutine(PlayCapLater(owner, delay, index));
         }
     }
 
-    private static IEnumerator<Wait> PlayCapLater(Component owner, float delay, SFXIndex index, string? cappedId)
+    private static IEnumerator<Wait> PlayCapLater(Component owner, float delay, SFXIndex index)
     {
         yield return Wait.Seconds(delay);
         if (owner.IsRunning)
         {
-            PlayCap(index, cappedId);
+            PlayCap(index);
         }
     }
 }

@@ -29,9 +29,6 @@ public sealed class GameDataLoadManager : MonoSingleton<GameDataLoadManager>
     /// <summary>Whether the latest check ended without the server's answer.</summary>
     public bool HasFailed { get; private set; }
 
-    /// <summary>Asks for every table, whatever its version.</summary>
-    public bool AllTableReload { get; set; }
-
     /// <summary>Starts a check, unless one is running.</summary>
     public void StartLoadData()
     {
@@ -105,9 +102,8 @@ public sealed class GameDataLoadManager : MonoSingleton<GameDataLoadManager>
     }
 
     // Prices are fetched at every check, and so is a table that this build does not know.
-    private bool IsWanted(PacketDataTableVersion offered, PacketDataSpecDataVersion held) =>
-        AllTableReload
-        || Table.Named(offered.TableName) is not { } table
+    private static bool IsWanted(PacketDataTableVersion offered, PacketDataSpecDataVersion held) =>
+        Table.Named(offered.TableName) is not { } table
         || table == Table.PremiumProb
         || held.Find(table) is not { } local
         || local.TableVersion < offered.TableVersion;

@@ -26,8 +26,6 @@ public sealed class LocalizingStringManager : MonoSingleton<LocalizingStringMana
 
     private Dictionary<string, string> Table => table ??= ReadTable();
 
-    public bool HasKey(string key) => Table.ContainsKey(key);
-
     /// <summary>
     /// The text of a key. An unknown key fails a test or a tool; for a player it is logged, and its text is empty.
     /// </summary>

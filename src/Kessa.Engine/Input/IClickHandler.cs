@@ -4,8 +4,4 @@ namespace Kessa.Engine.Input;
 public interface IClickHandler
 {
     void OnClick();
-
-    void OnRightClick()
-    {
-    }
 }

@@ -51,7 +51,7 @@ public sealed class InputSystem
 
     private void WorkOffQueue()
     {
-        (Pointer.WasPressed, Pointer.WasReleased) = (false, false);
+        Pointer.WasPressed = false;
         if (Lock.IsHeld)
         {
             CancelPress();
@@ -87,7 +87,7 @@ public sealed class InputSystem
                 break;
             case InputEventKind.Release when Pointer.IsHeld && Pointer.Button == happened.Button:
                 MoveTo(happened.Point);
-                (Pointer.WasReleased, Pointer.IsHeld) = (Pointer.IsDown, false);
+                Pointer.IsHeld = false;
                 router.Release();
                 break;
             case InputEventKind.Wheel:

@@ -27,9 +27,6 @@ public sealed class Pointer
     /// <summary>Whether the left button went down in this frame.</summary>
     public bool WasPressed { get; internal set; }
 
-    /// <summary>Whether the left button was let go in this frame.</summary>
-    public bool WasReleased { get; internal set; }
-
     /// <summary>The node of the foremost <see cref="HitArea"/> under the pointer; null while input is locked.</summary>
     public Node? Over { get; internal set; }
 

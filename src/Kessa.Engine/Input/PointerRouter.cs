@@ -60,10 +60,6 @@ internal sealed class PointerRouter(Pointer pointer, Picker picker)
         {
             Running<IClickHandler>(clicked)?.OnClick();
         }
-        else
-        {
-            Running<IClickHandler>(clicked)?.OnRightClick();
-        }
     }
 
     public void Wheel(float notches) => Running<IWheelHandler>(Nearest<IWheelHandler>(pointer.Over))?.OnWheel(notches);

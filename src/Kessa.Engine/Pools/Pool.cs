@@ -14,8 +14,6 @@ public sealed class Pool(string name) : Component
 
     public string Name { get; } = name;
 
-    public IReadOnlyCollection<string> TemplateNames => templates.Keys;
-
     public IReadOnlyList<Node> Spawned => spawned;
 
     /// <summary>Keeps idle nodes out of the way of drawing.</summary>

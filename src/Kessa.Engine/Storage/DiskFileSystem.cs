@@ -9,7 +9,7 @@ public sealed class DiskFileSystem : IFileSystem
 
     public void Write(string path, ReadOnlySpan<byte> bytes)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        MakeFolderOf(path);
         using var file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0);
         file.Write(bytes);
 
@@ -19,7 +19,7 @@ public sealed class DiskFileSystem : IFileSystem
 
     public long Append(string path, ReadOnlySpan<byte> bytes)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        MakeFolderOf(path);
         using var file = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read, bufferSize: 0);
         file.Write(bytes);
         return file.Length;
@@ -34,4 +34,6 @@ public sealed class DiskFileSystem : IFileSystem
             File.Delete(path);
         }
     }
+
+    private static void MakeFolderOf(string path) => Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
 }

@@ -6,8 +6,6 @@ public class Button : Control, IClickHandler
 {
     public event Action? Clicked;
 
-    public event Action? RightClicked;
-
     /// <summary>Null on a button that is only a hit area.</summary>
     public ControlFace? Face { get; set; }
 
@@ -17,14 +15,6 @@ public class Button : Control, IClickHandler
         {
             Sound?.Invoke();
             Clicked?.Invoke();
-        }
-    }
-
-    public void OnRightClick()
-    {
-        if (Interactable)
-        {
-            RightClicked?.Invoke();
         }
     }
 }

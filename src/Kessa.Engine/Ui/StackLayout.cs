@@ -1,11 +1,8 @@
 namespace Kessa.Engine.Ui;
 
-/// <summary>A row or a column. It sets each child's position along its axis only.</summary>
+/// <summary>A row or a column, centred on the node. It sets each child's position along its axis only.</summary>
 public sealed class StackLayout(Axis axis, float spacing) : Layout
 {
-    /// <summary>Where spare room leaves the children: 0 at the start, 0.5 in the middle, 1 at the end.</summary>
-    public float Alignment { get; set; } = 0.5f;
-
     protected override void Place()
     {
         var (children, length) = (Node.Children, (2 * Padding) - spacing);
@@ -19,8 +16,7 @@ public sealed class StackLayout(Axis axis, float spacing) : Layout
             Node.Size = axis.WithLength(Node.Size, Math.Max(0, length));
         }
 
-        var room = axis.Length(Node.FullSize);
-        var cursor = (-room / 2) + ((room - length) * Alignment) + Padding;
+        var cursor = Padding - (length / 2);
         for (var i = 0; i < children.Count; i++)
         {
             if (children[i] is { Active: true } child)

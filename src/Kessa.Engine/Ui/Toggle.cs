@@ -42,7 +42,7 @@ public sealed class Toggle : Button
     public override void OnClick()
     {
         base.OnClick();
-        if (!Interactable || (IsOn && Group is { AllowsNone: false }))
+        if (!Interactable || (IsOn && Group is not null))
         {
             return;
         }

@@ -5,9 +5,6 @@ public sealed class ToggleGroup
 {
     private readonly List<Toggle> toggles = [];
 
-    /// <summary>Whether a click on the toggle that is on switches it off.</summary>
-    public bool AllowsNone { get; init; }
-
     public Toggle? Selected => toggles.Find(static toggle => toggle.IsOn);
 
     public Toggle Add(Toggle toggle)

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Text;
+using Kessa.Core.Episodes;
 using Kessa.Core.Net;
 using Kessa.Core.Net.Packets;
 
@@ -18,4 +19,10 @@ public sealed record ServerReply(HttpStatusCode Status, string ContentType, byte
 
     public static ServerReply Text(HttpStatusCode status, string line) =>
         new(status, "text/plain; charset=utf-8", Encoding.UTF8.GetBytes(line + "\n"));
+
+    /// <summary>A file of a folder. The name comes from outside, so one that could lead out of the folder is refused.</summary>
+    internal static ServerReply HostedFile(string folder, string name, string contentType) =>
+        EpisodeNames.IsPlain(name) && Path.Combine(folder, name) is var file && File.Exists(file)
+            ? new ServerReply(HttpStatusCode.OK, contentType, File.ReadAllBytes(file))
+            : throw new RefusalException("There is no such file.", HttpStatusCode.NotFound);
 }

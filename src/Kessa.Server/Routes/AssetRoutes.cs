@@ -1,4 +1,3 @@
-using System.Net;
 using System.Text.Json;
 using Kessa.Core.Episodes;
 using Kessa.Core.Episodes.Format;
@@ -28,11 +27,6 @@ internal sealed class AssetRoutes(string hostedFolder) : IRouteGroup
     {
         var prefix = $"assets/{folder}/";
         return new Route("GET", prefix, request =>
-        {
-            var name = request.Path[prefix.Length..];
-            return EpisodeNames.IsPlain(name) && Path.Combine(hostedFolder, folder, name) is var file && File.Exists(file)
-                ? new ServerReply(HttpStatusCode.OK, contentType, File.ReadAllBytes(file))
-                : throw new RefusalException("There is no such file.", HttpStatusCode.NotFound);
-        });
+            ServerReply.HostedFile(Path.Combine(hostedFolder, folder), request.Path[prefix.Length..], contentType));
     }
 }

@@ -69,10 +69,7 @@ internal sealed class ServiceRoutes(LocalServerOptions options) : IRouteGroup
     });
 
     private ServerReply Picture(string name) =>
-        EpisodeNames.IsPlain(name) && Path.Combine(options.HostedFolder, PromotionFolder, name) is var file
-            && File.Exists(file)
-            ? new ServerReply(HttpStatusCode.OK, "image/png", File.ReadAllBytes(file))
-            : throw new RefusalException("There is no such file.", HttpStatusCode.NotFound);
+        ServerReply.HostedFile(Path.Combine(options.HostedFolder, PromotionFolder), name, "image/png");
 
     private ServerReply StorePage()
     {

@@ -72,7 +72,12 @@ public class LevelRowsTests
     [Fact]
     public void The_fields_are_written_as_the_server_stores_them()
     {
-        var level = new MapData { Target = GoalTarget.Digging, DiggingScrollDirection = DigDirection.Right, ReducingMoveCount = 2 };
+        var level = new MapData
+        {
+            Target = GoalTarget.Digging,
+            DiggingScrollDirection = DigDirection.Right,
+            ReducingMoveCount = 2,
+        };
         (level.CollectBlocks[0], level.CollectBlocks[1], level.CollectBlocks[3]) = (new("O2.1", 30), new("J", 0), new("N3", 20));
         var board = level.CurrentMapBoardData;
         board.SetGeneratorDropBlock((1, 8), 1, "N3H");
@@ -125,7 +130,8 @@ public class LevelRowsTests
             ("road", new(Row, [new() { Road = "29:00" }])),
         ];
 
-        Assert.All(cases, test => Assert.Contains($": {test.Field}: ", Assert.Throws<LevelFormatException>(test.Rows.Read).Message));
+        Assert.All(cases, test => Assert.Contains(
+            $": {test.Field}: ", Assert.Throws<LevelFormatException>(test.Rows.Read).Message));
     }
 
     [Fact]

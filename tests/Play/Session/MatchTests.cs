@@ -12,7 +12,8 @@ public class MatchTests
     [InlineData("b r g y\nr g r r", 1, 1, 1, 0, ChipType.VBomb)]
     [InlineData("b y r g y\nr r g r r", 2, 1, 2, 0, ChipType.RainbowBomb)]
     [InlineData("y r b y\nb r y b\nr g r r", 0, 0, 1, 0, ChipType.SimpleBomb)]
-    public void A_shape_leaves_its_special_piece_where_the_moved_piece_landed(string board, int x, int y, int toX, int toY, ChipType made)
+    public void A_shape_leaves_its_special_piece_where_the_moved_piece_landed(
+        string board, int x, int y, int toX, int toY, ChipType made)
     {
         using var level = TestLevel.From(board);
 

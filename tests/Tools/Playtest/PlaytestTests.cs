@@ -36,7 +36,8 @@ public class PlaytestTests
         var (endless, maps) = LevelSource.Read(1, $"board\n{column}colours 1 0 0 0 0 0\ngenerators top");
         using var folder = new ScratchFolder();
         var file = Path.Combine(folder.Path, "rows.json");
-        File.WriteAllText(file, PacketJson.Write(new PacketDataSpecDataList { Game = [endless, endless with { Gid = 2 }], GameMap = maps }));
+        File.WriteAllText(
+            file, PacketJson.Write(new PacketDataSpecDataList { Game = [endless, endless with { Gid = 2 }], GameMap = maps }));
 
         var (exit, reports) = Run($"--rows \"{file}\" --plays 1");
 

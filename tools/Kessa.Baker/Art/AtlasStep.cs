@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Kessa.Baker.Baking;
+using Kessa.Engine.Drawing;
 
 namespace Kessa.Baker.Art;
 
@@ -38,7 +39,7 @@ public sealed class AtlasStep : IBakeStep
 
         Parallel.For(0, pages.Count, index =>
             context.Write($"atlases/{manifest.Pages[index].File}", PagePainter.Paint(pages[index])));
-        context.Write($"atlases/{atlas}.json", JsonSerializer.Serialize(manifest, JsonSerializerOptions.Web));
+        context.Write($"atlases/{atlas}.json", JsonSerializer.Serialize(manifest, AtlasJson.Default.AtlasManifest));
     }
 
     private static IEnumerable<AtlasEntry> EntriesOf(PageLayout page, int index) =>

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Kessa.Baker.Baking;
+using Kessa.Engine.Drawing;
 using SkiaSharp;
 
 namespace Kessa.Baker.Art;
@@ -25,7 +26,7 @@ internal sealed class ContactSheet : IDisposable
         var folder = Path.Combine(contentFolder, "atlases");
         foreach (var file in SourceTree.FilesUnder(folder, "*.json"))
         {
-            var manifest = JsonSerializer.Deserialize<AtlasManifest>(File.ReadAllText(file), JsonSerializerOptions.Web)!;
+            var manifest = JsonSerializer.Deserialize(File.ReadAllText(file), AtlasJson.Default.AtlasManifest)!;
             sprites.AddRange(
                 from entry in manifest.Sprites
                 where prefixes.Count == 0 || prefixes.Any(prefix => entry.Name.StartsWith(prefix, StringComparison.Ordinal))

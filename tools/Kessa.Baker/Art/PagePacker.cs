@@ -11,7 +11,8 @@ internal static class PagePacker
     public static IReadOnlyList<PageLayout> Pack(IEnumerable<SpriteDrawing> drawings)
     {
         var pages = new List<PageLayout>();
-        foreach (var drawing in drawings.OrderByDescending(drawing => drawing.PixelHeight).ThenByDescending(drawing => drawing.PixelWidth))
+        foreach (var drawing in drawings.OrderByDescending(drawing => drawing.PixelHeight)
+            .ThenByDescending(drawing => drawing.PixelWidth))
         {
             if (!pages.Any(page => page.TryAdd(drawing)))
             {

@@ -10,10 +10,17 @@ internal static class SheetCommand
     {
         var prefixes = new Argument<string[]>("prefix") { Description = "Show the sprites whose names start so, e.g. ui/icons." };
         var output = new Option<FileInfo>("--out") { Description = "The PNG to write.", Required = true };
-        var background = new Option<string>("--background") { Description = "A hex colour.", DefaultValueFactory = _ => "#352a70" };
+        var background = new Option<string>("--background")
+        {
+            Description = "A hex colour.",
+            DefaultValueFactory = _ => "#352a70",
+        };
         var scale = new Option<float>("--scale") { Description = "Pixels to a design unit.", DefaultValueFactory = _ => 2 };
         var grey = new Option<bool>("--grey") { Description = "Drop the colours, to judge silhouettes and contrast." };
-        var command = new Command("sheet", "Draw baked sprites into one labelled PNG.") { prefixes, output, background, scale, grey };
+        var command = new Command("sheet", "Draw baked sprites into one labelled PNG.")
+        {
+            prefixes, output, background, scale, grey,
+        };
         command.SetAction(parsed =>
         {
             if (!SKColor.TryParse(parsed.GetRequiredValue(background), out var colour) || !(parsed.GetValue(scale) > 0))

@@ -13,7 +13,7 @@ internal static class ThemePages
     private static readonly string[] Words = ["Play", "Играть", "플레이", "あそぶ", "开始游戏", "เล่นเลย", "العب الآن"];
 
     private static readonly string[] Icons =
-        ["gear", "home", "retry", "exit", "music", "sound", "video", "info", "lock", "map", "gift", "trophy"];
+        ["gear", "home", "exit", "music", "sound", "video", "info", "lock", "map", "gift", "trophy"];
 
     public static IEnumerable<GalleryPage> All =>
     [

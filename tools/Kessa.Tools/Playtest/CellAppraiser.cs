@@ -49,7 +49,9 @@ internal sealed class CellAppraiser(GameMain game)
     }
 
     public float OfNeighbours(Slot slot, int colour) => Sides.Straight.Sum(side =>
-        game.Board.GetSlot(slot.Place.Step(side))?.Block is { CanBeCrushedByNearSlot: true } block ? OfHitting(block, colour) : 0);
+        game.Board.GetSlot(slot.Place.Step(side))?.Block is { CanBeCrushedByNearSlot: true } block
+            ? OfHitting(block, colour)
+            : 0);
 
     private static IEnumerable<Slot> Downstream(Slot from)
     {

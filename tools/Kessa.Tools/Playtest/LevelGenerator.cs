@@ -9,13 +9,14 @@ public sealed class LevelGenerator(int gid)
 {
     private const int Size = MapData.MaxWidth;
 
-    private static readonly string[] Modes = ["Score", "BringDown", "CollectCracker", "Mirelane", "RescueGingerMan", "Jelly", "Digging"];
+    private static readonly string[] Modes =
+        ["Score", "BringDown", "CollectCracker", "Mirelane", "RescueGingerMan", "Jelly", "Digging"];
     private static readonly string[] Falls = [".", ".", ".", ">", "<", "^"];
     private static readonly string[] Ground = "d1 d1 d2 d3 c1 c2 x1 y1 z1 x2 t1 u2 w3 . - 1 C r+#".Split(' ');
 
     private static readonly string[] Occupants =
-        ("_ r g rH gV bB ?H ?B * @ ~ ! % 1 2 3 C M F S K P A:1.1 A:2.1 fr fb sr1 sg2 sb3 nr:1 n?:1 ng:2 nb:3 .+# rH+# *+# d1 x1 z2")
-        .Split(' ');
+        ("_ r g rH gV bB ?H ?B * @ ~ ! % 1 2 3 C M F S K P A:1.1 A:2.1 "
+         + "fr fb sr1 sg2 sb3 nr:1 n?:1 ng:2 nb:3 .+# rH+# *+# d1 x1 z2").Split(' ');
 
     private static readonly string[] Goals =
         ("red green blue row-bomb area-bomb rainbow bring-down cracker gingerbread rock-candy jelly jail wafer crow magical-crow "
@@ -76,7 +77,8 @@ public sealed class LevelGenerator(int gid)
             }
         }
 
-        cells.GetValueOrDefault((random.Range(0, 5), random.Range(4, Size)))?.Add(random.Pick([".", "RB12", "RB21", "RB24", "RB42"]));
+        cells.GetValueOrDefault((random.Range(0, 5), random.Range(4, Size)))
+            ?.Add(random.Pick([".", "RB12", "RB21", "RB24", "RB42"]));
         after.AddRange(mode == "Mirelane" ? [$"entrance {random.Range(0, Size)},8", $"exit {random.Range(0, Size)},0"] : []);
         lines.Add("board");
         lines.AddRange(Enumerable.Range(0, Size).Reverse().Select(y => string.Join(' ', Enumerable.Range(0, Size)

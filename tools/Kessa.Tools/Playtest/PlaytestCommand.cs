@@ -17,9 +17,16 @@ public static class PlaytestCommand
     public static Command Create()
     {
         var levels = new Option<string?>("--levels") { Description = "Which levels, as in 1-10,25. All if left out." };
-        var rows = new Option<string?>("--rows") { Description = "A JSON file of \"game\" and \"game_map\" rows to play instead." };
+        var rows = new Option<string?>("--rows")
+        {
+            Description = "A JSON file of \"game\" and \"game_map\" rows to play instead.",
+        };
         var plays = new Option<int>("--plays") { Description = "The plays of each level.", DefaultValueFactory = _ => 100 };
-        var seed = new Option<int>("--seed") { Description = "The same seed gives the same plays.", DefaultValueFactory = _ => 1 };
+        var seed = new Option<int>("--seed")
+        {
+            Description = "The same seed gives the same plays.",
+            DefaultValueFactory = _ => 1,
+        };
         var json = new Option<bool>("--json") { Description = "Print the results as JSON." };
         var generated = new Option<bool>("--generated") { Description = "Make up a wild level for each number of --levels." };
         var boosters = new Option<bool>("--boosters") { Description = "Use boosters at random." };
@@ -67,7 +74,9 @@ public static class PlaytestCommand
 
     private static LevelTable? ReadTable(string? file)
     {
-        var rows = file is null ? ShippedTables.Of(ContentFolder.Shipped).Rows : PacketJson.Read<PacketDataSpecDataList>(File.ReadAllText(file));
+        var rows = file is null
+            ? ShippedTables.Of(ContentFolder.Shipped).Rows
+            : PacketJson.Read<PacketDataSpecDataList>(File.ReadAllText(file));
         if (rows is not { Game: { } levels, GameMap: { } maps } || levels.Contains(null) || maps.Contains(null))
         {
             return null;

@@ -5,10 +5,13 @@ using Kessa.Server.Http;
 
 namespace Kessa.Tools.Playtest;
 
-/// <summary>Plays levels many times over, on all cores. Each play's chance depends only on the seed, the level and its number.</summary>
+/// <summary>
+/// Plays levels many times over, on all cores. Each play's chance depends only on the seed, the level and its number.
+/// </summary>
 public sealed class Playtester(int plays, int seed, bool usesBoosters, TextWriter progress) : IDisposable
 {
-    private readonly ThreadLocal<LocalServer> servers = new(() => new LocalServer(new LocalServerOptions()), trackAllValues: true);
+    private readonly ThreadLocal<LocalServer> servers =
+        new(() => new LocalServer(new LocalServerOptions()), trackAllValues: true);
 
     /// <summary>With fewer plays than cores, several levels are played at a time.</summary>
     public List<LevelReport> Run(LevelTable table, IEnumerable<int> gids) =>
@@ -47,7 +50,9 @@ public sealed class Playtester(int plays, int seed, bool usesBoosters, TextWrite
     }
 
     private static string Quartiles(IEnumerable<int> values) =>
-        values.Order().ToList() is [_, ..] sorted ? string.Join('/', Enumerable.Range(1, 3).Select(q => sorted[sorted.Count * q / 4])) : "-";
+        values.Order().ToList() is [_, ..] sorted
+            ? string.Join('/', Enumerable.Range(1, 3).Select(q => sorted[sorted.Count * q / 4]))
+            : "-";
 
     private ulong SeedOf(int gid, int play) => ((ulong)(uint)seed << 40) ^ ((ulong)(uint)gid << 20) ^ (uint)play;
 
@@ -60,7 +65,8 @@ public sealed class Playtester(int plays, int seed, bool usesBoosters, TextWrite
             + $"{Quartiles(wins.Select(win => win.Score))} points");
         if (Array.FindIndex(records, record => record.Outcome is Outcome.Stall or Outcome.Error) is >= 0 and var first)
         {
-            progress.WriteLine($"  play {first}, world seed {SeedOf(report.Gid, first)}: {records[first].Outcome}: {records[first].State}");
+            progress.WriteLine(
+                $"  play {first}, world seed {SeedOf(report.Gid, first)}: {records[first].Outcome}: {records[first].State}");
         }
     }
 }

@@ -8,7 +8,8 @@ namespace Kessa.Tools.Soak;
 /// <summary>Does whatever a hand can do to a window. It likes buttons, so that it gets somewhere.</summary>
 internal sealed class Monkey(RandomSource random)
 {
-    private static readonly string[] Words = ["7", "25", "-3", "99999999999", "{name}", "Zoë", "名前", "مرحبا", " ", "%s {0}", "a\u0301"];
+    private static readonly string[] Words =
+        ["7", "25", "-3", "99999999999", "{name}", "Zoë", "名前", "مرحبا", " ", "%s {0}", "a\u0301"];
     private static readonly Vector2[] WindowSizes = [new(1280, 720), new(1024, 768), new(1680, 720), new(640, 360)];
 
     private readonly List<Node> reachable = [];
@@ -79,11 +80,13 @@ internal sealed class Monkey(RandomSource random)
         input.Send(InputEvent.Focus(true));
     }
 
-    private Vector2 Anywhere(World world) => world.Screen.Size * new Vector2(random.Range(-0.5f, 0.5f), random.Range(-0.5f, 0.5f));
+    private Vector2 Anywhere(World world) =>
+        world.Screen.Size * new Vector2(random.Range(-0.5f, 0.5f), random.Range(-0.5f, 0.5f));
 
     private void Gather(Node node)
     {
-        var isControl = node.Get<Control>()?.Interactable ?? (node.Get<IDragHandler>() ?? (object?)node.Get<IClickHandler>()) is not null;
+        var isControl = node.Get<Control>()?.Interactable
+            ?? (node.Get<IDragHandler>() ?? (object?)node.Get<IClickHandler>()) is not null;
         if (isControl && node.World.Input.Pick(node.WorldPosition)?.IsWithin(node) == true
             && node.World.Root.Bounds.Contains(node.WorldPosition))
         {

@@ -11,8 +11,16 @@ public static class SoakCommand
 
     public static Command Create()
     {
-        var minutes = new Option<double>("--minutes") { Description = "How long to run, by the wall clock.", DefaultValueFactory = _ => 1 };
-        var seed = new Option<int>("--seed") { Description = "The same seed does the same things.", DefaultValueFactory = _ => 1 };
+        var minutes = new Option<double>("--minutes")
+        {
+            Description = "How long to run, by the wall clock.",
+            DefaultValueFactory = _ => 1,
+        };
+        var seed = new Option<int>("--seed")
+        {
+            Description = "The same seed does the same things.",
+            DefaultValueFactory = _ => 1,
+        };
         var data = new Option<string?>("--data-dir") { Description = "Play on, and ruin, the saved game in this folder." };
         var command = new Command("soak", "Let a monkey loose on the game and the editor.") { minutes, seed, data };
         command.SetAction(parsed => parsed.GetValue(minutes) is > 0 and <= LongestMinutes and var length
@@ -41,7 +49,8 @@ public static class SoakCommand
         }
 
         console.Output.WriteLine(
-            $"Seed {seed} held for {run.Starts} starts and {run.GameMinutes:0} minutes of game time. It reached: {string.Join(", ", run.Visited)}");
+            $"Seed {seed} held for {run.Starts} starts and {run.GameMinutes:0} minutes of game time. "
+            + $"It reached: {string.Join(", ", run.Visited)}");
         return 0;
     }
 }

@@ -40,7 +40,10 @@ internal sealed class Watchdog(World world, Monkey monkey)
 
         var player = PlayerDataManager.Instance;
         int[] balances =
-            [player.Wallet.Coin, player.Wallet.SoftCoin, player.Hearts.HeartCount, .. Enum.GetValues<BoosterType>().Select(player.Boosters.BoosterCount)];
+        [
+            player.Wallet.Coin, player.Wallet.SoftCoin, player.Hearts.HeartCount,
+            .. Enum.GetValues<BoosterType>().Select(player.Boosters.BoosterCount),
+        ];
         if (balances.Min() < 0)
         {
             throw new InvalidOperationException($"A balance is negative: {string.Join(", ", balances)}.");
