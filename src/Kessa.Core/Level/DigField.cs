@@ -21,6 +21,7 @@ public sealed class DigField
         RockCandyTile = Join((board, x, y) => board.RockCandyTile[x, y]);
         DropDirection = Join((board, x, y) => board.DropDirection[x, y]);
         DropLock = Join((board, x, y) => board.DropLock[x, y]);
+        InOrder = Join((board, x, y) => board.InOrder[x, y]);
         Param1 = Join((board, x, y) => board.Param1[x, y]);
     }
 
@@ -35,6 +36,7 @@ public sealed class DigField
     public int[,] RockCandyTile { get; }
     public DropDirection[,] DropDirection { get; }
     public bool[,] DropLock { get; }
+    public int[,] InOrder { get; }
     public int[,] Param1 { get; }
 
     /// <summary>The line that is entering the board, from 1; 0 before the first scroll.</summary>
@@ -87,7 +89,7 @@ public sealed class DigField
         Scroll(board.DropDirection, DropDirection);
         Scroll(board.DropLock, DropLock);
         Scroll(board.Param1, Param1);
-        Scroll(board.InOrder);
+        Scroll(board.InOrder, InOrder);
         Scroll(board.SafeObsSlot);
         Scroll(board.WallsH);
         Scroll(board.WallsV);

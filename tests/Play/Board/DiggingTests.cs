@@ -1,6 +1,7 @@
 using Kessa.Core.Level;
 using Kessa.Play.Board;
 using Kessa.Play.Board.Obstacles;
+using Kessa.Play.Board.Pieces;
 using Kessa.Play.Session.Matching;
 using Kessa.Tests.Support;
 using Kessa.Tools.Playtest;
@@ -51,6 +52,24 @@ public class DiggingTests
 
         Assert.Equal(9, level.Game.Level.Dig!.CurrentLineDataIndex);
         Assert.Equal(generators, Generators(level.Game.Board));
+    }
+
+    [Fact]
+    public void Numbered_chocolate_scrolls_in_with_its_number_and_the_lowest_wakes()
+    {
+        var full = string.Join('\n', Enumerable.Repeat(". . . . . . . . .", 9));
+        var data = TestLevel.Parse(full, "mode Digging; scroll Up; generators top; colours 20 20 20 20 20 0; goal number 2");
+        data.AddNewSubMap();
+        var ground = data.BoardData[1];
+        (ground.Blocks[1, 4], ground.InOrder[1, 4]) = (IBlockType.NumberChocolate6, 2);
+        (ground.Blocks[7, 4], ground.InOrder[7, 4]) = (IBlockType.NumberChocolate6, 1);
+        using var level = new TestLevel(data);
+
+        BeginAnyMove(level);
+        level.Settle();
+
+        Assert.Equal(1, level.Game.Board.AllChips.OfType<NumberChocolateChip>().Single().InOrder);
+        Assert.Equal(2, level.Game.Board.Blocks<NumberChocolateBlock>().Single().InOrder);
     }
 
     [Theory]

@@ -22,6 +22,19 @@ public sealed class NumberChocolateBlock(int colour, int inOrder) : BlockInterfa
         }
     }
 
+    /// <summary>When no numbered chocolate is awake, wakes those of the lowest number. True when any woke.</summary>
+    public static bool WakeLowest(BoardManager board)
+    {
+        var asleep = board.Blocks<NumberChocolateBlock>();
+        if (asleep.Count == 0 || board.AllChips.OfType<NumberChocolateChip>().Any())
+        {
+            return false;
+        }
+
+        ActiveNumberChocolate(board, asleep.Min(block => block.InOrder));
+        return true;
+    }
+
     public override void BlockCrush(int fromCrushId, int subId)
     {
     }

@@ -53,10 +53,9 @@ public sealed class ObstaclePhase
             yield return Wait.For(WithBoardHeld(DoMoveCrow(crows)));
         }
 
-        // The new lines may bring matches that dig further.
-        while (!IsDecided && game.Board.Digging.CheckDiggingCondition())
+        if (game.Level.Dig is not null)
         {
-            yield return Wait.For(WithBoardHeld(game.Board.Digging.ProcessDigMoveNextLine()));
+            yield return Wait.For(BringInGround());
         }
 
         game.Hints.SetBestMovesNull();
@@ -96,6 +95,29 @@ public sealed class ObstaclePhase
         }
 
         yield return game.Gates.UntilIdle;
+    }
+
+    /// <summary>
+    /// Scrolls while it is due, as new lines may bring matches that dig further. A chocolate's turn can pass while it is
+    /// still underground, and the one before it can scroll away, so here the lowest number in sight takes up the chain.
+    /// </summary>
+    private IEnumerator<Wait> BringInGround()
+    {
+        while (!IsDecided)
+        {
+            if (game.Board.Digging.CheckDiggingCondition())
+            {
+                yield return Wait.For(WithBoardHeld(game.Board.Digging.ProcessDigMoveNextLine()));
+            }
+            else if (NumberChocolateBlock.WakeLowest(game.Board))
+            {
+                yield return game.Gates.UntilIdle;
+            }
+            else
+            {
+                yield break;
+            }
+        }
     }
 
     private IEnumerator<Wait> TakeTurns<T>()
