@@ -18,7 +18,7 @@ public sealed class RunUITutorial : Component, ILateUpdate
     private const float Bounce = 14;
     private const float ArrowRoom = 110;
 
-    private static readonly Vector2 BubbleSize = new(440, 130);
+    private static readonly Vector2 BubbleSize = new(500, 150);
 
     private readonly Node target;
     private readonly Camera lift;
@@ -79,7 +79,7 @@ public sealed class RunUITutorial : Component, ILateUpdate
         if (!string.IsNullOrEmpty(text))
         {
             bubble = hints.AddSprite("ui/panel", default, BubbleSize).Node;
-            bubble.AddText(text, TextStyles.Body, new Vector2(0, 3), BubbleSize - new Vector2(60, 44));
+            bubble.AddText(text, TextStyles.Body, new Vector2(0, 6), BubbleSize - new Vector2(76, 60));
         }
 
         LateUpdate();

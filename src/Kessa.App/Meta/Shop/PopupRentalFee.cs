@@ -63,6 +63,7 @@ public sealed class PopupRentalFee : Popup
         card.Watch(() => SecondsToWait, seconds =>
         {
             claimButton.Interactable = seconds == 0;
+            caption.Style = seconds == 0 ? ButtonColour.Green.Caption(32) : TextStyles.Outlined(32);
             caption.Text = seconds == 0
                 ? Texts.Get("RENTAL_CLAIM")
                 : TimeText.ConvertToTimeFormatString(seconds, enableSimple: true);

@@ -55,7 +55,7 @@ public sealed class PopupGameMessageStart : Popup, IClickHandler
         }
 
         var panel = MainView.AddPanel(default, PanelSize);
-        panel.AddRibbon("Hud_Banner", new Vector2(0, (PanelSize.Y / 2) - 8), PanelSize.X * 0.72f);
+        panel.AddRibbon(GoalHeadline.KeyFor(MapData.Main), new Vector2(0, (PanelSize.Y / 2) - 8), PanelSize.X);
         var row = panel.AddRow(new Vector2(0, -8), spacing: 44);
         foreach (var (type, count) in InGameUICollectBlock.GoalsOf(MapData.Main))
         {

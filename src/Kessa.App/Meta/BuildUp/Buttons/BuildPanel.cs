@@ -26,8 +26,9 @@ public sealed class BuildPanel
         root = parent.AddChild(new Node(nameof(BuildPanel)) { Active = false });
         var target = BuildButtonDropEvent.AddTo(root, look, onDrop);
         arrow = root.AddChild("Arrow");
-        arrow.AddSprite("ui/arrow", new Vector2(12, 0), new Vector2(60)).Node
-            .MoveBy(new Vector2(16, 0), NudgeSeconds, Ease.InOutSine).Loop(Tween.Forever, LoopKind.Yoyo);
+        var pointer = arrow.AddSprite("ui/tutorial-arrow", new Vector2(12, 0), new Vector2(60, 66)).Node;
+        pointer.Rotation = 90;
+        pointer.MoveBy(new Vector2(16, 0), NudgeSeconds, Ease.InOutSine).Loop(Tween.Forever, LoopKind.Yoyo);
         info = root.AddChild("Info");
         info.AddRays(Vector2.Zero, 230);
         name = info.AddSprite("home/name-plate", default, NameSize).Node;
