@@ -27,11 +27,17 @@ public static class ThemeButtons
         var button = parent.AddBlankButton(key, colour, position, size ?? UsualSize, onClick);
         var (width, height) = (button.Node.Size.X, button.Node.Size.Y);
         var box = new Vector2(width - (height / 2), height * 0.7f);
-        var style = colour.Caption(height * CaptionShare);
-        var caption = button.Face!.Node.AddLabel(key, style, FaceCentre, box).Node.Get<Label>()!;
-        button.StateChanged += state =>
-            caption.Style = state == ControlState.Disabled ? style with { OutlineColour = DisabledOutline } : style;
+        button.GreyWith(button.Face!.Node.AddLabel(key, colour.Caption(height * CaptionShare), FaceCentre, box).Node);
         return button;
+    }
+
+    /// <summary>Has the coloured outline of a caption turn grey whenever the button does.</summary>
+    public static void GreyWith(this Button button, Node caption)
+    {
+        var label = caption.Get<Label>()!;
+        var style = label.Style;
+        button.StateChanged += state =>
+            label.Style = state == ControlState.Disabled ? style with { OutlineColour = DisabledOutline } : style;
     }
 
     public static Button AddIconButton(

@@ -60,10 +60,10 @@ public sealed class PopupRentalFee : Popup
             "RENTAL_CLAIM", ButtonColour.Green, new Vector2(0, -148), new Vector2(250, 74), OnPressClaim);
         var caption = claimButton.Face!.Node.AddText(
             "", ButtonColour.Green.Caption(32), new Vector2(0, 4), new Vector2(210, 50));
+        claimButton.GreyWith(caption.Node);
         card.Watch(() => SecondsToWait, seconds =>
         {
             claimButton.Interactable = seconds == 0;
-            caption.Style = seconds == 0 ? ButtonColour.Green.Caption(32) : TextStyles.Outlined(32);
             caption.Text = seconds == 0
                 ? Texts.Get("RENTAL_CLAIM")
                 : TimeText.ConvertToTimeFormatString(seconds, enableSimple: true);

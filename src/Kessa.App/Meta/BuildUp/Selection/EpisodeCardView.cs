@@ -37,6 +37,7 @@ internal sealed class EpisodeCardView
 
         Enter = card.AddBlankButton($"Enter{episodeNo}", ButtonColour.Green, ButtonAt, ButtonSize, onEnter);
         EnterText = Enter.Face!.Node.AddText("", ButtonColour.Green.Caption(32), new Vector2(0, 4), ButtonSize * 0.8f);
+        Enter.GreyWith(EnterText.Node);
         Purchase = card.AddBlankButton($"Purchase{episodeNo}", ButtonColour.Orange, ButtonAt, ButtonSize, onPurchase);
         Purchase.Face!.Node.AddIcon("ui/icons/coin", new Vector2(-66, 4), 50);
         var price = NumberText.GetCurrencyNumberString(row.Value);

@@ -44,7 +44,9 @@ internal static class ShopButtons
     {
         var button = parent.AddBlankButton(name, ButtonColour.Green, position, new Vector2(220, 80), onClick);
         button.Face!.Node.AddIcon("ui/icons/jewel", new Vector2(-44, 4), 52);
-        button.Face.Node.AddText($"{price}", ButtonColour.Green.Caption(36), new Vector2(26, 4), new Vector2(90, 56));
+        var caption = button.Face.Node.AddText(
+            $"{price}", ButtonColour.Green.Caption(36), new Vector2(26, 4), new Vector2(90, 56));
+        button.GreyWith(caption.Node);
         return button;
     }
 
@@ -53,9 +55,10 @@ internal static class ShopButtons
         var button = parent.AddBlankButton(key, ButtonColour.Orange, position, size, onClick);
         var (face, icon) = (button.Face!.Node, size.Y * 0.7f);
         face.AddIcon("ui/icons/video", new Vector2(((icon - size.X) / 2) + 18, 4), icon);
-        face.AddLabel(
+        var caption = face.AddLabel(
             key, ButtonColour.Orange.Caption(size.Y * CaptionShare), new Vector2(icon / 2, 4),
             new Vector2(size.X - icon - 44, icon));
+        button.GreyWith(caption.Node);
         return button;
     }
 }
