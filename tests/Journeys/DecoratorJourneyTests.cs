@@ -12,14 +12,6 @@ namespace Kessa.Tests.Journeys;
 /// <summary>The decoration story as a player lives it, with nothing but the pointer, the keys and the passing of time.</summary>
 public sealed class DecoratorJourneyTests : IDisposable
 {
-    private const string EasyBoard = """
-        . . . . . .
-        . . . . . .
-        g y b g . .
-        r b y r . .
-        b r r g . .
-        """;
-
     private readonly TestGame game = new();
     private readonly Bot bot = new(seed: 1);
 
@@ -120,7 +112,7 @@ public sealed class DecoratorJourneyTests : IDisposable
     {
         while (game.Player.Wallet.SoftCoin < wanted)
         {
-            game.UseLevel(game.Player.Levels.CurrentLevelNo, EasyBoard, "moves 20; goal red 3");
+            game.UseLevel(game.Player.Levels.CurrentLevelNo, TestGameLevels.EasyBoard, "moves 20; goal red 3");
             DismissPopups();
             game.Click("Lobby_Level");
             game.Click("BUTTON_PLAY");

@@ -10,14 +10,6 @@ namespace Kessa.Tests.Journeys;
 /// <summary>A player's first hour, with only the pointer, the back key and the clock.</summary>
 public sealed class PlayerJourneyTests : IDisposable
 {
-    private const string Board = """
-        . . . . . .
-        . . . . . .
-        g y b g . .
-        r b y r . .
-        b r r g . .
-        """;
-
     private readonly TestGame game = new();
     private readonly Bot bot = new(seed: 1);
 
@@ -106,8 +98,8 @@ public sealed class PlayerJourneyTests : IDisposable
     /// <summary>The first level cannot be lost, and the second cannot be won.</summary>
     private void UseShortLevels()
     {
-        game.UseLevel(1, Board, "moves 5; goal red 3");
-        game.UseLevel(2, Board, "moves 1; goal red 999");
+        game.UseLevel(1, TestGameLevels.EasyBoard, "moves 5; goal red 3");
+        game.UseLevel(2, TestGameLevels.EasyBoard, "moves 1; goal red 999");
     }
 
     private void StartFromLobby()

@@ -4,6 +4,15 @@ namespace Kessa.Tests.Support;
 
 internal static class TestGameLevels
 {
+    /// <summary>A small board on which one swap matches three red pieces.</summary>
+    public const string EasyBoard = """
+        . . . . . .
+        . . . . . .
+        g y b g . .
+        r b y r . .
+        b r r g . .
+        """;
+
     /// <summary>Puts a drawn level (see <see cref="TestLevel.Parse"/>) in the place of a shipped one, until a restart.</summary>
     public static void UseLevel(this TestGame game, int gid, string picture, string lines)
     {

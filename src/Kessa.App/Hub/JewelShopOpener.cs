@@ -41,7 +41,7 @@ internal static class JewelShopOpener
 
     private static void AfterStarterPack(Action openShop)
     {
-        if (SceneControlManager.Instance.CurrentSceneType == SceneType.Game
+        if (SceneControlManager.Instance.IsInLevel
             && PlayerDataManager.Instance.Offers.IsStarterPackAvailable())
         {
             PopupManager.Instance.Open(PopupType.PopupStarterPack)?.SetCloseEvent(openShop);

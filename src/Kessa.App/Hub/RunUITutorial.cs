@@ -30,11 +30,10 @@ public sealed class RunUITutorial : Component, ILateUpdate
 
     /// <param name="target">A control of a scene or of a popup, with no camera of its own.</param>
     /// <param name="text">Shown as it stands, beside the arrow.</param>
-    /// <param name="fadeDelay">Seconds before the veil darkens. It shields at once.</param>
-    public static RunUITutorial Show(Node target, string? text = null, float fadeDelay = 0)
+    public static RunUITutorial Show(Node target, string? text = null)
     {
         var overlay = target.World.Root.AddFilling("Tutorial").Add(new RunUITutorial(target));
-        overlay.Build(text, fadeDelay);
+        overlay.Build(text);
         return overlay;
     }
 
@@ -63,16 +62,16 @@ public sealed class RunUITutorial : Component, ILateUpdate
     private static bool IsInPopup(Node? node) =>
         node is not null && (node.Get<Popups.Popup>() is not null || IsInPopup(node.Parent));
 
-    private void Build(string? text, float fadeDelay)
+    private void Build(string? text)
     {
         var depth = IsInPopup(target) ? Planes.PopupTutorial : Planes.SceneTutorial;
         Node.Add(new Camera(depth));
         (lift.Depth, lift.Enabled) = (depth + 1, true);
         Node.AddVeil(Palette.Night with { A = 0 })
-            .TintTo(Palette.Night with { A = Dimness }, FadeSeconds).Delay(fadeDelay);
+            .TintTo(Palette.Night with { A = Dimness }, FadeSeconds);
 
         var hints = Node.AddChild(new Node("Hints") { Alpha = 0 }).Add(new Camera(depth + 2)).Node;
-        hints.FadeTo(1, FadeSeconds).Delay(fadeDelay);
+        hints.FadeTo(1, FadeSeconds);
         pointer = hints.AddChild("Pointer");
         pointer.AddSprite("ui/tutorial-arrow", new Vector2(0, (ArrowRoom / 2) - Bounce)).Node
             .MoveBy(new Vector2(0, Bounce), BounceSeconds).Loop(Tween.Forever, LoopKind.Yoyo);

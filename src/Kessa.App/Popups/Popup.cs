@@ -193,7 +193,7 @@ public abstract class Popup : Component
 
     private void RestFrameRate()
     {
-        if (SceneControlManager.Instance.CurrentSceneType == SceneType.Game)
+        if (SceneControlManager.Instance.IsInLevel)
         {
             World.Time.TargetFrameRate = GlobalSetting.LowFps;
         }

@@ -21,6 +21,11 @@ public sealed class SceneControlManager : MonoSingleton<SceneControlManager>
     /// <summary>Where the scene in front was entered from. A reload does not change it.</summary>
     public SceneType OldSceneType { get; private set; } = SceneType.None;
 
+    public bool IsInLevel => CurrentSceneType == SceneType.Game;
+
+    /// <summary>The scene in front was entered from the editor.</summary>
+    public bool IsTestPlay => OldSceneType == SceneType.MapTool;
+
     public bool IsLoadingScene { get; private set; }
 
     public UISceneLoading SceneChangeLoading { get; private set; } = null!;
@@ -92,7 +97,7 @@ public sealed class SceneControlManager : MonoSingleton<SceneControlManager>
         var scene = CurrentScene;
         CurrentScene = null;
         scene?.OnSceneHideStart();
-        if (CurrentSceneType == SceneType.Game)
+        if (IsInLevel)
         {
             World.SharedRoutines.StopAll();
         }

@@ -36,10 +36,10 @@ public static class BoardEffects
     }
 
     /// <summary>An effect that follows its parent and shares its layer, for the caller to despawn.</summary>
-    public static Node Spawn(EffectKey key, Node? parent, Vector2 position = default)
+    public static Node Spawn(EffectKey key, Node? parent)
     {
         var pool = NamedPools.FindOrAdd(key.Pool);
-        return pool.Spawn(key.Template, parent, position) ?? SpawnFirst(pool, key, parent, position);
+        return pool.Spawn(key.Template, parent) ?? SpawnFirst(pool, key, parent);
     }
 
     /// <summary>Lets "+N" rise from a counter that has just grown.</summary>
@@ -54,9 +54,9 @@ public static class BoardEffects
         }
     }
 
-    private static Node SpawnFirst(Pool pool, EffectKey key, Node? parent, Vector2 position)
+    private static Node SpawnFirst(Pool pool, EffectKey key, Node? parent)
     {
         pool.Register(key.Template, node => node.Add(new EffectBody(EffectCatalogue.Find(key))));
-        return pool.Spawn(key.Template, parent, position)!;
+        return pool.Spawn(key.Template, parent)!;
     }
 }

@@ -28,6 +28,6 @@ public static class SpawnStringBlock
     public static SpawnStringBlockType Coloured(this SpawnStringBlockType red, int colour) => red + colour;
 
     /// <summary>A piece; null when its template is not registered.</summary>
-    public static Node? Spawn(SpawnStringBlockType key, Node? parent = null, Vector2 position = default) =>
-        NamedPools.PoolGameBlocks.Spawn(Get(key), parent, position);
+    public static Node? Spawn(SpawnStringBlockType key, Node? parent = null) =>
+        NamedPools.PoolGameBlocks.Spawn(Get(key), parent);
 }

@@ -19,9 +19,6 @@ public sealed class LevelEvents
 
     public event Action? MoveSpent;
 
-    /// <summary>The player's own swap, not a cascade, has made a special piece.</summary>
-    public event Action<ChipType>? SpecialMade;
-
     /// <summary>A booster of either kind has done its work, and is gone from the stock.</summary>
     public event Action<GameMain, BoosterType>? BoosterUsed;
 
@@ -40,8 +37,6 @@ public sealed class LevelEvents
     internal void RaiseSwapRefused() => SwapRefused?.Invoke();
 
     internal void RaiseMoveSpent() => MoveSpent?.Invoke();
-
-    internal void RaiseSpecialMade(ChipType type) => SpecialMade?.Invoke(type);
 
     internal void RaiseBoosterUsed(GameMain game, BoosterType booster) => BoosterUsed?.Invoke(game, booster);
 

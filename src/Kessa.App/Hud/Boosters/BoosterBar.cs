@@ -15,8 +15,6 @@ public sealed class BoosterBar : Component
 
     public event Action<ButtonBooster>? Pressed;
 
-    public IReadOnlyList<ButtonBooster> Buttons => buttons;
-
     public ButtonBooster this[BoosterType booster] =>
         buttons[BoosterStock.GetBoosterUiIndexesFromBoosterType(booster, needException: true)];
 

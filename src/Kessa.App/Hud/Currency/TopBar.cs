@@ -73,8 +73,8 @@ public sealed class TopBar : MonoSingleton<TopBar>, ILateUpdate
         flights.Start(Jewels, from.ToWorld(offset), amount, onEnd);
 
     /// <summary>The same for gold coins.</summary>
-    public void ShowGetSoftCoinEffect(Node from, Vector2 offset, int amount, Action? onEnd = null) =>
-        flights.Start(Gold, from.ToWorld(offset), amount, onEnd);
+    public void ShowGetSoftCoinEffect(Node from, Vector2 offset, int amount) =>
+        flights.Start(Gold, from.ToWorld(offset), amount, onEnd: null);
 
     void ILateUpdate.LateUpdate() => Place();
 
@@ -104,8 +104,7 @@ public sealed class TopBar : MonoSingleton<TopBar>, ILateUpdate
 
     private void Place()
     {
-        var isTestPlay = SceneControlManager.Instance.OldSceneType == SceneType.MapTool;
-        var shows = (isWanted || raised.IsHeld) && !isTestPlay;
+        var shows = (isWanted || raised.IsHeld) && !SceneControlManager.Instance.IsTestPlay;
         if (shows)
         {
             camera.Depth = isWantedOverPopups || raised.IsHeld ? Planes.TopBar : Planes.TopBarUnderPopups;

@@ -106,14 +106,13 @@ public sealed class PopupRewardItems : Popup
         {
             contents.AddAdButton(
                 "REWARD_DOUBLE", new Vector2(-aside, y), new Vector2(280, 84),
-                () => AdNetworkManager.Instance.ShowRewardAviAd(GrantAgain));
+                () => PopupParts.OfferAd(AdAccessedBy.DailySpin, GrantAgain));
         }
     }
 
     private void GrantAgain()
     {
         var reward = items[^1];
-        AppEventManager.Instance.SendAppEventAdCompleteSimple(AdAccessedBy.DailySpin);
         PlayerDataManager.Instance.RewardServerItem(
             reward.ItemIndex, reward.Value, ItemEarnedBy.Daily_Bonus_Double_Watch_AD);
         OnEventClose();

@@ -82,7 +82,7 @@ public sealed class PopupShopCoin : Popup
     /// <summary>The bar stays in front for a popup that takes jewels; a level has no use for it otherwise.</summary>
     private static void PlaceTopBar()
     {
-        var isInLevel = SceneControlManager.Instance.CurrentSceneType == SceneType.Game;
+        var isInLevel = SceneControlManager.Instance.IsInLevel;
         var below = PopupManager.Instance.CurrentPopupType;
         var takesJewels = below is PopupType.PopupInGameItemStore
             || (isInLevel && below is PopupType.PopupGameOver or PopupType.PopupWinningStreakGameOver);

@@ -33,7 +33,7 @@ public sealed class PopupShopHeart : Popup
 
         base.OnEventClose();
         TopBar.Instance.SetCoinCurrencyMenuLayer(overPopups: false);
-        if (SceneControlManager.Instance.CurrentSceneType == SceneType.Game)
+        if (SceneControlManager.Instance.IsInLevel)
         {
             TopBar.Instance.HideCoinCurrencyMenuLayer(tween: true);
         }
@@ -90,11 +90,7 @@ public sealed class PopupShopHeart : Popup
         }
     }
 
-    private void OnPressViewAd() => AdNetworkManager.Instance.ShowRewardAviAd(() =>
-    {
-        AppEventManager.Instance.SendAppEventAdCompleteSimple(AdAccessedBy.Refill1Heart);
-        Gain(1, ItemEarnedBy.AD_Watching_Reward);
-    });
+    private void OnPressViewAd() => PopupParts.OfferAd(AdAccessedBy.Refill1Heart, () => Gain(1, ItemEarnedBy.AD_Watching_Reward));
 
     private void Gain(int hearts, ItemEarnedBy earnedBy)
     {

@@ -39,7 +39,7 @@ public sealed class LevelEntry
         LevelMemory.Instance.RewardMove3ByAdStart = withAdMoves;
         Started?.Invoke(level.Gid);
         NetRequestLevelClearRateLog.RequestLevelStart(level.Gid);
-        if (scenes.CurrentSceneType == SceneType.Game)
+        if (scenes.IsInLevel)
         {
             scenes.ReloadGameScene();
             AdNetworkManager.Instance.ShowInterstitialAdAtGameOut(AdAccessedBy.Game_Next);

@@ -34,14 +34,21 @@ public sealed class PopupGameStart : Popup
         var popups = PopupManager.Instance;
         if (!LevelTable.Instance.TryBuild(gid, out var level, out var reason))
         {
-            popups.World.Log.LogWarning("Level {Level} was refused: {Reason}", gid, reason);
-            popups.OpenCommonPopup(PopupType.PopupCommonInfo, null, Texts.Get("PopupGameStart_Unavailable"));
+            ShowRefusal(gid, reason);
         }
         else if (popups.CurrentPopup is not PopupGameStart { IsClosing: false })
         {
             MapData.Main = level;
             popups.Open(PopupType.PopupGameStart, checkingLobbyPriority);
         }
+    }
+
+    /// <summary>Tells the player that a level cannot be played, and the log why.</summary>
+    public static void ShowRefusal(int gid, string reason)
+    {
+        var popups = PopupManager.Instance;
+        popups.World.Log.LogWarning("Level {Level} was refused: {Reason}", gid, reason);
+        popups.OpenCommonPopup(PopupType.PopupCommonInfo, null, Texts.Get("PopupGameStart_Unavailable"));
     }
 
     protected override void Build()

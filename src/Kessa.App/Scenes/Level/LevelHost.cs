@@ -22,7 +22,7 @@ internal sealed class LevelHost(bool isTestPlay) : Component, ILevelHost
     public void ShowStartMessage(Action onClosed) => popups.Create(PopupType.PopupGameMessageStart)!
         .SetCloseEvent(onClosed).SetBlocking(touchBlock: true, show: false).BaseOpen();
 
-    public void ShowTip(int index) => popups.Create<PopupLiteTutorial>(PopupType.PopupLiteTutorial).Open(index);
+    public void ShowTip(int index) => PopupLiteTutorial.Show(index);
 
     public void ShowClear(Action onClosed) => PopupGameClear.Show(reward!, onClosed);
 

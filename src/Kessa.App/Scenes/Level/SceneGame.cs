@@ -1,5 +1,6 @@
 using Kessa.App.Hud;
 using Kessa.App.Popups;
+using Kessa.App.Popups.LevelStart;
 using Kessa.App.Popups.Settings;
 using Kessa.Core.Level;
 using Kessa.Core.Settings;
@@ -20,9 +21,6 @@ public sealed class SceneGame : SceneClass
 
     private GameMain? game;
 
-    /// <summary>Null outside the level scene.</summary>
-    public static SceneGame? Instance => SceneControlManager.Instance.CurrentScene as SceneGame;
-
     public LevelBackdrop Backdrop { get; private init; } = null!;
 
     public static void Build(Node scene) => scene.Add(new SceneGame { Backdrop = new LevelBackdrop(scene) });
@@ -30,7 +28,7 @@ public sealed class SceneGame : SceneClass
     public override IEnumerator<Wait> OnSceneShow()
     {
         World.Time.TargetFrameRate = GlobalSetting.LowFps;
-        var isTestPlay = SceneControlManager.Instance.OldSceneType == SceneType.MapTool;
+        var isTestPlay = SceneControlManager.Instance.IsTestPlay;
         if (isTestPlay)
         {
             Play(MapData.Main, isTestPlay);
@@ -74,8 +72,7 @@ public sealed class SceneGame : SceneClass
     /// <summary>The tables can change between the start popup and this scene.</summary>
     private void Refuse(string reason)
     {
-        World.Log.LogWarning("Level {Level} was refused: {Reason}", MapData.Main.Gid, reason);
-        PopupManager.Instance.OpenCommonPopup(PopupType.PopupCommonInfo, null, Texts.Get("PopupGameStart_Unavailable"));
+        PopupGameStart.ShowRefusal(MapData.Main.Gid, reason);
         StartRoutine(LeaveOnceRead());
     }
 

@@ -35,10 +35,10 @@ public sealed class LobbyManager(LobbyView view) : Component, IUpdate
     /// <summary>
     /// Starts a step that points at a control, in place of any other. The text is shown as it stands.
     /// </summary>
-    public void StartTutorial(LobbyTutorial next, Node target, string? text = null, float fadeDelay = 0)
+    public void StartTutorial(LobbyTutorial next, Node target, string? text = null)
     {
         Begin(next);
-        overlay = RunUITutorial.Show(target, text, fadeDelay).Node;
+        overlay = RunUITutorial.Show(target, text).Node;
         if (next is LobbyTutorial.LobbyPressRentalFeeButton or LobbyTutorial.LobbyPlayGame)
         {
             TopBar.Instance.HideCoinCurrencyMenuLayer(tween: true);

@@ -13,9 +13,6 @@ public sealed class SceneLobby : SceneClass
 {
     private BuildUpManager buildUp = null!;
 
-    /// <summary>Null outside the lobby.</summary>
-    public static SceneLobby? Instance => SceneControlManager.Instance.CurrentScene as SceneLobby;
-
     public LobbyView View { get; private set; } = null!;
 
     public static void Build(Node scene)

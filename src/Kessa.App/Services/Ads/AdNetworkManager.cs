@@ -107,7 +107,7 @@ public sealed class AdNetworkManager : MonoSingleton<AdNetworkManager>, IUpdate
 
     void IUpdate.Update()
     {
-        if (SceneControlManager.Instance.CurrentSceneType == SceneType.Game)
+        if (SceneControlManager.Instance.IsInLevel)
         {
             rule.AddPlayTime(World.Time.Delta);
         }

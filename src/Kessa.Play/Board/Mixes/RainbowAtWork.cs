@@ -11,12 +11,14 @@ namespace Kessa.Play.Board.Mixes;
 /// <summary>A rainbow spinning and humming in its cell. Nothing falls until it is disposed.</summary>
 internal sealed class RainbowAtWork : IDisposable
 {
+    private readonly Slot slot;
     private readonly Hold drops;
     private readonly Node picture;
     private readonly PlayingSound? hum;
 
     public RainbowAtWork(Slot slot)
     {
+        this.slot = slot;
         drops = slot.Board.Game.Gates.LockDrops();
         picture = BoardEffects.SpawnAt(SpawnStringBlockType.RainbowBombUse, slot.WorldPosition);
         picture.Scale = Chip.BaseScale;
@@ -36,6 +38,13 @@ internal sealed class RainbowAtWork : IDisposable
         var cells = coloured.Where(chip => chip.Id == colour).Select(chip => chip.Slot!).ToList();
         random.Shuffle(cells);
         return cells;
+    }
+
+    /// <summary>The sparkle and the chime with which its work ends.</summary>
+    public void Flourish()
+    {
+        SoundSFX.Play(SFXIndex.RainbowBombEnd);
+        BoardEffects.Play(SpawnStringEffectType.Twinkle, slot.WorldPosition);
     }
 
     public void Dispose()

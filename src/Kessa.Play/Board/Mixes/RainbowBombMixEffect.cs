@@ -42,8 +42,7 @@ internal sealed class RainbowBombMixEffect(MixSite site, bool makesLines) : Bomb
         }
 
         yield return Wait.Seconds(IntervalSeconds);
-        SoundSFX.Play(SFXIndex.RainbowBombEnd);
-        BoardEffects.Play(SpawnStringEffectType.Twinkle, Site.Slot.WorldPosition);
+        rainbow.Flourish();
         CloseWith(ScoreType.Match3);
     }
 

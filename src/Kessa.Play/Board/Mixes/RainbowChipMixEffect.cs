@@ -36,8 +36,7 @@ internal sealed class RainbowChipMixEffect(MixSite site) : BombMixEffect(site)
 
         yield return Wait.Seconds(AfterSeconds);
         yield return Wait.Until(() => !throws.Exists(flight => flight.IsRunning));
-        SoundSFX.Play(SFXIndex.RainbowBombEnd);
-        BoardEffects.Play(SpawnStringEffectType.Twinkle, Site.Slot.WorldPosition);
+        rainbow.Flourish();
         CloseWith(ScoreType.Match3);
     }
 

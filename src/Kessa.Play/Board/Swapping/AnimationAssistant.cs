@@ -23,9 +23,6 @@ public sealed class AnimationAssistant(GameMain game)
 
     public static bool CanSwap(Slot? slot) => slot is { Block: null, CanBeControl: true, Chip.Destroying: false };
 
-    /// <summary>Whether a piece was among those moved last.</summary>
-    public bool WasJustMoved(Chip chip) => chip.MovementId == lastMovementId;
-
     /// <summary>Says whether the swap has begun.</summary>
     public bool SwapTwoItem(Slot from, Slot? to)
     {
@@ -71,7 +68,6 @@ public sealed class AnimationAssistant(GameMain game)
 
         if (isMix)
         {
-            lastMovementId++;
             BombMixEffect.Mix(a, b);
             game.Turn.TurnEnd();
             yield break;

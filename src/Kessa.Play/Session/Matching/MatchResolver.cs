@@ -67,7 +67,6 @@ public sealed class MatchResolver(GameMain game)
     private void MakeSpecial(Solution solution, Slot cell, Hit hit)
     {
         var (score, goal) = RewardOf(solution.Special);
-        var isPlayersOwn = game.Swapper.WasJustMoved(cell.Chip!);
         game.Turn.IncCombo();
         game.Board.SlotCrush(cell.Place, hit with { Score = score, ExtraChips = solution.Count - 1 });
         cell.Chip?.HideChip(collects: true);
@@ -79,10 +78,6 @@ public sealed class MatchResolver(GameMain game)
         game.Goals.DecreaseCollectMakeSpecialBlock(goal, cell.Node, solution.Colour);
         SoundSFX.PlayCap(SFXIndex.Fusion);
         SpecialMade?.Invoke(special);
-        if (isPlayersOwn)
-        {
-            game.Events.RaiseSpecialMade(special.ChipType);
-        }
     }
 
     /// <summary>A plain piece flies into the new special one, unless an obstacle holds it. Any other goes off.</summary>

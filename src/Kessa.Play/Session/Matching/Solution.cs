@@ -5,10 +5,6 @@ namespace Kessa.Play.Session.Matching;
 /// <summary>A match as seen from one of its cells, the anchor. An arm that makes no run of three has length 0.</summary>
 public readonly record struct Solution(BoardPosition Anchor, int Colour, int NegH, int PosH, int NegV, int PosV, int Potential)
 {
-    public bool H => NegH + PosH > 0;
-
-    public bool V => NegV + PosV > 0;
-
     public int Count => 1 + NegH + PosH + NegV + PosV;
 
     /// <summary>The special piece that the shape earns. Four in a column clear a row, and the other way round.</summary>

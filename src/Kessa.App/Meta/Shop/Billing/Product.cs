@@ -27,5 +27,10 @@ public abstract record Product(string Id, decimal Price, int Rate)
     /// <summary>Hands over the contents and records whatever limits the next purchase.</summary>
     internal abstract void Grant(PlayerDataManager player);
 
+    /// <summary>Stores bought jewels at once. The top bar shows them when they have flown in.</summary>
+    private protected static void GrantJewels(PlayerDataManager player, int jewels) => player.RewardServerItem(
+        ServerItemIndex.Coin, jewels, ItemEarnedBy.Purchased_with_Real_Money, player.Levels.CurrentLevelNo,
+        holdOnUpdateCoin: true);
+
     private static string InDollars(decimal amount) => string.Create(CultureInfo.InvariantCulture, $"${amount:0.00}");
 }

@@ -12,7 +12,5 @@ public sealed record ShopCoinData(
 
     public override string Picture => $"shop/jewels-{Number}";
 
-    internal override void Grant(PlayerDataManager player) => player.RewardServerItem(
-        ServerItemIndex.Coin, Coin, ItemEarnedBy.Purchased_with_Real_Money, player.Levels.CurrentLevelNo,
-        holdOnUpdateCoin: true);
+    internal override void Grant(PlayerDataManager player) => GrantJewels(player, Coin);
 }

@@ -22,9 +22,7 @@ public sealed record ShopCoinPackageData(int Number, int CoinValue, int EachBoos
 
     internal override void Grant(PlayerDataManager player)
     {
-        player.RewardServerItem(
-            ServerItemIndex.Coin, CoinValue, ItemEarnedBy.Purchased_with_Real_Money, player.Levels.CurrentLevelNo,
-            holdOnUpdateCoin: true);
+        GrantJewels(player, CoinValue);
         foreach (var (booster, count) in Boosters)
         {
             player.RewardServerItem(booster, count, ItemEarnedBy.Purchased_with_Coins);

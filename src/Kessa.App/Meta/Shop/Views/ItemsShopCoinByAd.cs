@@ -39,10 +39,9 @@ internal sealed class ItemsShopCoinByAd
         }
     }
 
-    private void OnPressViewAd() => AdNetworkManager.Instance.ShowRewardAviAd(() =>
+    private void OnPressViewAd() => PopupParts.OfferAd(AdAccessedBy.Coin_Store_Popup, () =>
     {
         var player = PlayerDataManager.Instance;
-        AppEventManager.Instance.SendAppEventAdCompleteSimple(AdAccessedBy.Coin_Store_Popup);
         player.RewardServerItem(
             ServerItemIndex.Coin, RewardCoinCount, ItemEarnedBy.AD_Watching_Reward, player.Levels.CurrentLevelNo,
             holdOnUpdateCoin: true);
