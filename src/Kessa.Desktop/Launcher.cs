@@ -30,7 +30,7 @@ internal static class Launcher
         // The tables are parsed while the window opens, so that the first scene need not wait for them.
         _ = Task.Run(() => ShippedTables.Of(ContentFolder.Shipped));
 
-        using var window = new GameWindow(GlobalSetting.ProductName);
+        using var window = new GameWindow(GlobalSetting.ProductName, options.IsOffScreen);
         using var audio = SdlAudioOutput.TryOpen(ContentFolder.Shipped, log);
         using var server = new LocalServer(new LocalServerOptions { DataDirectory = options.DataDirectory, Log = log });
         using var world = NewWorld(options, log);
@@ -43,6 +43,7 @@ internal static class Launcher
 
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, CloseInOrder);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, CloseInOrder);
+        options.Started?.Invoke(world);
         new FrameLoop(window, world).Run();
         return 0;
     }

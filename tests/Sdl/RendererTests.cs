@@ -128,6 +128,46 @@ public sealed class RendererTests : IDisposable
         Assert.Equal(before.Bytes, after.Bytes);
     }
 
+    [Fact]
+    public void A_sprite_looks_the_same_whichever_sizes_of_its_page_were_loaded_before()
+    {
+        var icon = world.Root.AddSprite("ui/icons/heart").Node;
+        float[] scales = [0.2f, 1, 0.5f];
+        using var shared = new Renderer();
+        foreach (var scale in scales)
+        {
+            using var fresh = new Renderer();
+            var differences = PictureAt(scale, shared).Zip(PictureAt(scale, fresh), (a, b) => Math.Abs(a - b));
+            Assert.InRange(differences.Max(), 0, 3);
+        }
+
+        byte[] PictureAt(float scale, Renderer renderer)
+        {
+            icon.Scale = new Vector2(scale);
+            renderer.Attach(world);
+            using var picture = renderer.Capture();
+            Assert.NotEqual(SKColors.Black, picture.GetPixel(640, 360));
+            return picture.Bytes;
+        }
+    }
+
+    [Fact]
+    public void A_ticking_label_stands_where_a_plain_one_would_and_changes_without_allocating()
+    {
+        var style = new TextStyle(40, Rgba.White) { OutlineColour = Rgba.Hex(0x000080), OutlineWidth = 3 };
+        var label = world.Root.AddChild("Time").Add(new Label("10:08", style));
+        var plain = Ink();
+
+        label.Tick("10:08");
+        var ticking = Ink();
+
+        Assert.All([ticking.Left - plain.Left, ticking.Right - plain.Right, ticking.Top - plain.Top], d => Assert.InRange(d, -2, 2));
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        label.Tick("23:45");
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal("23:45", label.Text);
+    }
+
     private static SpriteRenderer Box(Node parent, Rgba colour)
     {
         var box = parent.AddSprite("ui/white", size: new Vector2(100));

@@ -51,6 +51,17 @@ public sealed class Pool(string name) : Component
         }
     }
 
+    /// <summary>Destroys the nodes that wait to be reused. The templates stay.</summary>
+    public void DropIdle()
+    {
+        foreach (var (_, shelf) in templates.Values)
+        {
+            shelf.Clear();
+        }
+
+        store?.DestroyChildren();
+    }
+
     internal void Despawn(Node node)
     {
         var ticket = node.PoolTicket!;

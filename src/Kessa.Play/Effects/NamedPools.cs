@@ -18,14 +18,16 @@ public static class NamedPools
     public static Pool PoolGamePlaying => Require(GamePlaying);
 
     /// <summary>
-    /// Makes the pools. Effects that are given no parent take this parent's scale. Their pool outlives it, since they
-    /// are costly to build and know nothing of a level.
+    /// Makes the pools. Effects that are given no parent take this parent's scale. Their pool outlives it, but starts
+    /// each level empty, or it would come to hold the largest burst of every effect that was ever seen.
     /// </summary>
     public static void AddLevelPools(Node parent)
     {
         parent.AddChild(Blocks).Add(new Pool(Blocks));
         parent.AddChild(GamePlaying).Add(new Pool(GamePlaying));
-        FindOrAdd(GameEffect).Node.Scale = parent.Scale;
+        var effects = FindOrAdd(GameEffect);
+        effects.Node.Scale = parent.Scale;
+        effects.DropIdle();
     }
 
     /// <summary>A pool that has to be made here lasts as long as the world.</summary>

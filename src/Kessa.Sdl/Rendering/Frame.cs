@@ -9,5 +9,8 @@ internal readonly ref struct Frame(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<B
 
     public ReadOnlySpan<Batch> Batches { get; } = batches;
 
+    /// <summary>How many texts had been painted into the textures by this frame.</summary>
+    public int TextsPainted { get; init; }
+
     public ReadOnlySpan<Vertex> VerticesOf(in Batch batch) => Vertices.Slice(batch.FirstQuad * 4, batch.QuadCount * 4);
 }

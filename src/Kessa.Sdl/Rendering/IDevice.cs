@@ -12,6 +12,11 @@ internal interface IDevice : IDisposable
 
     void Free(Texture texture);
 
+    /// <summary>Waits until the memory of the textures that were freed can be used again.</summary>
+    void Reclaim()
+    {
+    }
+
     /// <summary>Draws on a clear picture, which the caller then owns.</summary>
     SKBitmap DrawPicture(Frame frame, int width, int height);
 }

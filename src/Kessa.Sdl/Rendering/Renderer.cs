@@ -57,7 +57,7 @@ public sealed class Renderer : IRenderer, IDisposable
     {
         var screen = World.Screen;
         var scale = Math.Min(1, BlurPixels / (Math.Max(blurRadius, 0) * screen.PixelsPerUnit));
-        using var sharp = Capture(node, scale);
+        using var sharp = Capture(node, scale, isRough: blurRadius > 0);
         using var blurred = blurRadius > 0 ? Blur(sharp, blurRadius * screen.PixelsPerUnit * scale / 2) : null;
         var texture = new Texture(sharp.Width, sharp.Height);
         device.Create(texture, texture.Width, texture.Height);
@@ -80,7 +80,7 @@ public sealed class Renderer : IRenderer, IDisposable
     /// <summary>The world as its window would show it. The caller disposes of the picture.</summary>
     public SKBitmap Capture()
     {
-        var picture = Capture(World.Root, 1);
+        var picture = Capture(World.Root, 1, isRough: false);
         using var canvas = new SKCanvas(picture);
         canvas.DrawColor(SKColors.Black, SKBlendMode.DstOver);
         return picture;
@@ -92,9 +92,9 @@ public sealed class Renderer : IRenderer, IDisposable
         device.Dispose();
     }
 
-    internal Frame Prepare(Node top, in Matrix3x2 toPixels)
+    /// <summary>A rough frame makes do with whichever copy of a page is at hand.</summary>
+    internal Frame Prepare(Node top, in Matrix3x2 toPixels, bool isRough = false)
     {
-        var now = World.Time.UnscaledElapsed;
         texts.BeginFrame(World.Screen.PixelsPerUnit);
         var list = stage.Collect(top, toPixels);
         if (vertices.Length < list.Vertices.Length)
@@ -103,18 +103,9 @@ public sealed class Renderer : IRenderer, IDisposable
         }
 
         list.Vertices.CopyTo(vertices);
-        foreach (var batch in list.Batches)
-        {
-            if (batch.Texture is FileTexture page)
-            {
-                pages.Use(page, now, World.Log);
-                Reductions.Choose(page, vertices.AsSpan(batch.FirstQuad * 4, batch.QuadCount * 4));
-            }
-        }
-
-        pages.DropIdle(now);
+        LoadPages(list.Batches, isRough);
         DrawCalls = list.Batches.Length;
-        return new Frame(vertices.AsSpan(0, list.Vertices.Length), list.Batches);
+        return new Frame(vertices.AsSpan(0, list.Vertices.Length), list.Batches) { TextsPainted = texts.Painted };
     }
 
     private static SKBitmap Blur(SKBitmap sharp, float sigma)
@@ -128,11 +119,34 @@ public sealed class Renderer : IRenderer, IDisposable
         return blurred;
     }
 
-    private SKBitmap Capture(Node top, float scale)
+    private void LoadPages(ReadOnlySpan<Batch> batches, bool isRough)
+    {
+        var now = World.Time.UnscaledElapsed;
+        foreach (var batch in batches)
+        {
+            if (batch.Texture is FileTexture page)
+            {
+                pages.Want(page, isRough && pages.Holds(page) ? Copies.None : PageCopies.NeededBy(page, QuadsOf(batch)), now);
+            }
+        }
+
+        pages.Settle(now, World.Log);
+        foreach (var batch in batches)
+        {
+            if (batch.Texture is FileTexture page)
+            {
+                pages[page].Aim(QuadsOf(batch));
+            }
+        }
+    }
+
+    private Span<Vertex> QuadsOf(in Batch batch) => vertices.AsSpan(batch.FirstQuad * 4, batch.QuadCount * 4);
+
+    private SKBitmap Capture(Node top, float scale, bool isRough)
     {
         var screen = World.Screen;
         var size = Vector2.Max(Vector2.Round(screen.PixelSize * scale), Vector2.One);
-        var frame = Prepare(top, screen.ToPixels * Matrix3x2.CreateScale(size / screen.PixelSize));
+        var frame = Prepare(top, screen.ToPixels * Matrix3x2.CreateScale(size / screen.PixelSize), isRough);
         return device.DrawPicture(frame, (int)size.X, (int)size.Y);
     }
 }

@@ -31,6 +31,21 @@ internal sealed unsafe class SdlDevice(SDL_Renderer* renderer) : IDevice
         }
     }
 
+    /// <summary>A driver holds on to a texture until it has finished the frames that use it, and has begun another.</summary>
+    public void Reclaim()
+    {
+        Finish();
+        SDL_RenderClear(renderer);
+        Finish();
+    }
+
+    /// <summary>Waits until everything that was asked for has really been drawn.</summary>
+    public void Finish()
+    {
+        var onePixel = new SDL_Rect { w = 1, h = 1 };
+        SDL_DestroySurface(SDL_RenderReadPixels(renderer, &onePixel));
+    }
+
     public SDL_Texture* HandleOf(Texture texture) => (SDL_Texture*)textures.GetValueOrDefault(texture);
 
     /// <summary>Draws to the window and shows the result.</summary>

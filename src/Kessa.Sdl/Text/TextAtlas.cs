@@ -39,17 +39,27 @@ internal sealed class TextAtlas(IDevice device, Action<Shelf> evicted)
             return stalest;
         }
 
+        return Add(new Shelf(shelves is [] && pages is [var empty] ? empty : AddPage(), 0, height));
+    }
+
+    /// <summary>Forgets all texts. The first page stays, since it would be needed again at once.</summary>
+    public void Clear()
+    {
+        while (pages is [_, .., var last])
+        {
+            device.Free(last);
+            pages.Remove(last);
+        }
+
+        shelves.Clear();
+    }
+
+    private Texture AddPage()
+    {
         var page = new Texture(PageWidth, PageHeight);
         device.Create(page, PageWidth, PageHeight);
         pages.Add(page);
-        return Add(new Shelf(page, 0, height));
-    }
-
-    public void Clear()
-    {
-        pages.ForEach(device.Free);
-        pages.Clear();
-        shelves.Clear();
+        return page;
     }
 
     private Shelf Add(Shelf shelf)

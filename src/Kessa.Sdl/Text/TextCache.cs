@@ -8,7 +8,6 @@ namespace Kessa.Sdl.Text;
 internal sealed class TextCache
 {
     private const int MostSizes = 2048;
-    private const int SparePages = 1;
     private const float DensityStep = 0.25f;
 
     /// <summary>A text that is larger than a page is painted more coarsely, by this much at a time.</summary>
@@ -29,6 +28,8 @@ internal sealed class TextCache
     public TextCache(IDevice device, FontLibrary fonts) =>
         (this.device, this.fonts, atlas) = (device, fonts, new(device, Forget));
 
+    public int Painted { get; private set; }
+
     public void BeginFrame(float pixelsPerUnit)
     {
         frame++;
@@ -36,7 +37,7 @@ internal sealed class TextCache
         var wanted = MathF.Ceiling(ideal / DensityStep) * DensityStep;
 
         // Pages pile up when the shelves left by earlier screens have the wrong heights. Starting afresh packs them again.
-        pageLimit ??= Math.Max(atlas.PageCount, 1) + SparePages;
+        pageLimit ??= Math.Max(atlas.PageCount, 1);
         if (wanted != density || atlas.PageCount > pageLimit)
         {
             density = wanted;
@@ -102,6 +103,7 @@ internal sealed class TextCache
         using var picture = painter.Paint();
         device.Upload(shelf.Page, picture, shelf.FilledWidth, shelf.Top);
         shelf.FilledWidth += area.Width;
+        Painted++;
 
         // The outermost pixels are left out of the sprite: they are what filtering reads at its edge.
         (corner, size) = (corner + Vector2.One, size - new Vector2(2));

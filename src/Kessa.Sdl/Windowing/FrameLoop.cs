@@ -69,9 +69,13 @@ public sealed unsafe class FrameLoop(GameWindow window, World world)
             case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                 window.Fit(world.Screen);
                 break;
+            case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                window.Invalidate();
+                break;
             case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED or SDL_EventType.SDL_EVENT_WINDOW_RESTORED
                 or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED when window.IsMinimised != isMinimised:
                 isMinimised = !isMinimised;
+                window.Invalidate();
                 world.Input.Send(InputEvent.Minimise(isMinimised));
                 break;
             default:

@@ -16,6 +16,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     private static readonly Vector2 LeastSize = Screen.DesignSize / 2;
 
+    private readonly ShownFrame shown = new();
     private readonly bool drawsInSoftware;
 
     /// <summary>Opens the window, or throws <see cref="SdlException"/>.</summary>
@@ -23,6 +24,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <param name="isOffScreen">For measuring: it needs no display, and no frame waits for the display.</param>
     public GameWindow(string title, bool isOffScreen = false)
     {
+        NativeHeap.ReturnLargeBlocks();
         StartVideo(title, isOffScreen);
         var size = isOffScreen ? Screen.DesignSize : StartSize();
         var flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
@@ -87,18 +89,25 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_DestroySurface(icon);
     }
 
-    /// <summary>Shows the attached world as it is now.</summary>
+    /// <summary>Shows the attached world as it is now, unless the window shows just that already.</summary>
     public void Draw(World world)
     {
+        var screen = world.Screen;
+        var frame = Renderer.Prepare(world.Root, screen.ToPixels);
+        if (!shown.Replace(frame))
+        {
+            return;
+        }
+
         if (drawsInSoftware)
         {
             using var picture = Renderer.Capture();
             Device.Present(picture);
-            return;
         }
-
-        var screen = world.Screen;
-        Device.Present(Renderer.Prepare(world.Root, screen.ToPixels), (int)screen.PixelSize.X, (int)screen.PixelSize.Y);
+        else
+        {
+            Device.Present(frame, (int)screen.PixelSize.X, (int)screen.PixelSize.Y);
+        }
     }
 
     public void Dispose()
@@ -113,8 +122,12 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_Quit();
     }
 
+    /// <summary>Makes the next frame be drawn, changed or not.</summary>
+    internal void Invalidate() => shown.Forget();
+
     internal void Fit(Screen screen)
     {
+        Invalidate();
         int width, height;
         SDL_GetWindowSizeInPixels(Handle, &width, &height);
         screen.Resize(new Vector2(width, height));

@@ -9,6 +9,15 @@ public sealed class AtlasStep : IBakeStep
 {
     public const int PixelsPerUnit = 2;
 
+    /// <summary>
+    /// A page is in memory whole, and the title or the lobby should not need the whole board for a sparkle or a goal. So
+    /// these folders get atlases apart.
+    /// </summary>
+    private static readonly string[] FoldersApart = ["fx", "obstacles"];
+
+    /// <summary>Large pictures, of which few are seen at a time, go on small pages.</summary>
+    private static readonly string[] SmallPaged = ["shop"];
+
     public IReadOnlyList<string> Code =>
         ["tools/Kessa.Baker/Art", "src/Kessa.Engine/Drawing/AtlasManifest.cs", "Directory.Packages.props"];
 
@@ -17,7 +26,7 @@ public sealed class AtlasStep : IBakeStep
         let parts = sources.NameOf(file).Split('/')[1..]
         where parts.Length > 1 && !parts.Any(part => part.StartsWith('_'))
         where file.EndsWith(".svg", StringComparison.Ordinal) || parts[^1] == ClipArt.ListName
-        group file by parts[0] into atlas
+        group file by FoldersApart.Contains(parts[1]) ? $"{parts[0]}-{parts[1]}" : parts[0] into atlas
         select new BakeJob(atlas.Key, [.. atlas], context => Bake(atlas.Key, atlas, sources, context));
 
     private static void Bake(string atlas, IEnumerable<string> files, SourceTree sources, BakeContext context)
@@ -31,7 +40,7 @@ public sealed class AtlasStep : IBakeStep
             throw new BakeException(clash.Last().File, $"The sprite '{clash.Key}' is also made by {clash.First().File}.");
         }
 
-        var pages = PagePacker.Pack(drawings);
+        var pages = PagePacker.Pack(drawings, SmallPaged.Contains(atlas) ? PagePacker.SmallSide : PagePacker.UsualSide);
         var manifest = new AtlasManifest(
             PixelsPerUnit,
             [.. pages.Select((page, index) => new AtlasPage($"{atlas}-{index}.png", page.Width, page.Height))],

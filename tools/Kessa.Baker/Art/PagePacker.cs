@@ -5,10 +5,12 @@ namespace Kessa.Baker.Art;
 /// <summary>Shares an atlas's sprites out among as few pages as it can, tallest first.</summary>
 internal static class PagePacker
 {
-    private const int UsualSide = 2048;
+    public const int SmallSide = 1024;
+    public const int UsualSide = 2048;
+
     private const int LargestSide = 4096;
 
-    public static IReadOnlyList<PageLayout> Pack(IEnumerable<SpriteDrawing> drawings)
+    public static IReadOnlyList<PageLayout> Pack(IEnumerable<SpriteDrawing> drawings, int side)
     {
         var pages = new List<PageLayout>();
         foreach (var drawing in drawings.OrderByDescending(drawing => drawing.PixelHeight)
@@ -16,17 +18,17 @@ internal static class PagePacker
         {
             if (!pages.Any(page => page.TryAdd(drawing)))
             {
-                pages.Add(StartPageWith(drawing));
+                pages.Add(StartPageWith(drawing, side));
             }
         }
 
         return pages;
     }
 
-    private static PageLayout StartPageWith(SpriteDrawing drawing)
+    private static PageLayout StartPageWith(SpriteDrawing drawing, int side)
     {
         var needed = Math.Max(drawing.PixelWidth, drawing.PixelHeight) + 2 * PageLayout.Margin;
-        var page = new PageLayout(needed <= UsualSide ? UsualSide : LargestSide);
+        var page = new PageLayout(Math.Clamp((int)BitOperations.RoundUpToPowerOf2((uint)needed), side, LargestSide));
         return page.TryAdd(drawing)
             ? page
             : throw new BakeException(drawing.File, $"The sprite needs {needed} pixels, and a page has at most {LargestSide}.");

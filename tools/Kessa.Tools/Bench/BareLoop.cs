@@ -40,11 +40,4 @@ internal sealed unsafe class BareLoop
 
         SDL_RenderPresent(renderer);
     }
-
-    /// <summary>Waits until everything that was asked for has really been drawn.</summary>
-    public void Finish()
-    {
-        var onePixel = new SDL_Rect { w = 1, h = 1 };
-        SDL_DestroySurface(SDL_RenderReadPixels(renderer, &onePixel));
-    }
 }

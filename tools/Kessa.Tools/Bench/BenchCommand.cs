@@ -11,12 +11,14 @@ internal static class BenchCommand
         ("moving sprites", SpriteBenchmark.Measure),
         ("levels without drawing", SimulationBenchmark.Measure),
         ("levels in the window", LevelBenchmark.Measure),
+        ("the heap over a hundred levels", HeapBenchmark.Measure),
+        ("the game as a process of its own", LaunchBenchmark.Measure),
     ];
 
     public static Command Create()
     {
-        var json = new Option<bool>("--json") { Description = "Print one JSON object of the figures." };
-        var command = new Command("bench", "Measure the performance figures.") { json };
+        var json = new Option<bool>("--json") { Description = "Print one JSON object of the figures, each at its worst case." };
+        var command = new Command("bench", "Measure the performance figures.") { json, LaunchProbe.Create() };
         command.SetAction(parsed => Run(parsed.GetValue(json)));
         return command;
     }
@@ -27,11 +29,20 @@ internal static class BenchCommand
         foreach (var (name, measure) in Benchmarks)
         {
             Console.Error.WriteLine($"Measuring {name}");
-            figures.AddRange(measure());
+            foreach (var figure in measure())
+            {
+                figures.Add(figure);
+                (asJson ? Console.Error : Console.Out).WriteLine(figure);
+            }
         }
 
-        Console.WriteLine(asJson
-            ? new JsonObject(figures.Select(figure => KeyValuePair.Create(figure.Key, (JsonNode?)Math.Round(figure.Value, 3))))
-            : string.Join(Environment.NewLine, figures));
+        if (asJson)
+        {
+            Console.WriteLine(new JsonObject(
+                from figure in figures
+                where figure.Excess is not null
+                group figure by figure.Key into cases
+                select KeyValuePair.Create(cases.Key, (JsonNode?)Math.Round(cases.MaxBy(one => one.Excess)!.Value, 3))));
+        }
     }
 }

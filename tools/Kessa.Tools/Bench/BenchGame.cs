@@ -1,8 +1,11 @@
+using Kessa.App.Scenes;
 using Kessa.Core.Level;
 using Kessa.Desktop;
 using Kessa.Engine;
+using Kessa.Engine.Storage;
 using Kessa.Server;
 using Kessa.Server.Http;
+using Kessa.Tools.Playtest;
 
 namespace Kessa.Tools.Bench;
 
@@ -12,17 +15,37 @@ internal static class BenchGame
     private const int SampleSize = 10;
 
     /// <summary>A whole game with a server of its own, and no scene yet.</summary>
-    public static World NewWorld()
+    public static World NewWorld(DataFolder? data = null)
     {
-        var world = new World();
+        var world = new World(new WorldOptions { Data = data });
         KessaApp.Compose(world, new InProcessHandler(world.Set(new LocalServer(new LocalServerOptions()))));
         return world;
     }
 
     /// <summary>Ten levels, evenly spread over all that are shipped.</summary>
-    public static int[] SampleLevels()
+    public static LevelSample Spread()
     {
+        using var world = new World();
         var all = LevelTable.Instance.Gids.ToList();
-        return [.. Enumerable.Range(0, SampleSize).Select(i => all[i * all.Count / SampleSize])];
+        return new("ten levels", [.. Enumerable.Range(0, SampleSize).Select(i => all[i * all.Count / SampleSize])]);
+    }
+
+    /// <summary>The shipped level that opens with the most obstacles, of the most kinds.</summary>
+    public static LevelSample MostObstacles()
+    {
+        using var world = NewWorld();
+        var gid = LevelTable.Instance.Gids.ToList().MaxBy(gid =>
+        {
+            var play = new BotPlay(world, gid, seed: 1);
+            while (play.Game is null || SceneControlManager.Instance.IsLoadingScene)
+            {
+                play.Step();
+            }
+
+            var obstacles = play.Game!.Board.Slots.ToArray()
+                .SelectMany(slot => new object?[] { slot.Block, slot.RockCandy, slot.Jelly, slot.Teleport }).OfType<object>().ToList();
+            return obstacles.Count * obstacles.DistinctBy(obstacle => obstacle.GetType()).Count();
+        });
+        return new($"level {gid} (obstacles)", [gid]);
     }
 }

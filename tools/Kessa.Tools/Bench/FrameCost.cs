@@ -30,8 +30,8 @@ internal sealed record FrameCost(double Milliseconds, double VsFloor, double Byt
         {
             beforeRound?.Invoke();
             var bare = new BareLoop(window, world);
-            var (floor, _) = Time(bare.Draw, bare);
-            var (milliseconds, bytes) = Time(Play, bare);
+            var (floor, _) = Time(bare.Draw, window);
+            var (milliseconds, bytes) = Time(Play, window);
             rounds.Add((milliseconds, milliseconds / floor, bytes));
         }
 
@@ -44,21 +44,29 @@ internal sealed record FrameCost(double Milliseconds, double VsFloor, double Byt
         void Play()
         {
             world.Step(FrameSeconds);
+            window.Invalidate();
             window.Draw(world);
             mostDrawCalls = Math.Max(mostDrawCalls, window.Renderer.DrawCalls);
         }
     }
 
-    private static (double Milliseconds, double Bytes) Time(Action frame, BareLoop bare)
+    public IEnumerable<Figure> Figures(string what) =>
+    [
+        new("frameVsFloor", VsFloor) { Case = what, AtMost = 1.5 },
+        new("frameMilliseconds", Milliseconds) { Case = what },
+        new("drawCalls", DrawCalls) { Case = what, AtMost = 25 },
+    ];
+
+    private static (double Milliseconds, double Bytes) Time(Action frame, GameWindow window)
     {
-        bare.Finish();
+        window.Device.Finish();
         var (start, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
         for (var i = 0; i < FramesPerRound; i++)
         {
             frame();
         }
 
-        bare.Finish();
+        window.Device.Finish();
         double bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
         return (Stopwatch.GetElapsedTime(start).TotalMilliseconds / FramesPerRound, bytes / FramesPerRound);
     }

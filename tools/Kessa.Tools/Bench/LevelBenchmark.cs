@@ -1,4 +1,4 @@
-using Kessa.App.Meta.BuildUp;
+using Kessa.Core.Player;
 using Kessa.Engine;
 using Kessa.Play.Session;
 using Kessa.Sdl.Windowing;
@@ -36,54 +36,58 @@ internal static class LevelBenchmark
 
     public static IEnumerable<Figure> Measure()
     {
+        var (spread, heavy) = (BenchGame.Spread(), BenchGame.MostObstacles());
         using var window = new GameWindow("Kessa bench", isOffScreen: true);
-        var busy = In(window, world => BusyFrame(world, window));
-        var idle = Math.Max(
-            In(window, world => IdleBoard(world, window)), In(window, world => IdleLobby(world, window)));
         return
         [
-            new("frameVsFloor", busy.VsFloor) { AtMost = 1.5 },
-            new("frameMilliseconds", busy.Milliseconds),
-            new("drawCalls", busy.DrawCalls) { AtMost = 25 },
-            new("idleBytesPerFrame", idle) { AtMost = 0 },
-            new("playBytesPerFrame", In(window, world => WholeLevels(world, window))) { AtMost = 1024 },
+            .. In(world => BusyFrame(world, window, LevelPages.AddScratchLevel(BusyLevel))).Figures("cascades"),
+            .. In(world => BusyFrame(world, window, heavy.Gids[0])).Figures(heavy.Name),
+            Idle("board", world => LevelPages.Open(world, LevelPages.AddScratchLevel(BusyLevel))),
+            Idle(heavy.Name, world => LevelPages.Open(world, heavy.Gids[0])),
+            Idle("lobby", LevelPages.OpenLobby),
+            Idle("lobby with countdowns", OpenLobbyWithCountdowns),
+            Play(spread),
+            Play(heavy with { Gids = [.. spread.Gids.Select(_ => heavy.Gids[0])] }),
         ];
+
+        Figure Idle(string what, Action<World> open) =>
+            new("idleBytesPerFrame", In(world => IdleBytes(world, window, open))) { Case = what, AtMost = 0 };
+
+        Figure Play(LevelSample levels) =>
+            new("playBytesPerFrame", In(world => WholeLevels(world, window, levels))) { Case = levels.Name, AtMost = 1024 };
+
+        T In<T>(Func<World, T> measure)
+        {
+            using var world = BenchGame.NewWorld();
+            window.Attach(world);
+            return measure(world);
+        }
     }
 
-    private static T In<T>(GameWindow window, Func<World, T> measure)
+    private static FrameCost BusyFrame(World world, GameWindow window, int gid)
     {
-        using var world = BenchGame.NewWorld();
-        window.Attach(world);
-        return measure(world);
-    }
-
-    private static FrameCost BusyFrame(World world, GameWindow window)
-    {
-        var play = new BotPlay(world, LevelPages.AddScratchLevel(BusyLevel), seed: 1);
+        var play = new BotPlay(world, gid, seed: 1);
         return FrameCost.Of(world, window, beforeRound: () =>
         {
-            while (play.Outcome is null && play.Game?.Gates.Is(Busy.Matching) != true)
+            while (play.Game?.Gates.Is(Busy.Matching) != true)
             {
+                play = play.Outcome is null ? play : new BotPlay(world, gid, seed: 1);
                 play.Step();
             }
         });
     }
 
-    private static double IdleBoard(World world, GameWindow window)
+    /// <summary>Until the next heart, and until an offer ends.</summary>
+    private static void OpenLobbyWithCountdowns(World world)
     {
-        LevelPages.Open(world, LevelPages.AddScratchLevel(BusyLevel));
-        return IdleBytes(world, window);
-    }
-
-    private static double IdleLobby(World world, GameWindow window)
-    {
-        new BuildRecord(1).IsUnvisited = false;
         LevelPages.OpenLobby(world);
-        return IdleBytes(world, window);
+        PlayerDataManager.Instance.Hearts.DecreaseHeart(default, gid: 1);
+        PlayerDataManager.Instance.Offers.StartSpecialOffer(1);
     }
 
-    private static double IdleBytes(World world, GameWindow window)
+    private static double IdleBytes(World world, GameWindow window, Action<World> open)
     {
+        open(world);
         BytesOver(SettleSeconds);
         return BytesOver(IdleSeconds);
 
@@ -100,10 +104,10 @@ internal static class LevelBenchmark
     }
 
     /// <summary>From the request for each scene to its result, without the bot's own thinking.</summary>
-    private static double WholeLevels(World world, GameWindow window)
+    private static double WholeLevels(World world, GameWindow window, LevelSample levels)
     {
         var meter = new FrameMeter(world, window);
-        foreach (var gid in BenchGame.SampleLevels())
+        foreach (var gid in levels.Gids)
         {
             for (var play = new BotPlay(world, gid, seed: 1); play.Outcome is null;)
             {

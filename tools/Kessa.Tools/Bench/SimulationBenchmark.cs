@@ -10,19 +10,21 @@ internal static class SimulationBenchmark
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan Length = TimeSpan.FromSeconds(3);
 
-    public static IEnumerable<Figure> Measure()
+    public static IEnumerable<Figure> Measure() => [Measure(BenchGame.Spread()), Measure(BenchGame.MostObstacles())];
+
+    private static Figure Measure(LevelSample levels)
     {
         using var world = BenchGame.NewWorld();
-        SpeedOver(world, WarmUp);
-        return [new("simSpeed", SpeedOver(world, Length)) { AtLeast = 300 }];
+        SpeedOver(world, levels, WarmUp);
+        return new("simSpeed", SpeedOver(world, levels, Length)) { Case = levels.Name, AtLeast = 300 };
     }
 
-    private static double SpeedOver(World world, TimeSpan length)
+    private static double SpeedOver(World world, LevelSample levels, TimeSpan length)
     {
         var (watch, start) = (Stopwatch.StartNew(), world.Time.Elapsed);
         for (var seed = 0UL; watch.Elapsed < length; seed++)
         {
-            foreach (var gid in BenchGame.SampleLevels())
+            foreach (var gid in levels.Gids)
             {
                 new BotPlay(world, gid, seed).Finish();
             }

@@ -30,13 +30,8 @@ internal static class SpriteBenchmark
         }
 
         var cost = FrameCost.Of(world, window);
-        return
-        [
-            new("spritesVsFloor", cost.VsFloor) { AtMost = 1.5 },
-            new("spritesBytesPerFrame", cost.Bytes) { AtMost = 0 },
-            new("spritesMilliseconds", cost.Milliseconds),
-            new("spritesDrawCalls", cost.DrawCalls),
-        ];
+        return cost.Figures($"{Sprites} sprites").Append(
+            new("spriteBytesPerFrame", cost.Bytes) { Case = $"{Sprites} sprites" });
     }
 
     private sealed class Orbit(float phase) : Component, IUpdate

@@ -74,7 +74,13 @@ public sealed class HeartDisplay : Component, ILateUpdate
         (unlimitedBadge.Active, count.Enabled) = (isUnlimited, !isUnlimited);
         plus.Active = !isUnlimited && hearts.HeartCount == 0;
         count.Text = hearts.HeartCount.ToString(CultureInfo.InvariantCulture);
-        timer.Text =
-            hearts.IsFull && !isUnlimited ? Full : TimeText.ConvertToTimeFormatString(seconds, enableSimple: true);
+        if (hearts.IsFull && !isUnlimited)
+        {
+            timer.Text = Full;
+        }
+        else
+        {
+            timer.ShowTime(seconds, enableSimple: true);
+        }
     }
 }

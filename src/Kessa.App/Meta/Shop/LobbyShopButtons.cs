@@ -34,8 +34,10 @@ public static class LobbyShopButtons
         button.Node.Watch(
             () => RentalIncome.SecondsToWait == 0 || PremiumTrack.Current.IsReached, isDue => alarm.Active = isDue);
         button.Node.Watch(() => RentalIncome.SecondsToWait, seconds =>
-            (time.Node.Parent!.Active, time.Text) =
-                (seconds > 0, TimeText.ConvertToTimeFormatString(seconds, enableSimple: true)));
+        {
+            time.Node.Parent!.Active = seconds > 0;
+            time.ShowTime(seconds, enableSimple: true);
+        });
         return button;
     }
 
@@ -66,7 +68,7 @@ public static class LobbyShopButtons
                 var time = holder.AddMedal("Offer", offer.Picture, () => Open(offer));
                 time.Node.Watch(
                     () => holder.World.Time.SecondsUntil(offer.EndDateTime(offers)),
-                    seconds => time.Text = TimeText.ConvertToTimeFormatString(seconds, enableSimple: false));
+                    seconds => time.ShowTime(seconds, enableSimple: false));
             }
         });
     }

@@ -58,8 +58,7 @@ internal static class ShopTrimmings
         var pill = parent.AddSprite("ui/rounded", position, new Vector2(200, 46));
         pill.Node.AddIcon("ui/icons/clock", new Vector2(-90, 2), 60);
         var time = pill.Node.AddText("", TextStyles.Number, new Vector2(18, 0), new Vector2(150, 40));
-        pill.Node.Watch(
-            secondsLeft, seconds => time.Text = TimeText.ConvertToTimeFormatString(seconds, enableSimple: false));
+        pill.Node.Watch(secondsLeft, seconds => time.ShowTime(seconds, enableSimple: false));
         return pill;
     }
 }
