@@ -168,6 +168,22 @@ public sealed class RendererTests : IDisposable
         Assert.Equal("23:45", label.Text);
     }
 
+    [Theory]
+    [InlineData(300, 2)]
+    [InlineData(20, 4)]
+    public void Captioned_boxes_share_draw_calls_unless_one_covers_the_other(float apart, int calls)
+    {
+        foreach (var x in (float[])[0, apart])
+        {
+            Box(world.Root, Rgba.White).Node.Position = new Vector2(x, 0);
+            world.Root.AddChild("Caption", new Vector2(x, 0)).Add(new Label("W", new TextStyle(30, Rgba.Black)));
+        }
+
+        Capture().Dispose();
+
+        Assert.Equal(calls, world.UseRenderer().DrawCalls);
+    }
+
     private static SpriteRenderer Box(Node parent, Rgba colour)
     {
         var box = parent.AddSprite("ui/white", size: new Vector2(100));

@@ -11,7 +11,7 @@ public sealed class UIOverlayEffectManager : MonoSingleton<UIOverlayEffectManage
 {
     private const float FireworksSeconds = 3.2f;
 
-    private static readonly ParticleStyle Ribbons = new("board/fx/confetti")
+    private static readonly ParticleStyle Ribbons = new("ui/fx/confetti")
     {
         Burst = 45,
         Rate = 70,

@@ -15,6 +15,7 @@ public sealed class Renderer : IRenderer, IDisposable
 
     private readonly IDevice device;
     private readonly Stage stage = new();
+    private readonly BatchMerger merger = new();
     private readonly PageCache pages;
     private readonly FontLibrary fonts = new(ContentFolder.Shipped.PathOf("fonts"));
     private readonly TextCache texts;
@@ -102,10 +103,10 @@ public sealed class Renderer : IRenderer, IDisposable
             vertices = new Vertex[list.Vertices.Length * 2];
         }
 
-        list.Vertices.CopyTo(vertices);
-        LoadPages(list.Batches, isRough);
-        DrawCalls = list.Batches.Length;
-        return new Frame(vertices.AsSpan(0, list.Vertices.Length), list.Batches) { TextsPainted = texts.Painted };
+        var batches = merger.Merge(list, vertices);
+        LoadPages(batches, isRough);
+        DrawCalls = batches.Length;
+        return new Frame(vertices.AsSpan(0, list.Vertices.Length), batches) { TextsPainted = texts.Painted };
     }
 
     private static SKBitmap Blur(SKBitmap sharp, float sigma)

@@ -9,13 +9,7 @@ public sealed class AtlasStep : IBakeStep
 {
     public const int PixelsPerUnit = 2;
 
-    /// <summary>
-    /// A page is in memory whole, and the title or the lobby should not need the whole board for a sparkle or a goal. So
-    /// these folders get atlases apart.
-    /// </summary>
-    private static readonly string[] FoldersApart = ["fx", "obstacles"];
-
-    /// <summary>Large pictures, of which few are seen at a time, go on small pages.</summary>
+    /// <summary>A page is in memory whole. So large pictures, of which few are seen at a time, go on small pages.</summary>
     private static readonly string[] SmallPaged = ["shop"];
 
     public IReadOnlyList<string> Code =>
@@ -26,7 +20,7 @@ public sealed class AtlasStep : IBakeStep
         let parts = sources.NameOf(file).Split('/')[1..]
         where parts.Length > 1 && !parts.Any(part => part.StartsWith('_'))
         where file.EndsWith(".svg", StringComparison.Ordinal) || parts[^1] == ClipArt.ListName
-        group file by FoldersApart.Contains(parts[1]) ? $"{parts[0]}-{parts[1]}" : parts[0] into atlas
+        group file by parts[0] into atlas
         select new BakeJob(atlas.Key, [.. atlas], context => Bake(atlas.Key, atlas, sources, context));
 
     private static void Bake(string atlas, IEnumerable<string> files, SourceTree sources, BakeContext context)

@@ -8,6 +8,7 @@ internal static class BenchCommand
 {
     private static (string Name, Func<IEnumerable<Figure>> Measure)[] Benchmarks =>
     [
+        ("draw calls in every level", DrawCallBenchmark.Measure),
         ("moving sprites", SpriteBenchmark.Measure),
         ("levels without drawing", SimulationBenchmark.Measure),
         ("levels in the window", LevelBenchmark.Measure),

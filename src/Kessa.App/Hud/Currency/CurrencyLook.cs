@@ -17,7 +17,7 @@ public sealed record CurrencyLook(string Icon, Rgba Glow, int AmountPerCoin)
     public static readonly CurrencyLook Jewels = new("ui/icons/jewel", Rgba.Hex(0x97e4ff), AmountPerCoin: 30);
     public static readonly CurrencyLook Gold = new("ui/icons/coin", Palette.Gold, AmountPerCoin: 100);
 
-    private ParticleStyle Sparks => new("board/fx/sparkle")
+    private ParticleStyle Sparks => new("ui/fx/sparkle")
     {
         Colours = [Rgba.White, Glow],
         Lifetime = (SparkSeconds / 2, SparkSeconds),

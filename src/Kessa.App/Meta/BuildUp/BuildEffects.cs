@@ -11,7 +11,7 @@ namespace Kessa.App.Meta.BuildUp;
 /// <summary>The dust, sparkles and confetti of building, in three sizes.</summary>
 public sealed class BuildEffects
 {
-    internal static readonly ParticleStyle Sparkles = new("board/fx/sparkle")
+    internal static readonly ParticleStyle Sparkles = new("ui/fx/sparkle")
     {
         Lifetime = (0.45f, 0.8f),
         Direction = (70, 110),
@@ -29,7 +29,7 @@ public sealed class BuildEffects
     private static readonly (string Name, Vector2 Area, int Count)[] Sizes =
         [("S", new(70, 70), 8), ("M", new(160, 150), 14), ("L", new(380, 190), 24)];
 
-    private static readonly ParticleStyle Dust = new("board/fx/puff")
+    private static readonly ParticleStyle Dust = new("ui/fx/puff")
     {
         Lifetime = (0.45f, 0.8f),
         Speed = (70, 220),
@@ -43,7 +43,7 @@ public sealed class BuildEffects
         Colours = [Rgba.White, Palette.Cream],
     };
 
-    private static readonly ParticleStyle Confetti = new("board/fx/confetti")
+    private static readonly ParticleStyle Confetti = new("ui/fx/confetti")
     {
         Lifetime = (0.85f, 1.25f),
         Direction = (35, 145),
@@ -69,7 +69,7 @@ public sealed class BuildEffects
             Register(NameOf(BuildUpEffectType.Install, size), Dust with { Area = area, Burst = count }, twinkle);
             Register(NameOf(BuildUpEffectType.Select, size), twinkle);
             var confetti = Confetti with { Area = area / 2, Burst = 20 + (count * 2) };
-            var stars = confetti with { Sprites = ["board/fx/star"], Colours = [Rgba.White], Flutter = 0, Burst = count / 2 };
+            var stars = confetti with { Sprites = ["ui/fx/star"], Colours = [Rgba.White], Flutter = 0, Burst = count / 2 };
             Register(NameOf(BuildUpEffectType.Finally, size), confetti, stars, twinkle);
         }
 

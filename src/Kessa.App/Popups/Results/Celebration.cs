@@ -16,7 +16,7 @@ internal static class Celebration
 
     private static readonly Vector2 CharacterAt = new(440, -340);
 
-    private static readonly ParticleStyle Confetti = new("board/fx/confetti")
+    private static readonly ParticleStyle Confetti = new("ui/fx/confetti")
     {
         Rate = 26,
         Area = new Vector2(1700, 10),

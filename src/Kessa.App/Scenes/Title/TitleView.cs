@@ -16,7 +16,7 @@ internal sealed class TitleView
     private const float EntranceSeconds = 0.8f;
     private const float SwaySeconds = 2.2f;
 
-    private static readonly ParticleStyle Twinkles = new("board/fx/sparkle")
+    private static readonly ParticleStyle Twinkles = new("ui/fx/sparkle")
     {
         Rate = 4,
         Area = new Vector2(600, 230),
