@@ -52,7 +52,7 @@ public sealed class BoardEffectsTests : IDisposable
     }
 
     [Fact]
-    public void Every_piece_obstacle_and_goal_has_a_sprite_and_all_share_one_texture()
+    public void Every_piece_obstacle_and_goal_has_a_sprite_and_all_share_two_textures()
     {
         var names =
             Enum.GetValues<IBlockType>().SelectMany(type => new[] { BoardSprites.Obstacle(type), BoardSprites.Overlay(type) })
@@ -61,7 +61,7 @@ public sealed class BoardEffectsTests : IDisposable
                 7).Select(id => BoardSprites.Piece(type, id))))
             .Append("board/fx/confetti");
 
-        Assert.Single(names.OfType<string>().Select(name => world.Content.Sprites[name].Texture).Distinct());
+        Assert.Equal(2, names.OfType<string>().Select(name => world.Content.Sprites[name].Texture).Distinct().Count());
     }
 
     [Theory]

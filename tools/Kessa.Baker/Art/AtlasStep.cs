@@ -9,6 +9,9 @@ public sealed class AtlasStep : IBakeStep
 {
     public const int PixelsPerUnit = 2;
 
+    /// <summary>They get an atlas apart, so that the lobby can show a level's goals without loading them.</summary>
+    private const string ObstaclesFolder = "obstacles";
+
     /// <summary>A page is in memory whole. So large pictures, of which few are seen at a time, go on small pages.</summary>
     private static readonly string[] SmallPaged = ["shop"];
 
@@ -20,7 +23,7 @@ public sealed class AtlasStep : IBakeStep
         let parts = sources.NameOf(file).Split('/')[1..]
         where parts.Length > 1 && !parts.Any(part => part.StartsWith('_'))
         where file.EndsWith(".svg", StringComparison.Ordinal) || parts[^1] == ClipArt.ListName
-        group file by parts[0] into atlas
+        group file by parts[1] == ObstaclesFolder ? $"{parts[0]}-{ObstaclesFolder}" : parts[0] into atlas
         select new BakeJob(atlas.Key, [.. atlas], context => Bake(atlas.Key, atlas, sources, context));
 
     private static void Bake(string atlas, IEnumerable<string> files, SourceTree sources, BakeContext context)
