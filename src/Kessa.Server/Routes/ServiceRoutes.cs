@@ -2,7 +2,6 @@ using System.Net;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using Kessa.Core.Episodes;
 using Kessa.Core.Net;
 using Kessa.Core.Settings;
 using Kessa.Engine.Storage;

@@ -30,7 +30,7 @@ public static class PlaytestCommand
         var json = new Option<bool>("--json") { Description = "Print the results as JSON." };
         var generated = new Option<bool>("--generated") { Description = "Make up a wild level for each number of --levels." };
         var boosters = new Option<bool>("--boosters") { Description = "Use boosters at random." };
-        var command = new Command("playtest", "Let a bot play levels, without drawing them.") 
+        var command = new Command("playtest", "Let a bot play levels, without drawing them.")
         {
             levels, rows, generated, boosters, plays, seed, json,
         };

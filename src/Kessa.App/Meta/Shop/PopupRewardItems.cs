@@ -2,7 +2,6 @@ using Kessa.App.Hub;
 using Kessa.App.Hud.Currency;
 using Kessa.App.Meta.Shop.Views;
 using Kessa.App.Popups;
-using Kessa.App.Services.Ads;
 using Kessa.App.Services.Analytics;
 using Kessa.App.Theme;
 using Kessa.Core.Player;

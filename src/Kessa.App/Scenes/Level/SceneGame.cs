@@ -4,12 +4,10 @@ using Kessa.App.Popups.LevelStart;
 using Kessa.App.Popups.Settings;
 using Kessa.Core.Level;
 using Kessa.Core.Settings;
-using Kessa.Core.Text;
 using Kessa.Engine.Routines;
 using Kessa.Engine.Scenes;
 using Kessa.Engine.Ui;
 using Kessa.Play.Session;
-using Microsoft.Extensions.Logging;
 
 namespace Kessa.App.Scenes.Level;
 

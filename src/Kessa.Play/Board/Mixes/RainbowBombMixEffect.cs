@@ -2,7 +2,6 @@ using Kessa.Core.Level;
 using Kessa.Core.Sound;
 using Kessa.Engine.Routines;
 using Kessa.Play.Board.Pieces;
-using Kessa.Play.Effects;
 using Kessa.Play.Session;
 
 namespace Kessa.Play.Board.Mixes;
