@@ -161,7 +161,8 @@ public sealed class RendererTests : IDisposable
         label.Tick("10:08");
         var ticking = Ink();
 
-        Assert.All([ticking.Left - plain.Left, ticking.Right - plain.Right, ticking.Top - plain.Top], d => Assert.InRange(d, -2, 2));
+        Assert.All(
+            [ticking.Left - plain.Left, ticking.Right - plain.Right, ticking.Top - plain.Top], d => Assert.InRange(d, -2, 2));
         var before = GC.GetAllocatedBytesForCurrentThread();
         label.Tick("23:45");
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());

@@ -13,9 +13,9 @@ internal sealed class TestLevel : IDisposable
     private const float PatienceSeconds = 60;
     private const string Colours = "roygbp";
 
-    public TestLevel(MapData level, ulong seed = 1, Action<World>? prepare = null)
+    public TestLevel(MapData level, Action<World>? prepare = null)
     {
-        World = new World(new WorldOptions { Seed = seed });
+        World = new World(new WorldOptions { Seed = 1 });
         prepare?.Invoke(World);
         Game = World.Root.AddChild("Level").Add(new GameMain(Shell, Shell));
         Game.Resolver.SpecialMade += chip => SpecialsMade.Add((chip.ChipType, chip.Slot!.Place));
@@ -38,7 +38,7 @@ internal sealed class TestLevel : IDisposable
     /// unless the lines say so. They are the file's other lines, divided by semicolons, as in "moves 3; generators top".
     /// </summary>
     public static TestLevel From(string picture, string lines = "", Action<World>? prepare = null) =>
-        new(Parse(picture, lines), prepare: prepare);
+        new(Parse(picture, lines), prepare);
 
     public static MapData Parse(string picture, string lines = "")
     {

@@ -13,7 +13,9 @@ internal sealed class BatchMerger
     private readonly List<Batch> merged = [];
     private readonly List<(Rect Bounds, int Group)> placed = [];
 
-    /// <summary>Copies a list's quads in their new order, and returns their batches, which are good until the next call.</summary>
+    /// <summary>
+    /// Copies a list's quads in their new order, and returns their batches, which are good until the next call.
+    /// </summary>
     public ReadOnlySpan<Batch> Merge(DrawList list, Span<Vertex> target)
     {
         merged.Clear();

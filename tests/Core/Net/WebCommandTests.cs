@@ -13,7 +13,6 @@ public sealed class WebCommandTests : IDisposable
 {
     private readonly TestServer server = new(new() { Seed = SmallTables.Make(), DesignerKey = "sesame" });
     private readonly World world = new();
-    private readonly List<ResPacketBase?> heard = [];
 
     public WebCommandTests() => server.Serve(world);
 
@@ -54,17 +53,17 @@ public sealed class WebCommandTests : IDisposable
     [InlineData(ServerFault.Error, false)]
     [InlineData(ServerFault.Truncating, false)]
     [InlineData(ServerFault.Rubbish, false)]
-    public void A_request_completes_once_in_the_next_frame_with_null_after_any_failure(ServerFault fault, bool succeeds)
+    public void A_request_completes_in_the_next_frame_with_null_after_any_failure(ServerFault fault, bool succeeds)
     {
         server.Fault = fault;
 
-        NetRequestUserCSReward.Request().Then(world.Root, heard.Add);
-        Assert.Empty(heard);
+        var command = NetRequestUserCSReward.Request();
+        Assert.False(command.IsDone);
         world.Run();
-        Assert.Single(heard);
+        Assert.True(command.IsDone);
         world.Run(NetworkManager.DefaultTimeoutSeconds + 1);
 
-        Assert.Equal(succeeds, Assert.Single(heard) is not null);
+        Assert.Equal((true, succeeds), (command.IsDone, command.Response is not null));
     }
 
     [Theory]
@@ -74,36 +73,24 @@ public sealed class WebCommandTests : IDisposable
     {
         (server.Fault, world.Time.Scale) = (ServerFault.Slow, 0);
 
-        NetRequestUserCSReward.Request().Then(world.Root, heard.Add);
+        var command = NetRequestUserCSReward.Request();
         world.Run(delay);
         server.ReleaseReplies();
         world.Run(1);
 
-        Assert.Equal(succeeds, Assert.Single(heard) is not null);
+        Assert.Equal((true, succeeds), (command.IsDone, command.Response is not null));
     }
 
     [Fact]
     public void An_offline_request_fails_unsent_and_abandons_no_other()
     {
-        NetRequestUserCSReward.Request().Then(world.Root, heard.Add);
+        var early = NetRequestUserCSReward.Request();
         world.Set<INetworkStatus>(new Offline());
-        NetRequestUserCSReward.Request().Then(world.Root, heard.Add);
+        var late = NetRequestUserCSReward.Request();
         world.Run();
 
-        Assert.Equal([true, false], heard.Select(reply => reply is not null));
+        Assert.Equal((true, true, false), (early.Response is not null, late.IsDone, late.Response is not null));
         Assert.Single(server.Requests);
-    }
-
-    [Fact]
-    public void A_destroyed_owner_is_not_called_back()
-    {
-        var scene = world.Root.AddChild("Scene");
-        NetRequestUserCSReward.Request().Then(scene, heard.Add);
-
-        scene.Destroy();
-        world.Run();
-
-        Assert.Empty(heard);
     }
 
     [Theory]
@@ -113,10 +100,10 @@ public sealed class WebCommandTests : IDisposable
     {
         world.Set(GameConfigValue.Instance with { GameServerUrl = address });
 
-        NetRequestUserCSReward.Request().Then(world.Root, heard.Add);
+        var command = NetRequestUserCSReward.Request();
         world.Run();
 
-        Assert.Null(Assert.Single(heard));
+        Assert.True(command is { IsDone: true, Response: null });
     }
 
     [Fact]

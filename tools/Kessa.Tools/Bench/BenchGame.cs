@@ -1,10 +1,7 @@
 using Kessa.App.Scenes;
 using Kessa.Core.Level;
-using Kessa.Desktop;
 using Kessa.Engine;
 using Kessa.Engine.Storage;
-using Kessa.Server;
-using Kessa.Server.Http;
 using Kessa.Tools.Playtest;
 
 namespace Kessa.Tools.Bench;
@@ -18,7 +15,7 @@ internal static class BenchGame
     public static World NewWorld(DataFolder? data = null)
     {
         var world = new World(new WorldOptions { Data = data });
-        KessaApp.Compose(world, new InProcessHandler(world.Set(new LocalServer(new LocalServerOptions()))));
+        StandaloneGame.Compose(world);
         return world;
     }
 
@@ -43,7 +40,8 @@ internal static class BenchGame
             }
 
             var obstacles = play.Game!.Board.Slots.ToArray()
-                .SelectMany(slot => new object?[] { slot.Block, slot.RockCandy, slot.Jelly, slot.Teleport }).OfType<object>().ToList();
+                .SelectMany(slot => new object?[] { slot.Block, slot.RockCandy, slot.Jelly, slot.Teleport })
+                .OfType<object>().ToList();
             return obstacles.Count * obstacles.DistinctBy(obstacle => obstacle.GetType()).Count();
         });
         return new($"level {gid} (obstacles)", [gid]);

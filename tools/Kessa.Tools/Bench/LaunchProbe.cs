@@ -29,7 +29,9 @@ internal static class LaunchProbe
 
     public static Command Create()
     {
-        var (errand, data, offScreen) = (new Argument<Errand>("errand"), new Argument<string>("data"), new Option<bool>(OffScreenFlag));
+        var errand = new Argument<Errand>("errand");
+        var data = new Argument<string>("data");
+        var offScreen = new Option<bool>(OffScreenFlag);
         var command = new Command(Verb) { errand, data, offScreen };
         command.Hidden = true;
         command.SetAction(parsed => parsed.GetValue(errand) == Errand.Blank

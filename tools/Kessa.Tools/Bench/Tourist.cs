@@ -11,7 +11,9 @@ using Kessa.Tools.Soak;
 
 namespace Kessa.Tools.Bench;
 
-/// <summary>A new player, with only the pointer: the title, the opening story and its builds, the first level, and back.</summary>
+/// <summary>
+/// A new player, with only the pointer: the title, the opening story and its builds, the first level, and back.
+/// </summary>
 internal sealed class Tourist(World world)
 {
     private const double PauseSeconds = 1;

@@ -1,10 +1,7 @@
 using Kessa.App.Popups;
 using Kessa.App.Theme;
-using Kessa.Desktop;
 using Kessa.Engine;
 using Kessa.Engine.Drawing;
-using Kessa.Server;
-using Kessa.Server.Http;
 
 namespace Kessa.Tools.Gallery;
 
@@ -19,7 +16,7 @@ internal sealed record GalleryPage(string Name, Action<World> Build)
     /// <summary>A page of the whole game, wired to a server of its own, with no scene loaded yet.</summary>
     public static GalleryPage OfGame(string name, Action<World> build) => new(name, world =>
     {
-        KessaApp.Compose(world, new InProcessHandler(world.Set(new LocalServer(new LocalServerOptions()))));
+        StandaloneGame.Compose(world);
         build(world);
     })
     {

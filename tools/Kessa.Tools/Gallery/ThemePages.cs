@@ -53,9 +53,7 @@ internal static class ThemePages
         inset.AddRays(new Vector2(-140, 0), 230);
         inset.AddIcon("ui/icons/jewel-large", new Vector2(-140, 0), 120);
         inset.AddIcon("ui/star", new Vector2(30, 0), 90);
-        inset.AddIcon("ui/star-empty", new Vector2(125, 0), 90);
-        inset.AddSprite("ui/speech-bubble", new Vector2(360, -4), new Vector2(300, 160)).Node
-            .AddText("What a lovely room this will be!", TextStyles.Body, new Vector2(0, 12), new Vector2(250, 100));
+        inset.AddText("What a lovely room this will be!", TextStyles.Body, new Vector2(320, 0), new Vector2(300, 100));
     }
 
     private static Dropdown ShowWidgets(Node panel)

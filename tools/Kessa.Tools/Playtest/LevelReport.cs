@@ -13,7 +13,8 @@ public sealed record LevelReport(int Gid, int Plays, int Wins, int Losses, int S
         var states = Encoding.UTF8.GetBytes(string.Join('\n', plays.Select(play => play.State)));
         var hash = Convert.ToHexStringLower(SHA256.HashData(states))[..HashLength];
         return new(
-            gid, plays.Count, Count(Outcome.Win), Count(Outcome.Loss), Count(Outcome.Stall), Count(Outcome.Error), rejected, hash);
+            gid, plays.Count, Count(Outcome.Win), Count(Outcome.Loss), Count(Outcome.Stall), Count(Outcome.Error),
+            rejected, hash);
 
         int Count(Outcome outcome) => plays.Count(play => play.Outcome == outcome);
     }
