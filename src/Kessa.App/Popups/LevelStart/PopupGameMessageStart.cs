@@ -26,6 +26,7 @@ public sealed class PopupGameMessageStart : Popup, IClickHandler
     private const float OfferSeconds = 2;
     private const float OfferSlideSeconds = 0.5f;
     private const int FirstLevelWithOffer = 300;
+    private const float RibbonWidth = 800;
     private static readonly Vector2 PanelSize = new(720, 240);
     private static readonly Vector2 OfferAt = new(0, -170);
     private static readonly Vector2 OfferTuckedAt = new(0, -22);
@@ -55,7 +56,7 @@ public sealed class PopupGameMessageStart : Popup, IClickHandler
         }
 
         var panel = MainView.AddPanel(default, PanelSize);
-        panel.AddRibbon(GoalHeadline.KeyFor(MapData.Main), new Vector2(0, (PanelSize.Y / 2) - 8), PanelSize.X);
+        panel.AddRibbon(GoalHeadline.KeyFor(MapData.Main), new Vector2(0, (PanelSize.Y / 2) - 8), RibbonWidth);
         var row = panel.AddRow(new Vector2(0, -8), spacing: 44);
         foreach (var (type, count) in InGameUICollectBlock.GoalsOf(MapData.Main))
         {
