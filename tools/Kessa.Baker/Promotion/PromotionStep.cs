@@ -9,7 +9,13 @@ namespace Kessa.Baker.Promotion;
 public sealed class PromotionStep : IBakeStep
 {
     public IReadOnlyList<string> Code =>
-        ["tools/Kessa.Baker/Promotion", "tools/Kessa.Baker/Episodes/Rooms", "tools/Kessa.Baker/Art"];
+    [
+        "tools/Kessa.Baker/Promotion",
+        "tools/Kessa.Baker/Episodes/Rooms",
+        "tools/Kessa.Baker/Art",
+        "src/Kessa.Core/Episodes/EpisodeNames.cs",
+        "Directory.Packages.props",
+    ];
 
     public IEnumerable<BakeJob> Plan(SourceTree sources) =>
         sources.Files("promotion", "*.svg").Select(file => new BakeJob(sources.NameOf(file), [file], context =>

@@ -15,6 +15,7 @@ public sealed class BundleStep : IBakeStep
         "tools/Kessa.Baker/Episodes",
         "tools/Kessa.Baker/Art",
         "src/Kessa.Core/Episodes/Format",
+        "src/Kessa.Core/Episodes/EpisodeNames.cs",
         "src/Kessa.Core/Tables/Rows/EpisodeObjectData.cs",
         "Directory.Packages.props",
     ];
