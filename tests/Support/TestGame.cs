@@ -11,6 +11,7 @@ using Kessa.Engine.Scenes;
 using Kessa.Engine.Storage;
 using Kessa.Engine.Ui;
 using Kessa.Server;
+using Kessa.Tools.Gallery;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Kessa.Tests.Support;
@@ -97,7 +98,7 @@ internal sealed class TestGame : IDisposable
 
     /// <summary>The components of a kind on all live nodes.</summary>
     public IEnumerable<T> All<T>()
-        where T : class => LiveNodes(World.Root).Select(node => node.Get<T>()).OfType<T>();
+        where T : class => DesignerHand.Shown(World.Root).Select(node => node.Get<T>()).OfType<T>();
 
     /// <summary>The button of this name (its text key or its sprite) that a click would reach now, if any.</summary>
     public Button? FindButton(string name) => World.Input.Lock.IsHeld
@@ -173,9 +174,6 @@ internal sealed class TestGame : IDisposable
         World.Dispose();
         Server.Dispose();
     }
-
-    private static IEnumerable<Node> LiveNodes(Node node) =>
-        node.IsLive ? node.Children.SelectMany(LiveNodes).Prepend(node) : [];
 
     private bool IsInReach(Node node) =>
         World.Root.Bounds.Contains(node.WorldPosition) && World.Input.Pick(node.WorldPosition)?.IsWithin(node) == true;

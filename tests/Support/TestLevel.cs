@@ -81,7 +81,7 @@ internal sealed class TestLevel : IDisposable
     /// <summary>The pieces in the marks of a level file, with "_" for an empty cell and "X" for a bare obstacle.</summary>
     public string Picture()
     {
-        var slots = Game.Board.Slots.ToArray();
+        var slots = Game.Board.Slots;
         var (width, height) = (slots.Max(slot => slot.Place.X) + 1, slots.Max(slot => slot.Place.Y) + 1);
         return string.Join('\n', Enumerable.Range(0, height).Reverse().Select(y =>
             string.Join(' ', Enumerable.Range(0, width).Select(x => MarkOf(Game.Board.GetSlot((x, y)))))));

@@ -28,6 +28,14 @@ public sealed class LevelTable
 
     public IEnumerable<int> Gids => levels.Keys.Order();
 
+    public static LevelTable Of(IEnumerable<PacketGameLevelData> levelRows, IEnumerable<PacketGameMapData> mapRows)
+    {
+        var table = new LevelTable();
+        table.ReceiveServerGameData(levelRows);
+        table.ReceiveServerMapData(mapRows);
+        return table;
+    }
+
     public bool Contains(int gid) => levels.ContainsKey(gid);
 
     public GoalTarget GetGoalTarget(int gid) =>
@@ -116,10 +124,7 @@ public sealed class LevelTable
     private static LevelTable FromStoredRows()
     {
         var stored = LocalDataManager.Instance.RowsAtStart;
-        var table = new LevelTable();
-        table.ReceiveServerGameData(stored.Game ?? []);
-        table.ReceiveServerMapData(stored.GameMap ?? []);
-        return table;
+        return Of(stored.Game ?? [], stored.GameMap ?? []);
     }
 
     private void Place(int gid, PacketGameMapData row)

@@ -43,6 +43,19 @@ public sealed class Pool(string name) : Component
         return node;
     }
 
+    /// <summary>The same, registering the template at its first use. With a static builder, only that use allocates.</summary>
+    public Node Spawn<T>(string template, Node? parent, T state, Action<Node, T> build)
+    {
+        if (!templates.ContainsKey(template))
+        {
+            Register(template, Bind(state, build));
+        }
+
+        return Spawn(template, parent)!;
+
+        static Action<Node> Bind(T state, Action<Node, T> build) => node => build(node, state);
+    }
+
     public void DespawnAll()
     {
         while (spawned.Count > 0)

@@ -37,6 +37,9 @@ public readonly struct Wait
     /// </summary>
     public static Wait Held(Func<bool> condition, float seconds) => new(WaitKind.Held, seconds, condition);
 
+    /// <summary>Until none of these is running.</summary>
+    public static Wait All(List<Routine> routines) => Until(() => !routines.Exists(routine => routine.IsRunning));
+
     /// <summary>Runs other steps as part of this routine: they start at once, and stop when it does.</summary>
     public static Wait For(IEnumerator<Wait> steps) => new(WaitKind.Steps, subject: steps);
 }

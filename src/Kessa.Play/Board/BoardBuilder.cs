@@ -29,7 +29,7 @@ internal sealed class BoardBuilder(BoardManager board)
         GenerateChips();
         board.Rails.SetRailSlot();
         GenerateModeLayers();
-        Centre([.. board.Slots.ToArray().Select(slot => slot.Place), .. board.Road.Gates.Select(gate => gate.Place)]);
+        Centre([.. board.Slots.Select(slot => slot.Place), .. board.Road.Gates.Select(gate => gate.Place)]);
     }
 
     /// <summary>Puts the middle of the occupied rows and columns in the middle of the screen.</summary>

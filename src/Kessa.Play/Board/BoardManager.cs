@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using Kessa.Core.Level;
 using Kessa.Engine.Scenes;
 using Kessa.Play.Board.Digging;
@@ -21,7 +22,7 @@ public sealed class BoardManager : Component, IUpdate
     public const int Height = MapData.MaxHeight;
 
     private readonly Slot?[] grid = new Slot?[Width * Height];
-    private Slot[] slots = [];
+    private ImmutableArray<Slot> slots = [];
 
     internal BoardManager(GameMain game)
     {
@@ -61,7 +62,7 @@ public sealed class BoardManager : Component, IUpdate
     public Node SlotGroup { get => field ?? throw new InvalidOperationException("The board is not built yet."); private set; }
 
     /// <summary>Column by column, each from the bottom.</summary>
-    public ReadOnlySpan<Slot> Slots => slots;
+    public ImmutableArray<Slot> Slots => slots;
 
     /// <summary>The pieces that are in cells, in the order of <see cref="Slots"/>.</summary>
     public IEnumerable<Chip> AllChips => slots.Select(slot => slot.Chip).OfType<Chip>();

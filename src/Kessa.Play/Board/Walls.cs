@@ -69,7 +69,7 @@ internal static class Walls
     {
         if (Stands(flags, slot, side))
         {
-            var wall = slot.Node.AddSprite(sprite, new Vector2(side.OffsetX(), side.OffsetY()) * Edge).Node;
+            var wall = slot.Node.AddSprite(sprite, side.Vector() * Edge).Node;
             (wall.Rotation, wall.Layer) = (side == Side.Top ? -90 : 0, BoardLayers.Walls);
         }
     }

@@ -36,11 +36,8 @@ public static class BoardEffects
     }
 
     /// <summary>An effect that follows its parent and shares its layer, for the caller to despawn.</summary>
-    public static Node Spawn(EffectKey key, Node? parent)
-    {
-        var pool = NamedPools.FindOrAdd(key.Pool);
-        return pool.Spawn(key.Template, parent) ?? SpawnFirst(pool, key, parent);
-    }
+    public static Node Spawn(EffectKey key, Node? parent) => NamedPools.FindOrAdd(key.Pool)
+        .Spawn(key.Template, parent, key, static (node, key) => node.Add(new EffectBody(EffectCatalogue.Find(key))));
 
     /// <summary>Lets "+N" rise from a counter that has just grown.</summary>
     public static void ShowGain(int amount, Node counter)
@@ -52,11 +49,5 @@ public static class BoardEffects
             node.Children[0].Get<Label>()!.Text = string.Create(CultureInfo.InvariantCulture, $"+{amount}");
             node.DespawnAfter(recipe.Seconds);
         }
-    }
-
-    private static Node SpawnFirst(Pool pool, EffectKey key, Node? parent)
-    {
-        pool.Register(key.Template, node => node.Add(new EffectBody(EffectCatalogue.Find(key))));
-        return pool.Spawn(key.Template, parent)!;
     }
 }

@@ -34,13 +34,7 @@ public sealed class ScoreEffect : Component
             return;
         }
 
-        var pool = NamedPools.PoolGameEffect;
-        if (pool.Spawn(Template) is not { } node)
-        {
-            pool.Register(Template, static node => node.Add(new ScoreEffect(node)));
-            node = pool.Spawn(Template)!;
-        }
-
+        var node = NamedPools.PoolGameEffect.Spawn(Template, null, 0, static (node, _) => node.Add(new ScoreEffect(node)));
         (node.WorldPosition, node.Layer, node.Order) = (position, BoardEffects.Layer, 1);
         node.Scale = new Vector2(score < LargeScore ? 1 : LargeScale);
         node.Get<ScoreEffect>()!.Show(score, PieceColours.Of(Math.Max(0, colour)));

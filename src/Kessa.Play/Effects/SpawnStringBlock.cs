@@ -1,4 +1,3 @@
-using Kessa.Engine.Scenes;
 using static Kessa.Play.Effects.SpawnStringBlockType;
 using static Kessa.Play.Effects.TemplateNames<Kessa.Play.Effects.SpawnStringBlockType>;
 
@@ -26,8 +25,4 @@ public static class SpawnStringBlock
 
     /// <summary>The key of another colour, given the red one.</summary>
     public static SpawnStringBlockType Coloured(this SpawnStringBlockType red, int colour) => red + colour;
-
-    /// <summary>A piece; null when its template is not registered.</summary>
-    public static Node? Spawn(SpawnStringBlockType key, Node? parent = null) =>
-        NamedPools.PoolGameBlocks.Spawn(Get(key), parent);
 }

@@ -88,7 +88,7 @@ internal sealed class TextLayout
         lines =
         [
             .. from paragraph in paragraphs
-               from line in style.Align == TextAlign.Centre ? paragraph.WrapEvenly(ems) : paragraph.Wrap(ems)
+               from line in IsWrapped && style.Align == TextAlign.Centre ? paragraph.WrapEvenly(ems) : paragraph.Wrap(ems)
                select new Line(paragraph, line.Text, line.Width),
         ];
     }

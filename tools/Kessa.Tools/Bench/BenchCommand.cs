@@ -6,12 +6,12 @@ namespace Kessa.Tools.Bench;
 /// <summary>The <c>bench</c> verb: measures the performance figures, one benchmark after another.</summary>
 internal static class BenchCommand
 {
-    private static (string Name, Func<IEnumerable<Figure>> Measure)[] Benchmarks =>
+    private static (string Name, Func<IEnumerable<Figure>> Measure)[] Benchmarks(LevelSample spread, LevelSample heavy) =>
     [
         ("draw calls in every level", DrawCallBenchmark.Measure),
         ("moving sprites", SpriteBenchmark.Measure),
-        ("levels without drawing", SimulationBenchmark.Measure),
-        ("levels in the window", LevelBenchmark.Measure),
+        ("levels without drawing", () => SimulationBenchmark.Measure(spread, heavy)),
+        ("levels in the window", () => LevelBenchmark.Measure(spread, heavy)),
         ("the heap over a hundred levels", HeapBenchmark.Measure),
         ("the game as a process of its own", LaunchBenchmark.Measure),
     ];
@@ -27,7 +27,7 @@ internal static class BenchCommand
     private static void Run(bool asJson)
     {
         var figures = new List<Figure>();
-        foreach (var (name, measure) in Benchmarks)
+        foreach (var (name, measure) in Benchmarks(BenchGame.Spread(), BenchGame.MostObstacles()))
         {
             Console.Error.WriteLine($"Measuring {name}");
             foreach (var figure in measure())

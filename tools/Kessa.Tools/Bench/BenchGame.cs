@@ -39,7 +39,7 @@ internal static class BenchGame
                 play.Step();
             }
 
-            var obstacles = play.Game!.Board.Slots.ToArray()
+            var obstacles = play.Game!.Board.Slots
                 .SelectMany(slot => new object?[] { slot.Block, slot.RockCandy, slot.Jelly, slot.Teleport })
                 .OfType<object>().ToList();
             return obstacles.Count * obstacles.DistinctBy(obstacle => obstacle.GetType()).Count();

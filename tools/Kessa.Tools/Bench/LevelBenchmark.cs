@@ -34,9 +34,8 @@ internal static class LevelBenchmark
         generators top
         """;
 
-    public static IEnumerable<Figure> Measure()
+    public static IEnumerable<Figure> Measure(LevelSample spread, LevelSample heavy)
     {
-        var (spread, heavy) = (BenchGame.Spread(), BenchGame.MostObstacles());
         using var window = new GameWindow("Kessa bench", isOffScreen: true);
         return
         [

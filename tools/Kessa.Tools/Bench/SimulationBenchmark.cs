@@ -10,7 +10,7 @@ internal static class SimulationBenchmark
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan Length = TimeSpan.FromSeconds(3);
 
-    public static IEnumerable<Figure> Measure() => [Measure(BenchGame.Spread()), Measure(BenchGame.MostObstacles())];
+    public static IEnumerable<Figure> Measure(LevelSample spread, LevelSample heavy) => [Measure(spread), Measure(heavy)];
 
     private static Figure Measure(LevelSample levels)
     {

@@ -44,12 +44,18 @@ internal static class LevelPages
         throw new InvalidOperationException($"Level {gid} never came to its first move.");
     }
 
-    /// <summary>Enters the lobby as a player who has seen its opening story.</summary>
+    /// <summary>Starts the switch to the lobby, as a player who has seen its opening story.</summary>
+    public static void LoadLobby()
+    {
+        new BuildRecord(1).IsUnvisited = false;
+        SceneControlManager.Instance.LoadScene(SceneType.Lobby, SceneChangeEffect.None);
+    }
+
+    /// <summary>The same, and runs until the lobby is there.</summary>
     public static void OpenLobby(World world)
     {
         var scenes = SceneControlManager.Instance;
-        new BuildRecord(1).IsUnvisited = false;
-        scenes.LoadScene(SceneType.Lobby, SceneChangeEffect.None);
+        LoadLobby();
         for (var frame = 0; frame < PatienceFrames && scenes.IsLoadingScene; frame++)
         {
             world.Step(1f / GlobalSetting.Fps);

@@ -1,5 +1,4 @@
 using Kessa.App.Hub;
-using Kessa.App.Meta.BuildUp;
 using Kessa.App.Popups;
 using Kessa.App.Scenes;
 using Kessa.Core.Player;
@@ -39,8 +38,7 @@ internal static class ShellPages
     private static void EnterLobby(int level)
     {
         PlayerDataManager.Instance.Levels.CurrentLevelNo = level;
-        new BuildRecord(1).IsUnvisited = false;
-        SceneControlManager.Instance.LoadScene(SceneType.Lobby, SceneChangeEffect.None);
+        LevelPages.LoadLobby();
     }
 
     private static GalleryPage Cover(string name, float seconds) => GalleryPage.OfGame(name, world =>

@@ -1,9 +1,7 @@
-using Kessa.App.Meta.BuildUp;
 using Kessa.App.Meta.Shop;
 using Kessa.App.Meta.Shop.Billing;
 using Kessa.App.Meta.Shop.Products;
 using Kessa.App.Popups;
-using Kessa.App.Scenes;
 using Kessa.App.Services.Ads;
 using Kessa.Core.Player;
 using Kessa.Engine;
@@ -59,8 +57,7 @@ internal static class ShopPages
             player.PiggyBank.IncreasePiggyBankJewel(160);
             player.Rental.SaveEpisodeRentalFeeClaimData();
             World.Current.Preferences.SetBool("FirstWinningStreakEventInfo", false);
-            new BuildRecord(1).IsUnvisited = false;
-            SceneControlManager.Instance.LoadScene(SceneType.Lobby, SceneChangeEffect.None);
+            LevelPages.LoadLobby();
         }),
     ];
 

@@ -1,3 +1,4 @@
+using Kessa.Play.Board;
 using Kessa.Play.Session;
 using Kessa.Play.Session.Matching;
 
@@ -13,20 +14,20 @@ public static class BoardAudit
         Require(MatchAnalysis.Best(game.Board) is null, "a ready match is left");
         foreach (var slot in game.Board.Slots)
         {
-            Require(slot.Block is null || slot.Block.Slot == slot, $"the obstacle at {slot} belongs to another cell");
+            Require(slot.Block is null || slot.Block.Slot == slot, "the obstacle belongs to another cell", slot);
             if (slot.Chip is { } chip)
             {
-                Require(chip.Slot == slot && chip.Node.Parent == slot.Node, $"the piece at {slot} belongs to another cell");
-                Require(chip is { IsInPlace: true, CanMove: true, IsRunning: true }, $"the piece at {slot} is not at rest");
+                Require(chip.Slot == slot && chip.Node.Parent == slot.Node, "the piece belongs to another cell", slot);
+                Require(chip is { IsInPlace: true, CanMove: true, IsRunning: true }, "the piece is not at rest", slot);
             }
         }
     }
 
-    private static void Require(bool holds, string complaint)
+    private static void Require(bool holds, string complaint, Slot? at = null)
     {
         if (!holds)
         {
-            throw new InvalidOperationException($"On a settled board, {complaint}.");
+            throw new InvalidOperationException($"On a settled board, {complaint}{(at is null ? "" : $" at {at}")}.");
         }
     }
 }

@@ -44,7 +44,7 @@ public sealed class BoosterHabit
             if (game.Boosters.IsAiming)
             {
                 // Some cells refuse it, and a board may have no other.
-                input.Click(whim.NextFloat() < 0.1f ? ButtonOf(held) : whim.Pick(game.Board.Slots.ToArray()).WorldPosition);
+                input.Click(whim.NextFloat() < 0.1f ? ButtonOf(held) : whim.Pick(game.Board.Slots).WorldPosition);
             }
 
             return true;

@@ -18,9 +18,7 @@ public sealed record PlayRecord(Outcome Outcome, string State, int MovesUsed = 0
         using var world = new World(new WorldOptions { Seed = seed });
         try
         {
-            var table = world.Set(new LevelTable());
-            table.ReceiveServerGameData([level.Level]);
-            table.ReceiveServerMapData(level.Maps);
+            world.Set(LevelTable.Of([level.Level], level.Maps));
             KessaApp.Compose(world, server);
             var play = new BotPlay(world, level.Level.Gid, seed) { Boosters = usesBoosters ? new BoosterHabit(seed) : null };
             var outcome = play.Finish();
@@ -35,5 +33,5 @@ public sealed record PlayRecord(Outcome Outcome, string State, int MovesUsed = 0
     private static string StateOf(GameMain game) => string.Join(' ', [
         game.Scores.Score,
         .. game.Goals.Kinds.Select(kind => $"{kind}:{game.Goals.Remaining(kind)}"),
-        .. game.Board.Slots.ToArray().Select(slot => $"{slot.Chip?.ChipType}{slot.Chip?.Id}/{slot.Block?.BlockType}")]);
+        .. game.Board.Slots.Select(slot => $"{slot.Chip?.ChipType}{slot.Chip?.Id}/{slot.Block?.BlockType}")]);
 }

@@ -54,8 +54,7 @@ public static class PlaytestCommand
             if (parsed.GetValue(generated))
             {
                 var made = gids.ConvertAll(LevelGenerator.Rows);
-                table.ReceiveServerGameData(made.Select(level => level.Level));
-                table.ReceiveServerMapData(made.SelectMany(level => level.Maps));
+                table = LevelTable.Of(made.Select(level => level.Level), made.SelectMany(level => level.Maps));
             }
 
             var (output, error) = (parsed.InvocationConfiguration.Output, parsed.InvocationConfiguration.Error);
@@ -82,10 +81,7 @@ public static class PlaytestCommand
             return null;
         }
 
-        var table = new LevelTable();
-        table.ReceiveServerGameData(levels);
-        table.ReceiveServerMapData(maps);
-        return table;
+        return LevelTable.Of(levels, maps);
     }
 
     private static List<int>? ParseRanges(string text)

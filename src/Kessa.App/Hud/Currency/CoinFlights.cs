@@ -66,9 +66,6 @@ internal sealed class CoinFlights(TopBar bar, Node layer)
     }
 
     /// <summary>A curve that swings out sideways, a little downwards, and then rises straight into its end.</summary>
-    private static Vector2 Swoop(Vector2 from, Vector2 to, float t)
-    {
-        var control = new Vector2(to.X, from.Y - Dip);
-        return Vector2.Lerp(Vector2.Lerp(from, control, t), Vector2.Lerp(control, to, t), t);
-    }
+    private static Vector2 Swoop(Vector2 from, Vector2 to, float t) =>
+        Curves.Bezier(t, from, new Vector2(to.X, from.Y - Dip), to);
 }

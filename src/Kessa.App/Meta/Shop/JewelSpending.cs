@@ -14,8 +14,7 @@ internal static class JewelSpending
         var (wallet, events) = (PlayerDataManager.Instance.Wallet, AppEventManager.Instance);
         if (wallet.Coin < price)
         {
-            events.TempBox.CoinCategory = category;
-            PopupManager.Instance.OpenPopupShopCoin();
+            PopupParts.OfferJewels(category);
             return false;
         }
 

@@ -7,6 +7,7 @@ using Kessa.Core.Player;
 using Kessa.Engine;
 using Kessa.Engine.Routines;
 using Kessa.Play.Session;
+using Kessa.Play.Session.Boosters;
 
 namespace Kessa.App.Popups.LevelStart;
 
@@ -14,7 +15,7 @@ namespace Kessa.App.Popups.LevelStart;
 public sealed class LevelEntry
 {
     /// <summary>The moves that an ad before the level pays.</summary>
-    public const int AdMoves = 3;
+    public const int AdMoves = StartBuffs.BonusMoves;
 
     private const float DelaySeconds = 0.2f;
 

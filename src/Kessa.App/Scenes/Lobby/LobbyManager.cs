@@ -57,8 +57,8 @@ public sealed class LobbyManager(LobbyView view) : Component, IUpdate
 
         void Show(float time)
         {
-            var moved = Math.Clamp((time - HandPauseSeconds) / HandMoveSeconds, 0, 1);
-            hand.WorldPosition = Vector2.Lerp(from.WorldPosition, to.WorldPosition, moved * (2 - moved));
+            var moved = Ease.OutQuad.At((time - HandPauseSeconds) / HandMoveSeconds);
+            hand.WorldPosition = Vector2.Lerp(from.WorldPosition, to.WorldPosition, moved);
             hand.Alpha = Math.Min(1, (Seconds - time) / HandFadeSeconds);
         }
     }

@@ -74,7 +74,7 @@ internal sealed class PaintCover
         foreach (var (index, stripe) in stripes.Index())
         {
             var own = Math.Clamp((progress - (index * Stagger)) / (1 - ((Paints.Length - 1) * Stagger)), 0, 1);
-            var eased = (1 - MathF.Cos(own * MathF.PI)) / 2;
+            var eased = Ease.InOutSine.At(own);
             var x = (time < 0 ? eased - 1 : eased) * (1 + Overshoot) * stripe.Scale.X;
             stripe.Anchor = new Vector2(x, 0.5f - ((index + 0.5f) / Paints.Length));
         }

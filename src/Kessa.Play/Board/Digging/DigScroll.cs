@@ -44,7 +44,7 @@ public sealed class DigScroll(BoardManager board)
         slot.Node.Destroy();
     }
 
-    private IEnumerable<Slot> Generators() => board.Slots.ToArray().Where(slot => slot.Generator is not null);
+    private IEnumerable<Slot> Generators() => board.Slots.Where(slot => slot.Generator is not null);
 
     private int SearchHighestDigBlock(DigField field) =>
         board.Blocks<Dig>().Select(block => field.LinesFromEntry(block.Slot.Place)).DefaultIfEmpty().Max();

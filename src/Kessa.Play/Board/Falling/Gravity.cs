@@ -16,7 +16,7 @@ public static class Gravity
 
     /// <summary>One cell against the fall, in the board's units.</summary>
     public static Vector2 Upstream(this DropDirection direction) =>
-        new Vector2(direction.Downstream().OffsetX(), direction.Downstream().OffsetY()) * -BoardManager.SlotOffset;
+        direction.Downstream().Vector() * -BoardManager.SlotOffset;
 
     /// <summary>Passes on a piece that is exactly in its cell: straight down if it can, else diagonally.</summary>
     internal static void GravityReaction(this Slot slot)

@@ -35,7 +35,7 @@ public sealed class JellyLayer(Slot slot)
     /// <summary>Throws the level's starting jelly from the goal's icon onto its cells. It counts for nothing.</summary>
     internal static IEnumerator<Wait> GenerateJellyFirst(BoardManager board)
     {
-        var first = board.Slots.ToArray()
+        var first = board.Slots
             .Where(slot => slot.Jelly is not null && board.Data.JellyTile[slot.Place.X, slot.Place.Y])
             .ToList();
         if (first.Count == 0)

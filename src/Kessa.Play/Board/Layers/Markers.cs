@@ -19,7 +19,7 @@ internal static class Markers
         {
             Add(slot, "board/cells/bring-down-start", downstream.Mirror());
         }
-        else if (slot.Generator is not null && slot.Board.Slots.ToArray().Any(cell => cell.DropDirection != DropDirection.Down))
+        else if (slot.Generator is not null && slot.Board.Slots.Any(cell => cell.DropDirection != DropDirection.Down))
         {
             Add(slot, "board/cells/arrow", downstream.Mirror());
         }

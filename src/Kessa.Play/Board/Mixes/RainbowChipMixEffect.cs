@@ -35,7 +35,7 @@ internal sealed class RainbowChipMixEffect(MixSite site) : BombMixEffect(site)
         }
 
         yield return Wait.Seconds(AfterSeconds);
-        yield return Wait.Until(() => !throws.Exists(flight => flight.IsRunning));
+        yield return Wait.All(throws);
         rainbow.Flourish();
         CloseWith(ScoreType.Match3);
     }

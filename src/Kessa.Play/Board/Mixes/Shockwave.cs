@@ -9,7 +9,7 @@ internal static class Shockwave
 
     public static IEnumerator<Wait> Run(Slot centre, Action<Slot> strike)
     {
-        foreach (var ring in centre.Board.Slots.ToArray().GroupBy(RingOf).OrderBy(ring => ring.Key))
+        foreach (var ring in centre.Board.Slots.GroupBy(RingOf).OrderBy(ring => ring.Key))
         {
             foreach (var slot in ring)
             {

@@ -45,13 +45,8 @@ public sealed class ChipFactory(BoardManager board)
     /// <summary>Puts a piece of a template into a cell. A piece that was there only loses its cell.</summary>
     public Chip Spawn(Slot slot, SpawnStringBlockType key)
     {
-        var node = SpawnStringBlock.Spawn(key, slot.Node);
-        if (node is null)
-        {
-            NamedPools.PoolGameBlocks.Register(SpawnStringBlock.Get(key), node => node.Add(New(board.Game, key)));
-            node = SpawnStringBlock.Spawn(key, slot.Node)!;
-        }
-
+        var node = NamedPools.PoolGameBlocks.Spawn(
+            SpawnStringBlock.Get(key), slot.Node, (board.Game, key), static (node, kind) => node.Add(New(kind.Game, kind.key)));
         var chip = node.Get<Chip>()!;
         slot.SetChip(chip);
         return chip;

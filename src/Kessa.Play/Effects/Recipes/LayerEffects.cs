@@ -1,5 +1,6 @@
 using Kessa.Engine.Drawing;
 using Kessa.Play.Art;
+using Kessa.Play.Board;
 using Kessa.Play.Effects.Templates;
 using static Kessa.Play.Effects.Recipes.Moves;
 using static Kessa.Play.Effects.Recipes.Sprays;
@@ -11,9 +12,6 @@ namespace Kessa.Play.Effects.Recipes;
 /// <summary>Jam, jelly and milk.</summary>
 internal static class LayerEffects
 {
-    /// <summary>Over the tiles and under the pieces.</summary>
-    private const int FloorLayer = 12;
-
     public static void AddTo(RecipeBook book)
     {
         book.AddColours(JamShootRed, 1, colour => Gob(PieceColours.Of(colour)));
@@ -21,7 +19,7 @@ internal static class LayerEffects
         book.Add(JellyLayerMake, 1.45f,
             new Puppet("board/layers/jelly")
             {
-                Layer = FloorLayer,
+                Layer = BoardLayers.Pictures,
                 Scale = [(0, 0.2f), (0.2f, 1.12f), (0.35f, 0.95f), (0.5f, 1)]
             },
             Drops(6, Jelly));
@@ -46,7 +44,7 @@ internal static class LayerEffects
     [
         new Puppet("board/layers/milk-flow")
         {
-            Layer = FloorLayer,
+            Layer = BoardLayers.Pictures,
             X = [(0, from.X), (0.24f, 0)],
             Y = [(0, from.Y), (0.24f, 0)],
             Scale = [(0, 0.1f), (0.24f, 1)],

@@ -1,5 +1,6 @@
 using Kessa.Engine.Drawing;
 using Kessa.Engine.Tweens;
+using Kessa.Play.Board;
 using Kessa.Play.Effects.Templates;
 
 namespace Kessa.Play.Effects.Recipes;
@@ -7,7 +8,7 @@ namespace Kessa.Play.Effects.Recipes;
 /// <summary>The movements that the recipes share.</summary>
 internal static class Moves
 {
-    public const float Cell = 68;
+    public const float Cell = BoardManager.SlotOffset;
 
     /// <summary>The pause between two keys that makes a cut.</summary>
     private const float Instant = 0.01f;

@@ -12,7 +12,7 @@ using static Kessa.Core.Level.Powerup;
 namespace Kessa.Play.Session.Boosters;
 
 /// <summary>What a player brings into a level, and the help that a run of failures earns.</summary>
-internal sealed class StartBuffs(GameMain game)
+public sealed class StartBuffs(GameMain game)
 {
     public const int BonusMoves = 3;
 

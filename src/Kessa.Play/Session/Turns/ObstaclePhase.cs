@@ -61,12 +61,10 @@ public sealed class ObstaclePhase
         game.Hints.SetBestMovesNull();
     }
 
-    private static Wait UntilAllEnd(List<Routine> routines) => Wait.Until(() => !routines.Exists(routine => routine.IsRunning));
-
     private static IEnumerator<Wait> DoMoveCrow(List<Crow> crows)
     {
         var claimed = new HashSet<Chip>();
-        yield return UntilAllEnd([.. crows.Select(crow => crow.StartRoutine(crow.DoMoveCrow(claimed)))]);
+        yield return Wait.All([.. crows.Select(crow => crow.StartRoutine(crow.DoMoveCrow(claimed)))]);
     }
 
     /// <summary>One factory at a time, and each once, however the matches that it causes fill it again.</summary>
@@ -135,7 +133,7 @@ public sealed class ObstaclePhase
             yield return Wait.NextFrame;
         }
 
-        yield return UntilAllEnd(turns);
+        yield return Wait.All(turns);
         yield return game.Gates.UntilIdle;
     }
 }
