@@ -5,8 +5,11 @@ using Kessa.Core.Text;
 namespace Kessa.App.Popups.LevelStart;
 
 /// <summary>The title of the goal banner. Where a goal is not met by matching its picture, it says what to do instead.</summary>
-internal static class GoalHeadline
+public static class GoalHeadline
 {
+    /// <summary>The title of a level none of whose goals has a title of its own.</summary>
+    public const string Plain = "Hud_Banner";
+
     [return: TextKey]
     public static string KeyFor(MapData level)
     {
@@ -19,11 +22,12 @@ internal static class GoalHeadline
             }
         }
 
-        return "Hud_Banner";
+        return Plain;
     }
 
+    /// <summary>The title that a goal gives the banner, or null when matching its picture meets it.</summary>
     [return: TextKey]
-    private static string? KeyFor(CollectBlockType goal) => goal switch
+    public static string? KeyFor(CollectBlockType goal) => goal switch
     {
         CollectBlockType.RockCandy => "Hud_BannerRockCandy",
         CollectBlockType.BringDown => "Hud_BannerBringDown",
