@@ -255,9 +255,10 @@ public sealed class TextKeyAnalyzer : DiagnosticAnalyzer
                         }
 
                         break;
-                    // Each element of a loop, or a value that a pattern took, is only known when the game runs.
+                    // An element of a marked table is a key; any other element of a loop, and a value that a
+                    // pattern took, is only known when the game runs.
                     case IForEachLoopOperation loop when loop.Locals.Any(local => Same(local, read.Local)):
-                        writes = -1;
+                        writes = path.IsEmpty && IsElementOfMarked(loop, read.Local) ? writes + 1 : -1;
                         break;
                     case IDeclarationPatternOperation pattern when Same(pattern.DeclaredSymbol, read.Local):
                         writes = -1;
@@ -298,6 +299,10 @@ public sealed class TextKeyAnalyzer : DiagnosticAnalyzer
                 }
             }
         }
+
+        private bool IsElementOfMarked(IForEachLoopOperation loop, ILocalSymbol local) =>
+            loop.LoopControlVariable is IVariableDeclaratorOperation declarator && Same(declarator.Symbol, local)
+            && IsMarkedSource(loop.Collection);
 
         /// <summary>Whether a value is read from a marked parameter, field, property or method, or from its keys.</summary>
         private bool IsMarkedSource(IOperation value) => Unwrap(value) switch
