@@ -13,6 +13,7 @@ namespace Kessa.Tests.Analyzers;
 public sealed class TextKeyAnalyzerTests
 {
     private const string FixtureHead = """
+        using System.Linq;
         using Kessa.Core.Text;
 
         internal sealed record Poster([TextKey] string Title, string Picture);
@@ -56,6 +57,7 @@ public sealed class TextKeyAnalyzerTests
     [InlineData("""Say(list[n]); Say(poster.Picture);""", "KESSA002 @1, KESSA002 @1")]
     [InlineData("foreach (var item in list)\n{\n    Say(item);\n}", "KESSA002 @3")]
     [InlineData("foreach (var name in Names)\n{\n    Say(name);\n}", "")]
+    [InlineData("""_ = list.Select(Texts.Get);""", "KESSA002 @1")]
     [InlineData("static string Pass(string key) => Texts.Get(key);\nPass(\"GREETING\");", "KESSA002 @1")]
     public async Task Every_key_that_code_names_must_be_in_English(string body, string expected) =>
         Assert.Equal(expected, string.Join(", ", await Diagnose(body)));

@@ -62,7 +62,8 @@ public sealed class TextKeyAnalyzer : DiagnosticAnalyzer
                 OperationKind.DeconstructionAssignment,
                 OperationKind.FieldInitializer,
                 OperationKind.PropertyInitializer,
-                OperationKind.Return);
+                OperationKind.Return,
+                OperationKind.MethodReference);
         });
     }
 
@@ -136,6 +137,11 @@ public sealed class TextKeyAnalyzer : DiagnosticAnalyzer
                     break;
                 case IReturnOperation { Kind: OperationKind.Return } returned when ReturnsKey(returned):
                     Check(returned.ReturnedValue);
+                    break;
+
+                // A delegate would take its keys past every check.
+                case IMethodReferenceOperation reference when reference.Method.Parameters.Any(IsMarked):
+                    Report(Unknown, reference);
                     break;
             }
         }
