@@ -16,7 +16,7 @@ public sealed class PopupFrame
     private readonly Popup popup;
 
     /// <summary>Builds the frame in the middle of a popup.</summary>
-    public PopupFrame(Popup popup, string titleKey, Vector2 size, params object?[] titleValues)
+    public PopupFrame(Popup popup, [TextKey] string titleKey, Vector2 size, params object?[] titleValues)
     {
         this.popup = popup;
         Panel = popup.MainView.AddPanel(new Vector2(0, -14), size);
@@ -35,7 +35,7 @@ public sealed class PopupFrame
     public Button CloseButton { get; }
 
     /// <summary>Adds a button at the foot of the panel, which springs up as the popup opens.</summary>
-    public Button AddButton(string key, ButtonColour colour, Action onClick, float x = 0, Vector2? size = null)
+    public Button AddButton([TextKey] string key, ButtonColour colour, Action onClick, float x = 0, Vector2? size = null)
     {
         var button = Panel.AddButton(key, colour, new Vector2(x, ButtonRise - (Panel.Size.Y / 2)), onClick, size);
         popup.Staging.DefaultTweeningButtons.Add(button.Node);

@@ -1,6 +1,7 @@
 using Kessa.App.Services.Ads;
 using Kessa.App.Services.Analytics;
 using Kessa.App.Theme;
+using Kessa.Core.Text;
 using Kessa.Engine;
 using Kessa.Engine.Drawing;
 using Kessa.Engine.Scenes;
@@ -15,7 +16,7 @@ internal static class PopupParts
 
     /// <summary>Adds a button with an icon to the left of its text.</summary>
     public static Button AddIconTextButton(
-        this Node parent, string icon, string key, ButtonColour colour, Rect area, Action onClick,
+        this Node parent, string icon, [TextKey] string key, ButtonColour colour, Rect area, Action onClick,
         params object?[] values)
     {
         var button = parent.AddBlankButton(key, colour, area.Centre, area.Size, onClick);

@@ -1,3 +1,4 @@
+using Kessa.Core.Text;
 using Kessa.Engine.Drawing;
 using Kessa.Engine.Scenes;
 using Kessa.Engine.Tweens;
@@ -22,7 +23,7 @@ public static class ThemeButtons
 
     /// <summary>Adds a button with the text of a key.</summary>
     public static Button AddButton(
-        this Node parent, string key, ButtonColour colour, Vector2 position, Action onClick, Vector2? size = null)
+        this Node parent, [TextKey] string key, ButtonColour colour, Vector2 position, Action onClick, Vector2? size = null)
     {
         var button = parent.AddBlankButton(key, colour, position, size ?? UsualSize, onClick);
         var (width, height) = (button.Node.Size.X, button.Node.Size.Y);

@@ -9,7 +9,7 @@ public static class ThemeLabels
 {
     /// <summary>Adds the text of a key, which follows a change of language.</summary>
     public static LocalizingText AddLabel(
-        this Node parent, string key, TextStyle style, Vector2 position = default, Vector2 box = default,
+        this Node parent, [TextKey] string key, TextStyle style, Vector2 position = default, Vector2 box = default,
         params object?[] values) =>
         parent.AddChild(key, position, box).Add(new Label("", style)).Node.Add(new LocalizingText(key, values));
 

@@ -26,7 +26,7 @@ public static class ThemePanels
 
     /// <summary>Adds a purple ribbon and returns its title, whose parent is the ribbon.</summary>
     public static LocalizingText AddRibbon(
-        this Node parent, string key, Vector2 position, float width, params object?[] values) =>
+        this Node parent, [TextKey] string key, Vector2 position, float width, params object?[] values) =>
         parent.AddSprite("ui/ribbon", position, new Vector2(width, RibbonHeight)).Node
             .AddLabel(key, RibbonText, new Vector2(0, 10), new Vector2(width - RibbonTails, 54), values);
 

@@ -1,3 +1,4 @@
+using Kessa.Core.Text;
 using Kessa.Engine;
 using Kessa.Engine.Scenes;
 
@@ -75,11 +76,12 @@ public sealed class PlayerDataManager : MonoSingleton<PlayerDataManager>, IFixed
         return store.GetString(DeviceIdKey);
     }
 
-    /// <summary>How a reward's amount is written under its icon.</summary>
-    public static string GetRewardCountValue(ServerItemIndex item, int count) => item switch
+    /// <summary>How a reward's amount is written under its icon; a small icon has no room for "x 3", only "x3".</summary>
+    public static string GetRewardCountValue(ServerItemIndex item, int count, bool isTight = false) => item switch
     {
-        ServerItemIndex.UnlimitHeartHour => $"{count}h",
-        ServerItemIndex.UnlimitHeartMinute => $"{count}m",
+        ServerItemIndex.UnlimitHeartHour => Texts.Format("REWARD_HOURS", count),
+        ServerItemIndex.UnlimitHeartMinute => Texts.Format("REWARD_MINUTES", count),
+        _ when isTight => $"x{count}",
         _ => $"x {count}",
     };
 

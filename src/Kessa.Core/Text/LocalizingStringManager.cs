@@ -29,7 +29,7 @@ public sealed class LocalizingStringManager : MonoSingleton<LocalizingStringMana
     /// <summary>
     /// The text of a key. An unknown key fails a test or a tool; for a player it is logged, and its text is empty.
     /// </summary>
-    public string GetLangValue(string key)
+    public string GetLangValue([TextKey] string key)
     {
         if (Table.TryGetValue(key, out var text))
         {

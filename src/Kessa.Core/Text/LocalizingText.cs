@@ -4,7 +4,7 @@ using Kessa.Engine.Scenes;
 namespace Kessa.Core.Text;
 
 /// <summary>Keeps the text of a key, with values for its placeholders, on the label of its node.</summary>
-public sealed class LocalizingText(string stringKey, params object?[] values) : Component
+public sealed class LocalizingText([TextKey] string stringKey, params object?[] values) : Component
 {
     private const float KoreanLift = 4;
 
@@ -12,10 +12,11 @@ public sealed class LocalizingText(string stringKey, params object?[] values) : 
     private object?[] values = values;
     private bool isLifted;
 
+    [TextKey]
     public string StringKey { get; private set; } = stringKey;
 
     /// <summary>Changes to another key, or to other values.</summary>
-    public void Show(string key, params object?[] newValues)
+    public void Show([TextKey] string key, params object?[] newValues)
     {
         (StringKey, values) = (key, newValues);
         Refresh();

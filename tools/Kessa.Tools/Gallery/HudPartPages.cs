@@ -1,7 +1,9 @@
 using Kessa.App.Hud;
 using Kessa.App.Hud.Currency;
 using Kessa.App.Hud.Goals;
+using Kessa.App.Popups.LevelStart;
 using Kessa.App.Theme;
+using Kessa.Core.Level;
 using Kessa.Core.Player;
 using Kessa.Engine;
 using Kessa.Engine.Drawing;
@@ -12,7 +14,11 @@ namespace Kessa.Tools.Gallery;
 internal static class HudPartPages
 {
     public static IEnumerable<GalleryPage> All =>
-        [GalleryPage.OfGame("top-bar", ShowFlights), GalleryPage.OfGame("hud-companions", ShowCompanions)];
+    [
+        GalleryPage.OfGame("top-bar", ShowFlights),
+        GalleryPage.OfGame("hud-companions", ShowCompanions),
+        GalleryPage.OfGame("goal-banners", ShowBanners),
+    ];
 
     private static void ShowFlights(World world)
     {
@@ -24,6 +30,21 @@ internal static class HudPartPages
         bar.ShowsAdTag = true;
         bar.ShowGetCoinEffect(world.Root, new Vector2(60, -100), 300);
         bar.ShowGetSoftCoinEffect(world.Root, new Vector2(-60, -100), 2500);
+    }
+
+    /// <summary>Every title of the banner before a level, as wide as it is there.</summary>
+    private static void ShowBanners(World world)
+    {
+        world.Root.AddSprite("backdrop/level", default, world.Screen.Size).Fit = SpriteFit.Cover;
+        var shown = new HashSet<string>();
+        foreach (var goal in Enum.GetValues<CollectBlockType>())
+        {
+            var key = GoalHeadline.KeyFor(goal) ?? GoalHeadline.Plain;
+            if (shown.Add(key))
+            {
+                world.Root.AddRibbon(key, new Vector2(0, 391 - (71 * shown.Count)), PopupGameMessageStart.RibbonWidth);
+            }
+        }
     }
 
     private static void ShowCompanions(World world)

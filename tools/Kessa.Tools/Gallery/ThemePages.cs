@@ -1,4 +1,5 @@
 using Kessa.App.Theme;
+using Kessa.Core.Text;
 using Kessa.Engine;
 using Kessa.Engine.Drawing;
 using Kessa.Engine.Input;
@@ -23,7 +24,7 @@ internal static class ThemePages
             world.Input.Click(ShowWidgets(AddStage(world, "PopupCommon_Title")).Node.WorldPosition)),
     ];
 
-    private static Node AddStage(World world, string titleKey)
+    private static Node AddStage(World world, [TextKey] string titleKey)
     {
         world.Root.AddVeil(Rgba.Hex(0x7a5be0)).BottomTint = Rgba.Hex(0x2d2277);
         var panel = world.Root.AddPanel(new Vector2(0, -20), new Vector2(1200, 630));

@@ -12,7 +12,6 @@ namespace Kessa.App.Hud.Currency;
 /// <summary>The hearts of the top bar, with the time until the next one or until unlimited hearts end.</summary>
 public sealed class HeartDisplay : Component, ILateUpdate
 {
-    private const string Full = "FULL";
     private const float ShakeSeconds = 2;
     private const int ShakeSwings = 14;
 
@@ -76,7 +75,7 @@ public sealed class HeartDisplay : Component, ILateUpdate
         count.Text = hearts.HeartCount.ToString(CultureInfo.InvariantCulture);
         if (hearts.IsFull && !isUnlimited)
         {
-            timer.Text = Full;
+            timer.Text = Texts.Get("Hud_HeartsFull");
         }
         else
         {

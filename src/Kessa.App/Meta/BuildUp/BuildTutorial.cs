@@ -44,7 +44,7 @@ internal static class BuildTutorial
     }
 
     /// <summary>Starts a step after a pause, in which the player cannot wander off.</summary>
-    public static IEnumerator<Wait> StartAfter(Wait pause, LobbyTutorial step, Node target, string? textKey = null)
+    public static IEnumerator<Wait> StartAfter(Wait pause, LobbyTutorial step, Node target, [TextKey] string? textKey = null)
     {
         using var input = target.World.Input.Lock.Hold();
         yield return pause;

@@ -62,6 +62,7 @@ public sealed class EpisodePrefabData
     {
         Language.Japanese when Table.Ja is { Length: > 0 } name => name,
         Language.Korean when Table.Ko is { Length: > 0 } name => name,
+        Language.German when Table.De is { Length: > 0 } name => name,
         _ => Table.En,
     };
 

@@ -7,6 +7,7 @@ using Kessa.App.Services.Analytics;
 using Kessa.App.Services.Promotion;
 using Kessa.App.Theme;
 using Kessa.Core.Player;
+using Kessa.Core.Text;
 using Kessa.Engine.Drawing;
 using Kessa.Engine.Scenes;
 using Kessa.Engine.Ui;
@@ -58,7 +59,7 @@ public sealed class PopupShopHeart : Popup
             Caption("HEART_SHOP_ONE", adButton);
         }
 
-        void Caption(string key, Button button)
+        void Caption([TextKey] string key, Button button)
         {
             var above = button.Node.Position + new Vector2(0, 66);
             panel.AddLabel(key, TextStyles.Heading with { Size = 26 }, above, new Vector2(280, 36));
@@ -75,10 +76,10 @@ public sealed class PopupShopHeart : Popup
         card.Watch(() => Hearts.HeartCount, hearts => count.Text = $"{hearts}");
         var next = card.AddSprite("ui/counter", new Vector2(0, -108), new Vector2(340, 48)).Node
             .AddLabel("HEART_SHOP_FULL", TextStyles.Number, default, new Vector2(300, 40));
-        card.Watch<(string Key, int Seconds)>(
-            () => Hearts.IsUnlimitHeart() ? ("HEART_SHOP_UNLIMITED", 0)
-                : Hearts.IsFull ? ("HEART_SHOP_FULL", 0)
-                : ("HEART_SHOP_NEXT", Hearts.GetHeartRemainTimeSec()),
+        card.Watch(
+            () => Hearts.IsUnlimitHeart() ? new Counter("HEART_SHOP_UNLIMITED", 0)
+                : Hearts.IsFull ? new Counter("HEART_SHOP_FULL", 0)
+                : new Counter("HEART_SHOP_NEXT", Hearts.GetHeartRemainTimeSec()),
             state => next.Show(state.Key, state.Seconds / 60, state.Seconds % 60));
     }
 
@@ -98,4 +99,6 @@ public sealed class PopupShopHeart : Popup
         hasGained = true;
         OnEventClose();
     }
+
+    private readonly record struct Counter([TextKey] string Key, int Seconds);
 }

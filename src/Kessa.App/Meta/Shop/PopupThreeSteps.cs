@@ -1,5 +1,6 @@
 using Kessa.App.Popups;
 using Kessa.App.Theme;
+using Kessa.Core.Text;
 using Kessa.Engine.Drawing;
 using Kessa.Engine.Routines;
 using Kessa.Engine.Scenes;
@@ -8,9 +9,8 @@ using Kessa.Engine.Tweens;
 namespace Kessa.App.Meta.Shop;
 
 /// <summary>Explains something in three captioned pictures, which appear one after another.</summary>
-/// <param name="keyPrefix">The captions' keys are this with 1, 2 and 3 appended.</param>
-/// <param name="pictures">One for each step.</param>
-public sealed class PopupThreeSteps(string keyPrefix, params string[] pictures) : Popup
+/// <param name="steps">Each with its caption's key and its picture.</param>
+public sealed class PopupThreeSteps(params PopupThreeSteps.Step[] steps) : Popup
 {
     private const float StepPitch = 300;
     private const float LeadSeconds = 0.2f;
@@ -21,10 +21,13 @@ public sealed class PopupThreeSteps(string keyPrefix, params string[] pictures) 
 
     private Node panel = null!;
 
-    public static PopupThreeSteps PiggyBankInfo() =>
-        new("PIGGY_BANK_INFO_", "shop/piggy", "shop/piggy-full", "shop/jewels-5");
+    public static PopupThreeSteps PiggyBankInfo() => new(
+        new("PIGGY_BANK_INFO_1", "shop/piggy"),
+        new("PIGGY_BANK_INFO_2", "shop/piggy-full"),
+        new("PIGGY_BANK_INFO_3", "shop/jewels-5"));
 
-    public static PopupThreeSteps RentalFeeInfo() => new("RENTAL_INFO_", "shop/house", "shop/gold", "shop/bundle-1");
+    public static PopupThreeSteps RentalFeeInfo() => new(
+        new("RENTAL_INFO_1", "shop/house"), new("RENTAL_INFO_2", "shop/gold"), new("RENTAL_INFO_3", "shop/bundle-1"));
 
     protected override void Build()
     {
@@ -38,7 +41,7 @@ public sealed class PopupThreeSteps(string keyPrefix, params string[] pictures) 
     private IEnumerator<Wait> Reveal()
     {
         yield return Wait.Seconds(LeadSeconds);
-        foreach (var (i, picture) in pictures.Index())
+        foreach (var (i, shown) in steps.Index())
         {
             var position = new Vector2((i - 1) * StepPitch, 34);
             if (i > 0)
@@ -50,12 +53,13 @@ public sealed class PopupThreeSteps(string keyPrefix, params string[] pictures) 
             }
 
             var step = panel.AddSprite("shop/card", position, new Vector2(246, 300)).Node;
-            step.AddIcon(picture, new Vector2(0, 50), 196);
-            step.AddLabel(
-                $"{keyPrefix}{i + 1}", TextStyles.Body with { Size = 23 }, new Vector2(0, -86), new Vector2(210, 96));
+            step.AddIcon(shown.Picture, new Vector2(0, 50), 196);
+            step.AddLabel(shown.Caption, TextStyles.Body with { Size = 23 }, new Vector2(0, -86), new Vector2(210, 96));
             step.Scale = new Vector2(0.5f);
             step.ScaleTo(1, StepSeconds, Ease.OutBack);
             yield return Wait.Seconds(StepPause);
         }
     }
+
+    public sealed record Step([TextKey] string Caption, string Picture);
 }

@@ -1,16 +1,33 @@
 using Kessa.App.Hud.Goals;
 using Kessa.Core.Level;
+using Kessa.Core.Text;
 
 namespace Kessa.App.Popups.LevelStart;
 
 /// <summary>The title of the goal banner. Where a goal is not met by matching its picture, it says what to do instead.</summary>
-internal static class GoalHeadline
+public static class GoalHeadline
 {
-    public static string KeyFor(MapData level) =>
-        InGameUICollectBlock.GoalsOf(level).Select(goal => KeyFor(goal.Type)).FirstOrDefault(key => key is not null)
-        ?? "Hud_Banner";
+    /// <summary>The title of a level none of whose goals has a title of its own.</summary>
+    public const string Plain = "Hud_Banner";
 
-    private static string? KeyFor(CollectBlockType goal) => goal switch
+    [return: TextKey]
+    public static string KeyFor(MapData level)
+    {
+        foreach (var goal in InGameUICollectBlock.GoalsOf(level))
+        {
+            var key = KeyFor(goal.Type);
+            if (key is not null)
+            {
+                return key;
+            }
+        }
+
+        return Plain;
+    }
+
+    /// <summary>The title that a goal gives the banner, or null when matching its picture meets it.</summary>
+    [return: TextKey]
+    public static string? KeyFor(CollectBlockType goal) => goal switch
     {
         CollectBlockType.RockCandy => "Hud_BannerRockCandy",
         CollectBlockType.BringDown => "Hud_BannerBringDown",

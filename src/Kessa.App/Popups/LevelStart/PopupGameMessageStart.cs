@@ -26,7 +26,7 @@ public sealed class PopupGameMessageStart : Popup, IClickHandler
     private const float OfferSeconds = 2;
     private const float OfferSlideSeconds = 0.5f;
     private const int FirstLevelWithOffer = 300;
-    private const float RibbonWidth = 800;
+    public const float RibbonWidth = 800;
     private static readonly Vector2 PanelSize = new(720, 240);
     private static readonly Vector2 OfferAt = new(0, -170);
     private static readonly Vector2 OfferTuckedAt = new(0, -22);

@@ -1,6 +1,7 @@
 using Kessa.App.Hud.Goals;
 using Kessa.App.Theme;
 using Kessa.Core.Level;
+using Kessa.Core.Text;
 using Kessa.Engine;
 using Kessa.Engine.Drawing;
 using Kessa.Engine.Scenes;
@@ -22,7 +23,7 @@ internal sealed class GameOverView
     private readonly Popup popup;
     private readonly Node panel;
 
-    public GameOverView(Popup popup, string titleKey, string offerKey, int moves)
+    public GameOverView(Popup popup, [TextKey] string titleKey, [TextKey] string offerKey, int moves)
     {
         this.popup = popup;
         panel = new PopupFrame(popup, titleKey, new Vector2(760, 540)).Panel;

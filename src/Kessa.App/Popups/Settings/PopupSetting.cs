@@ -6,6 +6,7 @@ using Kessa.App.Theme;
 using Kessa.Core.Player;
 using Kessa.Core.Settings;
 using Kessa.Core.Sound;
+using Kessa.Core.Text;
 using Kessa.Engine;
 using Kessa.Engine.Drawing;
 using Kessa.Engine.Scenes;
@@ -77,7 +78,7 @@ public sealed class PopupSetting : Popup, IUpdate
         AddAction("ui/icons/exit", key, ButtonColour.Red, new Vector2(0, -170), onPress);
     }
 
-    private void AddSwitch(string key, string icon, float x, bool isOn, Action<bool> set)
+    private void AddSwitch([TextKey] string key, string icon, float x, bool isOn, Action<bool> set)
     {
         var row = panel.AddInset(new Vector2(x, 190), HalfRow);
         row.AddSprite("ui/disc-blue", new Vector2(-120, 0), new Vector2(60)).Node.AddIcon(icon, default, 36);
@@ -89,7 +90,7 @@ public sealed class PopupSetting : Popup, IUpdate
         toggle.Changed += _ => SoundSFX.Play(SFXIndex.ButtonClick);
     }
 
-    private Label AddDetail(string key, string value, float y, string icon, Action onPress)
+    private Label AddDetail([TextKey] string key, string value, float y, string icon, Action onPress)
     {
         var row = panel.AddInset(new Vector2(0, y), new Vector2(RowWidth, 72));
         row.AddLabel(key, Caption, new Vector2(-236, 0), new Vector2(140, 40));
@@ -97,7 +98,7 @@ public sealed class PopupSetting : Popup, IUpdate
         return row.AddText(value, Caption with { Weight = TextWeight.Bold }, new Vector2(48, 0), new Vector2(396, 40));
     }
 
-    private Node AddAction(string icon, string key, ButtonColour colour, Vector2 position, Action onPress)
+    private Node AddAction(string icon, [TextKey] string key, ButtonColour colour, Vector2 position, Action onPress)
     {
         var button = panel.AddIconTextButton(icon, key, colour, Rect.Around(position, HalfRow), onPress).Node;
         Staging.DefaultTweeningButtons.Add(button);

@@ -7,24 +7,28 @@ namespace Kessa.App.Services.Notifications;
 /// <summary>Which reminders the game sets, and for when. Without a scheduler, none.</summary>
 public static class LocalNotifications
 {
-    private static readonly (LocalNotificationId Id, int Hours)[] Retention =
+    private static readonly Reminder[] Retention =
     [
-        (LocalNotificationId.RetentionD1, 24),
-        (LocalNotificationId.RetentionD3, 72),
-        (LocalNotificationId.RetentionD7, 168),
+        new(LocalNotificationId.RetentionD1, 24, "LOCAL_PUSH_RETENTION_24_TITLE", "LOCAL_PUSH_RETENTION_24_DESC"),
+        new(LocalNotificationId.RetentionD3, 72, "LOCAL_PUSH_RETENTION_72_TITLE", "LOCAL_PUSH_RETENTION_72_DESC"),
+        new(LocalNotificationId.RetentionD7, 168, "LOCAL_PUSH_RETENTION_168_TITLE", "LOCAL_PUSH_RETENTION_168_DESC"),
     ];
 
     private static DateTime Now => World.Current.Time.LocalNow;
 
     /// <summary>For when the rent has just been claimed.</summary>
     public static void SetRentalFeeLocalNotification() =>
-        Set(LocalNotificationId.RentalFee, "LOCAL_PUSH_ASSET_REWARD", Now + Rental.ClaimInterval);
+        Set(
+            LocalNotificationId.RentalFee,
+            "LOCAL_PUSH_ASSET_REWARD_TITLE",
+            "LOCAL_PUSH_ASSET_REWARD_DESC",
+            Now + Rental.ClaimInterval);
 
     internal static void SetHeartFullLocalNotification(DateTime? fullAt)
     {
         if (fullAt is { } time)
         {
-            Set(LocalNotificationId.HeartFull, "LOCAL_PUSH_HEART_FULL", time);
+            Set(LocalNotificationId.HeartFull, "LOCAL_PUSH_HEART_FULL_TITLE", "LOCAL_PUSH_HEART_FULL_DESC", time);
         }
         else
         {
@@ -34,17 +38,17 @@ public static class LocalNotifications
 
     internal static void SetRetentionLocalNotification()
     {
-        foreach (var (id, hours) in Retention)
+        foreach (var reminder in Retention)
         {
-            Set(id, $"LOCAL_PUSH_RETENTION_{hours}", Now.AddHours(hours));
+            Set(reminder.Id, reminder.Title, reminder.Message, Now.AddHours(reminder.Hours));
         }
     }
 
     internal static void CancelRetentionLocalNotification()
     {
-        foreach (var (id, _) in Retention)
+        foreach (var reminder in Retention)
         {
-            Cancel(id);
+            Cancel(reminder.Id);
         }
     }
 
@@ -52,8 +56,8 @@ public static class LocalNotifications
 
     private static void Cancel(LocalNotificationId id) => Tell(scheduler => scheduler.Cancel(id));
 
-    private static void Set(LocalNotificationId id, string textKey, DateTime time) =>
-        Tell(scheduler => scheduler.Schedule(new(id, Texts.Get($"{textKey}_TITLE"), Texts.Get($"{textKey}_DESC"), time)));
+    private static void Set(LocalNotificationId id, [TextKey] string title, [TextKey] string message, DateTime time) =>
+        Tell(scheduler => scheduler.Schedule(new(id, Texts.Get(title), Texts.Get(message), time)));
 
     private static void Tell(Action<INotificationScheduler> call)
     {
@@ -62,4 +66,6 @@ public static class LocalNotifications
             World.Current.Faults.Guard(scheduler, call);
         }
     }
+
+    private sealed record Reminder(LocalNotificationId Id, int Hours, [TextKey] string Title, [TextKey] string Message);
 }

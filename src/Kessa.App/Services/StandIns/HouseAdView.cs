@@ -14,13 +14,14 @@ internal sealed class HouseAdView
 {
     private const float BobSeconds = 1.1f;
 
-    private static readonly (string Text, string Sprite)[] Subjects =
+    private static readonly Subject[] Subjects =
     [
-        ("Hammer", "board/boosters/hammer"),
-        ("Rainbow", "board/pieces/rainbow-bomb"),
-        ("Shuffle", "board/boosters/shuffle"),
+        new("HouseAd_Hammer_Title", "HouseAd_Hammer_Message", "board/boosters/hammer"),
+        new("HouseAd_Rainbow_Title", "HouseAd_Rainbow_Message", "board/pieces/rainbow-bomb"),
+        new("HouseAd_Shuffle_Title", "HouseAd_Shuffle_Message", "board/boosters/shuffle"),
     ];
 
+    [TextKey]
     private readonly string countdownKey;
     private readonly LocalizingText countdown;
     private readonly ProgressBar bar;
@@ -60,7 +61,7 @@ internal sealed class HouseAdView
         }
     }
 
-    private static void AddPoster(Node panel, (string Text, string Sprite) subject)
+    private static void AddPoster(Node panel, Subject subject)
     {
         var stage = panel.AddInset(new Vector2(-186, -8), new Vector2(280, 290));
         var rays = stage.AddSprite("ui/rays", default, new Vector2(300));
@@ -70,8 +71,9 @@ internal sealed class HouseAdView
             .MoveBy(new Vector2(0, 16), BobSeconds, Ease.InOutSine).Loop(Tween.Forever, LoopKind.Yoyo).Unscaled();
 
         var heading = TextStyles.Outlined(44) with { Wraps = true };
-        panel.AddLabel($"HouseAd_{subject.Text}_Title", heading, new Vector2(148, 68), new Vector2(350, 116));
-        panel.AddLabel(
-            $"HouseAd_{subject.Text}_Message", TextStyles.Body, new Vector2(148, -72), new Vector2(350, 150));
+        panel.AddLabel(subject.Title, heading, new Vector2(148, 68), new Vector2(350, 116));
+        panel.AddLabel(subject.Message, TextStyles.Body, new Vector2(148, -72), new Vector2(350, 150));
     }
+
+    private sealed record Subject([TextKey] string Title, [TextKey] string Message, string Sprite);
 }

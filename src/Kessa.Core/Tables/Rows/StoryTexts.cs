@@ -7,8 +7,8 @@ namespace Kessa.Core.Tables.Rows;
 /// <summary>The texts of episode and dialog rows in the player's language, or in English where a column is empty.</summary>
 public static partial class StoryTexts
 {
-    private static readonly (string Placeholder, string Key)[] CharacterNames =
-        [("{MAIN}", "MAIN_CHAR_COUPLE_NAME"), ("{MAIN_1}", "MAIN_CHAR_NAME_1"), ("{MAIN_2}", "MAIN_CHAR_NAME_2")];
+    private static readonly CharacterName[] CharacterNames =
+        [new("{MAIN}", "MAIN_CHAR_COUPLE_NAME"), new("{MAIN_1}", "MAIN_CHAR_NAME_1"), new("{MAIN_2}", "MAIN_CHAR_NAME_2")];
 
     public static string GetLocalizedTitle(this PacketDataSpecEpisode row) =>
         Pick(row.Title, row.TitleKo, row.TitleJa, row.TitleDe, row.TitleEs, row.TitleIt, row.TitlePt, row.TitleFr);
@@ -50,4 +50,6 @@ public static partial class StoryTexts
     private static string WithNames(string text) => CharacterNames
         .Aggregate(text, (filled, name) => filled.Replace(name.Placeholder, Texts.Get(name.Key)))
         .Replace("{CLIENT}", PlayerDataManager.Instance.UserName);
+
+    private sealed record CharacterName(string Placeholder, [TextKey] string Key);
 }

@@ -1,3 +1,4 @@
+using Kessa.Core.Text;
 using Kessa.Engine.Drawing;
 using Kessa.Engine.Particles;
 using Kessa.Engine.Tweens;
@@ -38,7 +39,7 @@ internal static class WordEffects
         });
     }
 
-    private static IEffectPart[] Banner(string textKey, float size, float seconds)
+    private static IEffectPart[] Banner([TextKey] string textKey, float size, float seconds)
     {
         const float Slide = 0.16f;
         var band = new Puppet("board/fx/banner") { Size = new(BandWidth, size * 2) };
@@ -59,7 +60,7 @@ internal static class WordEffects
         ];
     }
 
-    private static IEffectPart[] Praise(string textKey, float size, Rgba tint) =>
+    private static IEffectPart[] Praise([TextKey] string textKey, float size, Rgba tint) =>
     [
         Rays(tint, size * 6, 0.8f), Sparkles(14, size * 3, White, tint),
         new Puppet

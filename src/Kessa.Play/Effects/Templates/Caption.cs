@@ -8,7 +8,7 @@ namespace Kessa.Play.Effects.Templates;
 /// <param name="TextKey">Null when the spawner writes the text.</param>
 /// <param name="Size">The type size.</param>
 /// <param name="Colour">What the white at the top of the letters turns into at their feet.</param>
-internal sealed record Caption(string? TextKey, float Size, Rgba Colour) : IEffectPart
+internal sealed record Caption([TextKey] string? TextKey, float Size, Rgba Colour) : IEffectPart
 {
     private const float Widest = 560;
 

@@ -3,6 +3,7 @@ using Kessa.App.Popups.Common;
 using Kessa.Core.Episodes;
 using Kessa.Core.Episodes.Downloads;
 using Kessa.Core.Tables;
+using Kessa.Core.Text;
 using Kessa.Engine.Input;
 using Kessa.Engine.Routines;
 using Kessa.Engine.Scenes;
@@ -40,6 +41,18 @@ public sealed class RoomTests : IDisposable
             Assert.All([1, 2, 3], style => Assert.Empty(OutOfReach(room, style)));
             room.Node.Destroy();
         }
+    }
+
+    [Theory]
+    [InlineData(Language.German, "Wände")]
+    [InlineData(Language.Japanese, "壁")]
+    [InlineData(Language.French, "Walls")]
+    public void An_object_is_named_in_the_players_language_where_its_episode_names_it_so(Language language, string name)
+    {
+        var room = EpisodePrefab.AddTo(game.World.Root, EpisodeBundles.Request(1).Bundle!);
+        LocalizingStringManager.Instance.Language = language;
+
+        Assert.Equal(name, room.GetData(Walls)!.GetName());
     }
 
     [Fact]

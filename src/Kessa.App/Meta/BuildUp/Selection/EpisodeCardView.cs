@@ -76,7 +76,7 @@ internal sealed class EpisodeCardView
             .AddLabel("SelectEpisode_Number", TextStyles.Outlined(22), new Vector2(0, 1), new Vector2(132, 32), episodeNo);
     }
 
-    private static void AddFact(Node card, float y, string icon, string key, string value)
+    private static void AddFact(Node card, float y, string icon, [TextKey] string key, string value)
     {
         card.AddIcon(icon, new Vector2(-212, y), 38);
         var style = new TextStyle(22, Palette.Brown) { Align = TextAlign.Left };

@@ -8,6 +8,10 @@ namespace Kessa.App.Meta.Shop.Products;
 public sealed record ShopCoinPackageData(int Number, int CoinValue, int EachBooster, decimal Price, int Rate)
     : Product($"bundle_{Number}", Price, Rate)
 {
+    [TextKey]
+    private static readonly string[] Names =
+        ["SHOP_BUNDLE_NAME_1", "SHOP_BUNDLE_NAME_2", "SHOP_BUNDLE_NAME_3", "SHOP_BUNDLE_NAME_4", "SHOP_BUNDLE_NAME_5"];
+
     public IReadOnlyList<RewardItemData> Boosters { get; } =
     [
         new(ServerItemIndex.BoosterHammer, EachBooster),
@@ -16,7 +20,7 @@ public sealed record ShopCoinPackageData(int Number, int CoinValue, int EachBoos
         new(ServerItemIndex.BoosterCandyPack, EachBooster),
     ];
 
-    public override string Name => Texts.Get($"SHOP_BUNDLE_NAME_{Number}");
+    public override string Name => Texts.Get(Names[Number - 1]);
 
     public override string Picture => $"shop/bundle-{Number}";
 

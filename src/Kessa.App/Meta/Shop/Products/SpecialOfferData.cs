@@ -7,6 +7,10 @@ namespace Kessa.App.Meta.Shop.Products;
 public sealed record SpecialOfferData(int Index, int CharNo, int Coin, int EachBooster, decimal Price, int Rate)
     : TimedOffer($"special_offer_{Index + 1}", Price, Rate)
 {
+    /// <summary>One for each of the <see cref="Offers.MaxSpecialOffer"/> offers.</summary>
+    [TextKey]
+    private static readonly string[] Names = ["SPECIAL_OFFER_1", "SPECIAL_OFFER_2", "SPECIAL_OFFER_3", "SPECIAL_OFFER_4"];
+
     public override IReadOnlyList<RewardItemData> Contents { get; } =
     [
         new(ServerItemIndex.Coin, Coin),
@@ -17,7 +21,7 @@ public sealed record SpecialOfferData(int Index, int CharNo, int Coin, int EachB
         new(ServerItemIndex.BoosterVBomb, EachBooster),
     ];
 
-    public override string Name => Texts.Get($"SPECIAL_OFFER_{Index + 1}");
+    public override string Name => Texts.Get(Names[Index]);
 
     public override string Picture => $"shop/bundle-{Index + 2}";
 

@@ -26,12 +26,11 @@ public static class ItemIcons
         _ => "ui/icons/gift",
     };
 
-    /// <summary>Adds an item's icon with "x3", "1h" or "15m" across its foot.</summary>
+    /// <summary>Adds an item's icon with "x3", "1h" or "15m" (in the player's language) across its foot.</summary>
     public static Node AddItem(this Node parent, RewardItemData item, Vector2 position, float size)
     {
         var icon = parent.AddIcon(SpriteOf(item.ItemIndex), position, size).Node;
-        var amount = PlayerDataManager.GetRewardCountValue(item.ItemIndex, item.Value)
-            .Replace(" ", "", StringComparison.Ordinal);
+        var amount = PlayerDataManager.GetRewardCountValue(item.ItemIndex, item.Value, isTight: true);
         icon.AddText(
             amount, TextStyles.Outlined(Math.Max(SmallestAmountType, size * 0.36f)), new Vector2(0, -size * 0.46f));
         return icon;

@@ -2,6 +2,7 @@ using Kessa.App.Meta.Shop.Billing;
 using Kessa.App.Popups;
 using Kessa.App.Theme;
 using Kessa.Core.Player;
+using Kessa.Core.Text;
 using Kessa.Engine.Drawing;
 using Kessa.Engine.Scenes;
 using Kessa.Engine.Ui;
@@ -50,7 +51,7 @@ internal static class ShopButtons
         return button;
     }
 
-    public static Button AddAdButton(this Node parent, string key, Vector2 position, Vector2 size, Action onClick)
+    public static Button AddAdButton(this Node parent, [TextKey] string key, Vector2 position, Vector2 size, Action onClick)
     {
         var button = parent.AddBlankButton(key, ButtonColour.Orange, position, size, onClick);
         var (face, icon) = (button.Face!.Node, size.Y * 0.7f);

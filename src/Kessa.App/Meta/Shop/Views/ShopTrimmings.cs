@@ -19,7 +19,7 @@ internal static class ShopTrimmings
         Math.Max(0, int.CreateSaturating((end - clock.LocalNow).TotalSeconds));
 
     /// <summary>Adds a small red tag with a saving.</summary>
-    public static Node AddSaleTag(this Node parent, string key, int rate, Vector2 position)
+    public static Node AddSaleTag(this Node parent, [TextKey] string key, int rate, Vector2 position)
     {
         var tag = parent.AddSprite("shop/sale-tag", position).Node;
         tag.AddLabel(key, ButtonColour.Red.Caption(17), new Vector2(0, 3), new Vector2(92, 26), rate);
@@ -27,7 +27,7 @@ internal static class ShopTrimmings
     }
 
     /// <summary>Adds a large red seal with a saving.</summary>
-    public static Node AddSaleSeal(this Node parent, string key, int rate, Vector2 position)
+    public static Node AddSaleSeal(this Node parent, [TextKey] string key, int rate, Vector2 position)
     {
         var seal = parent.AddSprite("shop/sale-seal", position).Node;
         seal.AddLabel(
