@@ -5,7 +5,7 @@ using Kessa.Tools.Playtest;
 
 namespace Kessa.Tests.Tools.Playtest;
 
-public class ShippedLevelTests
+public class LevelFeatureTests
 {
     private const int FewestLevelsOfAFeature = 3;
 
