@@ -28,6 +28,18 @@ public sealed class ShippedLevelTests
         Assert.Equal(bomb, level.SpecialsMade[0].Item1);
     }
 
+    [Fact]
+    public void The_first_level_s_generators_answer_the_staged_match_with_a_row_of_reds_that_matches_again()
+    {
+        using var level = new TestLevel(Levels().Single(shipped => shipped.Gid == 1));
+        var redsAtStart = level.Game.Goals.Remaining(CollectBlockType.NormalRed);
+
+        level.Swap(level.Game.Board.Data.Tutorial1!.Value, level.Game.Board.Data.Tutorial2!.Value);
+
+        // The collected reds fly to the goal after the turn, so wait for the second three to land.
+        level.RunUntil(() => level.Game.Goals.Remaining(CollectBlockType.NormalRed) <= redsAtStart - 6);
+    }
+
     private static List<MapData> Levels()
     {
         using var world = new World();
