@@ -45,6 +45,16 @@ public class FallingTests
         Assert.Equal("yB\nyB", level.Picture());
     }
 
+    [Theory]
+    [InlineData("@=5")]
+    [InlineData("~=5")]
+    public void A_weighted_draw_of_a_kind_that_does_not_fall_drops_a_piece_of_the_level_s_colours(string weight)
+    {
+        using var level = TestLevel.From("_+GS\n_", $"weights 0,1 {weight}; colours 0 0 0 0 0 9");
+
+        Assert.Equal("p\np", level.Picture());
+    }
+
     [Fact]
     public void A_teleport_sends_each_piece_on_to_its_exit()
     {

@@ -30,9 +30,10 @@ public static class PlaytestCommand
         var json = new Option<bool>("--json") { Description = "Print the results as JSON." };
         var generated = new Option<bool>("--generated") { Description = "Make up a wild level for each number of --levels." };
         var boosters = new Option<bool>("--boosters") { Description = "Use boosters at random." };
+        var chart = new Option<string?>("--chart") { Description = "Also draw the win rates as an SVG file." };
         var command = new Command("playtest", "Let a bot play levels, without drawing them.")
         {
-            levels, rows, generated, boosters, plays, seed, json,
+            levels, rows, generated, boosters, plays, seed, json, chart,
         };
         command.SetAction(parsed =>
         {
@@ -66,10 +67,19 @@ public static class PlaytestCommand
                 output.WriteLine(JsonSerializer.Serialize(new { Levels = reports }, JsonSerializerOptions.Web));
             }
 
+            if (parsed.GetValue(chart) is { } file)
+            {
+                File.WriteAllText(file, WinRateChart.Draw(reports, Teachers(table), table.Gids.LastOrDefault()));
+            }
+
             return reports.Exists(report => report.Stalls + report.Errors > 0) ? 1 : 0;
         });
         return command;
     }
+
+    private static HashSet<int> Teachers(LevelTable table) => LevelFeatures.Teachers(
+        table.Gids.Select(gid => (gid, Level: table.TryBuild(gid, out var level, out _) ? level : null))
+            .Where(level => level.Level is not null).Select(level => (level.gid, level.Level!)));
 
     private static LevelTable? ReadTable(string? file)
     {

@@ -61,12 +61,15 @@ public sealed class SlotGenerator(Slot slot, MapDataGeneratorDrop? ordered, MapD
             var (type, colour, weight) = list.DropBlocks[i];
             if ((draw -= Math.Max(0, weight)) < 0)
             {
-                return type == ChipType.ChameleonChip ? null : Make(type, Math.Max(0, colour - 1));
+                return HasNoPiece(type) ? null : Make(type, Math.Max(0, colour - 1));
             }
         }
 
         return null;
     }
+
+    /// <summary>Candy and the chameleon are goals and looks, not pieces that fall; a draw of one drops a plain piece.</summary>
+    private static bool HasNoPiece(ChipType type) => type is ChipType.ChameleonChip or ChipType.CandyChip;
 
     /// <summary>A kind for which the board has no piece drops a plain one.</summary>
     private Chip Make(ChipType type, int colour) =>
