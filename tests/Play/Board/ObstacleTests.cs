@@ -22,17 +22,18 @@ public class ObstacleTests
     }
 
     [Theory]
-    [InlineData("pH", "X _")]
-    [InlineData("p", "p X")]
-    [InlineData("%", "% X")]
-    [InlineData("np:1", "p X")]
-    public void A_magical_crow_takes_a_bomb_but_only_moves_past_what_a_goal_needs(string neighbour, string after)
+    [InlineData("pH", "X _ - -")]
+    [InlineData("p", "p X - -")]
+    [InlineData("%", "% X - -")]
+    [InlineData("np:1 no:2", "X _ o -")]
+    public void A_magical_crow_takes_a_bomb_or_a_numbered_chocolate_and_moves_past_a_plain_piece_or_a_cracker(
+        string neighbour, string after)
     {
         using var level = TestLevel.From(SpareMoves + $"M {neighbour}");
 
         PassTurn(level, 0);
 
-        Assert.EndsWith($"\n{after} - -", level.Picture());
+        Assert.EndsWith($"\n{after}", level.Picture());
     }
 
     [Fact]
