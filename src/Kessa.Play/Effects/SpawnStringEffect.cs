@@ -45,6 +45,7 @@ public static class SpawnStringEffect
 
     public static string Get(SpawnStringEffectType key) => Names[key];
 
-    /// <summary>The key of another colour, given the red one.</summary>
-    public static SpawnStringEffectType Coloured(this SpawnStringEffectType red, int colour) => red + colour;
+    /// <summary>The key of another colour, given the red one. Without a colour it is the red one, never a neighbour's.</summary>
+    public static SpawnStringEffectType Coloured(this SpawnStringEffectType red, int colour) =>
+        colour < 0 ? red : red + colour;
 }

@@ -1,7 +1,10 @@
 using Kessa.Core.Level;
 using Kessa.Core.Player;
+using Kessa.Engine.Scenes;
 using Kessa.Play.Board.Obstacles;
 using Kessa.Play.Board.Pieces;
+using Kessa.Play.Effects;
+using Kessa.Sdl.Rendering;
 using Kessa.Tests.Support;
 
 namespace Kessa.Tests.Play.Board;
@@ -10,6 +13,9 @@ public class ObstacleTests
 {
     /// <summary>Four rows that each hold one match to make, kept apart so that they serve only to pass turns.</summary>
     private const string SpareMoves = "r r g r\n-\nb b y b\n-\ng g r g\n-\ny y b y\n-\n";
+
+    /// <summary>The same in tunnels, which a pastry bag spares, so that they stay free.</summary>
+    private static readonly string TunnelledSpareMoves = SpareMoves.Replace(" ", "+TN1 ").Replace("\n-", "+TN1\n-");
 
     [Fact]
     public void Of_two_crows_beside_one_piece_the_first_changes_places_with_it_over_a_wall()
@@ -22,17 +28,18 @@ public class ObstacleTests
     }
 
     [Theory]
-    [InlineData("pH", "X _")]
-    [InlineData("p", "p X")]
-    [InlineData("%", "% X")]
-    [InlineData("np:1", "p X")]
-    public void A_magical_crow_takes_a_bomb_but_only_moves_past_what_a_goal_needs(string neighbour, string after)
+    [InlineData("pH", "X _ - -")]
+    [InlineData("p", "p X - -")]
+    [InlineData("%", "% X - -")]
+    [InlineData("np:1 no:2", "X _ o -")]
+    public void A_magical_crow_takes_a_bomb_or_a_numbered_chocolate_and_moves_past_a_plain_piece_or_a_cracker(
+        string neighbour, string after)
     {
         using var level = TestLevel.From(SpareMoves + $"M {neighbour}");
 
         PassTurn(level, 0);
 
-        Assert.EndsWith($"\n{after} - -", level.Picture());
+        Assert.EndsWith($"\n{after}", level.Picture());
     }
 
     [Fact]
@@ -52,8 +59,7 @@ public class ObstacleTests
     [InlineData(true, new[] { 0, 0, 1, 1 })]
     public void A_pastry_bag_throws_after_its_turns_of_waiting_and_a_blow_delays_it_by_one(bool struck, int[] jails)
     {
-        // The bag spares pieces in tunnels, so the spare moves stay free.
-        using var level = TestLevel.From(SpareMoves.Replace(" ", "+TN1 ").Replace("\n-", "+TN1\n-") + "A:1.1 p o - * rH");
+        using var level = TestLevel.From(TunnelledSpareMoves + "A:1.1 p o - * rH");
         if (struck)
         {
             level.Strike((0, 0));
@@ -64,6 +70,27 @@ public class ObstacleTests
             PassTurn(level, turn);
             Assert.Equal(jails[turn], level.Game.Board.Blocks<ChocolateJail>().Count);
         }
+    }
+
+    [Fact]
+    public void A_pastry_bag_shows_again_after_its_drop_lands_and_then_the_jail_sets_just_below_the_piece()
+    {
+        using var level = TestLevel.From(TunnelledSpareMoves + "A:1.1 p o", prepare: world => world.UseRenderer());
+        PassTurn(level, 0);
+        level.BeginSwap((3, 6), (2, 6));
+
+        level.RunUntil(() => Effect(SpawnStringEffectType.ThrowingChocolateDrop) is not null);
+        var thrown = level.World.Time.Elapsed;
+        level.RunUntil(() => Effect(SpawnStringEffectType.PastryBagAction) is null);
+        var shown = level.World.Time.Elapsed - thrown;
+        level.RunUntil(() => Effect(SpawnStringEffectType.ChocolateJailMake) is not null);
+        var setting = level.World.Time.Elapsed - thrown;
+
+        Assert.Equal(1.08, shown, WorldRuns.Frame);
+        Assert.Equal(1.10, setting, WorldRuns.Frame);
+        var splash = Effect(SpawnStringEffectType.ChocolateJailMake)!.WorldPosition;
+        var piece = level.Game.Board.Blocks<ChocolateJail>().Single().Slot.WorldPosition;
+        Assert.Equal(0, Vector2.Distance(piece - new Vector2(0, 34), splash), 3);
     }
 
     [Fact]
@@ -142,6 +169,9 @@ public class ObstacleTests
         Assert.Null(level[0, 0].Block);
         Assert.True(level[2, 0].Chip is SimpleChip { IsChameleon: true } changed && changed.Id != colour);
     }
+
+    private static Node? Effect(SpawnStringEffectType key) =>
+        NamedPools.PoolGameEffect.Spawned.FirstOrDefault(effect => effect.Name == SpawnStringEffect.Get(key));
 
     private static void PassTurn(TestLevel level, int turn) => level.Swap((3, 8 - (2 * turn)), (2, 8 - (2 * turn)));
 }

@@ -3,6 +3,8 @@ using Kessa.Core.Player;
 using Kessa.Core.Tables;
 using Kessa.Engine.Input;
 using Kessa.Play.Board.Pieces;
+using Kessa.Play.Effects;
+using Kessa.Sdl.Rendering;
 using Kessa.Tests.Support;
 
 namespace Kessa.Tests.Play.Session;
@@ -25,7 +27,8 @@ public class BoosterTests
     [InlineData(BoosterType.HBomb, "b y % 1", "_ _ % _", true)]
     [InlineData(BoosterType.HBomb, "b _ g", "_ _ _", true)]
     [InlineData(BoosterType.VBomb, "b y g", "b _ g", true)]
-    [InlineData(BoosterType.HBomb, "b ! g", "b ! g", false)]
+    [InlineData(BoosterType.HBomb, "b ! g", "_ ! _", true)]
+    [InlineData(BoosterType.HBomb, "b % g", "_ % _", true)]
     [InlineData(BoosterType.HBomb, "b * g", "b * g", false)]
     [InlineData(BoosterType.CandyPack, "b % 1 y", "_ % _ _", true)]
     public void A_booster_costs_no_move_and_is_spent_only_where_it_does_something(
@@ -42,6 +45,20 @@ public class BoosterTests
 
         Assert.StartsWith(after, level.Picture().Split('\n')[^1]);
         Assert.Equal((isSpent ? 0 : 1, 0), (Player.Boosters.BoosterCount(booster), level.Game.UsedMoveCount));
+    }
+
+    [Fact]
+    public void A_line_booster_on_a_bring_down_piece_shows_the_rockets_of_a_colourless_line()
+    {
+        using var level = TestLevel.From(SpareMove + "b ! g", prepare: world => world.UseRenderer());
+
+        level.Game.Boosters.UseBooster(BoosterType.HBomb);
+        level.World.Input.Click(level[1, 0].WorldPosition);
+        level.RunUntil(() => NamedPools.PoolGameEffect.Spawned.Count > 0);
+
+        Assert.Equal(
+            [SpawnStringEffect.Get(SpawnStringEffectType.HBombCrushRed)],
+            NamedPools.PoolGameEffect.Spawned.Select(effect => effect.Name));
     }
 
     [Fact]

@@ -35,6 +35,26 @@ public class MatchTests
         Assert.Equal((8, 60 + (2 * 4000)), (level.Game.MoveCount, level.Game.Scores.Score));
     }
 
+    [Fact]
+    public void A_piece_over_a_cell_that_has_just_emptied_is_not_matched_where_it_stands_while_pieces_fall()
+    {
+        // The reds are complete when the falling one lands. The falling green lands 0.15 s later, in the very frame in
+        // which the reds leave their cells, with the other greens still above them; the blue keeps pieces falling.
+        using var level = TestLevel.From("""
+            - - - - - b
+            - - - - - _
+            - - - - - _
+            g - - - - _
+            _ - - _ - _
+            _ - - _ - _
+            _ - - r - _
+            _ g g _ - _
+            y r r _ - _
+            """);
+
+        Assert.EndsWith("\ng _ _ _ - _\ny g g _ - b", level.Picture());
+    }
+
     [Theory]
     [InlineData("b y g\nr r b")]
     [InlineData("b y r\nr r g+WH")]

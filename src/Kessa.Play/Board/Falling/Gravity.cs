@@ -33,6 +33,12 @@ public static class Gravity
         }
     }
 
+    /// <summary>
+    /// An empty cell that a straight fall is about to fill. Cells that are not fed so, in the shadow of an obstacle, wait
+    /// for a slide, which may never come.
+    /// </summary>
+    internal static bool AwaitsFall(this Slot slot) => IsFree(slot) && IsFed(slot);
+
     private static bool IsFree(Slot? slot) => slot is { Chip: null, LetsPiecesIn: true };
 
     private static Slot? SlideTarget(Slot slot)

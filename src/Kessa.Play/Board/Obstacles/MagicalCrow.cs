@@ -8,7 +8,10 @@ using static Kessa.Play.Effects.SpawnStringGamePlayingType;
 
 namespace Kessa.Play.Board.Obstacles;
 
-/// <summary>A crow that spirits away a special piece beside it, and moves only when there is none.</summary>
+/// <summary>
+/// A crow that spirits away a bomb, a candy or a numbered chocolate beside it, and moves only when there is none. It
+/// spares crackers: one hidden here would leave the board without reaching its goal.
+/// </summary>
 public sealed class MagicalCrow() : Crow(IBlockType.MagicalCrow)
 {
     protected override IdleAnimationType? Idle => IdleAnimationType.MagicalCrow;
@@ -19,7 +22,7 @@ public sealed class MagicalCrow() : Crow(IBlockType.MagicalCrow)
 
     internal override IEnumerator<Wait> DoMoveCrow(HashSet<Chip> claimed)
     {
-        if (Claim(claimed, chip => chip is SpecialChip) is not { } prey)
+        if (Claim(claimed, IsPrey) is not { } prey)
         {
             // The other magical crows choose their prey first.
             yield return Wait.NextFrame;
@@ -37,4 +40,11 @@ public sealed class MagicalCrow() : Crow(IBlockType.MagicalCrow)
         yield return Wait.Seconds(0.4f);
         ShowAs(null);
     }
+
+    /// <summary>
+    /// A numbered chocolate is one that has woken, since those that wait are obstacles; it counts as it goes, and wakes
+    /// the next number.
+    /// </summary>
+    private static bool IsPrey(Chip chip) =>
+        chip is SpecialChip or NumberChocolateChip || chip.ChipType == ChipType.CandyChip;
 }

@@ -12,8 +12,17 @@ namespace Kessa.Play.Board.Obstacles;
 public sealed class PastryBag(int makeTurnCount) : Troublemaker(IBlockType.PastryBag)
 {
     private const float SqueezeSeconds = 0.567f;
-    private const float FlightSeconds = 1.1f;
+
+    /// <summary>From the throw until the bag shows again, a little after the drop has landed.</summary>
+    private const float ThrowSeconds = 1.08f;
+
+    /// <summary>From then until the jail begins to set.</summary>
+    private const float SplashSeconds = 0.02f;
+
     private const float SettingSeconds = 1.083f;
+
+    /// <summary>The jail sets where the drop splashes, a little below the middle of the cell.</summary>
+    private static readonly Vector2 SplashOffset = new(0, -34);
 
     private int currentTurnCount;
 
@@ -63,14 +72,14 @@ public sealed class PastryBag(int makeTurnCount) : Troublemaker(IBlockType.Pastr
         // The jail is there from the start, unseen, so that no other bag takes the same piece.
         var jail = BlockFactory.Place(target, new ChocolateJail()).Node;
         jail.Alpha = 0;
-        Play(Perform(PastryBagAction, SqueezeSeconds + FlightSeconds));
+        Play(Perform(PastryBagAction, SqueezeSeconds + ThrowSeconds));
         SoundSFX.PlayCapDelay(this, 0.416f, SFXIndex.PastryBagAction);
         yield return Wait.Seconds(SqueezeSeconds);
 
         Lob.Throw(ThrowingChocolateDrop, Node.WorldPosition, target.WorldPosition);
-        yield return Wait.Seconds(Lob.Seconds);
+        yield return Wait.Seconds(ThrowSeconds + SplashSeconds);
 
-        BoardEffects.Play(ChocolateJailMake, target.WorldPosition);
+        BoardEffects.Play(ChocolateJailMake, target.WorldPosition + SplashOffset);
         SoundSFX.PlayCapDelay(this, 0.333f, SFXIndex.PastryBagChocolateJailCreate);
         yield return Wait.Seconds(SettingSeconds);
         jail.Alpha = 1;

@@ -60,7 +60,12 @@ public abstract class Chip : Component, IUpdate, IPooled
     /// <summary>What the piece adds to the worth of a match.</summary>
     public virtual int Potential => 1;
 
-    public bool IsMatchable => Id >= 0 && CanMove && !(Game.Gates.Is(Busy.Falling) && (IsFalling || !IsInPlace));
+    /// <summary>
+    /// While pieces fall, one that rests is matchable only if no fall is about to fill an empty cell beside it. The cell
+    /// under it may have emptied in this very frame, after gravity had run.
+    /// </summary>
+    public bool IsMatchable =>
+        Id >= 0 && CanMove && !(Game.Gates.Is(Busy.Falling) && (IsFalling || !IsInPlace || BordersFall()));
 
     internal FallTrail Trail { get; } = new();
 
@@ -159,6 +164,19 @@ public abstract class Chip : Component, IUpdate, IPooled
         using var busy = Game.Gates.Hold(Busy.Matching);
         yield return Wait.For(steps);
         Node.Despawn();
+    }
+
+    private bool BordersFall()
+    {
+        foreach (var side in Sides.Straight)
+        {
+            if (Slot?[side] is { } neighbour && neighbour.AwaitsFall())
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void Leave(bool collects)
