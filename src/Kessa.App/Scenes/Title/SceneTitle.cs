@@ -103,7 +103,7 @@ public sealed class SceneTitle : SceneClass
                 episodes.PlayingEpisodeNo, retryCount);
             if (++retryCount == 1)
             {
-                var notice = PopupManager.Instance.Open(PopupType.PopupConnectionLost)!;
+                var notice = PopupManager.Instance.Open(PopupType.PopupConnectionLost);
                 yield return Wait.Until(() => notice.Node.IsDestroyed);
             }
             else
