@@ -162,6 +162,8 @@ public sealed class EditorWindowTests : IDisposable, ILinkOpener
     public void The_launcher_loads_the_tables_only_for_a_sound_range_and_tells_a_failure()
     {
         Start(SceneLevelTestToolStart.Name);
+        hand.Type("Game speed", "0.5x");
+        Assert.Contains("0.5", TextsOnScreen());
 
         hand.Type("First level", "101");
         server.Requests.Clear();

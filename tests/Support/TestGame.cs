@@ -134,6 +134,13 @@ internal sealed class TestGame : IDisposable
 
     public void PressBack() => Send(InputEvent.KeyDown(Key.Escape));
 
+    /// <summary>Tells of every operation on the game's files, by its name and path, until the next restart.</summary>
+    public void WatchFiles(Action<string, string> seen) => disk.Refuses = (operation, path) =>
+    {
+        seen(operation, path);
+        return false;
+    };
+
     /// <summary>Quits in order, and makes a new world with the same files and server.</summary>
     public TestGame Restart()
     {

@@ -28,7 +28,8 @@ internal static class JewelShopOpener
         AfterStarterPack(() =>
         {
             AppEventManager.Instance.TempBox.CoinCategory = CoinCategory.Null;
-            if (popups.Open(PopupType.PopupShopCoin) is { } shop && addButton is not null)
+            var shop = popups.Open(PopupType.PopupShopCoin);
+            if (addButton is not null)
             {
                 addButton.Interactable = false;
                 shop.Gone += () => addButton.Interactable = true;
@@ -44,7 +45,7 @@ internal static class JewelShopOpener
         if (SceneControlManager.Instance.IsInLevel
             && PlayerDataManager.Instance.Offers.IsStarterPackAvailable())
         {
-            PopupManager.Instance.Open(PopupType.PopupStarterPack)?.SetCloseEvent(openShop);
+            PopupManager.Instance.Open(PopupType.PopupStarterPack).SetCloseEvent(openShop);
         }
         else
         {

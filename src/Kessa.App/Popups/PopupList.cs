@@ -9,7 +9,7 @@ namespace Kessa.App.Popups;
 /// <summary>Which class serves each type of popup.</summary>
 internal static class PopupList
 {
-    public static Popup? New(PopupType type) => type switch
+    public static Popup New(PopupType type) => type switch
     {
         PopupType.PopupCommonYesNo => new PopupCommonYesNo(),
         PopupType.PopupCommonInfo => new PopupCommonInfo(),
@@ -41,6 +41,6 @@ internal static class PopupList
         PopupType.PopupEpisodeRentalFeeInfo => PopupThreeSteps.RentalFeeInfo(),
         PopupType.PopupEpisodeDialog => new Meta.BuildUp.Story.PopupDialog(),
         PopupType.PopupSelectEpisode => new Meta.BuildUp.Selection.PopupSelectEpisode(),
-        _ => null,
+        _ => throw new ArgumentOutOfRangeException(nameof(type), type, "No popup serves this type."),
     };
 }

@@ -21,20 +21,17 @@ public sealed class PopupManager : MonoSingleton<PopupManager>
     /// <summary>Builds a popup, ready to be opened. Asked for the type that is on top, it returns that popup.</summary>
     /// <param name="type">What to build.</param>
     /// <param name="checkingLobbyPriority">Whether <see cref="ShowArrangedPopupAtLobby"/> decides if it stays.</param>
-    /// <returns>Null for a type that no class serves.</returns>
-    public Popup? Create(PopupType type, bool checkingLobbyPriority = false)
+    /// <exception cref="ArgumentOutOfRangeException">No class serves the type.</exception>
+    public Popup Create(PopupType type, bool checkingLobbyPriority = false)
     {
-        if (PopupList.New(type) is not { } popup)
-        {
-            return null;
-        }
-
         while (CurrentPopup is { IsClosing: true } leaving)
         {
             leaving.FinishClosing();
         }
 
-        return CurrentPopupType == type ? CurrentPopup : Adopt(popup, type, checkingLobbyPriority);
+        return CurrentPopup is { } top && top.PopupType == type
+            ? top
+            : Adopt(PopupList.New(type), type, checkingLobbyPriority);
     }
 
     /// <inheritdoc cref="Create(PopupType, bool)"/>
@@ -43,10 +40,10 @@ public sealed class PopupManager : MonoSingleton<PopupManager>
             ?? throw new InvalidOperationException($"{type} is not served by {typeof(T).Name}.");
 
     /// <summary>Creates and opens a popup that needs to be told nothing.</summary>
-    public Popup? Open(PopupType type, bool checkingLobbyPriority = false)
+    public Popup Open(PopupType type, bool checkingLobbyPriority = false)
     {
         var popup = Create(type, checkingLobbyPriority);
-        popup?.BaseOpen();
+        popup.BaseOpen();
         return popup;
     }
 

@@ -51,22 +51,20 @@ public static class ThemePanels
     public static SpriteRenderer AddVeil(this Node parent, Rgba colour) =>
         new Surface("ui/white", colour).AddTo(parent.AddFilling("Veil").Add(new HitArea()).Node);
 
-    /// <summary>
-    /// Adds a dark pill with an icon on its left end and, given an action, a plus on its right. Returns the number.
-    /// </summary>
-    public static Label AddCounter(this Node parent, string icon, Vector2 position, float width, Action? onPlus = null)
+    /// <summary>Adds a dark pill with an icon on its left end and, given an action, a plus on its right.</summary>
+    public static Counter AddCounter(this Node parent, string icon, Vector2 position, float width, Action? onPlus = null)
     {
         const float Height = 48;
+        const float IconRoom = 42;
         var pill = parent.AddSprite("ui/counter", position, new Vector2(width, Height)).Node;
-        pill.AddIcon(icon, new Vector2(10, 0), 60).AnchoredTo(Anchors.Left);
-        var plusRoom = onPlus is null ? 12 : 44;
-        if (onPlus is not null)
-        {
-            pill.AddSpriteButton("ui/plus", new Vector2(-20, 0), onPlus).AnchoredTo(Anchors.Right);
-        }
-
-        return pill.AddText(
-            "", TextStyles.Number, new Vector2((42 - plusRoom) / 2f, 0), new Vector2(width - 42 - plusRoom, Height));
+        var picture = pill.AddIcon(icon, new Vector2(10, 0), 60).AnchoredTo(Anchors.Left).Node;
+        var plus = onPlus is null
+            ? null
+            : pill.AddSpriteButton("ui/plus", new Vector2(-20, 0), onPlus).AnchoredTo(Anchors.Right);
+        var plusRoom = plus is null ? 12 : 44;
+        var number = pill.AddText(
+            "", TextStyles.Number, new Vector2((IconRoom - plusRoom) / 2, 0), new Vector2(width - IconRoom - plusRoom, Height));
+        return new Counter(pill, picture, number, plus);
     }
 
     /// <summary>Adds a small red count, to go on a corner. The badge is the label's parent.</summary>

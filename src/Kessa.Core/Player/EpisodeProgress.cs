@@ -41,6 +41,24 @@ public sealed class EpisodeProgress
         Announce("AllCleared", AllClearedEpisode);
     }
 
+    /// <summary>Whether the player has finished an episode: any before the highest reached, and that one once all are.</summary>
+    public bool IsCleared(int episodeNo) =>
+        episodeNo < CurrentEpisodeNo || (episodeNo == CurrentEpisodeNo && AllClearedEpisode);
+
+    /// <summary>Moves a player who had finished every episode on to the next, once there is one.</summary>
+    /// <param name="maxEpisode">The highest episode that the server offers now.</param>
+    /// <returns>Whether the player moved on.</returns>
+    public bool MoveOnToNewEpisode(int maxEpisode)
+    {
+        if (!AllClearedEpisode || CurrentEpisodeNo >= maxEpisode)
+        {
+            return false;
+        }
+
+        SaveCurrentEpisodeNo(CurrentEpisodeNo + 1, allClearedEpisode: false);
+        return true;
+    }
+
     public bool DidEpisodePurchased(int episodeNo) => purchased.GetValueOrDefault(episodeNo);
 
     public void SaveEpisodePurchase(int episodeNo)

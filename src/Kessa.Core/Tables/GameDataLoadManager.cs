@@ -113,10 +113,8 @@ public sealed class GameDataLoadManager : MonoSingleton<GameDataLoadManager>
         StartLoadData();
         yield return Wait.Until(() => IsDone);
 
-        var episodes = PlayerDataManager.Instance.Episodes;
-        if (news.CanAnnounce && episodes.AllClearedEpisode && episodes.CurrentEpisodeNo < ServerDataTable.Instance.MaxEpisode)
+        if (news.CanAnnounce && PlayerDataManager.Instance.Episodes.MoveOnToNewEpisode(ServerDataTable.Instance.MaxEpisode))
         {
-            episodes.SaveCurrentEpisodeNo(episodes.CurrentEpisodeNo + 1, allClearedEpisode: false);
             news.Announce("News", "New episodes have been updated.");
         }
     }

@@ -56,10 +56,13 @@ internal static class Inputs
         }
     }
 
-    /// <summary>A typed number. <paramref name="commit"/> gets the text when an edit has changed it.</summary>
-    public static void Field(this Spot spot, string name, Func<double> get, Action<string> commit)
+    /// <summary>
+    /// A typed number, whole unless told otherwise. <paramref name="commit"/> gets the text when an edit has changed it.
+    /// </summary>
+    public static void Field(
+        this Spot spot, string name, Func<double> get, Action<string> commit, TextContent number = TextContent.Integer)
     {
-        var field = spot.Node.AddChild(name).AddTextField(EditorTheme.Skin, default, spot.Node.Size);
+        var field = spot.Node.AddChild(name).AddTextField(EditorTheme.Skin, default, spot.Node.Size, number);
         field.MaxLength = MostDigits;
         field.EditEnded += text => spot.Feed.Edit(() =>
         {

@@ -6,6 +6,7 @@ using Kessa.Editor.Controls;
 using Kessa.Editor.Session;
 using Kessa.Engine.Drawing;
 using Kessa.Engine.Routines;
+using Kessa.Engine.Ui;
 
 namespace Kessa.Editor.LevelTest;
 
@@ -37,8 +38,12 @@ public sealed class SceneLevelTestToolStart : SceneClass
             text => settings.TestStartLevel = Inputs.Parse(text) ?? 0);
         AddField(
             column, "Last level", () => settings.TestEndLevel, text => settings.TestEndLevel = Inputs.Parse(text) ?? 0);
-        AddField(column, "Game speed", () => settings.TestTimeScale, text =>
-            settings.TestTimeScale = float.TryParse(text, CultureInfo.InvariantCulture, out var scale) ? scale : 0);
+        AddField(
+            column,
+            "Game speed",
+            () => settings.TestTimeScale,
+            text => settings.TestTimeScale = float.TryParse(text, CultureInfo.InvariantCulture, out var scale) ? scale : 0,
+            TextContent.Decimal);
         column.Row(62).Rest().Label(
             () => settings.IsValid ? status : "The levels must run upward from 1, and the speed must be above 0.",
             EditorTheme.LeftText with { Wraps = true }).Tint = EditorTheme.Amber;
@@ -46,8 +51,9 @@ public sealed class SceneLevelTestToolStart : SceneClass
             .EnabledWhen(() => settings.IsValid);
     }
 
-    private static void AddField(Column column, string name, Func<double> get, Action<string> commit) =>
-        column.Row().Caption(name, CaptionWidth).Rest().Field(name, get, commit);
+    private static void AddField(
+        Column column, string name, Func<double> get, Action<string> commit, TextContent number = TextContent.Integer) =>
+        column.Row().Caption(name, CaptionWidth).Rest().Field(name, get, commit, number);
 
     private IEnumerator<Wait> LoadTables(IEditorPrompts prompts)
     {

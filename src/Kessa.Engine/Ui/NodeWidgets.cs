@@ -63,11 +63,13 @@ public static class NodeWidgets
         return dropdown;
     }
 
-    public static TextField AddTextField(this Node parent, WidgetSkin skin, Vector2 position, Vector2 size)
+    /// <summary>Adds a field that takes only the letters that <paramref name="content"/> allows.</summary>
+    public static TextField AddTextField(
+        this Node parent, WidgetSkin skin, Vector2 position, Vector2 size, TextContent content = TextContent.Any)
     {
         var node = parent.AddChild("TextField", position, size);
         var contents = node.AddFilling("Contents");
-        var field = node.Add(new TextField(new TextFieldView(contents, skin)));
+        var field = node.Add(new TextField(new TextFieldView(contents, skin), content));
         ControlFace.AddTo(field, skin.Field, Still(skin).Feel with { PressShade = 0 }).Node.AddChild(contents);
         field.Text = "";
         return field;

@@ -6,7 +6,7 @@ namespace Kessa.Engine.Ui;
 /// <summary>
 /// One line of text being edited. The caret moves by whole letters, so it never splits an accent or a surrogate pair.
 /// </summary>
-internal sealed class TextBuffer
+internal sealed class TextBuffer(TextContent content)
 {
     public string Text { get; private set; } = "";
 
@@ -16,8 +16,6 @@ internal sealed class TextBuffer
     public int Mark { get; private set; }
 
     public int MaxLength { get; set; } = int.MaxValue;
-
-    public TextContent Content { get; set; }
 
     private int SelectionStart => Math.Min(Caret, Mark);
 
@@ -98,9 +96,9 @@ internal sealed class TextBuffer
     private bool Allows(string text)
     {
         var unsigned = text.StartsWith('-') ? text[1..] : text;
-        var point = Content == TextContent.Decimal ? unsigned.IndexOf('.') : -1;
+        var point = content == TextContent.Decimal ? unsigned.IndexOf('.') : -1;
         var digits = point < 0 ? unsigned : unsigned.Remove(point, 1);
         return new StringInfo(text).LengthInTextElements <= MaxLength
-            && (Content == TextContent.Any || digits.All(char.IsAsciiDigit));
+            && (content == TextContent.Any || digits.All(char.IsAsciiDigit));
     }
 }

@@ -11,12 +11,12 @@ public sealed class TextField : Control, IKeyboardTarget, IDragHandler, IUpdate
 {
     private const double BlinkSeconds = 1;
 
-    private readonly TextBuffer buffer = new();
+    private readonly TextBuffer buffer;
     private readonly TextFieldView view;
     private string textBeforeEdit = "";
     private double touchedAt;
 
-    internal TextField(TextFieldView view) => this.view = view;
+    internal TextField(TextFieldView view, TextContent content) => (this.view, buffer) = (view, new(content));
 
     /// <summary>The player has changed the text. Code that sets it is not echoed.</summary>
     public event Action<string>? Changed;
@@ -44,12 +44,6 @@ public sealed class TextField : Control, IKeyboardTarget, IDragHandler, IUpdate
     {
         get => buffer.MaxLength;
         set => buffer.MaxLength = value;
-    }
-
-    public TextContent Content
-    {
-        get => buffer.Content;
-        set => buffer.Content = value;
     }
 
     /// <summary>Shown faintly while the field is empty.</summary>

@@ -79,13 +79,7 @@ public sealed class Renderer : IRenderer, IDisposable
     }
 
     /// <summary>The world as its window would show it. The caller disposes of the picture.</summary>
-    public SKBitmap Capture()
-    {
-        var picture = Capture(World.Root, 1, isRough: false);
-        using var canvas = new SKCanvas(picture);
-        canvas.DrawColor(SKColors.Black, SKBlendMode.DstOver);
-        return picture;
-    }
+    public SKBitmap Capture() => OnBlack(Capture(World.Root, 1, isRough: false));
 
     public void Dispose()
     {
@@ -107,6 +101,16 @@ public sealed class Renderer : IRenderer, IDisposable
         LoadPages(batches, isRough);
         DrawCalls = batches.Length;
         return new Frame(vertices.AsSpan(0, list.Vertices.Length), batches) { TextsPainted = texts.Painted };
+    }
+
+    /// <summary>A frame that has been prepared already, as its window would show it. The caller disposes of the picture.</summary>
+    internal SKBitmap Picture(Frame frame, int width, int height) => OnBlack(device.DrawPicture(frame, width, height));
+
+    private static SKBitmap OnBlack(SKBitmap picture)
+    {
+        using var canvas = new SKCanvas(picture);
+        canvas.DrawColor(SKColors.Black, SKBlendMode.DstOver);
+        return picture;
     }
 
     private static SKBitmap Blur(SKBitmap sharp, float sigma)

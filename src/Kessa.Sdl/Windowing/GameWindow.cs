@@ -99,14 +99,15 @@ public sealed unsafe class GameWindow : IDisposable
             return;
         }
 
+        var (width, height) = ((int)screen.PixelSize.X, (int)screen.PixelSize.Y);
         if (drawsInSoftware)
         {
-            using var picture = Renderer.Capture();
+            using var picture = Renderer.Picture(frame, width, height);
             Device.Present(picture);
         }
         else
         {
-            Device.Present(frame, (int)screen.PixelSize.X, (int)screen.PixelSize.Y);
+            Device.Present(frame, width, height);
         }
     }
 

@@ -53,6 +53,20 @@ public sealed class PopupManagerTests : IDisposable
     }
 
     [Fact]
+    public void Every_type_but_none_is_served_by_a_popup_of_that_type()
+    {
+        FakeLevel.In(game);
+        foreach (var type in Enum.GetValues<PopupType>().Where(type => type != PopupType.PopupNone))
+        {
+            Assert.Equal(type, game.Popups.Open(type).PopupType);
+            game.Popups.CloseAllPopup();
+        }
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => game.Popups.Create(PopupType.PopupNone));
+        Assert.Null(game.Popups.CurrentPopup);
+    }
+
+    [Fact]
     public void A_covered_popup_comes_back_whole_and_with_its_own_blocking()
     {
         var below = Open(PopupType.PopupCommonYesNo).SetBlocking(touchBlock: false, show: true);
@@ -119,7 +133,7 @@ public sealed class PopupManagerTests : IDisposable
             dropped, string.Join(' ', LobbyArrangement.Surplus(popups).Select(popup => popup.PriorityAtLobby)));
     }
 
-    private Popup Open(PopupType type) => game.Popups.Open(type)!
+    private Popup Open(PopupType type) => game.Popups.Open(type)
         .SetOKEvent(() => heard.Add("ok"))
         .SetNegativeEvent(() => heard.Add("no"))
         .SetCloseEvent(() => heard.Add("close"));

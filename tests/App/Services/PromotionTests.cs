@@ -79,6 +79,7 @@ public sealed class PromotionTests : IDisposable
     [InlineData("../victim.png")]
     [InlineData("/victim.png")]
     [InlineData("..\\victim.png")]
+    [InlineData(".hidden.png")]
     [InlineData("preferences.json")]
     [InlineData("")]
     public void A_name_that_is_not_a_bare_picture_is_never_fetched_or_read(string name)

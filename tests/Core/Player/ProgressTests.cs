@@ -51,6 +51,16 @@ public sealed class ProgressTests : IDisposable
         Assert.Equal(4, streak.GetWinningStreakDecreaseMoveCount());
     }
 
+    [Theory]
+    [InlineData(false, "1")]
+    [InlineData(true, "1 2")]
+    public void Episodes_before_the_highest_reached_are_cleared_and_that_one_once_all_are(bool allCleared, string cleared)
+    {
+        Player.Episodes.SaveCurrentEpisodeNo(2, allCleared);
+
+        Assert.Equal(cleared, string.Join(' ', Enumerable.Range(1, 4).Where(Player.Episodes.IsCleared)));
+    }
+
     [Fact]
     public void Episodes_variants_and_fees_outlast_a_restart_and_are_counted_without_allocating()
     {

@@ -63,8 +63,8 @@ public sealed class WidgetTests : IDisposable
     [InlineData(TextContent.Decimal, "1.2.345", "1.234", "1.2")]
     public void A_field_takes_and_deletes_whole_letters_that_fit(TextContent content, string typed, string taken, string left)
     {
-        var field = world.Root.AddTextField(GameSkin.Widgets, default, Wide);
-        (field.Text, field.Content, field.MaxLength) = ("7", content, 5);
+        var field = world.Root.AddTextField(GameSkin.Widgets, default, Wide, content);
+        (field.Text, field.MaxLength) = ("7", 5);
 
         Click(Vector2.Zero);
         world.Input.Clipboard.Text = typed;

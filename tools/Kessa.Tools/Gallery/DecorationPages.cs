@@ -12,7 +12,6 @@ namespace Kessa.Tools.Gallery;
 /// <summary>Decorating a room, from the first pin to the choice of the next episode.</summary>
 internal static class DecorationPages
 {
-    private const float Frame = 1f / 60;
     private const int Fireplace = 8;
 
     private static readonly int[] Built = [0, 1, 2, 3, 4, 5, 6];
@@ -27,7 +26,7 @@ internal static class DecorationPages
         Page("home-built", 0.35f, home =>
         {
             Drop(home);
-            Run(home.World, 1);
+            Stepping.For(home.World, 1);
             Click(home.World, "home/apply");
         }),
         Page("home-restyle", 1.5f, home => home.World.Input.Click(OnTheRug)),
@@ -55,7 +54,7 @@ internal static class DecorationPages
 
         PlayerDataManager.Instance.UserName = "Robin";
         SceneControlManager.Instance.LoadScene(SceneType.Lobby, SceneChangeEffect.None);
-        Run(world, 2);
+        Stepping.For(world, 2);
         act(BuildUpManager.Instance!);
     }) with
     { SettleSeconds = seconds };
@@ -64,7 +63,7 @@ internal static class DecorationPages
     {
         var button = home.Buttons.Offered.First(button => button.Item.Index == Fireplace);
         home.World.Input.Click(button.Pin.WorldPosition);
-        Run(home.World, 1);
+        Stepping.For(home.World, 1);
         return button.Panel;
     }
 
@@ -82,18 +81,10 @@ internal static class DecorationPages
         }
 
         home.Story.CheckAndOpenDialog(PacketDataSpecDialog.Closing);
-        Run(home.World, 1);
+        Stepping.For(home.World, 1);
         Click(home.World, "Dialog_Skip");
     }
 
     private static void Click(World world, string button) =>
         world.Input.Click(new DesignerHand(world).Find(button).WorldPosition);
-
-    private static void Run(World world, float seconds)
-    {
-        for (var time = 0f; time < seconds; time += Frame)
-        {
-            world.Step(Frame);
-        }
-    }
 }

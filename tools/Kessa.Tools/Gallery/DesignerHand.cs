@@ -9,7 +9,6 @@ namespace Kessa.Tools.Gallery;
 /// <summary>Works the editor as a designer does, through pointer and keys alone. Controls go by their names.</summary>
 public sealed class DesignerHand(World world)
 {
-    private const float FrameSeconds = 1f / 60;
     private const int SettleFrames = 3;
 
     /// <summary>Every node that is on show, from the back to the front.</summary>
@@ -57,7 +56,7 @@ public sealed class DesignerHand(World world)
     {
         for (var quiet = 0; quiet < SettleFrames; quiet++)
         {
-            world.Step(FrameSeconds);
+            world.Step(Stepping.Frame);
             quiet = world.Input.HasPending || Shown(world.Root).Any(node => node.Name == "Veil") ? 0 : quiet;
         }
     }

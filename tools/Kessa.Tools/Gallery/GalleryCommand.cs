@@ -10,7 +10,6 @@ namespace Kessa.Tools.Gallery;
 /// <summary>The <c>gallery</c> verb: draws every page to a PNG, with no display.</summary>
 internal static class GalleryCommand
 {
-    private const float FrameSeconds = 1f / 60;
     private const int LongestSide = 8192;
 
     public static Command Create()
@@ -68,10 +67,7 @@ internal static class GalleryCommand
         world.Screen.Resize(size);
         LocalizingStringManager.Instance.Language = language;
         page.Build(world);
-        for (var waited = 0f; waited < page.SettleSeconds; waited += FrameSeconds)
-        {
-            world.Step(FrameSeconds);
-        }
+        Stepping.For(world, page.SettleSeconds);
 
         world.SavePng(path);
     }

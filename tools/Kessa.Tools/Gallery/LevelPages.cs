@@ -13,7 +13,7 @@ namespace Kessa.Tools.Gallery;
 internal static class LevelPages
 {
     private const int SampleLevel = 10;
-    private const int PatienceFrames = 60 * GlobalSetting.Fps;
+    private const int PatienceSeconds = 60;
 
     public static IEnumerable<GalleryPage> All =>
     [
@@ -31,9 +31,9 @@ internal static class LevelPages
     public static GameMain Open(World world, int gid)
     {
         Load(gid);
-        for (var frame = 0; frame < PatienceFrames; frame++)
+        for (var frame = 0; frame < PatienceSeconds * GlobalSetting.Fps; frame++)
         {
-            world.Step(1f / GlobalSetting.Fps);
+            world.Step(Stepping.Frame);
             PopupManager.Instance.CurrentPopup?.OnEventClose();
             if (GameMain.Main is { AcceptsMove: true } game)
             {
@@ -56,10 +56,7 @@ internal static class LevelPages
     {
         var scenes = SceneControlManager.Instance;
         LoadLobby();
-        for (var frame = 0; frame < PatienceFrames && scenes.IsLoadingScene; frame++)
-        {
-            world.Step(1f / GlobalSetting.Fps);
-        }
+        Stepping.Until(world, () => !scenes.IsLoadingScene, PatienceSeconds);
     }
 
     /// <summary>Adds the text of a level file to the world's levels, and returns its number.</summary>

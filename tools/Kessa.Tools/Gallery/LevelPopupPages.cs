@@ -6,7 +6,6 @@ using Kessa.App.Popups.Settings;
 using Kessa.App.Popups.Tips;
 using Kessa.Core.Level;
 using Kessa.Core.Player;
-using Kessa.Core.Settings;
 using Kessa.Core.Tables;
 
 namespace Kessa.Tools.Gallery;
@@ -67,10 +66,7 @@ internal static class LevelPopupPages
     private static GalleryPage Page(string name, Action<PopupManager> open) => GalleryPage.OfPopup(name, popups =>
     {
         // By then the first ad has loaded, and the popups offer it.
-        for (var frame = 0; frame < GlobalSetting.Fps; frame++)
-        {
-            popups.World.Step(1f / GlobalSetting.Fps);
-        }
+        Stepping.For(popups.World, 1);
 
         popups.World.Set<ILevelInPlay>(new PosedLevel());
         MapDataCollectBlock[] goals = [new("N1", 120), new("O2", 36), new("O4", 5), new("J", 18)];

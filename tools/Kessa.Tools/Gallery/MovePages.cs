@@ -1,6 +1,5 @@
 using Kessa.App.Scenes;
 using Kessa.App.Theme;
-using Kessa.Core.Settings;
 using Kessa.Engine;
 using Kessa.Engine.Drawing;
 using Kessa.Engine.Input;
@@ -70,7 +69,7 @@ internal static class MovePages
             var moment = seconds * (frame + 1) / (Columns * Rows);
             while (world.Time.Elapsed - start < moment)
             {
-                world.Step(1f / GlobalSetting.Fps);
+                world.Step(Stepping.Frame);
             }
 
             var (row, column) = Math.DivRem(frame, Columns);

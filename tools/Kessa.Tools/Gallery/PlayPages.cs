@@ -1,6 +1,5 @@
 using Kessa.Core.Level;
 using Kessa.Core.Player;
-using Kessa.Core.Settings;
 using Kessa.Engine;
 using Kessa.Engine.Drawing;
 using Kessa.Engine.Input;
@@ -18,7 +17,6 @@ internal static class PlayPages
     private const int Columns = 3;
     private const int Rows = 2;
     private const int StripLayer = 900;
-    private const float FrameSeconds = 1f / GlobalSetting.Fps;
 
     /// <summary>A strip starts when the bot's play first comes to its cue, and shows so many seconds.</summary>
     private static readonly (string Sample, string Name, float Seconds, Predicate<GameMain> Cue)[] Strips =
@@ -107,10 +105,7 @@ internal static class PlayPages
         while (frames.Count < Columns * Rows)
         {
             frames.Add(world.Renderer!.Snapshot(world.Root, blurRadius: 0));
-            for (var waited = 0f; waited < seconds / (Columns * Rows); waited += FrameSeconds)
-            {
-                world.Step(FrameSeconds);
-            }
+            Stepping.For(world, seconds / (Columns * Rows));
         }
 
         // Each window shows the middle of its picture, where the board is.

@@ -37,10 +37,7 @@ internal static class RoomPages
         GalleryPage.OfGame($"room-{episodeNo}-{look}", world =>
         {
             var request = EpisodeBundles.Request(episodeNo);
-            while (!request.IsDone)
-            {
-                world.Step(1f / 60);
-            }
+            Stepping.Until(world, () => request.IsDone, mostSeconds: 60);
 
             var room = EpisodePrefab.AddTo(world.Root, request.Bundle
                 ?? throw new InvalidDataException("The bundle cannot be had."));

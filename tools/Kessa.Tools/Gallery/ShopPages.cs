@@ -15,7 +15,7 @@ internal static class ShopPages
     [
         Page("shop-jewels", PopupType.PopupShopCoin),
         GalleryPage.OfPopup(
-            "shop-jewels-full", popups => ((PopupShopCoin)popups.Open(PopupType.PopupShopCoin)!).ShowFullPage()),
+            "shop-jewels-full", popups => ((PopupShopCoin)popups.Open(PopupType.PopupShopCoin)).ShowFullPage()),
         GalleryPage.OfPopup("shop-confirm", popups =>
         {
             popups.Open(PopupType.PopupShopCoin);
@@ -69,12 +69,6 @@ internal static class ShopPages
             popups.Open(type);
         });
 
-    private static void LetAdsLoad()
-    {
-        const float Frame = 1 / 60f;
-        for (var frame = 0; frame < 60 && !AdNetworkManager.Instance.IsRewardedVideoReady; frame++)
-        {
-            World.Current.Step(Frame);
-        }
-    }
+    private static void LetAdsLoad() =>
+        Stepping.Until(World.Current, () => AdNetworkManager.Instance.IsRewardedVideoReady, mostSeconds: 1);
 }

@@ -49,8 +49,8 @@ internal static class ThemePages
         row.Children[^2].AddBadge("3", new Vector2(30));
 
         var inset = panel.AddInset(new Vector2(0, -170), new Vector2(1080, 200));
-        inset.AddCounter("ui/icons/heart", new Vector2(-390, 40), 200, Nothing).Text = "5";
-        inset.AddCounter("ui/icons/coin", new Vector2(-390, -40), 200).Text = "1,480";
+        inset.AddCounter("ui/icons/heart", new Vector2(-390, 40), 200, Nothing).Number.Text = "5";
+        inset.AddCounter("ui/icons/coin", new Vector2(-390, -40), 200).Number.Text = "1,480";
         inset.AddRays(new Vector2(-140, 0), 230);
         inset.AddIcon("ui/icons/jewel-large", new Vector2(-140, 0), 120);
         inset.AddIcon("ui/star", new Vector2(30, 0), 90);

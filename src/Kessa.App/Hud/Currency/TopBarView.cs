@@ -2,7 +2,6 @@ using Kessa.App.Services.Prompts;
 using Kessa.App.Theme;
 using Kessa.Core.Player;
 using Kessa.Core.Tables;
-using Kessa.Engine.Drawing;
 using Kessa.Engine.Scenes;
 using Kessa.Engine.Ui;
 
@@ -17,7 +16,6 @@ internal sealed class TopBarView
     public const float HiddenY = 80;
 
     private const float PillWidth = 200;
-    private const float PillHeight = 48;
 
     private readonly Node fanPage;
     private readonly Node fanPageReward;
@@ -29,9 +27,11 @@ internal sealed class TopBarView
         Panel.Active = false;
         var wallet = PlayerDataManager.Instance.Wallet;
         Hearts = new HeartDisplay(Panel, new Vector2(142, 0), onHearts).AnchoredTo(Anchors.Left);
-        Gold = AddCounter(CurrencyLook.Gold, 404, plusRoom: 14, () => wallet.SoftCoin).AnchoredTo(Anchors.Left);
-        Jewels = AddCounter(CurrencyLook.Jewels, -216, plusRoom: 44, () => wallet.Coin).AnchoredTo(Anchors.Right);
-        JewelPlus = Jewels.Node.AddSpriteButton("ui/plus", new Vector2(-20, 0), onJewels).AnchoredTo(Anchors.Right);
+        var gold = Panel.AddCounter(CurrencyLook.Gold.Icon, new Vector2(404, 0), PillWidth);
+        Gold = Follow(gold, CurrencyLook.Gold, () => wallet.SoftCoin).AnchoredTo(Anchors.Left);
+        var jewels = Panel.AddCounter(CurrencyLook.Jewels.Icon, new Vector2(-216, 0), PillWidth, onJewels);
+        Jewels = Follow(jewels, CurrencyLook.Jewels, () => wallet.Coin).AnchoredTo(Anchors.Right);
+        JewelPlus = jewels.Plus!;
         AdTag = JewelPlus.Face!.Node.AddIcon("ui/icons/video", new Vector2(20, -22), 32).Node;
         AdTag.Active = false;
 
@@ -53,13 +53,6 @@ internal sealed class TopBarView
         fanPageReward.Active = PopupLikeFanPage.IsRewardDue;
     }
 
-    private CurrencyCounter AddCounter(CurrencyLook look, float x, float plusRoom, Func<int> balance)
-    {
-        const float IconRoom = 42;
-        var pill = Panel.AddSprite("ui/counter", new Vector2(x, 0), new Vector2(PillWidth, PillHeight)).Node;
-        var icon = pill.AddIcon(look.Icon, new Vector2(10, 0), 60).AnchoredTo(Anchors.Left).Node;
-        var box = new Vector2(PillWidth - IconRoom - plusRoom, PillHeight);
-        var label = pill.AddText("", TextStyles.Number, new Vector2((IconRoom - plusRoom) / 2, 0), box);
-        return pill.Add(new CurrencyCounter(look, label, icon, balance));
-    }
+    private static CurrencyCounter Follow(Counter counter, CurrencyLook look, Func<int> balance) =>
+        counter.Pill.Add(new CurrencyCounter(look, counter.Number, counter.Icon, balance));
 }

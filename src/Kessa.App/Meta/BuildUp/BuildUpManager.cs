@@ -11,6 +11,7 @@ using Kessa.Core.Episodes;
 using Kessa.Core.Episodes.Downloads;
 using Kessa.Core.Player;
 using Kessa.Core.Sound;
+using Kessa.Core.Tables;
 using Kessa.Engine;
 using Kessa.Engine.Routines;
 using Kessa.Engine.Scenes;
@@ -131,7 +132,7 @@ public sealed class BuildUpManager : Component
     protected override void Awake()
     {
         World.Set(this);
-        EpisodeCompletion.CatchUp();
+        PlayerDataManager.Instance.Episodes.MoveOnToNewEpisode(ServerDataTable.Instance.MaxEpisode);
     }
 
     protected override void Start()

@@ -14,16 +14,6 @@ public static class EpisodeCompletion
 
     private static ServerDataTable Tables => ServerDataTable.Instance;
 
-    /// <summary>Moves on a player who had finished everything, once the server offers more.</summary>
-    public static void CatchUp()
-    {
-        var current = Player.Episodes.CurrentEpisodeNo;
-        if (new BuildRecord(current).IsFinished && current < Tables.MaxEpisode)
-        {
-            Player.Episodes.SaveCurrentEpisodeNo(current + 1, allClearedEpisode: false);
-        }
-    }
-
     public static void Finish(BuildRecord record)
     {
         var (episodes, episodeNo) = (Player.Episodes, record.EpisodeNo);

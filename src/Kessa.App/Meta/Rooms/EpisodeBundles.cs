@@ -37,15 +37,20 @@ public sealed class EpisodeBundles
         ? BundleRequest.OfShipped(EpisodeNames.GetEpisodeBundleName(episodeNo))
         : AssetBundleManager.Instance.Request(EpisodeNames.GetEpisodeBundleName(episodeNo));
 
+    /// <summary>Whether an episode's bundle has to come from the server before the episode can be shown.</summary>
+    public static bool NeedsDownload(int episodeNo) =>
+        !EpisodeNames.IsShipped(episodeNo)
+        && !AssetBundleManager.Instance.IsVersionCached(EpisodeNames.GetEpisodeBundleName(episodeNo));
+
     /// <summary>Downloads the episode after the one on show, if that is the player's latest.</summary>
     /// <param name="loadedEpisodeNo">Asked after the delay, by when the lobby has loaded its episode.</param>
     public static IEnumerator<Wait> PrefetchNextEpisode(Func<int> loadedEpisodeNo)
     {
         yield return Wait.Seconds(PrefetchDelaySeconds);
-        var (tables, downloads, next) = (ServerDataTable.Instance, AssetBundleManager.Instance, loadedEpisodeNo() + 1);
+        var (tables, next) = (ServerDataTable.Instance, loadedEpisodeNo() + 1);
         if (next == PlayerDataManager.Instance.Episodes.CurrentEpisodeNo + 1
-            && !EpisodeNames.IsShipped(next) && next <= tables.MaxEpisode && tables.Episodes.ContainsKey(next)
-            && downloads.Initialized && !downloads.IsVersionCached(EpisodeNames.GetEpisodeBundleName(next)))
+            && next <= tables.MaxEpisode && tables.Episodes.ContainsKey(next)
+            && AssetBundleManager.Instance.Initialized && NeedsDownload(next))
         {
             Request(next);
         }

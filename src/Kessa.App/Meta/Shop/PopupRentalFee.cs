@@ -53,7 +53,7 @@ public sealed class PopupRentalFee : Popup
         var total = PlayerDataManager.Instance.Rental.GetTotalEpisodeRentalFee();
         card.AddLabel("RENTAL_TOTAL", ButtonColour.Blue.Caption(22), new Vector2(0, 168), new Vector2(300, 32));
         card.AddText(NumberText.GetCurrencyNumberString(total), ButtonColour.Blue.Caption(44), new Vector2(0, 128));
-        card.AddCounter("ui/icons/coin", new Vector2(8, -84), 190).Text =
+        card.AddCounter("ui/icons/coin", new Vector2(8, -84), 190).Number.Text =
             NumberText.GetCurrencyNumberString(RentalIncome.Amount);
 
         claimButton = card.AddBlankButton(

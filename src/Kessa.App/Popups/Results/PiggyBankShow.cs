@@ -26,7 +26,7 @@ internal static class PiggyBankShow
         group.AddRibbon(
             deposit.WasFull ? "PopupGameClear_PiggyFull" : "PopupGameClear_PiggyBank", new Vector2(0, 200), 460);
         var piggy = group.AddSprite(deposit.WasFull ? "shop/piggy-full" : "shop/piggy", new Vector2(0, 10)).Node;
-        var counter = group.AddCounter(CurrencyLook.Jewels.Icon, new Vector2(0, -150), 190);
+        var counter = group.AddCounter(CurrencyLook.Jewels.Icon, new Vector2(0, -150), 190).Number;
         counter.Text = $"{deposit.Before}";
         group.Scale = Vector2.UnitX;
         group.ScaleTo(1, UnfoldSeconds, Ease.OutBack);

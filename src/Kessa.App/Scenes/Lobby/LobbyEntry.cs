@@ -114,7 +114,7 @@ internal sealed class LobbyEntry : IEpisodeNews
         {
             world.Preferences.SetBool(StreakNoticeKey, false);
             Popups.Open(PopupType.PopupWinningStreakInfo, checkingLobbyPriority: true)
-                ?.SetOKEvent(() => LobbyActions.OfferCurrentLevel());
+                .SetOKEvent(() => LobbyActions.OfferCurrentLevel());
         }
     }
 }

@@ -54,10 +54,9 @@ public sealed class SceneTitle : SceneClass
     {
         var episodes = PlayerDataManager.Instance.Episodes;
         var finished = episodes.CurrentEpisodeNo;
-        if (episodes.AllClearedEpisode && finished < ServerDataTable.Instance.MaxEpisode)
+        if (episodes.MoveOnToNewEpisode(ServerDataTable.Instance.MaxEpisode))
         {
-            CrashReport.Instance.Log($"Updated episode -> change to next episode : {finished} -> {finished + 1}");
-            episodes.SaveCurrentEpisodeNo(finished + 1, allClearedEpisode: false);
+            CrashReport.Instance.Log($"Updated episode -> change to next episode : {finished} -> {episodes.CurrentEpisodeNo}");
         }
     }
 
@@ -103,7 +102,7 @@ public sealed class SceneTitle : SceneClass
                 episodes.PlayingEpisodeNo, retryCount);
             if (++retryCount == 1)
             {
-                var notice = PopupManager.Instance.Open(PopupType.PopupConnectionLost)!;
+                var notice = PopupManager.Instance.Open(PopupType.PopupConnectionLost);
                 yield return Wait.Until(() => notice.Node.IsDestroyed);
             }
             else

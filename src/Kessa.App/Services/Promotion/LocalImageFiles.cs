@@ -1,5 +1,6 @@
 using System.Text.Json.Nodes;
 using Kessa.App.Services.Network;
+using Kessa.Core.Episodes;
 using Kessa.Engine;
 using Kessa.Engine.Storage;
 using Microsoft.Extensions.Logging;
@@ -18,8 +19,7 @@ internal sealed class LocalImageFiles(World world)
 
     public static bool IsImageName(string name) => name.Length <= LongestName
         && name.EndsWith(".png", StringComparison.OrdinalIgnoreCase)
-        && char.IsAsciiLetterOrDigit(name[0])
-        && name.All(letter => char.IsAsciiLetterOrDigit(letter) || letter is '-' or '_' or '.');
+        && EpisodeNames.IsPlain(name);
 
     public byte[]? Read(string name)
     {

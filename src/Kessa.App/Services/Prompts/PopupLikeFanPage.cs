@@ -35,7 +35,7 @@ public sealed class PopupLikeFanPage : Popup
             inset.AddLabel(
                 "PopupLikeFanPage_Reward", TextStyles.Heading with { Size = 26 }, new Vector2(12, -70),
                 new Vector2(150, 44));
-            inset.AddCounter("ui/icons/coin", new Vector2(192, -70), 150).Text = $"+{Reward}";
+            inset.AddCounter("ui/icons/coin", new Vector2(192, -70), 150).Number.Text = $"+{Reward}";
         }
 
         frame.AddButton("PopupLikeFanPage_Visit", ButtonColour.Blue, OnEventPressLink);

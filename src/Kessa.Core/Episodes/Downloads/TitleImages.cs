@@ -25,7 +25,10 @@ public sealed class TitleImages
     public void LoadEpisodeImage(SpriteRenderer target, int episodeNo) =>
         runner.StartRoutine(Obtain(episodeNo, image => target.Sprite = image));
 
-    /// <summary>Fetches the missing images in the background. Only the first call of a run does anything.</summary>
+    /// <summary>
+    /// Fetches the missing images in the background, and leaves those on disk to be read when shown. Only the first call
+    /// of a run does anything.
+    /// </summary>
     public void StartCaching()
     {
         if (!hasStartedCaching)
@@ -38,12 +41,14 @@ public sealed class TitleImages
     private IEnumerator<Wait> CacheAll()
     {
         yield return Wait.Seconds(CachingDelaySeconds);
-        foreach (var episodeNo in ServerDataTable.Instance.Episodes.Keys
-            .Where(number => !EpisodeNames.IsShipped(number)).ToList())
+        foreach (var episodeNo in ServerDataTable.Instance.Episodes.Keys.Where(IsMissing).ToList())
         {
             yield return Wait.For(Obtain(episodeNo, onLoaded: null));
         }
     }
+
+    private bool IsMissing(int episodeNo) => !EpisodeNames.IsShipped(episodeNo)
+        && !loaded.ContainsKey(episodeNo) && !cache.Has(EpisodeNames.GetTitleImageFileName(episodeNo));
 
     private IEnumerator<Wait> Obtain(int episodeNo, Action<Sprite>? onLoaded)
     {

@@ -10,7 +10,8 @@ namespace Kessa.Play.Board.Mixes;
 /// <summary>Two line bombs: the whole row and the whole column.</summary>
 internal sealed class HVBombMixEffect(MixSite site) : BombMixEffect(site)
 {
-    private const float WindUpSeconds = 0.15f;
+    public const float WindUpSeconds = 0.15f;
+
     private const float AfterSeconds = 0.12f;
 
     private static readonly Side[] Arms = [Side.Left, Side.Right, Side.Top, Side.Bottom];

@@ -8,7 +8,8 @@ namespace Kessa.Play.Board.Mixes;
 /// <summary>Two rainbow bombs: the whole board, in growing circles.</summary>
 internal sealed class RainbowRainbowMixEffect(MixSite site) : BombMixEffect(site)
 {
-    private const float DanceSeconds = 2.5f;
+    public const float DanceSeconds = 2.5f;
+
     private const float FlashSeconds = 0.12f;
 
     protected override IEnumerator<Wait> MixEffect()

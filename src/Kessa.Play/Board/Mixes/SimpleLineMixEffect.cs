@@ -9,8 +9,8 @@ namespace Kessa.Play.Board.Mixes;
 /// <summary>An area bomb and a line bomb: three rows, or three columns, swept outward.</summary>
 internal sealed class SimpleLineMixEffect(MixSite site, bool isRow) : BombMixEffect(site)
 {
-    private const float WindUpSeconds = 0.3f;
-    private const float StepSeconds = 0.05f;
+    public const float WindUpSeconds = 0.3f;
+    public const float StepSeconds = 0.05f;
 
     protected override IEnumerator<Wait> MixEffect()
     {

@@ -9,8 +9,9 @@ namespace Kessa.Play.Board.Mixes;
 /// <summary>Two area bombs: a square of five by five.</summary>
 internal sealed class SimpleSimpleMixEffect(MixSite site) : BombMixEffect(site)
 {
+    public const float WindUpSeconds = 0.45f;
+
     private const int Reach = 2;
-    private const float WindUpSeconds = 0.45f;
     private const float AfterSeconds = 1;
 
     protected override IEnumerator<Wait> MixEffect()

@@ -15,7 +15,7 @@ public class Crow(IBlockType type = IBlockType.Crow) : BlockInterface(type)
 {
     public const float CrowMovingTime = 0.583f;
 
-    private const float DizzySeconds = 0.583f;
+    internal const float DizzySeconds = 0.583f;
 
     public override bool CanBeCrushedByNearSlot => false;
 

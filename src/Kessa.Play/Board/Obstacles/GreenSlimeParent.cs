@@ -10,8 +10,9 @@ namespace Kessa.Play.Board.Obstacles;
 /// <summary>Covers one more piece at the edge of its puddle every turn, unless it or the puddle was struck.</summary>
 public sealed class GreenSlimeParent() : Troublemaker(IBlockType.GreenSlime)
 {
+    internal const float CreepSeconds = 0.667f;
+
     private const float HeaveSeconds = 0.5f;
-    private const float CreepSeconds = 0.667f;
 
     protected override IdleAnimationType? Idle => IdleAnimationType.GreenSlime;
 

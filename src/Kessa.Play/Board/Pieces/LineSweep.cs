@@ -9,9 +9,8 @@ namespace Kessa.Play.Board.Pieces;
 /// <summary>Two rockets that leave a cell in opposite directions and clear its row or column, a cell at a time.</summary>
 internal sealed class LineSweep(Slot origin, bool isRow, int colour)
 {
+    public const float WindUpSeconds = 0.2f;
     public const float StepSeconds = 0.04f;
-
-    private const float WindUpSeconds = 0.2f;
 
     public IEnumerator<Wait> Run(Action? onLaunch = null)
     {

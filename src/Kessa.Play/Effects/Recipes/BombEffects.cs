@@ -2,6 +2,8 @@ using Kessa.Core.Level;
 using Kessa.Engine.Drawing;
 using Kessa.Engine.Tweens;
 using Kessa.Play.Art;
+using Kessa.Play.Board.Mixes;
+using Kessa.Play.Board.Pieces;
 using Kessa.Play.Effects.Templates;
 using static Kessa.Play.Effects.Recipes.Moves;
 using static Kessa.Play.Effects.Recipes.Sprays;
@@ -23,15 +25,8 @@ internal static class BombEffects
         book.AddColours(HBombCrushRed, 0.9f, colour => LineBomb(ChipType.HBomb, colour, Row));
         book.AddColours(VBombCrushRed, 0.9f, colour => LineBomb(ChipType.VBomb, colour, Column));
         book.Add(SmallCandyBombMixRemoveRed, 0.7f, Puffs(9, Soil), Stars(6, 320));
-        book.Add(BombBombMixCrush, 1.2f,
-        [
-            Implosion(Gold, 5 * Cell, 0.45f), Gather(130, 0.2f, White, Gold), Fuse("board/boosters/pre-area-bombs", 0.45f, 2),
-            .. Blast(Gold, 8 * Cell, at: 0.45f), Ring(Jelly, 7 * Cell, 0.55f).After(0.58f), Stars(12, 560).After(0.45f),
-        ]);
-        book.Add(HVBombMixCrush, 0.9f,
-            Fuse("board/boosters/row", 0.15f, 1.3f), Fuse("board/boosters/column", 0.15f, 1.3f),
-                Ring(Gold, 3 * Cell).After(0.15f),
-            Sweep(Gold, Row, at: 0.15f, secondsPerCell: 0.04f), Sweep(Gold, Column, at: 0.15f, secondsPerCell: 0.04f));
+        book.Add(BombBombMixCrush, 1.2f, AreaAreaMix());
+        book.Add(HVBombMixCrush, 0.9f, LineLineMix());
         book.Add(HBombBombMixCrush, 1.1f, TripleSweep("board/boosters/row", Row, new Vector2(0, Cell)));
         book.Add(VBombBombMixCrush, 1.1f, TripleSweep("board/boosters/column", Column, new Vector2(Cell, 0)));
     }
@@ -44,22 +39,44 @@ internal static class BombEffects
         Shards(16, size * 1.3f, tint, tint, White).After(at), Sparkles(14, size / 2, White, Gold).After(at),
     ];
 
+    private static IEffectPart[] AreaAreaMix()
+    {
+        const float FuseSeconds = SimpleSimpleMixEffect.WindUpSeconds;
+        return
+        [
+            Implosion(Gold, 5 * Cell, FuseSeconds), Gather(130, 0.2f, White, Gold),
+            Fuse("board/boosters/pre-area-bombs", FuseSeconds, 2), .. Blast(Gold, 8 * Cell, at: FuseSeconds),
+            Ring(Jelly, 7 * Cell, 0.55f).After(0.58f), Stars(12, 560).After(FuseSeconds),
+        ];
+    }
+
+    private static IEffectPart[] LineLineMix()
+    {
+        const float FuseSeconds = HVBombMixEffect.WindUpSeconds;
+        return
+        [
+            Fuse("board/boosters/row", FuseSeconds, 1.3f), Fuse("board/boosters/column", FuseSeconds, 1.3f),
+            Ring(Gold, 3 * Cell).After(FuseSeconds),
+            Sweep(Gold, Row, at: FuseSeconds, LineSweep.StepSeconds), Sweep(Gold, Column, at: FuseSeconds, LineSweep.StepSeconds),
+        ];
+    }
+
     private static IEffectPart[] LineBomb(ChipType type, int colour, float angle)
     {
-        const float FuseSeconds = 0.2f;
+        const float FuseSeconds = LineSweep.WindUpSeconds;
         var tint = PieceColours.Of(colour);
         return
         [
             Implosion(tint, 150, FuseSeconds), Fuse(BoardSprites.Piece(type, colour), FuseSeconds, 1.35f),
-            Sweep(tint, angle, FuseSeconds, secondsPerCell: 0.04f), Flash(White, 120).After(FuseSeconds),
+            Sweep(tint, angle, FuseSeconds, LineSweep.StepSeconds), Flash(White, 120).After(FuseSeconds),
             Shards(8, 240, tint).After(FuseSeconds),
         ];
     }
 
     private static IEffectPart[] TripleSweep(string rocket, float angle, Vector2 apart)
     {
-        const float FuseSeconds = 0.3f;
-        var sweep = Sweep(Gold, angle, FuseSeconds, secondsPerCell: 0.05f);
+        const float FuseSeconds = SimpleLineMixEffect.WindUpSeconds;
+        var sweep = Sweep(Gold, angle, FuseSeconds, SimpleLineMixEffect.StepSeconds);
         return
         [
             Implosion(Gold, 4 * Cell, FuseSeconds), Fuse(rocket, FuseSeconds, 2.4f), sweep with { At = -apart }, sweep,

@@ -1,4 +1,5 @@
 using Kessa.Engine.Drawing;
+using Kessa.Play.Board.Obstacles;
 using Kessa.Play.Effects.Templates;
 using static Kessa.Play.Effects.Recipes.Moves;
 using static Kessa.Play.Effects.Recipes.Sprays;
@@ -10,16 +11,17 @@ namespace Kessa.Play.Effects.Recipes;
 /// <summary>The two crows: flying, hit, and casting a spell. They face left.</summary>
 internal static class CrowEffects
 {
-    private const float MoveSeconds = 0.583f;
+    private const float MoveSeconds = Crow.CrowMovingTime;
+    private const float DizzySeconds = Crow.DizzySeconds;
     private const float SpellAt = 0.6f;
 
     public static void AddTo(RecipeBook book)
     {
         book.Add(CrowMove, MoveSeconds, Hop("crow"), Feathers(2, Plumage));
-        book.Add(CrowBeAttacked, MoveSeconds, Hit("crow", Plumage));
+        book.Add(CrowBeAttacked, DizzySeconds, Hit("crow", Plumage));
         book.Add(CrowRemove, 1, Flapping("crow"));
         book.Add(MagicalCrowMove, MoveSeconds, Hop("magical-crow"), Glitter(70, Magic, White));
-        book.Add(MagicalCrowBeAttacked, MoveSeconds, Hit("magical-crow", Magic));
+        book.Add(MagicalCrowBeAttacked, DizzySeconds, Hit("magical-crow", Magic));
         book.Add(MagicalCrowRemove, 1, Tail(Magic, White), Flapping("magical-crow"));
         book.Add(MagicalCrowAttack, 1.117f,
             Gather(60, SpellAt - 0.25f, Magic, White), Ring(Magic, 190).After(SpellAt),
@@ -45,7 +47,7 @@ internal static class CrowEffects
 
     private static IEffectPart[] Hit(string bird, Rgba plumage) =>
     [
-        Flash(White, 110), Flinch($"board/obstacles/{bird}-dizzy", 0.4f) with { Turn = Rattle(12, MoveSeconds, 4) }, Dizziness(),
+        Flash(White, 110), Flinch($"board/obstacles/{bird}-dizzy", 0.4f) with { Turn = Rattle(12, DizzySeconds, 4) }, Dizziness(),
         Feathers(9, plumage),
     ];
 }

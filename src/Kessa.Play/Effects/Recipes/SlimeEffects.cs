@@ -1,3 +1,4 @@
+using Kessa.Play.Board.Obstacles;
 using Kessa.Play.Effects.Templates;
 using static Kessa.Play.Effects.Recipes.Moves;
 using static Kessa.Play.Effects.Recipes.Sprays;
@@ -13,7 +14,7 @@ internal static class SlimeEffects
     private const string Stunned = "board/obstacles/slime-stunned";
     private const string Crushed = "board/obstacles/slime-crushed";
     private const string Puddle = "board/obstacles/slime-child";
-    private const float CreepSeconds = 0.667f;
+    private const float CreepSeconds = GreenSlimeParent.CreepSeconds;
 
     public static void AddTo(RecipeBook book)
     {

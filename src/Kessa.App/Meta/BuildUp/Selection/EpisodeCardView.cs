@@ -25,7 +25,7 @@ internal sealed class EpisodeCardView
         var (player, episodeNo) = (PlayerDataManager.Instance, row.Episode);
         var isLocked = player.Episodes.CurrentEpisodeNo < episodeNo;
         card.AddSprite("shop/card", default, Size);
-        AddPicture(card, episodeNo, isLocked, episodeNo < player.Episodes.CurrentEpisodeNo || player.Episodes.AllClearedEpisode);
+        AddPicture(card, episodeNo, isLocked, player.Episodes.IsCleared(episodeNo));
         card.AddSprite("home/name-plate", new Vector2(0, -34), new Vector2(420, 60)).Node
             .AddText(row.GetLocalizedTitle(), TextStyles.Outlined(30), new Vector2(0, 3), new Vector2(376, 44));
         card.AddText(row.GetLocalizedDesc(), TextStyles.Small with { Size = 22 }, new Vector2(0, -110), new Vector2(464, 84));

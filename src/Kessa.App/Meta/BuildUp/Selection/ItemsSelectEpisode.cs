@@ -2,8 +2,6 @@ using Kessa.App.Meta.Rooms;
 using Kessa.App.Popups;
 using Kessa.App.Scenes.Lobby;
 using Kessa.Core.Diagnostics;
-using Kessa.Core.Episodes;
-using Kessa.Core.Episodes.Downloads;
 using Kessa.Core.Player;
 using Kessa.Core.Tables.Rows;
 using Kessa.Core.Text;
@@ -21,10 +19,6 @@ internal sealed class ItemsSelectEpisode(PacketDataSpecEpisode row) : Component
     private readonly PlayerDataManager player = PlayerDataManager.Instance;
     private EpisodeCardView view = null!;
     private Routine? fetch;
-
-    private bool NeedsDownload =>
-        !EpisodeNames.IsShipped(row.Episode)
-        && !AssetBundleManager.Instance.IsVersionCached(EpisodeNames.GetEpisodeBundleName(row.Episode));
 
     protected override void Awake() => view = new EpisodeCardView(Node, row, OnPressEnter, OnPressPurchase);
 
@@ -46,7 +40,7 @@ internal sealed class ItemsSelectEpisode(PacketDataSpecEpisode row) : Component
     {
         var isBought = player.Episodes.DidEpisodePurchased(row.Episode);
         (view.Enter.Node.Active, view.Purchase.Node.Active) = (isBought, !isBought);
-        view.EnterText.Text = Texts.Get(NeedsDownload ? "BUTTON_DOWNLOAD" : "SELECT_EPISODE_BUTTON_ENTER");
+        view.EnterText.Text = Texts.Get(EpisodeBundles.NeedsDownload(row.Episode) ? "BUTTON_DOWNLOAD" : "SELECT_EPISODE_BUTTON_ENTER");
     }
 
     private void OnPressPurchase()
@@ -79,7 +73,7 @@ internal sealed class ItemsSelectEpisode(PacketDataSpecEpisode row) : Component
 
     private IEnumerator<Wait> Fetch(BuildUpManager manager)
     {
-        var isDownload = NeedsDownload;
+        var isDownload = EpisodeBundles.NeedsDownload(row.Episode);
         var request = EpisodeBundles.Request(row.Episode);
         while (!request.IsDone)
         {

@@ -43,8 +43,7 @@ internal static class RentalEpisodeCards
         picture.Fit = SpriteFit.Cover;
         TitleImages.Instance.LoadEpisodeImage(picture, episodeNo);
 
-        var current = player.Episodes.CurrentEpisodeNo;
-        if (episodeNo > current || (episodeNo == current && !player.Episodes.AllClearedEpisode))
+        if (!player.Episodes.IsCleared(episodeNo))
         {
             picture.Tint = LockedShade;
             picture.Node.AddIcon("ui/icons/lock", default, 68);
