@@ -4,7 +4,7 @@ using Kessa.Core.Level;
 namespace Kessa.Tools.Playtest;
 
 /// <summary>
-/// What a level asks a player to know: its mode, its obstacles, its layers, its falls and its generators. The first level
+/// What a level asks a player to know: its mode, its obstacles, its layers, its falls, its rails and its generators. The first level
 /// with a feature is the one that teaches it.
 /// </summary>
 public static partial class LevelFeatures
@@ -25,6 +25,11 @@ public static partial class LevelFeatures
             if (board.GeneratorDropBlocks.Values.Any(list => list.DropBlocks.Any(drop => drop != MapDataDropBlock.Random)))
             {
                 features.Add("ordered drop list");
+            }
+
+            if (board.RailNextPositions.Any(rail => !IsBeside(rail.Key, rail.Value)))
+            {
+                features.Add("rail portal");
             }
 
             if (board.GeneratorSpecialDropBlocks.Count > 0)
@@ -77,6 +82,9 @@ public static partial class LevelFeatures
             }
         }
     }
+
+    private static bool IsBeside(BoardPosition from, BoardPosition to) =>
+        Math.Abs(from.X - to.X) + Math.Abs(from.Y - to.Y) == 1;
 
     /// <summary>Strengths and colours of one obstacle are one feature: <c>SpriteDrink3Hp2</c> is a drink.</summary>
     private static string FamilyOf(IBlockType type) => Strength().Replace(type.ToString(), "");
