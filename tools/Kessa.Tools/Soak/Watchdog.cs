@@ -38,16 +38,7 @@ internal sealed class Watchdog(World world, Monkey monkey)
             throw new InvalidOperationException($"Input never came back in {Whereabouts}.");
         }
 
-        var player = PlayerDataManager.Instance;
-        int[] balances =
-        [
-            player.Wallet.Coin, player.Wallet.SoftCoin, player.Hearts.HeartCount,
-            .. Enum.GetValues<BoosterType>().Select(player.Boosters.BoosterCount),
-        ];
-        if (balances.Min() < 0)
-        {
-            throw new InvalidOperationException($"A balance is negative: {string.Join(", ", balances)}.");
-        }
+        BalanceAudit.Check(PlayerDataManager.Instance);
     }
 
     /// <summary>In a level, the options button alone does not count.</summary>
