@@ -24,7 +24,11 @@ public sealed class GateAudit
     {
         List<string> raised = [.. Enum.GetValues<Busy>().Where(gates.Is).Select(busy => $"Busy.{busy}")];
         (string Name, bool IsRaised)[] others =
-            [("the drop lock", gates.IsLockDrop), ("an open turn", !gates.IsTurnResultEnd), ("the suspension of play", gates.IsPlaySuspended)];
+        [
+            ("the drop lock", gates.IsLockDrop),
+            ("an open turn", !gates.IsTurnResultEnd),
+            ("the suspension of play", gates.IsPlaySuspended),
+        ];
         raised.AddRange(others.Where(other => other.IsRaised).Select(other => other.Name));
         return raised;
     }
