@@ -1,6 +1,10 @@
+using Kessa.Desktop;
+using Kessa.Editor;
+using Kessa.Editor.Session;
 using Kessa.Engine;
 using Kessa.Server;
 using Kessa.Tests.Support;
+using Microsoft.Extensions.Logging;
 
 namespace Kessa.Tests.Journeys;
 
@@ -17,9 +21,16 @@ public class DamagedDataTests
         using var folder = new ScratchFolder();
         var options = new LocalServerOptions { DataDirectory = folder.Path };
         FillWithEveryKindOfFile(options);
+        var designer = new LocalServerOptions { DataDirectory = Path.Combine(folder.Path, "designer") };
+        FillAsTheEditorDoes(designer);
         var files = Directory.GetFiles(folder.Path, "*", SearchOption.AllDirectories)
             .ToDictionary(file => file, File.ReadAllBytes);
-        Assert.Contains(files.Keys, file => file.Contains("ep-004", StringComparison.Ordinal));
+        string[] expected =
+        [
+            "bundles/ep-004", "kessa.lock", "kessa.log", "kessa.previous.log", "preferences.previous.json",
+            "designer/kessa.log", "designer/preferences.previous.json", "designer/services/social.jsonl",
+        ];
+        Assert.All(expected, name => Assert.Contains(Path.Combine(folder.Path, name), files.Keys));
 
         foreach (var (victim, sound) in files)
         {
@@ -29,15 +40,40 @@ public class DamagedDataTests
                 File.WriteAllBytes(file, file == victim ? Damaged(sound, damage) : bytes);
             }
 
-            using var game = new TestGame(options).EnterLobby();
-            game.Run(2);
-            Assert.Equal((victim, Gold), (victim, game.Player.Wallet.SoftCoin));
+            using (var game = Launch(options).EnterLobby())
+            {
+                game.Run(2);
+                Assert.Equal((victim, Gold), (victim, game.Player.Wallet.SoftCoin));
+            }
+
+            using var editor = Launch(designer).Start(SceneMapTool.Name);
+            editor.Run(2);
+            Assert.True(editor.World.Find<MapToolManager>() is not null, $"the editor did not start with {victim} damaged");
         }
+    }
+
+    /// <summary>Does first what the launcher does first with the folder: takes its lock and writes to its log.</summary>
+    private static TestGame Launch(LocalServerOptions options)
+    {
+        using (var taken = FolderLock.TryTake(options.DataDirectory!))
+        {
+            Assert.NotNull(taken);
+            new FileLog(options.DataDirectory!, TimeProvider.System, TextWriter.Null).LogInformation("Starts");
+        }
+
+        return new TestGame(options);
     }
 
     private static void FillWithEveryKindOfFile(LocalServerOptions options)
     {
-        using var game = new TestGame(options);
+        // A log long enough to have been turned over once.
+        var log = new FileLog(options.DataDirectory!, TimeProvider.System, TextWriter.Null);
+        for (var line = 0; line < 30; line++)
+        {
+            log.LogInformation("{Filling}", new string('x', FileLog.MostBytes / 20));
+        }
+
+        using var game = Launch(options);
         File.WriteAllText(Path.Combine(options.DataDirectory!, "settings.json"), "{ }");
         game.HasBuilt(3);
         game.Player.Episodes.SaveCurrentEpisodeNo(4, allClearedEpisode: false);
@@ -50,6 +86,14 @@ public class DamagedDataTests
 
         // Once more, so that the copy before the last save has the gold too.
         game.Restart().EnterLobby();
+    }
+
+    private static void FillAsTheEditorDoes(LocalServerOptions designer)
+    {
+        using var editor = Launch(designer).Start(SceneMapTool.Name);
+        editor.Run(2);
+        editor.Restart().Start(SceneMapTool.Name);
+        editor.Run(2);
     }
 
     private static byte[] Damaged(byte[] sound, string damage)

@@ -19,6 +19,8 @@ public sealed class BoosterStock
         counts = [.. Enumerable.Range(0, (int)BoosterType.Max).Select(number => context.Int($"Booster_{number}", StartingCount))];
     }
 
+    internal IEnumerable<StoredInt> Balances => counts;
+
     /// <summary>The boosters of the in-level bar, in its order.</summary>
     public static IReadOnlyList<BoosterType> EnableBoosterIndexes => InLevel;
 

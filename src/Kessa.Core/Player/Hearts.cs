@@ -24,6 +24,8 @@ public sealed class Hearts
         count = context.Int("HeartCount", MaxHeartCount, max: MaxHeartCount);
     }
 
+    internal StoredInt Balance => count;
+
     public int HeartCount { get => count.Value; set => count.Value = value; }
 
     public bool IsFull => HeartCount == MaxHeartCount;

@@ -33,6 +33,8 @@ public sealed class PiggyBank
 
     public int PiggyBankJewel => jewels.Value;
 
+    internal StoredInt Balance => jewels;
+
     /// <summary>The levels won since this step began.</summary>
     public int PiggyBankClearedStageCount => wins.Value;
 

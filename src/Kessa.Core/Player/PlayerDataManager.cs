@@ -64,6 +64,16 @@ public sealed class PlayerDataManager : MonoSingleton<PlayerDataManager>, IFixed
 
     public string UserName { get => context.Store.GetString(UserNameKey); set => context.Store.SetString(UserNameKey, value); }
 
+    /// <summary>
+    /// Every balance the player owns, by its key, as the store holds it. The getters turn a number out of range into its
+    /// default, so only these can show that something wrote one below zero.
+    /// </summary>
+    public IReadOnlyList<(string Key, long Stored)> StoredBalances() =>
+    [
+        .. Wallet.Balances.Append(Hearts.Balance).Concat(Boosters.Balances).Append(PiggyBank.Balance)
+            .Select(balance => (balance.Key, balance.Stored)),
+    ];
+
     /// <summary>The id that servers know this installation by. It is random, so it says nothing of the machine.</summary>
     public static string GetDeviceId()
     {

@@ -5,6 +5,11 @@ namespace Kessa.Core.Player;
 /// <summary>A number in the preference store that never leaves its range. One found outside it counts as unreadable.</summary>
 internal sealed class StoredInt(PreferenceStore store, string key, int fallback, int min, int max)
 {
+    public string Key => key;
+
+    /// <summary>The number as the store holds it, before the range is applied, so that a check can see one outside it.</summary>
+    public long Stored => store.GetLong(key, fallback);
+
     public int Value
     {
         get => store.GetInt(key, fallback) is var value && value >= min && value <= max ? value : fallback;

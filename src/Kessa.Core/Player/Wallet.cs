@@ -22,6 +22,8 @@ public sealed class Wallet
         }
     }
 
+    internal IEnumerable<StoredInt> Balances => [coin, softCoin];
+
     /// <summary>Jewels, the hard currency.</summary>
     public int Coin { get => coin.Value; set => coin.Value = value; }
 

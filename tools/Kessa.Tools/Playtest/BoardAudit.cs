@@ -10,7 +10,8 @@ public static class BoardAudit
     /// <exception cref="InvalidOperationException">Something is amiss.</exception>
     public static void Check(GameMain game)
     {
-        Require(!Enum.GetValues<Busy>().Any(game.Gates.Is) && !game.Gates.IsLockDrop, "the board is still busy");
+        var raised = GateAudit.Raised(game.Gates);
+        Require(raised.Count == 0, $"{string.Join(", ", raised)} is still held");
         Require(MatchAnalysis.Best(game.Board) is null, "a ready match is left");
         foreach (var slot in game.Board.Slots)
         {

@@ -15,6 +15,7 @@ public sealed class BotPlay
 
     private readonly World world;
     private readonly Bot bot;
+    private readonly GateAudit gates = new();
     private readonly GameMain? earlier = GameMain.Main;
     private double lastProgressAt;
     private int actionsSeen;
@@ -79,6 +80,8 @@ public sealed class BotPlay
         {
             (actionsSeen, lastProgressAt) = (actions, world.Time.Elapsed);
         }
+
+        gates.Check(game);
 
         if (PopupManager.Instance.CurrentPopupType == PopupType.PopupLiteTutorial && !world.Input.HasPending)
         {

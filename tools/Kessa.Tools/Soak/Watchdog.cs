@@ -3,15 +3,20 @@ using Kessa.App.Scenes;
 using Kessa.Core.Player;
 using Kessa.Engine;
 using Kessa.Play.Session;
+using Kessa.Tools.Playtest;
 
 namespace Kessa.Tools.Soak;
 
-/// <summary>Fails a run in which the player is shut out for a minute of game time, or owns less than nothing.</summary>
+/// <summary>
+/// Fails a run in which the player is shut out for a minute of game time, a settled level still holds a gate, or the player
+/// owns less than nothing.
+/// </summary>
 internal sealed class Watchdog(World world, Monkey monkey)
 {
     private const double PatienceSeconds = 60;
     private const double LookSeconds = 0.5;
 
+    private readonly GateAudit gates = new();
     private double lastLookAt;
     private double lastOpenAt;
 
@@ -25,6 +30,11 @@ internal sealed class Watchdog(World world, Monkey monkey)
     /// <exception cref="InvalidOperationException">Something is amiss.</exception>
     public void Check()
     {
+        if (GameMain.Main is { } level)
+        {
+            gates.Check(level);
+        }
+
         var now = world.Time.UnscaledElapsed;
         if (now - lastLookAt < LookSeconds)
         {
@@ -38,16 +48,7 @@ internal sealed class Watchdog(World world, Monkey monkey)
             throw new InvalidOperationException($"Input never came back in {Whereabouts}.");
         }
 
-        var player = PlayerDataManager.Instance;
-        int[] balances =
-        [
-            player.Wallet.Coin, player.Wallet.SoftCoin, player.Hearts.HeartCount,
-            .. Enum.GetValues<BoosterType>().Select(player.Boosters.BoosterCount),
-        ];
-        if (balances.Min() < 0)
-        {
-            throw new InvalidOperationException($"A balance is negative: {string.Join(", ", balances)}.");
-        }
+        BalanceAudit.Check(PlayerDataManager.Instance);
     }
 
     /// <summary>In a level, the options button alone does not count.</summary>

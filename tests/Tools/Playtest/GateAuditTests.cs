@@ -1,0 +1,47 @@
+using Kessa.Core.Level;
+using Kessa.Desktop;
+using Kessa.Engine;
+using Kessa.Play.Session;
+using Kessa.Server;
+using Kessa.Server.Http;
+using Kessa.Tools.Playtest;
+using Kessa.Tools.Samples;
+
+namespace Kessa.Tests.Tools.Playtest;
+
+public class GateAuditTests
+{
+    public static TheoryData<string> Gates =>
+        [.. Enum.GetNames<Busy>().Select(busy => $"Busy.{busy}"), "the drop lock", "an open turn", "the suspension of play"];
+
+    [Theory]
+    [MemberData(nameof(Gates))]
+    public void A_gate_left_raised_on_a_settled_board_is_named_instead_of_passing_for_a_stall(string gate)
+    {
+        using var server = new LocalServer(new LocalServerOptions());
+        var level = SampleLevels.Read(SampleLevels.Names.First());
+        using var world = new World(new WorldOptions { Seed = 1 });
+        world.Set(LevelTable.Of([level.Level], level.Maps));
+        KessaApp.Compose(world, new InProcessHandler(server));
+        var play = new BotPlay(world, level.Level.Gid, seed: 1);
+        while (play.Game is not { AcceptsMove: true })
+        {
+            play.Step();
+        }
+
+        using var leaked = Raise(play.Game.Gates, gate);
+        var startedAt = world.Time.Elapsed;
+
+        var failure = Assert.Throws<InvalidOperationException>(() => play.Finish());
+        Assert.Contains($"{gate} is still held", failure.Message, StringComparison.Ordinal);
+        Assert.InRange(world.Time.Elapsed - startedAt, 0, 2 * GateAudit.SettledSeconds);
+    }
+
+    private static Hold Raise(Gates gates, string gate) => gate switch
+    {
+        "the drop lock" => gates.LockDrops(),
+        "an open turn" => gates.OpenTurn(),
+        "the suspension of play" => gates.SuspendPlay(),
+        _ => gates.Hold(Enum.Parse<Busy>(gate["Busy.".Length..])),
+    };
+}

@@ -1,0 +1,27 @@
+using Kessa.Tests.Support;
+using Kessa.Tools.Soak;
+
+namespace Kessa.Tests.Tools.Soak;
+
+public class BalanceAuditTests
+{
+    [Theory]
+    [InlineData("CCC")]
+    [InlineData("SOFT_CCC")]
+    [InlineData("HeartCount")]
+    [InlineData("Booster_0")]
+    [InlineData("Booster_7")]
+    [InlineData("PiggyBankJewel")]
+    public void A_negative_balance_in_the_saved_state_is_reported_by_its_key_though_the_getters_hide_it(string key)
+    {
+        using var game = new TestGame();
+        var player = game.Player;
+        BalanceAudit.Check(player);
+
+        game.World.Preferences.SetString(key, "-1");
+
+        var failure = Assert.Throws<InvalidOperationException>(() => BalanceAudit.Check(player));
+        Assert.Contains($"({key}, -1)", failure.Message, StringComparison.Ordinal);
+        Assert.True(player.Wallet.Coin >= 0 && player.Wallet.SoftCoin >= 0 && player.Hearts.HeartCount >= 0);
+    }
+}
