@@ -54,19 +54,19 @@ public sealed class TopBarTests : IDisposable
     {
         var hearts = game.Player.Hearts;
         bar.SetCoinCurrencyMenuLayer(overPopups: false);
-        Assert.Equal("FULL", TimerAfter(TimeSpan.Zero));
+        Assert.Contains("FULL", TextsAfter(TimeSpan.Zero));
 
         hearts.DecreaseHeart(PlayerAction.Game_Over, gid: 1);
-        Assert.Equal("01:15", TimerAfter(new TimeSpan(0, 28, 45)));
+        Assert.Contains("01:15", TextsAfter(new TimeSpan(0, 28, 45)));
 
         hearts.SetUnlimitHeart(7200, ItemEarnedBy.Other_Reward);
-        Assert.Equal("01:58:59", TimerAfter(TimeSpan.FromMinutes(1)));
+        Assert.Contains("01:58:59", TextsAfter(TimeSpan.FromMinutes(1)));
 
-        string TimerAfter(TimeSpan time)
+        IEnumerable<string> TextsAfter(TimeSpan time)
         {
             game.Clock.Advance(time);
             game.Run();
-            return bar.Hearts.TimerText;
+            return game.Texts;
         }
     }
 }

@@ -40,8 +40,6 @@ public sealed class HeartDisplay : Component, ILateUpdate
         button.Node.Add(this);
     }
 
-    public string TimerText => timer.Text;
-
     public bool IsShaking { get; private set; }
 
     public void ShakeStartIcon()
