@@ -1,5 +1,6 @@
 using Kessa.Engine.Drawing;
 using Microsoft.Extensions.Logging;
+using SkiaSharp;
 
 namespace Kessa.Sdl.Rendering;
 
@@ -83,7 +84,20 @@ internal sealed class PageCache(IDevice device)
             device.Reclaim();
         }
 
-        missing.ForEach(entry => Load(entry, log));
+        // With nothing else held yet (the first frame, which waits for several pages), they decode side by side. Later
+        // on, one at a time: a page is decoded beside the others held, and several at once would raise the peak.
+        if (HeldBytes == 0)
+        {
+            var decoding = missing.Select(entry => Task.Run(() => Bitmaps.Load(entry.Page))).ToList();
+            for (var i = 0; i < missing.Count; i++)
+            {
+                Load(missing[i], decoding[i].GetAwaiter().GetResult(), log);
+            }
+        }
+        else
+        {
+            missing.ForEach(entry => Load(entry, Bitmaps.Load(entry.Page), log));
+        }
     }
 
     private void MakeRoom(double now)
@@ -101,11 +115,11 @@ internal sealed class PageCache(IDevice device)
         }
     }
 
-    private void Load(Entry entry, ILogger log)
+    private void Load(Entry entry, SKBitmap? decoded, ILogger log)
     {
         var page = entry.Page;
         entry.Held = entry.Wanted;
-        using var pixels = Bitmaps.Load(page);
+        using var pixels = decoded;
         if (pixels is null || pixels.Width != page.Width || pixels.Height != page.Height)
         {
             // Its quads are left out, and the rest of the frame is drawn.

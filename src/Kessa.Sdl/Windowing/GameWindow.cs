@@ -18,6 +18,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     private readonly ShownFrame shown = new();
     private readonly bool drawsInSoftware;
+    private Task<SKBitmap?>? icon;
 
     /// <summary>Opens the window, or throws <see cref="SdlException"/>.</summary>
     /// <param name="title">What its bar shows.</param>
@@ -71,27 +72,53 @@ public sealed unsafe class GameWindow : IDisposable
         Fit(world.Screen);
     }
 
-    public void SetIcon(Sprite sprite)
+    /// <summary>
+    /// Gives the window a sprite as its icon. The whole page it sits on is decoded for it, which would hold up the first
+    /// frame, so that is done aside and the icon is put up by the first frame drawn after.
+    /// </summary>
+    public void SetIcon(Sprite sprite) => icon = Task.Run(() => CutIcon(sprite));
+
+    private static SKBitmap? CutIcon(Sprite sprite)
     {
         using var page = sprite.Texture is FileTexture file ? Bitmaps.Load(file) : null;
         if (page is null)
         {
-            return;
+            return null;
         }
 
         var pageSize = new Vector2(page.Width, page.Height);
         var (corner, size) = (Vector2.Round(sprite.Source.Min * pageSize), Vector2.Round(sprite.Source.Size * pageSize));
-        var icon = SDL_CreateSurface((int)size.X, (int)size.Y, SdlDevice.Format);
+        var straight = Bitmaps.Format((int)size.X, (int)size.Y).WithAlphaType(SKAlphaType.Unpremul);
+        var cut = new SKBitmap(straight);
         using var pixels = page.PeekPixels();
-        var straight = Bitmaps.Format(icon->w, icon->h).WithAlphaType(SKAlphaType.Unpremul);
-        pixels.ReadPixels(straight, icon->pixels, icon->pitch, (int)corner.X, (int)corner.Y);
-        SDL_SetWindowIcon(Handle, icon);
-        SDL_DestroySurface(icon);
+        pixels.ReadPixels(straight, cut.GetPixels(), cut.RowBytes, (int)corner.X, (int)corner.Y);
+        return cut;
+    }
+
+    /// <summary>SDL takes a window's icon on the thread that made the window.</summary>
+    private void ShowIcon()
+    {
+        if (icon is not { IsCompleted: true } cutting)
+        {
+            return;
+        }
+
+        icon = null;
+        using var cut = cutting.GetAwaiter().GetResult();
+        if (cut is null)
+        {
+            return;
+        }
+
+        var surface = SDL_CreateSurfaceFrom(cut.Width, cut.Height, SdlDevice.Format, cut.GetPixels(), cut.RowBytes);
+        SDL_SetWindowIcon(Handle, surface);
+        SDL_DestroySurface(surface);
     }
 
     /// <summary>Shows the attached world as it is now, unless the window shows just that already.</summary>
     public void Draw(World world)
     {
+        ShowIcon();
         var screen = world.Screen;
         var frame = Renderer.Prepare(world.Root, screen.ToPixels);
         if (!shown.Replace(frame))
