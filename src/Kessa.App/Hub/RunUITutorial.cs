@@ -1,4 +1,5 @@
 using Kessa.App.Theme;
+using Kessa.Engine;
 using Kessa.Engine.Drawing;
 using Kessa.Engine.Scenes;
 using Kessa.Engine.Tweens;
@@ -22,17 +23,21 @@ public sealed class RunUITutorial : Component, ILateUpdate
 
     private readonly Node target;
     private readonly Camera lift;
+    private readonly bool beside;
     private Node pointer = null!;
     private Node? bubble;
 
-    private RunUITutorial(Node target) =>
-        (this.target, lift) = (target, target.Get<Camera>() ?? target.Add(new Camera(0)));
+    private RunUITutorial(Node target, bool beside) =>
+        (this.target, lift, this.beside) = (target, target.Get<Camera>() ?? target.Add(new Camera(0)), beside);
 
     /// <param name="target">A control of a scene or of a popup, with no camera of its own.</param>
     /// <param name="text">Shown as it stands, beside the arrow.</param>
-    public static RunUITutorial Show(Node target, string? text = null)
+    /// <param name="beside">
+    /// Points from the side with more room, for a control whose neighbours above and below are what the text explains.
+    /// </param>
+    public static RunUITutorial Show(Node target, string? text = null, bool beside = false)
     {
-        var overlay = target.World.Root.AddFilling("Tutorial").Add(new RunUITutorial(target));
+        var overlay = target.World.Root.AddFilling("Tutorial").Add(new RunUITutorial(target, beside));
         overlay.Build(text);
         return overlay;
     }
@@ -49,15 +54,32 @@ public sealed class RunUITutorial : Component, ILateUpdate
 
         var area = target.Bounds.Transform(target.LocalToWorld);
         var at = target.WorldPosition;
+        if (beside)
+        {
+            PointFromSide(area, at);
+            return;
+        }
+
         var side = at.Y > 0 ? -1 : 1;
         pointer.Position = new Vector2(at.X, side > 0 ? area.Max.Y : area.Min.Y);
-        pointer.Scale = new Vector2(1, side);
+        (pointer.Scale, pointer.Rotation) = (new Vector2(1, side), 0);
         var reach = (Node.FullSize.X - BubbleSize.X - Bounce) / 2;
         bubble?.Position = new Vector2(
             Math.Clamp(at.X, -reach, reach), pointer.Position.Y + (side * (ArrowRoom + (BubbleSize.Y / 2))));
     }
 
     protected override void OnDestroy() => lift.Enabled = false;
+
+    /// <summary>The arrow lies on its side, pointing at the control's nearer edge from the middle of the screen.</summary>
+    private void PointFromSide(Rect area, Vector2 at)
+    {
+        var side = at.X > 0 ? -1 : 1;
+        pointer.Position = new Vector2(side > 0 ? area.Max.X : area.Min.X, at.Y);
+        (pointer.Scale, pointer.Rotation) = (Vector2.One, side * -90);
+        var reach = (Node.FullSize.Y - BubbleSize.Y - Bounce) / 2;
+        bubble?.Position = new Vector2(
+            pointer.Position.X + (side * (ArrowRoom + (BubbleSize.X / 2))), Math.Clamp(at.Y, -reach, reach));
+    }
 
     private static bool IsInPopup(Node? node) =>
         node is not null && (node.Get<Popups.Popup>() is not null || IsInPopup(node.Parent));

@@ -2,6 +2,7 @@ using Kessa.App.Meta.Shop;
 using Kessa.App.Meta.Shop.Billing;
 using Kessa.App.Meta.Shop.Products;
 using Kessa.App.Popups;
+using Kessa.App.Scenes.Lobby;
 using Kessa.App.Services.Ads;
 using Kessa.Core.Player;
 using Kessa.Engine;
@@ -38,6 +39,14 @@ internal static class ShopPages
             player.Rental.SaveEpisodeRentalFeeData(20_000);
             player.Episodes.SaveCurrentEpisodeNo(2, allClearedEpisode: false);
         }),
+        GalleryPage.OfGame("shop-rent-tutorial", world =>
+        {
+            LevelPages.OpenLobby(world);
+            var lobby = LobbyManager.Instance!;
+            lobby.StartTutorial(LobbyTutorial.LobbyPressRentalFeeButton, world.Root.AddChild("Target"));
+            PopupManager.Instance.Open(PopupType.PopupEpisodeRentalFee);
+        }) with
+        { SettleSeconds = 2 },
         Page("shop-rent-info", PopupType.PopupEpisodeRentalFeeInfo) with { SettleSeconds = 4 },
         GalleryPage.OfPopup(
             "shop-reward", _ => PopupRewardItems.Show(ServerItemIndex.SoftCoin, 1000, offersAdDouble: true)),

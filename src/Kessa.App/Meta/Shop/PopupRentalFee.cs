@@ -79,7 +79,7 @@ public sealed class PopupRentalFee : Popup
         LobbyManager.Instance?.EndTutorial(LobbyTutorial.LobbyPressRentalFeeButton);
         if (SecondsToWait == 0)
         {
-            var overlay = RunUITutorial.Show(claimButton.Node, Texts.Get("RENTAL_FEE_TUTORIAL_DESC"));
+            var overlay = RunUITutorial.Show(claimButton.Node, Texts.Get("RENTAL_FEE_TUTORIAL_DESC"), beside: true);
             yield return Wait.Until(() => overlay.Node.IsDestroyed && MainView.Active);
         }
 

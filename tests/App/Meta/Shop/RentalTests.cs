@@ -3,6 +3,10 @@ using Kessa.App.Meta.Shop.Rent;
 using Kessa.App.Popups;
 using Kessa.App.Scenes;
 using Kessa.App.Scenes.Lobby;
+using Kessa.Engine;
+using Kessa.Engine.Drawing;
+using Kessa.Engine.Scenes;
+using Kessa.Engine.Ui;
 using Kessa.Tests.Support;
 
 namespace Kessa.Tests.App.Meta.Shop;
@@ -58,6 +62,21 @@ public sealed class RentalTests : IDisposable
         Assert.Equal(isFinished, game.Texts.Contains("+500"));
     }
 
+    [Fact]
+    public void The_tutorial_tip_covers_none_of_the_figures_that_it_explains()
+    {
+        StartTheRentStep();
+        game.Run(1);
+
+        var tip = Assert.Single(game.All<RunUITutorial>()).Node.Children.Single(child => child.Name == "Hints")
+            .Children.Single(child => child.Name != "Pointer");
+        var card = game.FindButton("RENTAL_CLAIM")!.Node.Parent!;
+        var figures = game.All<Label>().Where(label => label.IsRunning && IsBelow(label.Node, card)).ToList();
+        Assert.Contains(figures, label => label.Text == "1,000");
+        Assert.All(figures, label => Assert.False(
+            Overlap(AreaOf(tip), AreaOf(label.Node)), $"The tip covers \"{label.Text}\"."));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -70,11 +89,7 @@ public sealed class RentalTests : IDisposable
         }
 
         game.Restart().World.Set(SmallTables.Make());
-        SceneLobby.Build(game.World.Root.AddChild(SceneNames.Lobby));
-        LobbyManager.Instance!.StartTutorial(
-            LobbyTutorial.LobbyPressRentalFeeButton, game.World.Root.AddChild("Target"));
-        game.Popups.Open(PopupType.PopupEpisodeRentalFee);
-        game.RunUntil(() => !LobbyManager.IsActiveTutorial);
+        StartTheRentStep();
 
         if (!wasClaimed)
         {
@@ -90,5 +105,21 @@ public sealed class RentalTests : IDisposable
         game.Gains("RENTAL_PREMIUM_CLAIM", "");
         game.Gains("RENTAL_CLAIM", "");
         Assert.Empty(game.All<RunUITutorial>());
+    }
+
+    private static Rect AreaOf(Node node) => node.Bounds.Transform(node.LocalToWorld);
+
+    private static bool Overlap(Rect a, Rect b) =>
+        Vector2.LessThanAll(a.Min, b.Max) && Vector2.LessThanAll(b.Min, a.Max);
+
+    private static bool IsBelow(Node node, Node top) => node.Parent is { } parent && (parent == top || IsBelow(parent, top));
+
+    private void StartTheRentStep()
+    {
+        SceneLobby.Build(game.World.Root.AddChild(SceneNames.Lobby));
+        LobbyManager.Instance!.StartTutorial(
+            LobbyTutorial.LobbyPressRentalFeeButton, game.World.Root.AddChild("Target"));
+        game.Popups.Open(PopupType.PopupEpisodeRentalFee);
+        game.RunUntil(() => !LobbyManager.IsActiveTutorial);
     }
 }
