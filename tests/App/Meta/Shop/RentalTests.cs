@@ -6,7 +6,6 @@ using Kessa.App.Scenes.Lobby;
 using Kessa.Engine;
 using Kessa.Engine.Drawing;
 using Kessa.Engine.Scenes;
-using Kessa.Engine.Ui;
 using Kessa.Tests.Support;
 
 namespace Kessa.Tests.App.Meta.Shop;
