@@ -1,3 +1,4 @@
+using Kessa.App.Popups.Common;
 using Kessa.Core.Level;
 using Kessa.Core.Settings;
 using Kessa.Editor;
@@ -63,7 +64,7 @@ public sealed class EditorWindowTests : IDisposable, ILinkOpener
         Editor.SelectItem(default, "");
         var painted = BoardOnScreen();
 
-        hand.Click("Save", "Yes", "Next level");
+        hand.Click("Save", "BUTTON_YES", "Next level");
         Assert.NotEqual(painted, BoardOnScreen());
         hand.Click("Reload all levels", "Previous level");
 
@@ -104,7 +105,7 @@ public sealed class EditorWindowTests : IDisposable, ILinkOpener
         hand.Click("Obstacles", "Obstacle O6");
         hand.Type("Num Count", "4");
         hand.Stroke((0, 0));
-        hand.Click("Save", "Yes");
+        hand.Click("Save", "BUTTON_YES");
 
         var (level, maps) = server.Server.Levels.Saved().Single();
         Assert.Equal(
@@ -120,11 +121,48 @@ public sealed class EditorWindowTests : IDisposable, ILinkOpener
         hand.Click("Slot J");
         hand.Stroke((1, 2));
 
-        hand.Click("Next level", "No");
+        hand.Click("Next level", "BUTTON_NO");
         Assert.Equal((1, true), (Editor.Level.Gid, Editor.HasUnsavedChanges));
 
-        hand.Click("Next level", "Yes", "Previous level");
+        hand.Click("Next level", "BUTTON_YES", "Previous level");
         Assert.Equal((1, false), (Editor.Level.Gid, Editor.Board.JellyTile[1, 2]));
+    }
+
+    [Fact]
+    public void The_save_question_is_the_games_yes_no_popup_and_only_its_yes_saves()
+    {
+        Start();
+
+        hand.Click("Save");
+        Assert.IsType<PopupCommonYesNo>(game.Popups.CurrentPopup);
+        Assert.Contains("[Mobile] Save ?", TextsOnScreen());
+        hand.Click("BUTTON_NO");
+        Assert.Empty(server.Server.Levels.Saved());
+
+        hand.Click("Save", "BUTTON_YES");
+        Assert.Single(server.Server.Levels.Saved());
+    }
+
+    [Fact]
+    public void Messages_wait_their_turn_Escape_declines_and_Enter_agrees()
+    {
+        Start();
+        Editor.Prompts.Inform("Error", "First");
+        Editor.Prompts.Inform("Error", "Second");
+        hand.Settle();
+        Assert.Equal((true, false), (TextsOnScreen().Contains("First"), TextsOnScreen().Contains("Second")));
+
+        hand.Click("BUTTON_OK");
+        Assert.Equal((false, true), (TextsOnScreen().Contains("First"), TextsOnScreen().Contains("Second")));
+        hand.Send(InputEvent.KeyDown(Key.Escape));
+
+        hand.Click("Save");
+        hand.Send(InputEvent.KeyDown(Key.Escape));
+        Assert.Equal((null, 0), (game.Popups.CurrentPopup, server.Server.Levels.Saved().Count));
+
+        hand.Click("Save");
+        hand.Send(InputEvent.KeyDown(Key.Enter));
+        Assert.Single(server.Server.Levels.Saved());
     }
 
     [Fact]
@@ -132,11 +170,11 @@ public sealed class EditorWindowTests : IDisposable, ILinkOpener
     {
         server.Fault = ServerFault.Down;
         Start();
-        hand.Click("OK", "Next level", "Save");
-        Assert.DoesNotContain(DesignerHand.Shown(world.Root), node => node.Name == "Dialog");
+        hand.Click("BUTTON_OK", "Next level", "Save");
+        Assert.Null(game.Popups.CurrentPopup);
 
         server.Fault = ServerFault.None;
-        hand.Click("Reload all levels", "Save", "Yes");
+        hand.Click("Reload all levels", "Save", "BUTTON_YES");
 
         Assert.Single(server.Server.Levels.Saved());
     }
@@ -176,7 +214,7 @@ public sealed class EditorWindowTests : IDisposable, ILinkOpener
         Assert.Contains("Load table data error (Network)", TextsOnScreen());
 
         server.Fault = ServerFault.None;
-        hand.Click("OK", "Start");
+        hand.Click("BUTTON_OK", "Start");
         Assert.Contains(TextsOnScreen(), text => text.StartsWith("The tables are loaded."));
     }
 

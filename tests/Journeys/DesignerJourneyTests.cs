@@ -44,7 +44,7 @@ public sealed class DesignerJourneyTests : IDisposable
         Assert.Contains(outcome, game.Texts);
         Levels.AssertSame(edited, LevelRows.From(Editor.Level));
 
-        hand.Click("Save", "Yes");
+        hand.Click("Save", "BUTTON_YES");
         game.Restart().Start();
         game.RunUntil(() => LevelTable.Instance.RowsOf(1)!.Level == edited.Level);
         Levels.AssertSame(edited, LevelTable.Instance.RowsOf(1)!);
@@ -56,7 +56,7 @@ public sealed class DesignerJourneyTests : IDisposable
         hand.Click("Mode", "Mirelane", "All back tiles", "New", "Test play");
         Assert.Contains("0 BackTile", game.Texts);
 
-        hand.Click("OK", "All back tiles", "Test play");
+        hand.Click("BUTTON_OK", "All back tiles", "Test play");
         WaitForFirstMove();
         Assert.Equal(0, GameMain.Main!.Level.CurrentBoardDataIndex);
         game.PressBack();

@@ -1,116 +1,58 @@
+using Kessa.App.Popups;
+using Kessa.App.Popups.Common;
 using Kessa.Editor.Session;
-using Kessa.Engine;
-using Kessa.Engine.Drawing;
 using Kessa.Engine.Input;
 using Kessa.Engine.Scenes;
-using Kessa.Engine.Tweens;
 
 namespace Kessa.Editor.Controls;
 
 /// <summary>
-/// The editor's message boxes and its veil, in the editor's own plain look. Enter agrees and Escape declines.
+/// Speaks to the designer through the game's own message and question popups, one at a time and in the order asked.
+/// Escape, the close button and a click beside a question decline it, as anywhere in the game; Enter agrees, as in a
+/// desktop dialog.
 /// </summary>
 internal sealed class EditorDialogs : Component, IEditorPrompts, IUpdate
 {
-    private const float FadeSeconds = 0.12f;
-    private const float ButtonWidth = 96;
+    private readonly Queue<Prompt> waiting = new();
+    private readonly ServerVeil veil = new();
 
-    private static readonly Vector2 BoxSize = new(460, 190);
+    public void Inform(string title, string text) => waiting.Enqueue(new Prompt(title, text, Yes: null));
 
-    private readonly HoldCounter veils = new();
-    private readonly Queue<(string Title, string Text, Action? Yes)> waiting = new();
-    private Node veil = null!;
-    private Node? box;
+    public void Confirm(string title, string text, Action yes) => waiting.Enqueue(new Prompt(title, text, yes));
 
-    public void Inform(string title, string text) => waiting.Enqueue((title, text, null));
+    public IDisposable Veil() => veil.Hold();
 
-    public void Confirm(string title, string text, Action yes) => waiting.Enqueue((title, text, yes));
-
-    public IDisposable Veil() => veils.Hold();
-
+    /// <summary>The next prompt waits until no popup is left on the screen.</summary>
     public void Update()
     {
-        veil.Active = veils.IsHeld;
-        if (box is null && waiting.TryPeek(out var next))
+        if (waiting.Count > 0 && PopupManager.Instance.CurrentPopup is null)
         {
-            Open(next.Title, next.Text, asks: next.Yes is not null);
+            waiting.Dequeue().Open();
         }
     }
 
-    protected override void Awake()
-    {
-        veil = AddCover("Veil");
-        var spinner = veil.AddSprite("editor/turn").Node;
-        veil.AddChild("Text", new Vector2(0, -50)).Add(new Label("Talking to the server…", EditorTheme.Text));
-        spinner.Add(new Spinner());
-    }
+    protected override void Awake() => Node.Add(veil);
 
-    protected override void OnEnable()
-    {
-        World.Input.Keyboard.BackPressed += Decline;
-        World.Input.Keyboard.KeyPressed += OnKey;
-    }
+    protected override void OnEnable() => World.Input.Keyboard.KeyPressed += OnKey;
 
-    protected override void OnDisable()
-    {
-        World.Input.Keyboard.BackPressed -= Decline;
-        World.Input.Keyboard.KeyPressed -= OnKey;
-    }
+    protected override void OnDisable() => World.Input.Keyboard.KeyPressed -= OnKey;
 
-    private void Open(string title, string text, bool asks)
+    private static void OnKey(Key key, KeyModifiers modifiers)
     {
-        box = AddCover("Dialog");
-        box.Alpha = 0;
-        box.FadeTo(1, FadeSeconds);
-        var column = Column.Card(new ChangeFeed(), box, BoxSize, title);
-        column.Row(90).Rest().Label(text, EditorTheme.LeftText with { Size = 15, Wraps = true }).Tint = EditorTheme.Ink;
-        var buttons = column.Row(30).Skip(column.Width - ButtonWidth - (asks ? ButtonWidth + EditorTheme.Gap : 0));
-        if (asks)
+        // Not while it slides in, when a click cannot answer it either: a hasty second Enter must not answer it unread.
+        if (key == Key.Enter
+            && PopupManager.Instance.CurrentPopup is PopupCommon { IsClosing: false, IsTweeningOpenAnimation: false } popup)
         {
-            buttons.Take(ButtonWidth).Button("No", Decline);
-        }
-
-        buttons.Rest().Button(asks ? "Yes" : "OK", () => Close(agrees: true), EditorTheme.Accent);
-    }
-
-    private Node AddCover(string name)
-    {
-        var cover = Node.AddChild(name);
-        (cover.Stretch, cover.Layer) = (Vector2.One, EditorTheme.DialogLayer);
-        cover.Add(new SpriteRenderer(World.Content.Sprites["ui/white"]) { Tint = Rgba.Black with { A = 0.55f } });
-        cover.Add(new HitArea());
-        return cover;
-    }
-
-    private void OnKey(Key key, KeyModifiers modifiers)
-    {
-        if (key == Key.Enter)
-        {
-            Close(agrees: true);
+            popup.OnEventOK();
         }
     }
 
-    private void Decline() => Close(agrees: false);
-
-    private void Close(bool agrees)
+    private sealed record Prompt(string Title, string Text, Action? Yes)
     {
-        if (box is null)
+        public void Open()
         {
-            return;
+            var type = Yes is null ? PopupType.PopupCommonInfo : PopupType.PopupCommonYesNo;
+            PopupManager.Instance.OpenCommonPopup(type, Title, Text).SetOKEvent(Yes);
         }
-
-        box.Destroy();
-        box = null;
-        if (waiting.Dequeue().Yes is { } yes && agrees)
-        {
-            yes();
-        }
-    }
-
-    private sealed class Spinner : Component, IUpdate
-    {
-        private const float DegreesPerSecond = -360;
-
-        public void Update() => Node.Rotation += DegreesPerSecond * World.Time.Delta;
     }
 }

@@ -15,7 +15,7 @@ internal static class EditorTheme
     public const int TextOrder = 2;
 
     public const int MenuLayer = 1;
-    public const int DialogLayer = 2;
+    public const int VeilLayer = 2;
 
     /// <summary>The opacity of what is switched off or counts for nothing.</summary>
     public const float Faint = 0.3f;

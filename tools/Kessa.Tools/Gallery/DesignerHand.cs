@@ -1,3 +1,4 @@
+using Kessa.App.Popups;
 using Kessa.Core.Level;
 using Kessa.Editor.Board;
 using Kessa.Engine;
@@ -10,6 +11,10 @@ namespace Kessa.Tools.Gallery;
 public sealed class DesignerHand(World world)
 {
     private const int SettleFrames = 3;
+    private const int PatienceFrames = 600;
+
+    // The editor's own veil, raised while it waits for the server. The popups' dimmer is no reason to wait.
+    private const string ServerVeil = "Server veil";
 
     /// <summary>Every node that is on show, from the back to the front.</summary>
     public static IEnumerable<Node> Shown(Node node) =>
@@ -23,7 +28,7 @@ public sealed class DesignerHand(World world)
     {
         foreach (var name in names)
         {
-            world.Input.Click(Find(name).WorldPosition);
+            world.Input.Click(Reach(name).WorldPosition);
             Settle();
         }
     }
@@ -51,13 +56,47 @@ public sealed class DesignerHand(World world)
         Settle();
     }
 
-    /// <summary>Steps until the input is used up and the server has answered.</summary>
+    /// <summary>Steps until the input is used up, no popup is sliding in or out, and the server has answered.</summary>
     public void Settle()
     {
         for (var quiet = 0; quiet < SettleFrames; quiet++)
         {
             world.Step(Stepping.Frame);
-            quiet = world.Input.HasPending || Shown(world.Root).Any(node => node.Name == "Veil") ? 0 : quiet;
+            quiet = IsBusy() ? 0 : quiet;
         }
     }
+
+    private bool IsBusy() =>
+        world.Input.HasPending
+        || world.Find<PopupManager>()?.CurrentPopup is { IsClosing: true } or { IsTweeningOpenAnimation: true }
+        || Shown(world.Root).Any(node => node.Name == ServerVeil);
+
+    /// <summary>
+    /// Waits until a control has come to rest with no popup in its way: a popup's buttons slide and spring in, and
+    /// the dimmer of one that was answered fades away. A control that is switched off is clicked all the same.
+    /// </summary>
+    private Node Reach(string name)
+    {
+        Matrix3x2? before = null;
+        for (var frames = 0; frames < PatienceFrames; frames++)
+        {
+            var node = Find(name);
+            if (node.LocalToWorld == before && !IsCovered(node))
+            {
+                return node;
+            }
+
+            before = node.LocalToWorld;
+            world.Step(Stepping.Frame);
+        }
+
+        throw new InvalidOperationException($"\"{name}\" is shown but a popup stays in its way.");
+    }
+
+    private bool IsCovered(Node node) =>
+        world.Input.Pick(node.WorldPosition) is { } hit
+        && world.Find<PopupManager>() is { } popups
+        && hit.IsWithin(popups.Node)
+        && !hit.IsWithin(node)
+        && !node.IsWithin(hit);
 }

@@ -43,6 +43,11 @@ internal static class EditorPages
             hand.Stroke((6, 5));
         }),
         Page("editor-save", hand => hand.Click("Rescue", "Save")),
+        Page("editor-goal-check", hand =>
+        {
+            hand.Type("Goal 2 count", "12");
+            hand.Click("Check goals against the board");
+        }),
         GalleryPage.OfGame(
             SceneLevelTestToolStart.Name, world => Open(world, SceneLevelTestToolStart.Name).Click("Start")),
     ];
