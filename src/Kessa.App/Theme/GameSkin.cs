@@ -4,7 +4,7 @@ using Kessa.Engine.Ui;
 
 namespace Kessa.App.Theme;
 
-/// <summary>The glossy skin of the game's fields, sliders, dropdowns and scroll views.</summary>
+/// <summary>The glossy skin of the game's fields, checkboxes, progress bars and scroll views.</summary>
 public static class GameSkin
 {
     public static readonly WidgetSkin Widgets = new()

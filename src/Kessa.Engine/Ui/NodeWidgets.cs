@@ -1,4 +1,3 @@
-using Kessa.Engine.Drawing;
 using Kessa.Engine.Input;
 using Kessa.Engine.Scenes;
 
@@ -7,9 +6,6 @@ namespace Kessa.Engine.Ui;
 /// <summary>Builds the widgets from a skin.</summary>
 public static class NodeWidgets
 {
-    private const float TrackShare = 0.55f;
-    private const float ArrowShare = 0.5f;
-
     /// <summary>Adds a button or a toggle with a face. Its caption or icon goes on <c>Face.Node</c>.</summary>
     public static T AddFaced<T>(this Node node, T button, WidgetSkin skin, Surface? surface)
         where T : Button
@@ -34,33 +30,6 @@ public static class NodeWidgets
         var bar = track.Add(new ProgressBar(skin.Fill.AddTo(track.AddChild("Fill")).Node));
         bar.Value = 0;
         return bar;
-    }
-
-    /// <summary>Adds a slider from 0 to 1 whose knob is as high as it is.</summary>
-    public static Slider AddSlider(this Node parent, WidgetSkin skin, Vector2 position, Vector2 size)
-    {
-        var node = parent.AddChild("Slider", position, size);
-        var bar = node.AddProgressBar(skin, default, new Vector2(size.X - (size.Y / 2), size.Y * TrackShare));
-        var knob = node.AddChild("Knob", default, new Vector2(size.Y));
-        var slider = node.Add(new Slider(bar, knob));
-        knob.AddChild(ControlFace.AddTo(slider, skin.Knob, skin.Feel).Node);
-        (slider.Sound, slider.Value) = (skin.ClickSound, 0);
-        return slider;
-    }
-
-    public static Dropdown AddDropdown(
-        this Node parent, WidgetSkin skin, IReadOnlyList<string> options, Vector2 position, Vector2 size)
-    {
-        var caption = new Label("", skin.Text with { Align = TextAlign.Left });
-        var dropdown = parent.AddChild("Dropdown", position, size)
-            .AddFaced(new Dropdown(caption, skin), Still(skin), skin.Field);
-        var (face, arrowSize) = (dropdown.Face!.Node, size.Y * ArrowShare);
-        var arrow = face.AddChild("Arrow", new Vector2(-size.Y / 2, 0), new Vector2(arrowSize));
-        skin.Arrow.AddTo(arrow).AnchoredTo(Anchors.Right).Node.Rotation = -90;
-        face.AddFilling("Caption", new Vector2(skin.Padding + (arrowSize / 2), 0)).Add(caption);
-        caption.Node.Position = new Vector2(-arrowSize / 2, 0);
-        dropdown.Options = options;
-        return dropdown;
     }
 
     /// <summary>Adds a field that takes only the letters that <paramref name="content"/> allows.</summary>

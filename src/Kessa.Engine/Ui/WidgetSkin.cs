@@ -5,18 +5,18 @@ namespace Kessa.Engine.Ui;
 /// <summary>What the widgets of <see cref="NodeWidgets"/> are made of.</summary>
 public sealed record WidgetSkin
 {
-    /// <summary>The text of fields, dropdowns and their lists.</summary>
+    /// <summary>The text of fields.</summary>
     public required TextStyle Text { get; init; }
 
     public required ControlFeel Feel { get; init; }
 
-    /// <summary>The ground of text fields, dropdowns and their lists.</summary>
+    /// <summary>The ground of text fields.</summary>
     public required Surface Field { get; init; }
 
     /// <summary>Lies over the field that has the keyboard.</summary>
     public required Surface FocusRing { get; init; }
 
-    /// <summary>Lies behind selected text and the list row under the pointer.</summary>
+    /// <summary>Lies behind selected text.</summary>
     public required Surface Highlight { get; init; }
 
     public required Surface Caret { get; init; }

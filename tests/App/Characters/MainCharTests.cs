@@ -1,6 +1,5 @@
 using Kessa.App.Characters;
 using Kessa.Engine;
-using Kessa.Engine.Pools;
 using Kessa.Tests.Support;
 
 namespace Kessa.Tests.App.Characters;
@@ -18,7 +17,7 @@ public sealed class MainCharTests : IDisposable
         var holder = popup.AddChild("Holder", new Vector2(400, -300)).Add(new MainCharInPopup(MainChars.Theo));
 
         world.Run(0.15f);
-        var figure = holder.MainChar!;
+        var figure = Assert.Single(holder.Node.Children).Get<Figure>()!;
         Assert.Equal(("MainChar_2", FigureAnimation.Idle), (figure.Node.Name, figure.Animation));
         Assert.Equal((new Vector2(400, -972), 0), (holder.Node.Position, figure.Node.Alpha));
 
@@ -47,20 +46,6 @@ public sealed class MainCharTests : IDisposable
     }
 
     [Fact]
-    public void A_holder_keeps_one_figure_and_never_gives_back_one_that_has_moved_on()
-    {
-        var show = world.Root.AddChild("Holder").Add(new MainCharShow());
-        show.Node.Active = false;
-        show.Node.Active = true;
-        Assert.Single(MainChars.PoolChar.Spawned).Despawn();
-
-        var elsewhere = MainChars.SetMainChar(MainChars.Kessa, world.Root);
-        show.HideMainChar();
-
-        Assert.Equal([elsewhere.Node], MainChars.PoolChar.Spawned);
-    }
-
-    [Fact]
     public void Destroying_a_hidden_holder_or_the_pool_first_leaves_nothing_behind()
     {
         var hidden = world.Root.AddChild("Hidden").Add(new MainCharSpawn());
@@ -69,7 +54,7 @@ public sealed class MainCharTests : IDisposable
 
         hidden.Node.Active = false;
         hidden.Node.Destroy();
-        Assert.Equal([shown.MainChar!.Node], MainChars.PoolChar.Spawned);
+        Assert.Equal([Assert.Single(shown.Node.Children)], MainChars.PoolChar.Spawned);
 
         MainChars.PoolChar.Node.Destroy();
         Assert.Empty(shown.Node.Children);

@@ -1,5 +1,7 @@
 using Kessa.App.Hud.Currency;
+using Kessa.App.Theme;
 using Kessa.Core.Player;
+using Kessa.Engine.Drawing;
 using Kessa.Tests.Support;
 
 namespace Kessa.Tests.App.Hud;
@@ -26,7 +28,7 @@ public sealed class TopBarTests : IDisposable
         game.Player.RewardServerItem(ServerItemIndex.Coin, jewels, ItemEarnedBy.Other_Reward, holdOnUpdateCoin: true);
         bar.ShowGetCoinEffect(game.World.Root, default, jewels, () => ends++);
         game.Run(1.4f);
-        Assert.Equal((100, true, true), (bar.Jewels.Shown, bar.IsOverPopups, game.World.Input.Lock.IsHeld));
+        Assert.Equal((100, Planes.TopBar, true), (bar.Jewels.Shown, Plane, game.World.Input.Lock.IsHeld));
 
         game.Run(0.35f + (0.2f * coins));
         Assert.InRange(bar.Jewels.Shown, 101, 100 + jewels - 1);
@@ -34,7 +36,7 @@ public sealed class TopBarTests : IDisposable
 
         game.Run(0.3f);
         Assert.Equal((100 + jewels, 1, false), (bar.Jewels.Shown, ends, game.World.Input.Lock.IsHeld));
-        Assert.Equal((wasShown, false), (bar.IsActive, bar.IsActive && bar.IsOverPopups));
+        Assert.Equal((wasShown, false), (bar.IsActive, bar.IsActive && Plane == Planes.TopBar));
     }
 
     [Fact]
@@ -69,4 +71,7 @@ public sealed class TopBarTests : IDisposable
             return game.Texts;
         }
     }
+
+    /// <summary>The plane that the bar is drawn on: over the popups or under them.</summary>
+    private int Plane => bar.Node.Get<Camera>()!.Depth;
 }

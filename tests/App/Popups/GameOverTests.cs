@@ -3,6 +3,7 @@ using Kessa.App.Popups;
 using Kessa.App.Popups.Results;
 using Kessa.Core.Level;
 using Kessa.Core.Tables;
+using Kessa.Engine.Scenes;
 using Kessa.Tests.Support;
 
 namespace Kessa.Tests.App.Popups;
@@ -113,11 +114,12 @@ public sealed class GameOverTests : IDisposable
         int HeartsAfterContinue()
         {
             game.Player.Hearts.HeartCount = 1;
+            var home = Assert.Single(HeartPlaces());
             Lose();
-            Assert.True(TopBar.Instance.Hearts.IsShaking);
+            Assert.True(HeartPlaces().Count > 1);
             game.Click(PlayOn);
             game.Run(1);
-            Assert.False(TopBar.Instance.Hearts.IsShaking);
+            Assert.Equal([home], HeartPlaces());
             return game.Player.Hearts.HeartCount;
         }
     }
@@ -150,4 +152,17 @@ public sealed class GameOverTests : IDisposable
     }
 
     private void Lose() => PopupGameOver.Show(() => losses++);
+
+    /// <summary>Where the heart of the top bar stands over a few frames.</summary>
+    private HashSet<Vector2> HeartPlaces()
+    {
+        var heart = Below(TopBar.Instance.Hearts.Node).Single(node => node.Name == "ui/icons/heart");
+        return [.. Enumerable.Range(0, 6).Select(_ =>
+        {
+            game.Run();
+            return heart.Position;
+        })];
+
+        static IEnumerable<Node> Below(Node node) => node.Children.SelectMany(child => Below(child).Prepend(child));
+    }
 }

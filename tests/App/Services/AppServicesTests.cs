@@ -6,11 +6,12 @@ using Kessa.App.Services.Network;
 using Kessa.App.Services.Notifications;
 using Kessa.App.Services.Promotion;
 using Kessa.App.Services.Social;
-using Kessa.App.Services.StandIns;
+using Kessa.Core.Dates;
 using Kessa.Core.Player;
 using Kessa.Core.Settings;
 using Kessa.Desktop;
 using Kessa.Engine;
+using Kessa.Engine.Drawing;
 using Kessa.Engine.Input;
 using Kessa.Server;
 using Kessa.Tests.Support;
@@ -65,6 +66,9 @@ public sealed class AppServicesTests
         game.Send(InputEvent.Focus(true));
 
         Assert.Equal([(100, 20), (106, 110)], MinutesUntilReminders(game));
+
+        game.Clock.Advance(TimeSpan.FromDays(8));
+        Assert.Equal(["Your hearts are full!", "The rent is in!"], BannerTitlesOver(game, seconds: 20));
     }
 
     [Fact]
@@ -123,7 +127,28 @@ public sealed class AppServicesTests
         Assert.DoesNotContain(FacebookManager.Instance.AccessToken!, logged);
     }
 
+    /// <summary>The titles of the banners that come up, in turn.</summary>
+    private static List<string> BannerTitlesOver(TestGame game, float seconds)
+    {
+        var (seen, titles) = (new List<Banner>(), new List<string>());
+        for (var elapsed = 0f; elapsed < seconds; elapsed += 0.5f)
+        {
+            game.Run(0.5f);
+            foreach (var banner in game.All<Banner>().Except(seen).ToList())
+            {
+                seen.Add(banner);
+                titles.Add(banner.Node.Children[1].Get<Label>()!.Text);
+            }
+        }
+
+        return titles;
+    }
+
+    /// <summary>The reminders in the stored schedule, which a later run takes up, soonest first.</summary>
     private static IEnumerable<(int, int)> MinutesUntilReminders(TestGame game) =>
-        game.All<StoredNotifications>().Single().Pending.Select(reminder =>
-            ((int)reminder.Id, (int)Math.Round((reminder.DeliveryTime - game.World.Time.LocalNow).TotalMinutes)));
+        from id in Enum.GetValues<LocalNotificationId>()
+        let time = game.World.Preferences.GetTimestamp($"Notification{id:D}Time")
+        where time is not null
+        orderby time
+        select ((int)id, (int)Math.Round((time.Value - game.World.Time.LocalNow).TotalMinutes));
 }

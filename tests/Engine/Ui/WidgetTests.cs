@@ -27,36 +27,6 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal([false, true, false], toggles.Select(toggle => toggle.IsOn));
     }
 
-    [Fact]
-    public void A_slider_follows_the_pointer_within_its_range_and_reports_only_the_players_changes()
-    {
-        var slider = world.Root.AddSlider(GameSkin.Widgets, default, Wide);
-        var reported = new List<float>();
-        slider.Changed += reported.Add;
-        slider.WholeNumbers = true;
-        slider.SetRange(10, 20);
-
-        Drag(new Vector2(5, 0), new Vector2(600, 200));
-
-        Assert.Equal([15, 20], reported);
-    }
-
-    [Fact]
-    public void A_dropdown_picks_the_clicked_row_and_its_open_list_keeps_the_back_key_to_itself()
-    {
-        var dropdown = world.Root.AddDropdown(GameSkin.Widgets, ["one", "two", "three"], default, Wide);
-        var backs = 0;
-        world.Input.Keyboard.BackPressed += () => backs++;
-
-        Click(Vector2.Zero);
-        Click(new Vector2(0, -Wide.Y * 2));
-        Assert.Equal(1, dropdown.Value);
-
-        Click(Vector2.Zero);
-        Press(Key.Escape);
-        Assert.Equal((1, 0, null), (dropdown.Value, backs, world.Input.Pick(new Vector2(0, -Wide.Y * 2))));
-    }
-
     [Theory]
     [InlineData(TextContent.Any, "Zoe\u0301🏠\nxyz", "Zoe\u0301🏠x", "Zoe\u0301")]
     [InlineData(TextContent.Integer, "-1a2.3-456", "-1234", "-12")]

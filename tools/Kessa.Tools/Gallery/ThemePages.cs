@@ -2,7 +2,6 @@ using Kessa.App.Theme;
 using Kessa.Core.Text;
 using Kessa.Engine;
 using Kessa.Engine.Drawing;
-using Kessa.Engine.Input;
 using Kessa.Engine.Scenes;
 using Kessa.Engine.Ui;
 
@@ -20,8 +19,6 @@ internal static class ThemePages
     [
         new("theme-buttons", world => ShowButtons(AddStage(world, "BUTTON_PLAY"))),
         new("theme-widgets", world => ShowWidgets(AddStage(world, "PopupCommon_Title"))),
-        new("theme-widgets-dropdown", world =>
-            world.Input.Click(ShowWidgets(AddStage(world, "PopupCommon_Title")).Node.WorldPosition)),
     ];
 
     private static Node AddStage(World world, [TextKey] string titleKey)
@@ -57,16 +54,14 @@ internal static class ThemePages
         inset.AddText("What a lovely room this will be!", TextStyles.Body, new Vector2(320, 0), new Vector2(300, 100));
     }
 
-    private static Dropdown ShowWidgets(Node panel)
+    private static void ShowWidgets(Node panel)
     {
         var (skin, field) = (GameSkin.Widgets, new Vector2(330, 58));
         var left = panel.AddColumn(new Vector2(-370, -10), 24);
-        var dropdown = left.AddDropdown(skin, Words, default, field);
         left.AddTextField(skin, default, field).Placeholder.Text = "Your name";
         var typed = left.AddTextField(skin, default, field);
         typed.Text = "Kessa 케사 ケッサ";
         typed.Focus();
-        left.AddSlider(skin, default, new Vector2(330, 48)).Value = 0.35f;
         left.AddProgressBar(skin, default, new Vector2(330, 36)).Value = 0.7f;
         var switches = left.AddRow(default, 14);
         switches.Size = field;
@@ -88,7 +83,6 @@ internal static class ThemePages
 
         list.Content.Add(new StackLayout(Axis.Vertical, 10) { FitsChildren = true });
         left.Get<Layout>()!.Arrange();
-        return dropdown;
     }
 
     private static void Nothing()

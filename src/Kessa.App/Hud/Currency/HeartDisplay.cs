@@ -40,19 +40,16 @@ public sealed class HeartDisplay : Component, ILateUpdate
         button.Node.Add(this);
     }
 
-    public bool IsShaking { get; private set; }
-
     public void ShakeStartIcon()
     {
         ShakeStopIcon();
-        IsShaking = true;
         icon.PunchPosition(ShakeReach, ShakeSeconds, ShakeSwings).Loop(Tween.Forever, LoopKind.Yoyo);
     }
 
     public void ShakeStopIcon()
     {
         icon.KillTweens();
-        (icon.Position, IsShaking) = (IconAt, false);
+        icon.Position = IconAt;
     }
 
     void ILateUpdate.LateUpdate()

@@ -35,8 +35,6 @@ public sealed class TopBar : MonoSingleton<TopBar>, ILateUpdate
     /// <summary>Whether the bar is shown, or on its way in.</summary>
     public bool IsActive { get; private set; }
 
-    public bool IsOverPopups => camera.Depth == Planes.TopBar;
-
     /// <summary>Whether the jewel button says that an ad would pay.</summary>
     public bool ShowsAdTag { get => view.AdTag.Active; set => view.AdTag.Active = value; }
 

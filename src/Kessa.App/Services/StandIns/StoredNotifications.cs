@@ -12,11 +12,9 @@ namespace Kessa.App.Services.StandIns;
 /// </summary>
 public sealed class StoredNotifications : Component, INotificationScheduler, IUpdate
 {
+    /// <summary>Soonest first.</summary>
     private readonly List<LocalNotification> pending = [];
     private Banner? shown;
-
-    /// <summary>Soonest first.</summary>
-    public IReadOnlyList<LocalNotification> Pending => pending;
 
     private LocalNotification? Due =>
         pending is [var first, ..] && first.DeliveryTime <= World.Time.LocalNow ? first : null;

@@ -4,7 +4,9 @@ using Kessa.App.Meta.Shop.Products;
 using Kessa.App.Popups;
 using Kessa.App.Scenes;
 using Kessa.App.Services.Ads;
+using Kessa.App.Theme;
 using Kessa.Core.Player;
+using Kessa.Engine.Drawing;
 using Kessa.Tests.Support;
 
 namespace Kessa.Tests.App.Meta.Shop;
@@ -101,7 +103,7 @@ public sealed class ShopTests : IDisposable
 
         game.PressBack();
         game.Run(1);
-        Assert.True(TopBar.Instance is { IsActive: true, IsOverPopups: true });
+        Assert.Equal((true, Planes.TopBar), (TopBar.Instance.IsActive, TopBar.Instance.Node.Get<Camera>()!.Depth));
         game.Gains("BuyBooster", "jewels -100, Hammer 3");
 
         Assert.False(TopBar.Instance.IsActive);
