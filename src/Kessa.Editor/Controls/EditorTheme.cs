@@ -52,10 +52,8 @@ internal static class EditorTheme
         Caret = new("ui/white", Ink),
         Checkbox = new("editor/plate", Well),
         Checkmark = new("editor/tick"),
-        Arrow = new("editor/chevron"),
         Track = new("editor/plate", Well),
         Fill = new("editor/plate", Accent),
-        Knob = new("ui/dot"),
         ScrollThumb = new("editor/plate", Control),
     };
 }

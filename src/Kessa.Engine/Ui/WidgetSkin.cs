@@ -25,14 +25,9 @@ public sealed record WidgetSkin
 
     public required Surface Checkmark { get; init; }
 
-    /// <summary>Points to the right.</summary>
-    public required Surface Arrow { get; init; }
-
     public required Surface Track { get; init; }
 
     public required Surface Fill { get; init; }
-
-    public required Surface Knob { get; init; }
 
     public required Surface ScrollThumb { get; init; }
 
