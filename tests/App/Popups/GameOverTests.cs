@@ -137,6 +137,23 @@ public sealed class GameOverTests : IDisposable
         Assert.Contains("3 ", game.Texts);
     }
 
+    [Theory]
+    [InlineData(5, 5, true)]
+    [InlineData(1, 6, false)]
+    [InlineData(0, 20, false)]
+    public void Only_a_near_miss_is_called_close(int redLeft, int blueLeft, bool isClose)
+    {
+        MapDataCollectBlock[] goals = [new("N1", 20), new("N5", 20)];
+        goals.CopyTo(MapData.Main.CollectBlocks, 0);
+        (level.GoalsLeft[CollectBlockType.NormalRed], level.GoalsLeft[CollectBlockType.NormalBlue]) = (redLeft, blueLeft);
+
+        Lose();
+
+        Assert.Contains(game.Texts, text => text.StartsWith("Keep going with 5 more moves", StringComparison.Ordinal)
+            || text.StartsWith("So close! Keep going with 5 more moves", StringComparison.Ordinal));
+        Assert.Equal(isClose, game.Texts.Any(text => text.StartsWith("So close!", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void A_dead_board_sells_nothing()
     {

@@ -26,7 +26,7 @@ internal sealed class GameOverView
     public GameOverView(Popup popup, [TextKey] string titleKey, [TextKey] string offerKey, int moves)
     {
         this.popup = popup;
-        panel = new PopupFrame(popup, titleKey, new Vector2(760, 540)).Panel;
+        panel = new PopupFrame(popup, titleKey, new Vector2(760, 580)).Panel;
         panel.Position = new Vector2(0, -50);
         panel.AddLabel(
             offerKey, TextStyles.Body with { Size = 30 }, new Vector2(110, -34), new Vector2(430, 130), moves);
@@ -34,6 +34,7 @@ internal sealed class GameOverView
 
     public void ShowMissedGoals(ILevelInPlay level)
     {
+        panel.AddLabel("PopupGameOver_Left", TextStyles.Body with { Size = 22 }, new Vector2(0, 226), new Vector2(600, 30));
         var row = panel.AddInset(new Vector2(0, 136), new Vector2(660, 136)).AddRow(default, spacing: 20);
         var missed = InGameUICollectBlock.GoalsOf(MapData.Main).Where(goal => level.CountLeft(goal.Type) > 0);
         foreach (var (type, count) in missed)

@@ -1,6 +1,8 @@
 using Kessa.App.Hud.Currency;
+using Kessa.App.Hud.Goals;
 using Kessa.App.Services.Ads;
 using Kessa.App.Services.Analytics;
+using Kessa.Core.Level;
 using Kessa.Core.Player;
 
 namespace Kessa.App.Popups.Results;
@@ -72,7 +74,7 @@ public sealed class PopupGameOver : Popup
             PopupType.PopupWinningStreakGameOver =>
                 ("PopupGameOver_StreakTitle", "PopupGameOver_StreakOffer", "popups/streak-box"),
             PopupType.PopupGameOverAdView => ("PopupGameOver_AdTitle", "PopupGameOver_AdOffer", "popups/moves-3"),
-            _ => ("PopupGameOver_Title", "PopupGameOver_Offer", "popups/moves-5"),
+            _ => ("PopupGameOver_Title", IsClose() ? "PopupGameOver_Offer" : "PopupGameOver_OfferFar", "popups/moves-5"),
         };
         var view = new GameOverView(this, title, offer, SellsForJewels ? Continues.BoughtMoves : Continues.AdMoves);
         view.ShowMissedGoals(level);
@@ -107,6 +109,10 @@ public sealed class PopupGameOver : Popup
         popup.onLost = onLost;
         popup.SetBlocking(touchBlock: false, show: true).BaseOpen();
     }
+
+    /// <summary>No goal has more than a quarter of its count left.</summary>
+    private bool IsClose() =>
+        InGameUICollectBlock.GoalsOf(MapData.Main).All(goal => level.CountLeft(goal.Type) * 4 <= goal.Count);
 
     private PopupType? NextOffer() => PopupType switch
     {
