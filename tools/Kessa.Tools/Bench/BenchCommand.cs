@@ -24,7 +24,8 @@ internal static class BenchCommand
         return command;
     }
 
-    private static void Run(bool asJson)
+    /// <returns>Non-zero when a figure misses its target.</returns>
+    private static int Run(bool asJson)
     {
         var figures = new List<Figure>();
         foreach (var (name, measure) in Benchmarks(BenchGame.Spread(), BenchGame.MostObstacles()))
@@ -45,5 +46,13 @@ internal static class BenchCommand
                 group figure by figure.Key into cases
                 select KeyValuePair.Create(cases.Key, (JsonNode?)Math.Round(cases.MaxBy(one => one.Excess)!.Value, 3))));
         }
+
+        var missed = figures.Where(figure => figure.Excess > 0).Select(figure => figure.Key).Distinct().ToList();
+        if (missed.Count > 0)
+        {
+            Console.Error.WriteLine($"Missed: {string.Join(", ", missed)}.");
+        }
+
+        return missed.Count > 0 ? 1 : 0;
     }
 }
