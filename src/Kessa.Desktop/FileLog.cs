@@ -14,6 +14,7 @@ public sealed class FileLog(string folder, TimeProvider clock, TextWriter echo) 
     public const string PreviousFileName = "kessa.previous.log";
     public const int MostBytes = 512 * 1024;
 
+    private readonly RollingFile file = new(DataFolder.OnDisk(folder), FileName, PreviousFileName, MostBytes);
     private readonly Lock turn = new();
 
     public IDisposable? BeginScope<TState>(TState state)
@@ -37,25 +38,7 @@ public sealed class FileLog(string folder, TimeProvider clock, TextWriter echo) 
                 echo.WriteLine(entry);
             }
 
-            Append(string.Create(CultureInfo.InvariantCulture, $"{clock.GetUtcNow():u} {entry}{Environment.NewLine}"));
-        }
-    }
-
-    private void Append(string line)
-    {
-        try
-        {
-            var file = new FileInfo(Path.Combine(folder, FileName));
-            if (file.Exists && file.Length + line.Length > MostBytes)
-            {
-                File.Move(file.FullName, Path.Combine(folder, PreviousFileName), overwrite: true);
-            }
-
-            File.AppendAllText(file.FullName, line);
-        }
-        catch (Exception failure) when (DataFolder.IsDiskFailure(failure))
-        {
-            // There is nowhere to report that the log cannot be written; the next line tries again.
+            file.Append(string.Create(CultureInfo.InvariantCulture, $"{clock.GetUtcNow():u} {entry}{Environment.NewLine}"));
         }
     }
 }

@@ -32,6 +32,7 @@ public sealed class DataFolderGuardTests : IDisposable
             log.LogInformation("{Filling} line {Line}", new string('x', FileLog.MostBytes / 20), line);
         }
 
+        Assert.Equal([FileLog.FileName, FileLog.PreviousFileName], folder.GetFiles().Select(file => file.Name).Order());
         Assert.InRange(folder.GetFiles().Sum(file => file.Length), FileLog.MostBytes / 2, 2 * FileLog.MostBytes);
         Assert.EndsWith("line 99", File.ReadLines(Path.Combine(folder.FullName, FileLog.FileName)).Last());
     }

@@ -22,10 +22,9 @@ public sealed class ShippedLevelTests
     public void The_staged_swap_makes_the_bomb_that_the_tip_teaches(int gid, ChipType bomb)
     {
         using var level = new TestLevel(Levels().Single(shipped => shipped.Gid == gid));
+        var staged = level.Game.Board.Data;
 
-        level.Swap(level.Game.Board.Data.Tutorial1!.Value, level.Game.Board.Data.Tutorial2!.Value);
-
-        Assert.Equal(bomb, level.SpecialsMade[0].Item1);
+        Assert.Equal(bomb, level.SwapForSpecial(staged.Tutorial1!.Value, staged.Tutorial2!.Value).Type);
     }
 
     [Fact]

@@ -3,6 +3,7 @@ using Kessa.Core.Level.Source;
 using Kessa.Engine;
 using Kessa.Engine.Input;
 using Kessa.Play.Board;
+using Kessa.Play.Board.Pieces;
 using Kessa.Play.Session;
 
 namespace Kessa.Tests.Support;
@@ -18,7 +19,6 @@ internal sealed class TestLevel : IDisposable
         World = new World(new WorldOptions { Seed = 1 });
         prepare?.Invoke(World);
         Game = World.Root.AddChild("Level").Add(new GameMain(Shell, Shell));
-        Game.Resolver.SpecialMade += chip => SpecialsMade.Add((chip.ChipType, chip.Slot!.Place));
         Game.StartProto(level);
         Settle();
     }
@@ -28,8 +28,6 @@ internal sealed class TestLevel : IDisposable
     public GameMain Game { get; }
 
     public FakeLevelShell Shell { get; } = new();
-
-    public List<(ChipType, BoardPosition)> SpecialsMade { get; } = [];
 
     public Slot this[int x, int y] => Game.Board.GetSlot((x, y))!;
 
@@ -56,6 +54,17 @@ internal sealed class TestLevel : IDisposable
     {
         BeginSwap(from, to);
         Settle();
+    }
+
+    /// <summary>Drags one piece onto another, and waits for a new special piece: what it is and where it first stands.</summary>
+    public (ChipType Type, BoardPosition Place) SwapForSpecial(BoardPosition from, BoardPosition to)
+    {
+        var before = Game.Board.AllChips.OfType<SpecialChip>().ToHashSet();
+        BeginSwap(from, to);
+        RunUntil(() => Made() is not null);
+        return (Made()!.ChipType, Made()!.Slot!.Place);
+
+        SpecialChip? Made() => Game.Board.AllChips.OfType<SpecialChip>().FirstOrDefault(chip => !before.Contains(chip));
     }
 
     public void BeginSwap(BoardPosition from, BoardPosition to)

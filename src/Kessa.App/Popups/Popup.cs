@@ -18,13 +18,12 @@ public abstract class Popup : Component
     private const float TweenTimeToClose = 0.25f;
 
     private Action? eventOK;
-    private Action? eventNegative;
     private Action? eventClose;
     private Action? afterSlideOut;
     private Tween? slide;
 
     /// <summary>
-    /// Raised when the popup is destroyed, in whatever way, and before its OK, negative or close callback.
+    /// Raised when the popup is destroyed, in whatever way, and before its OK or close callback.
     /// </summary>
     public event Action? Gone;
 
@@ -64,12 +63,6 @@ public abstract class Popup : Component
     public Popup SetOKEvent(Action? callback)
     {
         eventOK = callback;
-        return this;
-    }
-
-    public Popup SetNegativeEvent(Action? callback)
-    {
-        eventNegative = callback;
         return this;
     }
 
@@ -114,7 +107,8 @@ public abstract class Popup : Component
 
     public virtual void OnEventOK() => Leave(() => eventOK?.Invoke(), ShowOpenCloseTweenEffect);
 
-    public virtual void OnEventNegative() => Leave(() => eventNegative?.Invoke(), slides: false);
+    /// <summary>A "no": the popup goes at once, and neither callback runs.</summary>
+    public virtual void OnEventNegative() => Leave(null, slides: false);
 
     /// <summary>The close button, the back key and a tap beside the popup all come here.</summary>
     public virtual void OnEventClose()
@@ -166,7 +160,7 @@ public abstract class Popup : Component
         }
     }
 
-    private void Leave(Action callback, bool slides)
+    private void Leave(Action? callback, bool slides)
     {
         if (IsClosing)
         {

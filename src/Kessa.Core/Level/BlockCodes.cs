@@ -11,9 +11,6 @@ public static class BlockCodes
     private static readonly FrozenDictionary<IBlockType, string> Codes = ListCodes().ToFrozenDictionary();
     private static readonly FrozenDictionary<string, IBlockType> Types = Codes.ToFrozenDictionary(e => e.Value, e => e.Key);
 
-    /// <summary>The obstacles that a level can store.</summary>
-    public static IEnumerable<IBlockType> Storable => Codes.Keys.Order();
-
     /// <exception cref="LevelFormatException">The obstacle only arises in play and has no code.</exception>
     public static string CodeOf(IBlockType type) =>
         Codes.GetValueOrDefault(type) ?? throw new LevelFormatException($"the obstacle {type} has no code");

@@ -59,8 +59,6 @@ public sealed class ServerDataTable : IPlayerRules
     /// <summary>The tip that opens on a level, from 0; -1 for none.</summary>
     public int GetTutorialIndex(int level) => Options.TutorialOpenLevel.ToList().IndexOf(level);
 
-    public bool IsEnableLocalPush(int index) => Options.EnabledLocalPushIndex.Contains(index);
-
     public bool IsEnableZephCrossPromotion() =>
         Options.ZephCrossPromotion.IsEnabledIn(PlayerDataManager.Instance.Episodes.CurrentEpisodeNo);
 

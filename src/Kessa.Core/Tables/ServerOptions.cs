@@ -16,7 +16,6 @@ public sealed record ServerOptions
     /// <summary>The level on which each tip is shown.</summary>
     public IReadOnlyList<int> TutorialOpenLevel { get; init; } = new int[TutorialCount];
 
-    public IReadOnlyList<int> EnabledLocalPushIndex { get; init; } = [];
     public bool DynamicBalancingOnOff { get; init; }
     public bool EnableFacebookLikeButton { get; init; }
 
@@ -42,7 +41,6 @@ public sealed record ServerOptions
             MaxEpisode = platformEpisodes > 0 ? platformEpisodes : values.Number("MAX_EPISODE", MaxEpisode),
             SessionTimeMinute = values.Number("SESSION_TIME_MINUTE", SessionTimeMinute),
             TutorialOpenLevel = [.. TutorialOpenLevel.Select((level, tip) => values.Number($"TUTORIAL_LV_{tip + 1}", level))],
-            EnabledLocalPushIndex = values.Numbers("LOCAL_PUSH_ENABLE_INDEX"),
             DynamicBalancingOnOff = values.Flag("DYNAMIC_BALANCING_ON_OFF", DynamicBalancingOnOff),
             EnableFacebookLikeButton = values.Flag("ENABLE_FACEBOOK_LIKE_BUTTON", EnableFacebookLikeButton),
             StoreUpdateAlarmVersion = values.Version("UPDATE_ALARM_MIN_VERSION", StoreUpdateAlarmVersion),

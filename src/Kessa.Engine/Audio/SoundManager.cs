@@ -20,9 +20,6 @@ public sealed class SoundManager(Faults faults)
     /// <summary>Set it before anything plays.</summary>
     public IAudioOutput? Output { get; set; }
 
-    /// <summary>The tune last asked for, audible or not; null after <see cref="StopMusic"/>.</summary>
-    public string? CurrentMusic => music.Current;
-
     /// <summary>From 0 to 1. The tune keeps running at 0.</summary>
     public float MusicVolume
     {

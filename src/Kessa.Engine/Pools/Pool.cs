@@ -14,8 +14,6 @@ public sealed class Pool(string name) : Component
 
     public string Name { get; } = name;
 
-    public IReadOnlyList<Node> Spawned => spawned;
-
     /// <summary>Keeps idle nodes out of the way of drawing.</summary>
     private Node Store => store ??= Node.AddChild(new Node("Idle") { Active = false });
 

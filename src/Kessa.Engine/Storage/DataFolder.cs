@@ -55,6 +55,9 @@ public sealed class DataFolder(IFileSystem files, string root)
     /// <summary>Adds to the end of a file, and returns its new length.</summary>
     public long Append(string name, ReadOnlySpan<byte> bytes) => files.Append(PathOf(name), bytes);
 
+    /// <summary>A file's length in bytes; 0 when there is no such file.</summary>
+    public long Length(string name) => files.Length(PathOf(name));
+
     public void Move(string from, string to) => files.Move(PathOf(from), PathOf(to));
 
     public void Delete(string name) => files.Delete(PathOf(name));

@@ -25,6 +25,8 @@ public sealed class DiskFileSystem : IFileSystem
         return file.Length;
     }
 
+    public long Length(string path) => new FileInfo(path) is { Exists: true } file ? file.Length : 0;
+
     public void Move(string from, string to) => File.Move(from, to, overwrite: true);
 
     public void Delete(string path)

@@ -18,6 +18,9 @@ public interface IFileSystem
         return whole.Length;
     }
 
+    /// <summary>A file's length in bytes; 0 when there is no such file.</summary>
+    long Length(string path) => Exists(path) ? Read(path).Length : 0;
+
     /// <summary>Renames a file in one step, replacing any file of the new name.</summary>
     void Move(string from, string to);
 

@@ -25,8 +25,6 @@ public sealed class PreferenceStore
         values = file.Load();
     }
 
-    public bool HasKey(string key) => values.ContainsKey(key);
-
     public string GetString(string key, string fallback = "") => values.GetValueOrDefault(key, fallback);
 
     public int GetInt(string key, int fallback = 0) => GetNumber(key, fallback);

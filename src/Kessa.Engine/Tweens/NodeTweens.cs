@@ -33,15 +33,6 @@ public static class NodeTweens
         new PropertyTween<Graphic, Rgba, Rgba>(
             graphic.Node, graphic, tint, seconds, ease, static g => g.Tint, static (g, a, b, t) => g.Tint = Rgba.Lerp(a, b, t));
 
-    /// <summary>Hops to a position in arcs of the given height.</summary>
-    public static Tween JumpTo(
-        this Node node, Vector2 position, float height, float seconds, int hops = 1, Ease ease = Ease.Linear) =>
-        Make(node, (position, height, hops), seconds, ease, static n => n.Position, static (n, from, jump, t) =>
-        {
-            var hop = t * jump.hops % 1;
-            n.Position = Vector2.Lerp(from, jump.position, t) + new Vector2(0, 4 * jump.height * hop * (1 - hop));
-        });
-
     /// <summary>Springs out by an amount and swings back to rest.</summary>
     public static Tween PunchScale(this Node node, Vector2 amount, float seconds, int swings = 3) =>
         Make(node, (amount, swings), seconds, Ease.Linear, static n => n.Scale, static (n, rest, punch, t) =>

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Kessa.App.Characters;
 using Kessa.Engine;
 using Kessa.Tests.Support;
@@ -26,7 +27,7 @@ public sealed class MainCharTests : IDisposable
 
         figure.Express(Expressions.Happy);
         popup.Destroy();
-        Assert.Empty(MainChars.PoolChar.Spawned);
+        Assert.Empty(world.Named(figure.Node.Name));
         Assert.Same(figure, MainChars.SetMainChar(MainChars.Theo, world.Root));
         Assert.Equal(FigureAnimation.Idle, figure.Animation);
     }
@@ -52,12 +53,24 @@ public sealed class MainCharTests : IDisposable
         var shown = world.Root.AddChild("Shown").Add(new MainCharSpawn());
         world.Run();
 
-        hidden.Node.Active = false;
-        hidden.Node.Destroy();
-        Assert.Equal([Assert.Single(shown.Node.Children)], MainChars.PoolChar.Spawned);
+        var hiddenFigure = HideAndDestroy(hidden);
+        world.Run(); // The world lets go of ended components in the next frame.
+        GC.Collect();
+        Assert.False(hiddenFigure.IsAlive);
+        Assert.Single(shown.Node.Children);
 
         MainChars.PoolChar.Node.Destroy();
         Assert.Empty(shown.Node.Children);
         shown.Node.Destroy();
+    }
+
+    // Apart from the test, so that nothing of its own holds on to the figure: only a pool that forgot it could.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference HideAndDestroy(MainCharSpawn holder)
+    {
+        var figure = new WeakReference(Assert.Single(holder.Node.Children));
+        holder.Node.Active = false;
+        holder.Node.Destroy();
+        return figure;
     }
 }

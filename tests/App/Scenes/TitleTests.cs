@@ -20,16 +20,17 @@ public sealed class TitleTests : IDisposable
     [InlineData(ServerFault.Rubbish)]
     public void The_title_leads_to_the_lobby_whatever_the_server_does(ServerFault fault)
     {
-        game.Server.Fault = fault;
+        var speaker = new FakeSpeaker();
+        (game.Server.Fault, game.World.Sound.Output) = (fault, speaker);
         game.Start();
-        Assert.Equal(Music.Title, game.World.Sound.CurrentMusic);
+        Assert.Contains(Music.Title, speaker.Audible);
         Assert.Contains("Checking Data", game.Texts);
         Assert.Matches(@"^Ver : [\d.]*\d(-\w+)?(\.\w+)?$", game.Texts.Single(text => text is ['V', 'e', 'r', ..]));
 
         game.Click("BUTTON_PLAY");
         game.WaitForScene(SceneType.Lobby);
 
-        Assert.Equal(Music.Lobby, game.World.Sound.CurrentMusic);
+        Assert.Equal((true, false), (speaker.Audible.Contains(Music.Lobby), speaker.Audible.Contains(Music.Title)));
         Assert.NotNull(EpisodeBundles.Instance.Cached);
     }
 

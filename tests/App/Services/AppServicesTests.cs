@@ -44,7 +44,7 @@ public sealed class AppServicesTests
         Assert.Equal(status, IrvManager.Instance.CurrentNetStatus);
         Assert.Equal(status != NetStatus.Offline, AdNetworkManager.Instance.CanViewRewardedAd(true));
         Assert.Equal((true, false), (ZephCrossPromotion.Instance.IsCompleted, ZephCrossPromotion.Instance.IsEnable));
-        Assert.False(game.World.Preferences.HasKey("CountryCode"));
+        Assert.Empty(game.World.Preferences.GetString("CountryCode"));
 
         game.Server.Fault = ServerFault.None;
         game.Run(31);

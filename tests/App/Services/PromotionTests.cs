@@ -135,7 +135,7 @@ public sealed class PromotionTests : IDisposable
         Promotion.LoadData("BR");
         Load();
 
-        Assert.False(Promotion.IsEnable || game.World.Preferences.HasKey("CountryCode"));
+        Assert.Equal((false, ""), (Promotion.IsEnable, game.World.Preferences.GetString("CountryCode")));
     }
 
     private void Load()

@@ -17,7 +17,8 @@ public class LevelTableTests
     public void The_first_level_row_wins_and_says_which_sub_maps_count()
     {
         Assert.Equal(["0", "E"], table.RowsOf(1)!.Maps.Select(map => map.BoardData));
-        Assert.Equal((5, 2), (table.LevelCount, table.MaxEpisode));
+        Assert.Equal([1, 2, 3, 46, 10000], table.Gids);
+        Assert.Equal(2, table.MaxEpisode);
     }
 
     [Fact]

@@ -8,6 +8,10 @@ internal static class Levels
 {
     private const string Noise = "0123456789,:.-|=/+ \nNOREGSBDHLTJ#r";
 
+    /// <summary>The obstacles that have a code, and so can be written in a level.</summary>
+    private static readonly IBlockType[] Storable =
+        [.. Enum.GetValues<IBlockType>().Where(type => Record.Exception(() => BlockCodes.CodeOf(type)) is null)];
+
     public static Gen<MapData> Any { get; } = Gen.Int.Select(seed => Make(new Random(seed)));
 
     public static string Mutate(string text, Random random)
@@ -60,7 +64,7 @@ internal static class Levels
         [
             (x, y) => board.Slots[x, y] = false,
             (x, y) => board.SetChip(x, y, random.Pick(Enum.GetValues<ChipType>()), random.Next(7)),
-            (x, y) => board.Blocks[x, y] = random.Pick([.. BlockCodes.Storable]),
+            (x, y) => board.Blocks[x, y] = random.Pick(Storable),
             (x, y) => board.Blocks[x, y] = random.Pick([IBlockType.ChocolateJail, IBlockType.PastryBag]),
             (x, y) => (board.InOrder[x, y], board.Param1[x, y], board.Param2[x, y]) = (Digit(), Digit(), Digit()),
             (x, y) => (board.DropDirection[x, y], board.DropLock[x, y]) = ((DropDirection)random.Next(4), Digit() > 4),

@@ -14,15 +14,12 @@ public sealed class ServerDataTableTests
     {
         var first = new ServerOptions().With(Rows(
             "MAX_LEVEL= +90 ", "MAX_LEVEL=1", "SESSION_TIME_MINUTE=ten", "WINNING_STREAK_EVENT_ON_OFF=true", "TUTORIAL_LV_7=31",
-            "DYNAMIC_BALANCING_ON_OFF=1", "UPDATE_ALARM_MIN_VERSION=1.10.2", "LOCAL_PUSH_ENABLE_INDEX=100,x,102",
-            "CROSSPRMOTION_TRACKING_TYPE=2"));
+            "DYNAMIC_BALANCING_ON_OFF=1", "UPDATE_ALARM_MIN_VERSION=1.10.2", "CROSSPRMOTION_TRACKING_TYPE=2"));
         Assert.Equal((90, 0, false), (first.MaxLevel, first.SessionTimeMinute, first.WinningStreakEvent.Enabled));
-        Assert.Equal([100, 0, 102], first.EnabledLocalPushIndex);
 
         var second = first.With(Rows("UPDATE_ALARM_MIN_VERSION=1.10"));
         Assert.Equal((90, true, 101002), (second.MaxLevel, second.DynamicBalancingOnOff, second.StoreUpdateAlarmVersion));
         Assert.Equal((31, 2), (second.TutorialOpenLevel[6], second.ZephCrossPromotion.TrackingType));
-        Assert.Empty(second.EnabledLocalPushIndex);
     }
 
     [Theory]

@@ -131,7 +131,7 @@ public sealed class TableCheckTests : IDisposable
         Assert.Equal(33, LevelTable.Instance.Build(1).MoveCount);
 
         Restart();
-        Assert.Equal((3, 20), (LevelTable.Instance.LevelCount, LevelTable.Instance.Build(1).MoveCount));
+        Assert.Equal((3, 20), (Holdings.Levels, LevelTable.Instance.Build(1).MoveCount));
         Assert.Equal("game,premium_prob", Check());
     }
 

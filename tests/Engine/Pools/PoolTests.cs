@@ -26,7 +26,7 @@ public sealed class PoolTests
         world.Run(1);
 
         Assert.Same(first, second);
-        Assert.Equal([first], pool.Spawned);
+        Assert.Equal([first], world.Named("Spark"));
         Assert.Equal(Vector2.One, first.Scale);
         Assert.NotSame(first, pool.Spawn("Spark"));
     }
@@ -41,10 +41,10 @@ public sealed class PoolTests
         pool.Spawn("Spark")!.DespawnAfter(0.3f);
 
         world.Run(0.5f);
-        Assert.Equal([late], pool.Spawned);
+        Assert.Equal([late], world.Named("Spark"));
 
         world.Run(0.6f);
-        Assert.Empty(pool.Spawned);
+        Assert.Empty(world.Named("Spark"));
     }
 
     private static Pool SparkPool(World world)

@@ -79,16 +79,16 @@ public class ObstacleTests
         PassTurn(level, 0);
         level.BeginSwap((3, 6), (2, 6));
 
-        level.RunUntil(() => Effect(SpawnStringEffectType.ThrowingChocolateDrop) is not null);
+        level.RunUntil(() => Effect(level, SpawnStringEffectType.ThrowingChocolateDrop) is not null);
         var thrown = level.World.Time.Elapsed;
-        level.RunUntil(() => Effect(SpawnStringEffectType.PastryBagAction) is null);
+        level.RunUntil(() => Effect(level, SpawnStringEffectType.PastryBagAction) is null);
         var shown = level.World.Time.Elapsed - thrown;
-        level.RunUntil(() => Effect(SpawnStringEffectType.ChocolateJailMake) is not null);
+        level.RunUntil(() => Effect(level, SpawnStringEffectType.ChocolateJailMake) is not null);
         var setting = level.World.Time.Elapsed - thrown;
 
         Assert.Equal(1.08, shown, WorldRuns.Frame);
         Assert.Equal(1.10, setting, WorldRuns.Frame);
-        var splash = Effect(SpawnStringEffectType.ChocolateJailMake)!.WorldPosition;
+        var splash = Effect(level, SpawnStringEffectType.ChocolateJailMake)!.WorldPosition;
         var piece = level.Game.Board.Blocks<ChocolateJail>().Single().Slot.WorldPosition;
         Assert.Equal(0, Vector2.Distance(piece - new Vector2(0, 34), splash), 3);
     }
@@ -170,8 +170,8 @@ public class ObstacleTests
         Assert.True(level[2, 0].Chip is SimpleChip { IsChameleon: true } changed && changed.Id != colour);
     }
 
-    private static Node? Effect(SpawnStringEffectType key) =>
-        NamedPools.PoolGameEffect.Spawned.FirstOrDefault(effect => effect.Name == SpawnStringEffect.Get(key));
+    private static Node? Effect(TestLevel level, SpawnStringEffectType key) =>
+        level.World.Named(SpawnStringEffect.Get(key)).FirstOrDefault();
 
     private static void PassTurn(TestLevel level, int turn) => level.Swap((3, 8 - (2 * turn)), (2, 8 - (2 * turn)));
 }

@@ -32,10 +32,10 @@ public sealed class BoardEffectsTests : IDisposable
             BoardEffects.Play(key, Vector2.Zero);
         }
 
-        Assert.NotEmpty(NamedPools.PoolGameEffect.Spawned);
+        Assert.NotEmpty(world.Effects());
         world.Run(4);
 
-        Assert.Empty(NamedPools.PoolGameEffect.Spawned);
+        Assert.Empty(world.Effects());
         using var untouched = new World();
         Assert.Equal(untouched.Random.NextFloat(), world.Random.NextFloat());
     }
@@ -44,11 +44,12 @@ public sealed class BoardEffectsTests : IDisposable
     public void Undrawn_effects_are_skipped_and_held_ones_are_bare_even_without_a_template()
     {
         BoardEffects.Play(SpawnStringEffectType.Hammer, Vector2.Zero);
-        Assert.Empty(NamedPools.PoolGameEffect.Spawned);
+        Assert.Empty(world.Effects());
 
         Assert.Empty(BoardEffects.SpawnAt(SpawnStringEffectType.RainbowThrow, Vector2.Zero).Children);
-        BoardEffects.SpawnAt((SpawnStringEffectType)999, Vector2.Zero).Despawn();
-        Assert.Single(NamedPools.PoolGameEffect.Spawned);
+        var bare = BoardEffects.SpawnAt((SpawnStringEffectType)999, Vector2.Zero);
+        bare.Despawn();
+        Assert.Equal((1, false), (world.Effects().Count(), bare.IsLive));
     }
 
     [Fact]

@@ -54,11 +54,11 @@ public class BoosterTests
 
         level.Game.Boosters.UseBooster(BoosterType.HBomb);
         level.World.Input.Click(level[1, 0].WorldPosition);
-        level.RunUntil(() => NamedPools.PoolGameEffect.Spawned.Count > 0);
+        level.RunUntil(() => level.World.Effects().Any());
 
         Assert.Equal(
             [SpawnStringEffect.Get(SpawnStringEffectType.HBombCrushRed)],
-            NamedPools.PoolGameEffect.Spawned.Select(effect => effect.Name));
+            level.World.Effects().Select(effect => effect.Name));
     }
 
     [Fact]

@@ -2,7 +2,7 @@ using Kessa.App.Theme;
 
 namespace Kessa.App.Popups.Common;
 
-/// <summary>A question. Yes runs the OK callback, and no the negative one.</summary>
+/// <summary>A question. Yes runs the OK callback, and no only closes it.</summary>
 public sealed class PopupCommonYesNo : PopupCommon
 {
     private const float ButtonSpread = 135;

@@ -12,9 +12,6 @@ public sealed class MatchResolver(GameMain game)
     /// <summary>How long a new special piece is safe from the blasts around it.</summary>
     private const float DefaultMutekiTime = 0.4f;
 
-    /// <summary>A match has made a special piece.</summary>
-    public event Action<Chip>? SpecialMade;
-
     internal IEnumerator<Wait> FindingSolutionsRoutine()
     {
         while (true)
@@ -77,7 +74,6 @@ public sealed class MatchResolver(GameMain game)
         special.SetMutekiTime(DefaultMutekiTime);
         game.Goals.DecreaseCollectMakeSpecialBlock(goal, cell.Node, solution.Colour);
         SoundSFX.PlayCap(SFXIndex.Fusion);
-        SpecialMade?.Invoke(special);
     }
 
     /// <summary>A plain piece flies into the new special one, unless an obstacle holds it. Any other goes off.</summary>

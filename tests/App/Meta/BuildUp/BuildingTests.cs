@@ -41,7 +41,7 @@ public sealed class BuildingTests : IDisposable
         var home = panel.Tool.WorldPosition;
         game.World.Input.Drag(home, home + new Vector2(0, 150));
         game.Run(1);
-        Assert.Equal((home, false), (panel.Tool.WorldPosition, game.Home().Menu.IsShow));
+        Assert.Equal((home, null), (panel.Tool.WorldPosition, game.FindButton("home/apply")));
 
         game.PressBack();
         game.DropTool(Plant);
@@ -161,7 +161,8 @@ public sealed class BuildingTests : IDisposable
         game.PressBack();
         game.Run(8);
 
-        Assert.Equal((true, false), (game.Home().Menu.IsShow, game.Home().Record.IsBuilt(Rug)));
+        Assert.NotNull(game.FindButton("home/apply"));
+        Assert.False(game.Home().Record.IsBuilt(Rug));
     }
 
     [Theory]

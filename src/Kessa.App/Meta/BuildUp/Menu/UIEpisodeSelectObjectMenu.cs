@@ -27,8 +27,6 @@ public sealed class UIEpisodeSelectObjectMenu
         }
     }
 
-    public bool IsShow => current is not null;
-
     internal void ShowToRestyle(EpisodePrefabData item)
     {
         SoundSFX.Play(SFXIndex.EpisodeObjectSelect);
