@@ -24,7 +24,8 @@ public sealed class ShippedLevelTests
         using var level = new TestLevel(Levels().Single(shipped => shipped.Gid == gid));
         var staged = level.Game.Board.Data;
 
-        Assert.Equal(bomb, level.SwapForSpecial(staged.Tutorial1!.Value, staged.Tutorial2!.Value).Type);
+        level.Swap(staged.Tutorial1!.Value, staged.Tutorial2!.Value);
+        Assert.Equal(bomb, level.SpecialsMade.First().Type);
     }
 
     [Fact]

@@ -14,6 +14,8 @@ internal sealed class TestLevel : IDisposable
     private const float PatienceSeconds = 60;
     private const string Colours = "roygbp";
 
+    private readonly HashSet<SpecialChip> seen = [];
+
     public TestLevel(MapData level, Action<World>? prepare = null)
     {
         World = new World(new WorldOptions { Seed = 1 });
@@ -21,6 +23,7 @@ internal sealed class TestLevel : IDisposable
         Game = World.Root.AddChild("Level").Add(new GameMain(Shell, Shell));
         Game.StartProto(level);
         Settle();
+        seen.UnionWith(Game.Board.AllChips.OfType<SpecialChip>());
     }
 
     public World World { get; }
@@ -56,16 +59,8 @@ internal sealed class TestLevel : IDisposable
         Settle();
     }
 
-    /// <summary>Drags one piece onto another, and waits for a new special piece: what it is and where it first stands.</summary>
-    public (ChipType Type, BoardPosition Place) SwapForSpecial(BoardPosition from, BoardPosition to)
-    {
-        var before = Game.Board.AllChips.OfType<SpecialChip>().ToHashSet();
-        BeginSwap(from, to);
-        RunUntil(() => Made() is not null);
-        return (Made()!.ChipType, Made()!.Slot!.Place);
-
-        SpecialChip? Made() => Game.Board.AllChips.OfType<SpecialChip>().FirstOrDefault(chip => !before.Contains(chip));
-    }
+    /// <summary>Each special piece that has come onto the board since the start: what it is, and where it first stood.</summary>
+    public List<(ChipType Type, BoardPosition Place)> SpecialsMade { get; } = [];
 
     public void BeginSwap(BoardPosition from, BoardPosition to)
     {
@@ -84,6 +79,7 @@ internal sealed class TestLevel : IDisposable
         {
             Assert.True(waited < PatienceSeconds, $"The level stalled:\n{Picture()}");
             World.Run();
+            NoteNewSpecials();
         }
     }
 
@@ -97,6 +93,14 @@ internal sealed class TestLevel : IDisposable
     }
 
     public void Dispose() => World.Dispose();
+
+    private void NoteNewSpecials()
+    {
+        foreach (var chip in Game.Board.AllChips.OfType<SpecialChip>().Where(seen.Add))
+        {
+            SpecialsMade.Add((chip.ChipType, chip.Slot!.Place));
+        }
+    }
 
     private static string MarkOf(Slot? slot) => slot?.Chip switch
     {

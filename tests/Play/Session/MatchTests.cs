@@ -17,7 +17,8 @@ public class MatchTests
     {
         using var level = TestLevel.From(board);
 
-        Assert.Equal((made, new BoardPosition(toX, toY)), level.SwapForSpecial((x, y), (toX, toY)));
+        level.Swap((x, y), (toX, toY));
+        Assert.Equal((made, new BoardPosition(toX, toY)), level.SpecialsMade.First());
         level.Settle();
         Assert.Single(level.Game.Board.AllChips, chip => chip.Id is 0 or -1);
     }
