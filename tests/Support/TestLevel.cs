@@ -59,7 +59,7 @@ internal sealed class TestLevel : IDisposable
         Settle();
     }
 
-    /// <summary>Each special piece that has come onto the board since the start: what it is, and where it first stood.</summary>
+    /// <summary>The special pieces that came onto the board since the start, and where each first stood.</summary>
     public List<(ChipType Type, BoardPosition Place)> SpecialsMade { get; } = [];
 
     public void BeginSwap(BoardPosition from, BoardPosition to)
