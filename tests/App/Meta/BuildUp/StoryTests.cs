@@ -131,7 +131,7 @@ public sealed class StoryTests : IDisposable
         game.Click("Dialog_Skip");
         var (room, record) = (game.Home().Stage.Room!, game.Home().Record);
         var built = room.Objects.Where(item => item.Index != EpisodeObjectData.CleanUp).ToArray();
-        Assert.Contains(built, item => item.Table.EffectType == 0);
+        Assert.Contains(built, item => item.Table.EffectType == 0); // Walls and floors, which a press leaves still.
 
         game.RunUntil(() => room.Clutter!.Active);
         game.Run(1.5f);
