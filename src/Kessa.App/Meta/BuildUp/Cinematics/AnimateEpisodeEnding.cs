@@ -23,8 +23,9 @@ public sealed class AnimateEpisodeEnding(BuildUpManager manager) : Component
     private const float CloseUp = 1 / 0.7f;
     private const float PunchSeconds = 0.6f;
 
-    // Six swings a second, over the punch's 0.6 s.
+    // Six swings a second, over the punch's 0.6 s; each swing back falls short of the swing out.
     private const int PunchSwings = 3;
+    private const float PunchElasticity = 0.55f;
     private const int EpisodeAfterFirst = 2;
 
     private static readonly Vector2 PunchBy = new(0.12f);
@@ -100,7 +101,7 @@ public sealed class AnimateEpisodeEnding(BuildUpManager manager) : Component
         var holder = item.Holder;
         holder.KillTweens();
         (holder.Position, holder.Scale) = (item.RestPosition, Vector2.One);
-        holder.PunchScale(PunchBy, PunchSeconds, PunchSwings);
+        holder.PunchScale(PunchBy, PunchSeconds, PunchSwings, PunchElasticity);
     }
 
     private void OnPressRewardItem()
