@@ -34,14 +34,15 @@ public static class NodeTweens
             graphic.Node, graphic, tint, seconds, ease, static g => g.Tint, static (g, a, b, t) => g.Tint = Rgba.Lerp(a, b, t));
 
     /// <summary>Springs out by an amount and swings back to rest.</summary>
-    public static Tween PunchScale(this Node node, Vector2 amount, float seconds, int swings = 3) =>
-        Make(node, (amount, swings), seconds, Ease.Linear, static n => n.Scale, static (n, rest, punch, t) =>
-            n.Scale = rest + (punch.amount * Swing(t, punch.swings)));
+    /// <param name="elasticity">How far each swing back goes past rest, as a share of the swing out before it.</param>
+    public static Tween PunchScale(this Node node, Vector2 amount, float seconds, int swings = 3, float elasticity = 1) =>
+        Make(node, (amount, swings, elasticity), seconds, Ease.Linear, static n => n.Scale, static (n, rest, punch, t) =>
+            n.Scale = rest + (punch.amount * Swing(t, punch.swings, punch.elasticity)));
 
     /// <inheritdoc cref="PunchScale"/>
     public static Tween PunchPosition(this Node node, Vector2 amount, float seconds, int swings = 3) =>
         Make(node, (amount, swings), seconds, Ease.Linear, static n => n.Position, static (n, rest, punch, t) =>
-            n.Position = rest + (punch.amount * Swing(t, punch.swings)));
+            n.Position = rest + (punch.amount * Swing(t, punch.swings, 1)));
 
     /// <summary>Hands a changing number to <paramref name="show"/>.</summary>
     public static Tween Animate(
@@ -54,8 +55,11 @@ public static class NodeTweens
     /// <summary>Kills this node's own tweens, not those of its children.</summary>
     public static void KillTweens(this Node node) => node.World.Tweens.Kill(node);
 
-    private static float Swing(float t, int swings) =>
-        MathF.Sin(t * swings * MathF.PI) * (1 - t) / (1 - (0.5f / swings));
+    private static float Swing(float t, int swings, float elasticity)
+    {
+        var swing = MathF.Sin(t * swings * MathF.PI) * (1 - t) / (1 - (0.5f / swings));
+        return swing < 0 ? swing * elasticity : swing;
+    }
 
     private static PropertyTween<Node, TValue, TGoal> Make<TValue, TGoal>(
         Node node, TGoal goal, float seconds, Ease ease, Func<Node, TValue> read, Action<Node, TValue, TGoal, float> show)

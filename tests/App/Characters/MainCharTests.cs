@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Kessa.App.Characters;
 using Kessa.Engine;
+using Kessa.Engine.Pools;
 using Kessa.Tests.Support;
 
 namespace Kessa.Tests.App.Characters;
@@ -44,6 +45,38 @@ public sealed class MainCharTests : IDisposable
         figure.Express(expression);
 
         Assert.Equal(expected, figure.Animation);
+    }
+
+    [Fact]
+    public void A_shown_character_comes_back_each_time_it_is_enabled_and_goes_back_on_request()
+    {
+        var show = world.Root.AddChild("Holder").Add(new MainCharShow(MainChars.Theo, Expressions.Amazing));
+        var first = show.MainChar!;
+        Assert.Equal(("MainChar_2", FigureAnimation.Surprised), (first.Node.Name, first.Animation));
+
+        show.Node.Active = false;
+        show.Node.Active = true;
+        Assert.Same(first, Assert.Single(show.Node.Children).Get<Figure>());
+
+        show.HideMainChar();
+        Assert.Empty(show.Node.Children);
+        Assert.Null(show.MainChar);
+        Assert.Same(first, MainChars.SetMainChar(MainChars.Theo, world.Root));
+    }
+
+    [Fact]
+    public void A_shown_character_that_has_moved_on_is_not_given_back_twice()
+    {
+        var show = world.Root.AddChild("Holder").Add(new MainCharShow());
+        var figure = show.MainChar!;
+        figure.Node.Despawn();
+        var elsewhere = world.Root.AddChild("Elsewhere");
+        Assert.Same(figure, MainChars.SetMainChar(MainChars.Kessa, elsewhere));
+
+        show.HideMainChar();
+
+        Assert.Equal([figure.Node], world.Named("MainChar_1"));
+        Assert.Same(elsewhere, figure.Node.Parent);
     }
 
     [Fact]

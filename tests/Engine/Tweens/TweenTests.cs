@@ -23,6 +23,26 @@ public sealed class TweenTests
     public void Eases_have_their_known_values(Ease ease, float t, float expected) => Assert.Equal(expected, ease.At(t), 0.001f);
 
     [Fact]
+    public void A_punch_swings_back_short_by_its_elasticity_and_comes_to_rest()
+    {
+        using var world = new World();
+        var (springy, damped) = (world.Root.AddChild("Springy"), world.Root.AddChild("Damped"));
+        springy.PunchScale(new Vector2(0.2f), 0.6f);
+        damped.PunchScale(new Vector2(0.2f), 0.6f, swings: 3, elasticity: 0.55f);
+        var (springyLow, dampedLow, dampedHigh) = (1f, 1f, 1f);
+        for (var frame = 0; frame < 40; frame++)
+        {
+            world.Run();
+            (springyLow, dampedLow) = (Math.Min(springyLow, springy.Scale.X), Math.Min(dampedLow, damped.Scale.X));
+            dampedHigh = Math.Max(dampedHigh, damped.Scale.X);
+        }
+
+        Assert.Equal(1.2f, dampedHigh, 0.01f);
+        Assert.Equal(0.55f * (1 - springyLow), 1 - dampedLow, 0.001f);
+        Assert.Equal(Vector2.One, damped.Scale);
+    }
+
+    [Fact]
     public void A_delayed_yoyo_starts_from_the_later_position_comes_back_and_completes_once()
     {
         using var world = new World();

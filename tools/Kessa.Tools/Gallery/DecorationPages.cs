@@ -32,7 +32,9 @@ internal static class DecorationPages
         Page("home-restyle", 1.5f, home => home.World.Input.Click(OnTheRug)),
         Page("home-blueprint", 2.2f, home => Click(home.World, "home/blueprint")),
         Page("home-blueprint-turning", 1.4f, home => Click(home.World, "home/blueprint")),
+        Page("home-ending-clutter", 2.4f, Finish),
         Page("home-ending", 4.6f, Finish),
+        Page("home-ending-built", 6.4f, Finish),
         Page("home-ending-reward", 8.5f, Finish),
         Page("popup-episode-dialog", 7, home => home.Story.CheckAndOpenDialog(-1)),
         Page("popup-episode-dialog-right", 3, home => home.Story.CheckAndOpenDialog(4)),
@@ -78,6 +80,7 @@ internal static class DecorationPages
         foreach (var item in home.Stage.Room!.Objects)
         {
             home.Record.Save(item.Index, 3);
+            item.ChangeImage(3);
         }
 
         home.Story.CheckAndOpenDialog(PacketDataSpecDialog.Closing);

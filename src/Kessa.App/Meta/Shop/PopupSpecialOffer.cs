@@ -50,6 +50,8 @@ public sealed class PopupSpecialOffer : PopupTimedOffer
 
         var presenter = MainView.AddChild("Presenter", new Vector2(side * 410, -300));
         presenter.Scale = new Vector2(0.9f);
-        presenter.Add(new MainCharSpawn(offer.CharNo));
+
+        // A popup opened over the offer puts it to sleep; the presenter steps back in afresh when it wakes.
+        presenter.Add(new MainCharShow(offer.CharNo));
     }
 }

@@ -1,6 +1,7 @@
 using Kessa.App.Meta.BuildUp;
 using Kessa.App.Meta.BuildUp.Story;
 using Kessa.App.Popups;
+using Kessa.Core.Sound;
 using Kessa.Core.Tables.Rows;
 using Kessa.Engine.Tweens;
 using Kessa.Tests.Support;
@@ -82,6 +83,76 @@ public sealed class StoryTests : IDisposable
     }
 
     [Fact]
+    public void A_dialog_opens_with_the_popup_sound_and_leaves_without_the_closing_one()
+    {
+        var speaker = new FakeSpeaker();
+        game.World.Sound.Output = speaker;
+        Say("Hello");
+        Assert.Contains(SoundClips.ByIndex[SFXIndex.ZoomPopupShow], speaker.Started);
+
+        game.ReadDialog();
+        game.Run(1);
+
+        Assert.Equal(PopupType.PopupNone, OnTop);
+        Assert.DoesNotContain(SoundClips.ByIndex[SFXIndex.PopupHideAfterClick], speaker.Started);
+    }
+
+    [Fact]
+    public void A_talker_who_changes_sides_stays_in_view_and_a_new_talker_takes_the_place()
+    {
+        Talk(("MAIN_1", "LEFT", "One"), ("MAIN_1", "RIGHT", "Two"), ("MAIN_2", "RIGHT", "Three"));
+        game.RunUntil(() => game.Texts.Contains("One"));
+        var kessa = Assert.Single(game.World.Named("MainChar_1"));
+        Assert.True(kessa.WorldPosition.X < 0);
+
+        game.Click(Vector2.Zero);
+        for (var frame = 0; frame < 60; frame++)
+        {
+            game.Run();
+            Assert.Equal([kessa], game.World.Named("MainChar_1"));
+        }
+
+        Assert.True(kessa.WorldPosition.X > 0);
+        game.RunUntil(() => game.Texts.Contains("Two"));
+        game.Click(Vector2.Zero);
+        game.Run(1);
+
+        Assert.Empty(game.World.Named("MainChar_1"));
+        Assert.True(Assert.Single(game.World.Named("MainChar_2")).WorldPosition.X > 0);
+    }
+
+    [Fact]
+    public void The_ending_shows_the_clutter_over_the_finished_room_then_builds_it_anew_punching_every_object()
+    {
+        game.HasBuilt(1, except: 13);
+        game.EnterLobby().DropTool(13);
+        game.Player.Wallet.SoftCoin = 5000;
+        game.Choose(2);
+        game.Click("Dialog_Skip");
+        var (room, record) = (game.Home().Stage.Room!, game.Home().Record);
+        var built = room.Objects.Where(item => item.Index != EpisodeObjectData.CleanUp).ToArray();
+        Assert.Contains(built, item => item.Table.EffectType == 0); // Walls and floors, which a press leaves still.
+
+        game.RunUntil(() => room.Clutter!.Active);
+        game.Run(1.5f);
+        Assert.True(room.Clutter!.Active);
+        Assert.All(built, item => Assert.Equal(record.GetSavedBuildIndex(item.Index), item.ShownVariant));
+
+        game.RunUntil(() => !room.Clutter.Active);
+        Assert.All(built, item => Assert.Equal(0, item.ShownVariant));
+
+        HashSet<int> punched = [];
+        game.RunUntil(() =>
+        {
+            punched.UnionWith(room.Objects.Where(item => item.Holder.Scale.X > 1.02f).Select(item => item.Index));
+            return OnTop == PopupType.PopupRewardItems;
+        });
+        Assert.Equal(built.Select(item => item.Index).Order(), punched.Order());
+        Assert.All(built, item => Assert.Equal(record.GetSavedBuildIndex(item.Index), item.ShownVariant));
+        Assert.Equal(2, room.GetData(13)!.ShownVariant);
+    }
+
+    [Fact]
     public void A_player_who_had_finished_everything_moves_on_by_one_episode_when_more_have_come()
     {
         game.HasBuilt(2);
@@ -125,9 +196,12 @@ public sealed class StoryTests : IDisposable
         Assert.NotNull(game.FindButton("Lobby_Level"));
     }
 
-    private void Say(params string[] lines)
+    private void Say(params string[] lines) => Talk([.. lines.Select(line => ("MAIN_1", "LEFT", line))]);
+
+    private void Talk(params (string Talker, string Position, string Text)[] lines)
     {
         game.World.MakeCurrent();
-        PopupDialog.Open([.. lines.Select(line => new PacketDataSpecDialog { En = line, Talker = "MAIN_1", Position = "LEFT" })]);
+        PopupDialog.Open(
+            [.. lines.Select(line => new PacketDataSpecDialog { En = line.Text, Talker = line.Talker, Position = line.Position })]);
     }
 }

@@ -22,9 +22,13 @@ public sealed class AnimateEpisodeEnding(BuildUpManager manager) : Component
     private const float AfterSeconds = 1.8f;
     private const float CloseUp = 1 / 0.7f;
     private const float PunchSeconds = 0.6f;
+
+    // Six swings a second, over the punch's 0.6 s; each swing back falls short of the swing out.
+    private const int PunchSwings = 3;
+    private const float PunchElasticity = 0.55f;
     private const int EpisodeAfterFirst = 2;
 
-    private static readonly Vector2 Punch = new(0.12f);
+    private static readonly Vector2 PunchBy = new(0.12f);
 
     private RoomStage Stage => manager.Stage;
 
@@ -39,27 +43,36 @@ public sealed class AnimateEpisodeEnding(BuildUpManager manager) : Component
     private IEnumerator<Wait> Run(EpisodePrefab room)
     {
         using var input = World.Input.Lock.Hold();
+        manager.Menu.HideMenu();
         manager.HideAllUIInSelectObjectTime(hide: true);
         var cover = SceneControlManager.Instance.SceneChangeLoading;
         yield return Wait.Until(() => !SceneControlManager.Instance.IsLoadingScene);
         yield return Wait.For(cover.StartSceneChangeEffect(SceneChangeEffect.Color));
-        Rewind(room);
+        ShowClutterOverTheBuiltRoom(room);
         StartRoutine(cover.FadeOut());
         World.Sound.MusicVolume = 0;
         SoundSFX.Play(SFXIndex.EpisodeEndingBGM);
         yield return Wait.Seconds(BeforeSeconds);
 
+        Unbuild(room);
         yield return Wait.For(Replay(room));
         UIOverlayEffectManager.Instance.ShowEffectRibbonFireworks();
         yield return Wait.Seconds(AfterSeconds);
         PopupRewardItems.Show(EpisodeCompletion.PayReward(manager.Record)).SetCloseEvent(OnPressRewardItem);
     }
 
-    private static void Rewind(EpisodePrefab room)
+    /// <summary>The finished room, with the mess that the clean-up took away lying over it once more.</summary>
+    private static void ShowClutterOverTheBuiltRoom(EpisodePrefab room)
     {
         room.Clutter?.Active = true;
         room.Clutter?.Alpha = 1;
-        foreach (var item in room.Objects)
+    }
+
+    /// <summary>The mess goes and every object but the clean-up is shabby again, ready to be built anew.</summary>
+    private static void Unbuild(EpisodePrefab room)
+    {
+        room.Clutter?.Active = false;
+        foreach (var item in room.Objects.Where(item => item.Index != EpisodeObjectData.CleanUp))
         {
             item.SetBaseImage();
         }
@@ -67,23 +80,28 @@ public sealed class AnimateEpisodeEnding(BuildUpManager manager) : Component
 
     private IEnumerator<Wait> Replay(EpisodePrefab room)
     {
-        room.Clutter?.Active = false;
         Node.Animate(CloseUp, 1, SecondsPerObject * room.Objects.Count, zoom => Stage.Zoom = zoom);
         yield return Wait.Seconds(BeatSeconds);
         foreach (var item in room.SortedByBuildOrder.Where(item => item.Index != EpisodeObjectData.CleanUp))
         {
             item.BlendTo(manager.Record.GetSavedBuildIndex(item.Index));
-
-            // A wall or a floor that swelled would show its edges.
-            if (item.Table.EffectType != ObjectMotion.Still)
-            {
-                item.Holder.PunchScale(Punch, PunchSeconds);
-            }
+            Punch(item);
 
             Stage.Effects.ShowBuildEffect(item, BuildUpEffectType.Select);
             SoundSFX.PlayCap(SFXIndex.EpisodeEndingInstall);
             yield return Wait.Seconds(SecondsPerObject);
         }
+    }
+
+    /// <summary>
+    /// Every object swells about its pivot edge, walls and floors too: the holder already stands on that edge.
+    /// </summary>
+    private static void Punch(EpisodePrefabData item)
+    {
+        var holder = item.Holder;
+        holder.KillTweens();
+        (holder.Position, holder.Scale) = (item.RestPosition, Vector2.One);
+        holder.PunchScale(PunchBy, PunchSeconds, PunchSwings, PunchElasticity);
     }
 
     private void OnPressRewardItem()

@@ -112,8 +112,14 @@ public sealed class UIEpisodeSelectObjectMenu
         }
     }
 
-    private void HideMenu()
+    /// <summary>Puts the menu away, with no verdict on the object it showed. Does nothing when it is not out.</summary>
+    internal void HideMenu()
     {
+        if (current is null)
+        {
+            return;
+        }
+
         current = null;
         manager.Stage.PanBack();
         panel.SlideOut();

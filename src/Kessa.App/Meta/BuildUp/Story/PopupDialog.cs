@@ -39,7 +39,7 @@ public sealed class PopupDialog : Popup
 
     protected override void Build()
     {
-        (ShowOpenCloseTweenEffect, EnableOpenCloseSound, UseClosingByBlocker) = (false, false, false);
+        (ShowOpenCloseTweenEffect, UseClosingByBlocker) = (false, false);
         MainView.AddFilling("Touch").Add(new Button()).Clicked += OnTouchThis;
         speakers = new Speakers(MainView);
         frame = new CinemaFrame(MainView, OnPressSkipButton);
@@ -48,6 +48,8 @@ public sealed class PopupDialog : Popup
 
     protected override void Awake()
     {
+        // The dialog opens with the popup sound, which has played by now; it leaves to its black bars alone.
+        EnableOpenCloseSound = false;
         startTime = lineStartTime = World.Time.UnscaledElapsed;
         speech = StartRoutine(Begin());
     }

@@ -20,7 +20,7 @@ internal sealed class Speakers(Node view)
 
     public void Present(Speaker speaker, string? expression)
     {
-        if (speaker != last)
+        if (speaker.Talker != last.Talker)
         {
             Dismiss();
             last = speaker;
@@ -28,8 +28,15 @@ internal sealed class Speakers(Node view)
             {
                 holder = stage.AddChild(new Node("Speaker") { Anchor = Anchors.Bottom, Position = InTheWings() });
                 figure = MainChars.SetMainChar(charNo, holder, Expressions.Normal);
-                holder.MoveTo(new Vector2(speaker.Side * StandX, Sink), SlideSeconds, Ease.OutCubic);
+                holder.MoveTo(Stand(), SlideSeconds, Ease.OutCubic);
             }
+        }
+        else if (speaker.Side != last.Side)
+        {
+            // Whoever goes on talking stays in view, and only crosses over to the side of the new line.
+            last = speaker;
+            holder?.KillTweens();
+            holder?.MoveTo(Stand(), SlideSeconds, Ease.InOutCubic);
         }
 
         figure?.Express(expression ?? "");
@@ -41,6 +48,8 @@ internal sealed class Speakers(Node view)
         holder?.MoveTo(InTheWings(), SlideSeconds, Ease.InQuad).OnComplete(holder.Destroy);
         (holder, figure) = (null, null);
     }
+
+    private Vector2 Stand() => new(last.Side * StandX, Sink);
 
     private Vector2 InTheWings() => new(last.Side * ((stage.FullSize.X / 2) + WingsX), Sink);
 }
