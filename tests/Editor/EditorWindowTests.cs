@@ -219,15 +219,17 @@ public sealed class EditorWindowTests : IDisposable, ILinkOpener
     }
 
     [Theory]
-    [InlineData("Obstacle O5")]
-    [InlineData("Obstacle O12")]
-    public void An_obstacle_that_play_has_no_rule_for_is_hinted_as_only_stored(string item)
+    [InlineData("Obstacles", "Obstacle O5", "Stored with the level, but play has no rule that rescues it.")]
+    [InlineData("Obstacles", "Obstacle O12", "Stored with the level, but play has no rule that fills it.")]
+    [InlineData("Goal 2", "Goal O5", "No rule of play collects this goal: a level with it cannot be won.")]
+    [InlineData("Goal 2", "Goal N0R", "No rule of play collects this goal: a level with it cannot be won.")]
+    public void What_play_has_no_rule_for_is_said_to_be_so_when_it_is_chosen(string list, string item, string words)
     {
         Start();
 
-        hand.Click("Obstacles", item);
+        hand.Click(list, item);
 
-        Assert.Contains(TextsOnScreen(), text => text.Contains("Stored with the level, but play has no rule"));
+        Assert.Contains(TextsOnScreen(), text => text.Contains(words));
     }
 
     [Fact]
@@ -258,6 +260,7 @@ public sealed class EditorWindowTests : IDisposable, ILinkOpener
         hand.Send(InputEvent.Close());
         Assert.Contains("Level 1 has changes that are not saved. Discard them?", TextsOnScreen());
         hand.Send(InputEvent.KeyDown(Key.Enter));
+        Assert.Equal((false, true), (world.WantsToQuit, game.Popups.CurrentPopup is PopupCommonYesNo));
         hand.Click("BUTTON_NO");
         Assert.Equal((false, null, true), (world.WantsToQuit, game.Popups.CurrentPopup, Editor.HasUnsavedChanges));
 
