@@ -43,6 +43,27 @@ public sealed class SceneMapTool : SceneClass
             run: steps => StartRoutine(steps));
         StartRoutine(LevelLoader.Load(Editor, LevelLoader.FirstLevel));
         LevelEvents.Instance.ResultReached += () => outcome = OutcomeOf(GameMain.Main!);
+        World.Input.CloseGuard = AsksBeforeClosing;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (World.Input.CloseGuard == AsksBeforeClosing)
+        {
+            World.Input.CloseGuard = null;
+        }
+    }
+
+    /// <summary>Closing the window leaves unsaved work only as a change of level does: after asking.</summary>
+    private bool AsksBeforeClosing()
+    {
+        if (!Editor.HasUnsavedChanges)
+        {
+            return false;
+        }
+
+        Editor.Leave(() => World.WantsToQuit = true);
+        return true;
     }
 
     private static string OutcomeOf(GameMain game) => game.Results switch

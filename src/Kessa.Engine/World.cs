@@ -46,7 +46,7 @@ public sealed class World : IDisposable
         Screen = new Screen(Root);
         Scenes = new SceneLibrary(Root);
         Pools = new PoolRegistry();
-        Input = new InputSystem(Faults);
+        Input = new InputSystem(Faults, () => WantsToQuit = true);
         Sound = new SoundManager(Faults);
     }
 

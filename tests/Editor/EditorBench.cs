@@ -44,6 +44,8 @@ internal sealed class EditorBench : IEditorPrompts, IDisposable
 
     public void Confirm(string title, string text, Action yes) => yes();
 
+    public void ConfirmLoss(string title, string text, Action yes) => yes();
+
     public IDisposable Veil() => veil.Hold();
 
     public void Paint(MenuType menu, string key, params BoardPosition[] cells)

@@ -218,6 +218,90 @@ public sealed class EditorWindowTests : IDisposable, ILinkOpener
         Assert.Contains(TextsOnScreen(), text => text.StartsWith("The tables are loaded."));
     }
 
+    [Theory]
+    [InlineData("Obstacles", "Obstacle O5", "Stored with the level, but play has no rule that rescues it.")]
+    [InlineData("Obstacles", "Obstacle O12", "Stored with the level, but play has no rule that fills it.")]
+    [InlineData("Goal 2", "Goal O5", "No rule of play collects this goal: a level with it cannot be won.")]
+    [InlineData("Goal 2", "Goal N0R", "No rule of play collects this goal: a level with it cannot be won.")]
+    public void What_play_has_no_rule_for_is_said_to_be_so_when_it_is_chosen(string list, string item, string words)
+    {
+        Start();
+
+        hand.Click(list, item);
+
+        Assert.Contains(TextsOnScreen(), text => text.Contains(words));
+    }
+
+    [Fact]
+    public void The_weights_panel_says_what_play_uses_for_colour_weights_that_are_all_zero()
+    {
+        const string Note = "All weights are 0: play uses 25, 25, 25, 25, 0, 0 instead.";
+        Start();
+        Assert.DoesNotContain(Note, TextsOnScreen());
+
+        Array.ForEach(["Colour 1", "Colour 2", "Colour 3", "Colour 4"], colour => hand.Type(colour, "0"));
+        Assert.Contains(Note, TextsOnScreen());
+
+        hand.Type("Colour 6", "3");
+        Assert.DoesNotContain(Note, TextsOnScreen());
+    }
+
+    [Fact]
+    public void Closing_the_window_asks_first_when_work_is_unsaved_and_Enter_does_not_discard_it()
+    {
+        Start();
+        hand.Send(InputEvent.Close());
+        Assert.True(world.WantsToQuit);
+
+        world.WantsToQuit = false;
+        hand.Click("Slot J");
+        hand.Stroke((1, 2));
+        hand.Send(InputEvent.Close());
+        hand.Send(InputEvent.Close());
+        Assert.Contains("Level 1 has changes that are not saved. Discard them?", TextsOnScreen());
+        hand.Send(InputEvent.KeyDown(Key.Enter));
+        Assert.Equal((false, true), (world.WantsToQuit, game.Popups.CurrentPopup is PopupCommonYesNo));
+        hand.Click("BUTTON_NO");
+        Assert.Equal((false, null, true), (world.WantsToQuit, game.Popups.CurrentPopup, Editor.HasUnsavedChanges));
+
+        hand.Click("Next level");
+        hand.Send(InputEvent.KeyDown(Key.Enter));
+        hand.Click("BUTTON_NO");
+        Assert.Equal(1, Editor.Level.Gid);
+
+        hand.Send(InputEvent.Close());
+        hand.Click("BUTTON_YES");
+        Assert.True(world.WantsToQuit);
+    }
+
+    [Fact]
+    public void One_click_on_Start_ends_the_edit_that_makes_the_range_sound_and_starts()
+    {
+        Start(SceneLevelTestToolStart.Name);
+        hand.Type("First level", "0");
+
+        hand.Click("First level");
+        hand.Send(InputEvent.KeyDown(Key.Backspace), InputEvent.Typed("2"));
+        hand.Click("Start");
+
+        Assert.Contains("The tables are loaded. Levels in this range: 99.", TextsOnScreen());
+    }
+
+    [Fact]
+    public void The_launcher_counts_the_levels_of_the_range_that_its_fields_show()
+    {
+        Start(SceneLevelTestToolStart.Name);
+        hand.Click("Start");
+        Assert.Contains("The tables are loaded. Levels in this range: 100.", TextsOnScreen());
+
+        hand.Type("Last level", "4");
+        hand.Type("First level", "2");
+        Assert.Contains("The tables are loaded. Levels in this range: 3.", TextsOnScreen());
+
+        hand.Type("First level", "4");
+        Assert.Contains("The tables are loaded. Levels in this range: 1.", TextsOnScreen());
+    }
+
     private void Start(string scene = SceneMapTool.Name)
     {
         game.Start(scene);

@@ -115,6 +115,41 @@ public sealed class PaintingTests : IDisposable
         Assert.Equal(555, level.CollectBlocks[0].Count);
     }
 
+    [Theory]
+    [InlineData("N0P", 3, "PocketCandy")]
+    [InlineData("O5", 2, "RescueFriend")]
+    [InlineData("N0R", 1, "Chameleon")]
+    [InlineData("O6", 4, "PastryBag")]
+    [InlineData("O6", 0, null)]
+    [InlineData("O4", 2, null)]
+    [InlineData("N1", 9, null)]
+    public void The_goal_check_names_a_goal_that_no_rule_of_play_collects(string code, int count, string? kind)
+    {
+        bench.Editor.Level.CollectBlocks[1] = new(code, count);
+
+        bench.Editor.CheckCollectCount(successPopup: true);
+
+        Assert.Equal(
+            kind is null ? "OK: OK" : $"FixME: {kind}/1: no rule of play collects it, so the level cannot be won.",
+            bench.Said.Single());
+    }
+
+    [Fact]
+    public void The_goal_check_names_each_sub_map_whose_colour_weights_play_passes_over()
+    {
+        bench.Editor.AddSubMap();
+        bench.Editor.AddSubMap();
+        Array.Fill(bench.Editor.Level.BoardData[1].DropBlockProb, 0);
+        (bench.Editor.Level.BoardData[1].DropBlockProb[5], bench.Editor.Level.BoardData[2].DropBlockProb[0]) = (-5, 1);
+        Array.Fill(bench.Editor.Level.BoardData[2].DropBlockProb, 0, 1, 5);
+        bench.Said.Clear();
+
+        bench.Editor.CheckCollectCount(successPopup: false);
+
+        Assert.Equal(
+            "FixME: Colour weights of sub-map 2 are all 0: play uses 25, 25, 25, 25, 0, 0 instead.", bench.Said.Single());
+    }
+
     [Fact]
     public void Goals_leave_out_rail_cells_where_play_has_no_jelly_or_rock_candy()
     {

@@ -10,7 +10,7 @@ public sealed class ShippedLevelTests
     [Fact]
     public void Every_level_passes_the_goal_check_and_has_rising_stars_and_fair_moves() => Assert.All(Levels(), level =>
     {
-        Assert.Equal((level.Gid, null), (level.Gid, GoalCheck.FirstMismatch(level)));
+        Assert.Equal((level.Gid, ""), (level.Gid, string.Join('\n', GoalCheck.Findings(level))));
         Assert.InRange(level.MoveCount, 12, 40);
         Assert.True(level.ScorePoint[0] < level.ScorePoint[1] && level.ScorePoint[1] < level.ScorePoint[2], $"Level {level.Gid}");
     });

@@ -82,6 +82,22 @@ public sealed class DesignerJourneyTests : IDisposable
         WaitForEditor();
     }
 
+    [Fact]
+    public void Closing_the_window_in_a_test_play_asks_about_the_edits_that_are_not_saved()
+    {
+        hand.Click("Moves", "9 MOVE", "Test play");
+        WaitForFirstMove();
+
+        game.World.Input.Send(InputEvent.Close());
+        game.Run(1);
+        Assert.Equal(
+            (false, true),
+            (game.World.WantsToQuit, game.Texts.Contains("Level 1 has changes that are not saved. Discard them?")));
+
+        game.Click("BUTTON_YES");
+        game.RunUntil(() => game.World.WantsToQuit, patienceSeconds: 2);
+    }
+
     private void Swap(BoardPosition from, BoardPosition to)
     {
         WaitForFirstMove();

@@ -14,11 +14,14 @@ public sealed class ColorBag
     /// <summary>Weights with no positive one among them give way to <see cref="FreshWeights"/>.</summary>
     public ColorBag(IReadOnlyList<int> weights)
     {
-        this.weights = [.. (weights.Any(weight => weight > 0) ? weights : FreshWeights).Select(weight => Math.Max(0, weight))];
+        this.weights = [.. (GivesWay(weights) ? FreshWeights : weights).Select(weight => Math.Max(0, weight))];
         total = this.weights.Sum();
     }
 
     public static IReadOnlyList<int> FreshWeights { get; } = [25, 25, 25, 25, 0, 0];
+
+    /// <summary>Whether play draws by <see cref="FreshWeights"/> in place of these.</summary>
+    public static bool GivesWay(IReadOnlyList<int> weights) => !weights.Any(weight => weight > 0);
 
     public int Draw(RandomSource random)
     {

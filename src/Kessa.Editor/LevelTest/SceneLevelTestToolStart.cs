@@ -23,7 +23,7 @@ public sealed class SceneLevelTestToolStart : SceneClass
 
     private readonly LevelTestSettings settings = new();
     private readonly ChangeFeed feed = new();
-    private string status = "";
+    private bool isLoaded;
 
     protected override void Start()
     {
@@ -45,7 +45,7 @@ public sealed class SceneLevelTestToolStart : SceneClass
             text => settings.TestTimeScale = float.TryParse(text, CultureInfo.InvariantCulture, out var scale) ? scale : 0,
             TextContent.Decimal);
         column.Row(62).Rest().Label(
-            () => settings.IsValid ? status : "The levels must run upward from 1, and the speed must be above 0.",
+            () => settings.IsValid ? Status() : "The levels must run upward from 1, and the speed must be above 0.",
             EditorTheme.LeftText with { Wraps = true }).Tint = EditorTheme.Amber;
         column.Row(34).Rest().Button("Start", () => StartRoutine(LoadTables(dialogs)), EditorTheme.Go)
             .EnabledWhen(() => settings.IsValid);
@@ -62,13 +62,18 @@ public sealed class SceneLevelTestToolStart : SceneClass
         yield return Wait.Until(() => GameDataLoadManager.Instance.IsDone);
         if (GameDataLoadManager.Instance.HasFailed)
         {
-            feed.Edit(() => status = "");
+            feed.Edit(() => isLoaded = false);
             prompts.Inform("Error", "Load table data error (Network)");
             yield break;
         }
 
-        var count =
-            LevelTable.Instance.Gids.Count(gid => gid >= settings.TestStartLevel && gid <= settings.TestEndLevel);
-        feed.Edit(() => status = $"The tables are loaded. Levels in this range: {count}.");
+        feed.Edit(() => isLoaded = true);
     }
+
+    // Counted afresh whenever a field changes, as the range is the one the fields show.
+    private string Status() => isLoaded
+        ? $"The tables are loaded. Levels in this range: {LevelTable.Instance.Gids.Count(IsInRange)}."
+        : "";
+
+    private bool IsInRange(int gid) => gid >= settings.TestStartLevel && gid <= settings.TestEndLevel;
 }

@@ -12,6 +12,7 @@ namespace Kessa.Editor.Panels;
 internal static class LevelPanel
 {
     private const float StarSize = 26;
+    private const float NoteHeight = 15;
 
     public static void Build(Column column, MapToolManager editor, Action showRescueSizes)
     {
@@ -31,6 +32,9 @@ internal static class LevelPanel
         var colours = Palette.Drops.Take(MapData.MaxBlockColor).Select(piece => ItemPictures.Of(piece.Key));
         WeightsPanel.AddWeights(rest, "Colour", [.. colours], () => editor.Board.DropBlockProb);
         WeightsPanel.AddGraph(rest, PieceColours.All, () => editor.Board.DropBlockProb);
+        rest.Row(NoteHeight).Rest().Label(
+            () => ColorBag.GivesWay(editor.Board.DropBlockProb) ? $"All weights are 0: {GoalCheck.FallbackWeights}." : "",
+            EditorTheme.Note).Tint = EditorTheme.Alert;
 
         new MapToolMainMenuMode(editor).Build(rest);
     }

@@ -4,6 +4,7 @@ using Kessa.Editor.Controls;
 using Kessa.Editor.Painting;
 using Kessa.Editor.Palettes;
 using Kessa.Editor.Session;
+using Kessa.Play.Session.Goals;
 
 namespace Kessa.Editor.Panels;
 
@@ -79,6 +80,10 @@ internal sealed class MapToolMainMenuCollect(MapToolManager editor, Action showR
         Goals[index] = code.Length > 0 ? Goals[index] with { BlockType = code } : MapDataCollectBlock.None;
         picked = null;
         OfferRescueSizes(code);
+        if (GoalRules.Uncollected.Contains(GoalCodes.TypeOf(code)))
+        {
+            editor.SetMessageLog("No rule of play collects this goal: a level with it cannot be won.");
+        }
     }
 
     private void OfferRescueSizes(string code)

@@ -1,10 +1,17 @@
 using Kessa.Core.Level;
+using Kessa.Play.Session.Goals;
 
 namespace Kessa.Editor.Session;
 
-/// <summary>Compares the goals for things that are placed by hand with what the shown sub-map holds.</summary>
+/// <summary>
+/// Compares the goals for things that are placed by hand with what the shown sub-map holds, and finds what play would
+/// quietly make of the level otherwise: goals that nothing collects, and colour weights that are passed over.
+/// </summary>
 public static class GoalCheck
 {
+    /// <summary>What play does with colour weights of which none is above 0.</summary>
+    public static string FallbackWeights => $"play uses {string.Join(", ", ColorBag.FreshWeights)} instead";
+
     /// <summary>How many of a goal's objects a board holds; 0 for the kinds that are not placed by hand.</summary>
     public static int Count(MapBoardData board, CollectBlockType goal) =>
         BoardPosition.All.Count(cell => board.Slots[cell.X, cell.Y] && Counts(board, cell.X, cell.Y, goal));
@@ -12,6 +19,26 @@ public static class GoalCheck
     public static string? FirstMismatch(MapData level) => level.CollectBlocks
         .Select((goal, index) => Mismatch(level.CurrentMapBoardData, goal, index))
         .FirstOrDefault(mismatch => mismatch is not null);
+
+    /// <summary>Everything the check has to tell, a line each; none when the level is sound.</summary>
+    public static List<string> Findings(MapData level)
+    {
+        var findings = new List<string>();
+        if (FirstMismatch(level) is { } mismatch)
+        {
+            findings.Add(mismatch);
+        }
+
+        findings.AddRange(level.CollectBlocks
+            .Select((goal, index) => (Kind: goal.GetCollectBlockType(), Index: index, goal.Count))
+            .Where(goal => goal.Count > 0 && GoalRules.Uncollected.Contains(goal.Kind))
+            .Select(goal => $"{goal.Kind}/{goal.Index}: no rule of play collects it, so the level cannot be won."));
+        findings.AddRange(level.BoardData
+            .Select((board, index) => (board.DropBlockProb, Number: index + 1))
+            .Where(board => ColorBag.GivesWay(board.DropBlockProb))
+            .Select(board => $"Colour weights of sub-map {board.Number} are all 0: {FallbackWeights}."));
+        return findings;
+    }
 
     /// <summary>Sets a goal's count from the board, unless the board holds nothing of its kind.</summary>
     public static void SetFromBoard(MapData level, int index)

@@ -7,6 +7,9 @@ public interface IEditorPrompts
 
     void Confirm(string title, string text, Action yes);
 
+    /// <summary>A question whose yes throws work away; only a click on yes agrees to it, never a key.</summary>
+    void ConfirmLoss(string title, string text, Action yes);
+
     /// <summary>Covers the editor and takes its input away until disposed.</summary>
     IDisposable Veil();
 }

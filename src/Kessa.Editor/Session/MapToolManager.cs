@@ -80,7 +80,7 @@ public sealed class MapToolManager(LevelTable table, IEditorPrompts prompts) : C
     {
         if (HasUnsavedChanges)
         {
-            prompts.Confirm("Not saved", $"Level {Level.Gid} has changes that are not saved. Discard them?", replace);
+            prompts.ConfirmLoss("Not saved", $"Level {Level.Gid} has changes that are not saved. Discard them?", replace);
         }
         else
         {
@@ -174,9 +174,9 @@ public sealed class MapToolManager(LevelTable table, IEditorPrompts prompts) : C
 
     public void CheckCollectCount(bool successPopup)
     {
-        if (GoalCheck.FirstMismatch(Level) is { } mismatch)
+        if (GoalCheck.Findings(Level) is { Count: > 0 } findings)
         {
-            prompts.Inform("FixME", mismatch);
+            prompts.Inform("FixME", string.Join('\n', findings));
         }
         else if (successPopup)
         {

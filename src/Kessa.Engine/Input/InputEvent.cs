@@ -47,4 +47,7 @@ public readonly record struct InputEvent
     public static InputEvent Focus(bool hasFocus) => new(InputEventKind.Focus) { IsOn = hasFocus };
 
     public static InputEvent Minimise(bool isMinimised) => new(InputEventKind.Minimise) { IsOn = isMinimised };
+
+    /// <summary>The player has asked to close the window.</summary>
+    public static InputEvent Close() => new(InputEventKind.Close);
 }

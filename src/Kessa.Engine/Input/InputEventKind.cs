@@ -12,4 +12,5 @@ internal enum InputEventKind
     Text,
     Focus,
     Minimise,
+    Close,
 }

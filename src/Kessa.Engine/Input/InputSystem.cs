@@ -11,10 +11,12 @@ public sealed class InputSystem
     private readonly Queue<InputEvent> queue = new();
     private readonly Faults faults;
     private readonly PointerRouter router;
+    private readonly Action quit;
 
-    internal InputSystem(Faults faults)
+    internal InputSystem(Faults faults, Action quit)
     {
         this.faults = faults;
+        this.quit = quit;
         router = new PointerRouter(Pointer, Picker);
     }
 
@@ -36,6 +38,12 @@ public sealed class InputSystem
     public ITextInput? TextInput { get; set; }
 
     public ILinkOpener? Links { get; set; }
+
+    /// <summary>
+    /// Asked when the player closes the window: true keeps the window open, as the guard has a question for the player
+    /// first. Without a guard, or when it returns false, the world quits.
+    /// </summary>
+    public Func<bool>? CloseGuard { get; set; }
 
     /// <summary>Whether events are waiting for a frame, which should then come soon.</summary>
     public bool HasPending => queue.Count > 0;
@@ -114,6 +122,9 @@ public sealed class InputSystem
             case InputEventKind.Minimise:
                 MinimisedChanged?.Invoke(happened.IsOn);
                 break;
+            case InputEventKind.Close when CloseGuard?.Invoke() != true:
+                quit();
+                break;
         }
     }
 
@@ -131,7 +142,14 @@ public sealed class InputSystem
         Pointer.WasPressed = Pointer.IsDown;
         if (Keyboard.Focused is not Component focused || Pointer.Over?.IsWithin(focused.Node) != true)
         {
+            var hadFocus = Keyboard.Focused is not null;
             Keyboard.Focused = null;
+
+            // The edit that this press ends may switch on or off the very control that is pressed.
+            if (hadFocus)
+            {
+                router.Refresh(Lock.IsHeld);
+            }
         }
 
         router.Press();

@@ -10,6 +10,9 @@ public sealed unsafe class FrameLoop(GameWindow window, World world)
 {
     private const int Forever = -1;
 
+    // The code of the user event that ends the loop without asking the game.
+    private const int ForcedQuit = 1;
+
     private readonly InputTranslator input = new(window, world);
     private readonly FramePacer pacer = new();
     private bool isMinimised;
@@ -17,10 +20,16 @@ public sealed unsafe class FrameLoop(GameWindow window, World world)
 
     private static double Now => SDL_GetTicksNS() / 1e9;
 
-    /// <summary>Ends the loop as closing the window does. Any thread may call it.</summary>
+    /// <summary>
+    /// Ends the loop, as closing the window does when the game lets it, but without asking the game. Any thread may
+    /// call it.
+    /// </summary>
     public static void RequestQuit()
     {
-        var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
+        var quit = new SDL_Event
+        {
+            user = new SDL_UserEvent { type = (uint)SDL_EventType.SDL_EVENT_USER, code = ForcedQuit },
+        };
         SDL_PushEvent(&quit);
     }
 
@@ -63,7 +72,11 @@ public sealed unsafe class FrameLoop(GameWindow window, World world)
     {
         switch (happened.Type)
         {
+            // The game may have a question first, such as whether to leave unsaved work.
             case SDL_EventType.SDL_EVENT_QUIT:
+                world.Input.Send(InputEvent.Close());
+                break;
+            case SDL_EventType.SDL_EVENT_USER when happened.user.code == ForcedQuit:
                 isClosed = true;
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:

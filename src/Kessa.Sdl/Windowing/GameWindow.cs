@@ -167,6 +167,9 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
 
+        // A signal ends the game at once, through the launcher; only the window's own close may wait for a question.
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+
         // With XInput2, a quick click arrives twice under a window manager that catches clicks and passes them on.
         // Without it, X11 still reports a finger as the mouse.
         SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
