@@ -82,6 +82,28 @@ public sealed class ReportingJourneyTests : IDisposable
             game.Records().Distinct());
     }
 
+    [Fact]
+    public void A_win_is_reported_once_its_banner_has_gone_though_it_is_stored_at_once()
+    {
+        game.Player.Levels.CurrentLevelNo = 4;
+        game.EnterLobby();
+        ShowAnAdAtEveryExit();
+        game.UseLevel(4, Board, "moves 5; goal red 3");
+        game.Click("Lobby_Level");
+        game.Click("BUTTON_PLAY");
+        Swap((0, 2), (1, 2));
+        Swap((0, 1), (0, 0));
+        game.RunUntil(() => GameMain.Main!.IsGameResult);
+        game.Run(1.5f);
+
+        Assert.Equal(5, game.Player.Levels.CurrentLevelNo);
+        Assert.DoesNotContain(game.Events(), entry => entry.Name == "LEVEL_CLEARED_M");
+        game.RunUntil(() => game.FindButton("PopupGameClear_Next") is not null);
+        Assert.Equal(
+            ["LEVEL_CLEARED_M 4 YES 4", "LEVEL_CLEAR_SCORE_M 4 YES 4"],
+            game.Events().Select(Summary).Where(summary => summary.StartsWith("LEVEL_CLEAR", StringComparison.Ordinal)));
+    }
+
     private static string Summary(EventLog.Entry entry)
     {
         string[] telling =

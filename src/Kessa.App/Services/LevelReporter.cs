@@ -15,6 +15,7 @@ namespace Kessa.App.Services;
 internal sealed class LevelReporter(AppEventManager events)
 {
     private LevelOutcome? ended;
+    private List<Action> winEvents = [];
 
     private AppEventTempBox Box => events.TempBox;
 
@@ -27,13 +28,14 @@ internal sealed class LevelReporter(AppEventManager events)
         level.MoveSpent += () => Box.UsedMoveCount++;
         level.BoosterUsed += OnBoosterUsed;
         level.ResultReached += OnResultReached;
+        level.Celebrated += OnCelebrated;
         level.Ended += OnEnded;
         scenes.SceneLeft += OnSceneLeft;
     }
 
     private void OnStarting(GameMain game)
     {
-        ended = null;
+        (ended, winEvents) = (null, []);
         Box.InitGamePlay();
         Box.SetTotalCollectCount(game.Goals.CountOfEachTargetCount);
         if (!game.Host.IsTestPlay)
@@ -71,13 +73,21 @@ internal sealed class LevelReporter(AppEventManager events)
             game.Level.Gid, inStock, booster, game.Level.MoveCount, game.MoveCount, game.Goals.CountOfEachTargetCount);
     }
 
-    // A win is reported before it is saved, while the level can still be told to be a first clear.
+    // A win is put together before it is saved, while the level can still be told to be a first clear; it goes
+    // out once its banner has been shown.
     private void OnResultReached()
     {
         if (GameMain.Main is { Results.Status: LastGamePlayStatus.Cleared, Host.IsTestPlay: false } game)
         {
-            Report(game, LevelEnding.Cleared);
+            winEvents = events.AppEventsLevelEnd(ended = Outcome(game, LevelEnding.Cleared));
         }
+    }
+
+    private void OnCelebrated()
+    {
+        var sends = winEvents;
+        winEvents = [];
+        sends.ForEach(send => send());
     }
 
     private void OnEnded(GameMain game, LastGamePlayStatus status)
@@ -88,15 +98,17 @@ internal sealed class LevelReporter(AppEventManager events)
         }
     }
 
-    private void Report(GameMain game, LevelEnding ending) =>
-        events.SendAppEventsLevelEnd(ended = new(game.Level.Gid, ending)
+    private void Report(GameMain game, LevelEnding ending) => events.SendAppEventsLevelEnd(ended = Outcome(game, ending));
+
+    private LevelOutcome Outcome(GameMain game, LevelEnding ending) =>
+        new(game.Level.Gid, ending)
         {
             Score = game.Scores.Score,
             MovesLeft = game.MoveCount,
             ObjectivesLeft = game.Goals.CountOfEachTargetCount.Sum(),
             Shuffles = game.Reshuffler.ShuffleOccurredCount,
             UsedBooster = Box.UsedBoosterOrder.Count > 0,
-        });
+        };
 
     private void OnSceneLeft(SceneType from, SceneType to)
     {
@@ -108,6 +120,7 @@ internal sealed class LevelReporter(AppEventManager events)
                 LevelEnding.Failed => AdAccessedBy.Game_Fail,
                 _ => AdAccessedBy.Game_Exit,
             });
+
             events.SendAppEventTimeSpent(SceneType.Game, level.Gid);
         }
     }

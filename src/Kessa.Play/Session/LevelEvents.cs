@@ -25,6 +25,9 @@ public sealed class LevelEvents
     /// <summary>A win or a loss has come, and is not stored yet.</summary>
     public event Action? ResultReached;
 
+    /// <summary>A win's festival banner has gone; the clear popup comes next.</summary>
+    public event Action? Celebrated;
+
     /// <summary>The level is over for good. A win is told in the frame in which it is stored, before its banner.</summary>
     public event Action<GameMain, LastGamePlayStatus>? Ended;
 
@@ -41,6 +44,8 @@ public sealed class LevelEvents
     internal void RaiseBoosterUsed(GameMain game, BoosterType booster) => BoosterUsed?.Invoke(game, booster);
 
     internal void RaiseResultReached() => ResultReached?.Invoke();
+
+    internal void RaiseCelebrated() => Celebrated?.Invoke();
 
     internal void RaiseEnded(GameMain game, LastGamePlayStatus status) => Ended?.Invoke(game, status);
 }

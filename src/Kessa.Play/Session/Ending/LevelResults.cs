@@ -96,6 +96,7 @@ public sealed class LevelResults(GameMain game)
         game.Host.CloseAllPopups();
         SoundSFX.Play(SFXIndex.GameClearBGM);
         yield return Wait.For(Banners.Party(game));
+        game.Events.RaiseCelebrated();
         game.Host.ShowClear(() => game.Host.Leave(Cleared));
     }
 
