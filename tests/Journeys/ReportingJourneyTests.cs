@@ -70,10 +70,10 @@ public sealed class ReportingJourneyTests : IDisposable
             INTERSTITIAL_AD_WATCHING_M In-game Game Fail
             LEVEL_STARTED_M 5
             TIME_SPENT_M_2 5 Lobby
+            INTERSTITIAL_AD_WATCHING_M In-game Game Exit
             LEVEL_FAILED_M 5 1 12 YES
             MISC_SHUFFLE_OCCURRED_M 5 0
             TIME_SPENT_M_2 5 In-game
-            INTERSTITIAL_AD_WATCHING_M In-game Game Exit
             """,
             string.Join('\n', game.Events().Select(Summary)));
         Assert.Equal(

@@ -14,8 +14,12 @@ namespace Kessa.App.Services;
 /// </summary>
 internal sealed class LevelReporter(AppEventManager events)
 {
+    private readonly List<Action> afterExitAd = [];
     private LevelOutcome? ended;
     private List<Action> winEvents = [];
+
+    /// <summary>The interstitial of a quit, until it is on screen or will never be.</summary>
+    private AdShowing? exitAd;
 
     private AppEventTempBox Box => events.TempBox;
 
@@ -29,12 +33,14 @@ internal sealed class LevelReporter(AppEventManager events)
         level.BoosterUsed += OnBoosterUsed;
         level.ResultReached += OnResultReached;
         level.Celebrated += OnCelebrated;
+        level.Quitting += OnQuitting;
         level.Ended += OnEnded;
         scenes.SceneLeft += OnSceneLeft;
     }
 
     private void OnStarting(GameMain game)
     {
+        SendAfterExitAd(exitAd);
         (ended, winEvents) = (null, []);
         Box.InitGamePlay();
         Box.SetTotalCollectCount(game.Goals.CountOfEachTargetCount);
@@ -90,11 +96,51 @@ internal sealed class LevelReporter(AppEventManager events)
         sends.ForEach(send => send());
     }
 
+    // Leaving shows its interstitial before the level is given up. That ad is reported only once it is on screen,
+    // so what the quit reports waits for it.
+    private void OnQuitting(GameMain game)
+    {
+        if (!game.Host.IsTestPlay && AdNetworkManager.Instance.ShowInterstitialAdAtGameOut(AdAccessedBy.Game_Exit) is { } ad)
+        {
+            exitAd = ad;
+            ad.Displayed += () => SendAfterExitAd(ad);
+            ad.Closed += () => SendAfterExitAd(ad);
+        }
+    }
+
     private void OnEnded(GameMain game, LastGamePlayStatus status)
     {
-        if (status != LastGamePlayStatus.Cleared)
+        if (status == LastGamePlayStatus.Failed)
         {
-            Report(game, status == LastGamePlayStatus.Failed ? LevelEnding.Failed : LevelEnding.Quit);
+            Report(game, LevelEnding.Failed);
+        }
+        else if (status == LastGamePlayStatus.Canceled)
+        {
+            var sends = events.AppEventsLevelEnd(ended = Outcome(game, LevelEnding.Quit));
+            AfterExitAd(() => sends.ForEach(send => send()));
+        }
+    }
+
+    private void AfterExitAd(Action send)
+    {
+        if (exitAd is null)
+        {
+            send();
+        }
+        else
+        {
+            afterExitAd.Add(send);
+        }
+    }
+
+    private void SendAfterExitAd(AdShowing? ad)
+    {
+        if (ad is not null && ad == exitAd)
+        {
+            exitAd = null;
+            List<Action> sends = [.. afterExitAd];
+            afterExitAd.Clear();
+            sends.ForEach(send => send());
         }
     }
 
@@ -114,14 +160,13 @@ internal sealed class LevelReporter(AppEventManager events)
     {
         if ((from, to) == (SceneType.Game, SceneType.Lobby) && ended is { } level)
         {
-            AdNetworkManager.Instance.ShowInterstitialAdAtGameOut(level.Ending switch
+            if (level.Ending != LevelEnding.Quit)
             {
-                LevelEnding.Cleared => AdAccessedBy.Game_Clear,
-                LevelEnding.Failed => AdAccessedBy.Game_Fail,
-                _ => AdAccessedBy.Game_Exit,
-            });
+                AdNetworkManager.Instance.ShowInterstitialAdAtGameOut(
+                    level.Ending == LevelEnding.Cleared ? AdAccessedBy.Game_Clear : AdAccessedBy.Game_Fail);
+            }
 
-            events.SendAppEventTimeSpent(SceneType.Game, level.Gid);
+            AfterExitAd(() => events.SendAppEventTimeSpent(SceneType.Game, level.Gid));
         }
     }
 }

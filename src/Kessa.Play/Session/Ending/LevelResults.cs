@@ -136,6 +136,7 @@ public sealed class LevelResults(GameMain game)
             return;
         }
 
+        game.Events.RaiseQuitting(game);
         Status = Canceled;
         game.Host.CloseAllPopups();
         if (game.Host.IsTestPlay)
