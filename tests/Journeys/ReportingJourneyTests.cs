@@ -104,6 +104,30 @@ public sealed class ReportingJourneyTests : IDisposable
             game.Events().Select(Summary).Where(summary => summary.StartsWith("LEVEL_CLEAR", StringComparison.Ordinal)));
     }
 
+    [Fact]
+    public void A_quit_is_reported_after_its_interstitial_and_all_the_same_when_that_never_appears()
+    {
+        var ads = new FakeAdSdk(game.World);
+        game.Player.Levels.CurrentLevelNo = 5;
+        game.EnterLobby();
+        ShowAnAdAtEveryExit();
+        game.UseLevel(5, Board, "moves 1; goal red 12");
+        game.Click("Lobby_Level");
+        game.Click("BUTTON_PLAY");
+        AwaitTurn();
+        game.PressBack();
+        game.Click("PopupSetting_Quit");
+        game.RunUntil(() => game.Scenes.CurrentSceneType == SceneType.Lobby && !game.Scenes.IsLoadingScene);
+
+        Assert.Single(ads.Showings);
+        Assert.DoesNotContain(game.Events(), entry => entry.Name == "LEVEL_FAILED_M");
+        game.RunUntil(() => ads.Showings[0].IsClosed);
+        game.Run(0.1f);
+        Assert.Equal(
+            ["LEVEL_FAILED_M 5 1 12 YES", "MISC_SHUFFLE_OCCURRED_M 5 0", "TIME_SPENT_M_2 5 In-game"],
+            game.Events().Select(Summary).SkipWhile(summary => !summary.StartsWith("LEVEL_FAILED_M", StringComparison.Ordinal)));
+    }
+
     private static string Summary(EventLog.Entry entry)
     {
         string[] telling =
