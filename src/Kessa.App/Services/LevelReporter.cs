@@ -100,7 +100,8 @@ internal sealed class LevelReporter(AppEventManager events)
     // so what the quit reports waits for it.
     private void OnQuitting(GameMain game)
     {
-        if (!game.Host.IsTestPlay && AdNetworkManager.Instance.ShowInterstitialAdAtGameOut(AdAccessedBy.Game_Exit) is { } ad)
+        if (!game.Host.IsTestPlay
+            && AdNetworkManager.Instance.ShowInterstitialAdAtGameOut(AdAccessedBy.Game_Exit) is { } ad)
         {
             exitAd = ad;
             ad.Displayed += () => SendAfterExitAd(ad);

@@ -33,26 +33,26 @@ public static class LevelEndEvents
         {
             box.SessionGameClearCount++;
             box.CountFailStreak = 0;
-            SendLevelClear(events, level, sends);
+            AddLevelClear(events, level, sends);
         }
         else
         {
             box.SessionGameFailCount++;
             box.CountFailStreak += level.Ending == LevelEnding.Failed ? 1 : 0;
-            SendLevelFail(events, level, sends);
+            AddLevelFail(events, level, sends);
         }
 
-        SendUnmatchedMoves(events, level, sends);
-        SendShuffleOccurred(events, level, sends);
+        AddUnmatchedMoves(events, level, sends);
+        AddShuffleOccurred(events, level, sends);
         if (level is { Ending: LevelEnding.Retried, UsedBooster: false })
         {
-            SendLevelReset(events, level.Gid, sends);
+            AddLevelReset(events, level.Gid, sends);
         }
 
         return sends;
     }
 
-    private static void SendLevelClear(AppEventManager events, LevelOutcome level, List<Action> sends)
+    private static void AddLevelClear(AppEventManager events, LevelOutcome level, List<Action> sends)
     {
         sends.Add(events.Event("LEVEL_CLEARED_M").WithWin(level, events.TempBox).WithPlay(events.TempBox).Later(StarsOfAWin));
         sends.Add(events.Event("LEVEL_CLEAR_SCORE_M").WithWin(level, events.TempBox)
@@ -60,7 +60,7 @@ public static class LevelEndEvents
             .Later(level.Score));
     }
 
-    private static void SendLevelFail(AppEventManager events, LevelOutcome level, List<Action> sends)
+    private static void AddLevelFail(AppEventManager events, LevelOutcome level, List<Action> sends)
     {
         var total = events.TempBox.TotalCollectCount;
         sends.Add(events.Event("LEVEL_FAILED_M").WithResult(level).WithPlay(events.TempBox)
@@ -74,7 +74,7 @@ public static class LevelEndEvents
             .Later(total > 0 ? 1 - ((float)level.ObjectivesLeft / total) : ProgressWithoutGoals));
     }
 
-    private static void SendUnmatchedMoves(AppEventManager events, LevelOutcome level, List<Action> sends)
+    private static void AddUnmatchedMoves(AppEventManager events, LevelOutcome level, List<Action> sends)
     {
         var count = events.TempBox.GameUnMatchedMoveBlockCount;
         if (count <= 0)
@@ -96,7 +96,7 @@ public static class LevelEndEvents
             .Later(count));
     }
 
-    private static void SendShuffleOccurred(AppEventManager events, LevelOutcome level, List<Action> sends) =>
+    private static void AddShuffleOccurred(AppEventManager events, LevelOutcome level, List<Action> sends) =>
         sends.Add(events.Event("MISC_SHUFFLE_OCCURRED_M")
             .WithTimeStamp()
             .WithLevel(level.Gid, LEVEL_NUMBER, LEVEL_PLAY_TYPE, LEVEL_GAME_MODE, IS_THIS_LEVEL_EVER_CLEARED)
@@ -105,7 +105,7 @@ public static class LevelEndEvents
             .With(NUMBER_OF_ITEMS_USED)
             .Later(level.Shuffles));
 
-    private static void SendLevelReset(AppEventManager events, int gid, List<Action> sends) =>
+    private static void AddLevelReset(AppEventManager events, int gid, List<Action> sends) =>
         sends.Add(events.Event("LEVEL_RESET_WITHOUT_USING_MOVE_M")
             .With(
                 PLATFORM, PLAYER_HEART_REMAINS, DID_PLAYER_EVER_PAY, PLAYER_DAYS_SINCE_INSTALL,
