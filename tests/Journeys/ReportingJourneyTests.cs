@@ -70,16 +70,62 @@ public sealed class ReportingJourneyTests : IDisposable
             INTERSTITIAL_AD_WATCHING_M In-game Game Fail
             LEVEL_STARTED_M 5
             TIME_SPENT_M_2 5 Lobby
+            INTERSTITIAL_AD_WATCHING_M In-game Game Exit
             LEVEL_FAILED_M 5 1 12 YES
             MISC_SHUFFLE_OCCURRED_M 5 0
             TIME_SPENT_M_2 5 In-game
-            INTERSTITIAL_AD_WATCHING_M In-game Game Exit
             """,
             string.Join('\n', game.Events().Select(Summary)));
         Assert.Equal(
             ["user_engagement \"\"", """progress {"step":0}""", """progress {"step":3}""",
                 """ad_impression {"type":"interstitial"}"""],
             game.Records().Distinct());
+    }
+
+    [Fact]
+    public void A_win_is_reported_once_its_banner_has_gone_though_it_is_stored_at_once()
+    {
+        game.Player.Levels.CurrentLevelNo = 4;
+        game.EnterLobby();
+        ShowAnAdAtEveryExit();
+        game.UseLevel(4, Board, "moves 5; goal red 3");
+        game.Click("Lobby_Level");
+        game.Click("BUTTON_PLAY");
+        Swap((0, 2), (1, 2));
+        Swap((0, 1), (0, 0));
+        game.RunUntil(() => GameMain.Main!.IsGameResult);
+        game.Run(1.5f);
+
+        Assert.Equal(5, game.Player.Levels.CurrentLevelNo);
+        Assert.DoesNotContain(game.Events(), entry => entry.Name == "LEVEL_CLEARED_M");
+        game.RunUntil(() => game.FindButton("PopupGameClear_Next") is not null);
+        Assert.Equal(
+            ["LEVEL_CLEARED_M 4 YES 4", "LEVEL_CLEAR_SCORE_M 4 YES 4"],
+            game.Events().Select(Summary).Where(summary => summary.StartsWith("LEVEL_CLEAR", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void A_quit_is_reported_after_its_interstitial_and_all_the_same_when_that_never_appears()
+    {
+        var ads = new FakeAdSdk(game.World);
+        game.Player.Levels.CurrentLevelNo = 5;
+        game.EnterLobby();
+        ShowAnAdAtEveryExit();
+        game.UseLevel(5, Board, "moves 1; goal red 12");
+        game.Click("Lobby_Level");
+        game.Click("BUTTON_PLAY");
+        AwaitTurn();
+        game.PressBack();
+        game.Click("PopupSetting_Quit");
+        game.RunUntil(() => game.Scenes.CurrentSceneType == SceneType.Lobby && !game.Scenes.IsLoadingScene);
+
+        Assert.Single(ads.Showings);
+        Assert.DoesNotContain(game.Events(), entry => entry.Name == "LEVEL_FAILED_M");
+        game.RunUntil(() => ads.Showings[0].IsClosed);
+        game.Run(0.1f);
+        Assert.Equal(
+            ["LEVEL_FAILED_M 5 1 12 YES", "MISC_SHUFFLE_OCCURRED_M 5 0", "TIME_SPENT_M_2 5 In-game"],
+            game.Events().Select(Summary).SkipWhile(summary => !summary.StartsWith("LEVEL_FAILED_M", StringComparison.Ordinal)));
     }
 
     private static string Summary(EventLog.Entry entry)

@@ -20,9 +20,10 @@ internal sealed class FakeLevelShell : ILevelHud, ILevelHost
     {
     }
 
-    public void Appear()
-    {
-    }
+    /// <summary>Whether the board had already appeared when the HUD was asked to.</summary>
+    public bool? AppearedAfterBoard { get; private set; }
+
+    public void Appear() => AppearedAfterBoard = !GameMain.Main!.Board.IsPlayingBoardCreateAnimation;
 
     public void SetMoveCount(int moves)
     {

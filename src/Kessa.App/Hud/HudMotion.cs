@@ -10,9 +10,9 @@ public static class HudMotion
     private const float PunchSeconds = 0.2f;
 
     /// <summary>Swells to double size and back, to draw the eye to a change.</summary>
-    public static void Punch(this Node node)
+    public static void Punch(this Node node, float backSeconds = PunchSeconds)
     {
         node.KillTweens();
-        node.Sequence().Then(node.ScaleTo(PunchScale, PunchSeconds)).Then(node.ScaleTo(1, PunchSeconds));
+        node.Sequence().Then(node.ScaleTo(PunchScale, PunchSeconds)).Then(node.ScaleTo(1, backSeconds));
     }
 }

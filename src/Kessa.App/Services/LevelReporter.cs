@@ -14,7 +14,12 @@ namespace Kessa.App.Services;
 /// </summary>
 internal sealed class LevelReporter(AppEventManager events)
 {
+    private readonly List<Action> afterExitAd = [];
     private LevelOutcome? ended;
+    private List<Action> winEvents = [];
+
+    /// <summary>The interstitial of a quit, until it is on screen or will never be.</summary>
+    private AdShowing? exitAd;
 
     private AppEventTempBox Box => events.TempBox;
 
@@ -27,13 +32,16 @@ internal sealed class LevelReporter(AppEventManager events)
         level.MoveSpent += () => Box.UsedMoveCount++;
         level.BoosterUsed += OnBoosterUsed;
         level.ResultReached += OnResultReached;
+        level.Celebrated += OnCelebrated;
+        level.Quitting += OnQuitting;
         level.Ended += OnEnded;
         scenes.SceneLeft += OnSceneLeft;
     }
 
     private void OnStarting(GameMain game)
     {
-        ended = null;
+        SendAfterExitAd(exitAd);
+        (ended, winEvents) = (null, []);
         Box.InitGamePlay();
         Box.SetTotalCollectCount(game.Goals.CountOfEachTargetCount);
         if (!game.Host.IsTestPlay)
@@ -71,44 +79,95 @@ internal sealed class LevelReporter(AppEventManager events)
             game.Level.Gid, inStock, booster, game.Level.MoveCount, game.MoveCount, game.Goals.CountOfEachTargetCount);
     }
 
-    // A win is reported before it is saved, while the level can still be told to be a first clear.
+    // A win is put together before it is saved, while the level can still be told to be a first clear; it goes
+    // out once its banner has been shown.
     private void OnResultReached()
     {
         if (GameMain.Main is { Results.Status: LastGamePlayStatus.Cleared, Host.IsTestPlay: false } game)
         {
-            Report(game, LevelEnding.Cleared);
+            winEvents = events.AppEventsLevelEnd(ended = Outcome(game, LevelEnding.Cleared));
+        }
+    }
+
+    private void OnCelebrated()
+    {
+        var sends = winEvents;
+        winEvents = [];
+        sends.ForEach(send => send());
+    }
+
+    // Leaving shows its interstitial before the level is given up. That ad is reported only once it is on screen,
+    // so what the quit reports waits for it.
+    private void OnQuitting(GameMain game)
+    {
+        if (!game.Host.IsTestPlay
+            && AdNetworkManager.Instance.ShowInterstitialAdAtGameOut(AdAccessedBy.Game_Exit) is { } ad)
+        {
+            exitAd = ad;
+            ad.Displayed += () => SendAfterExitAd(ad);
+            ad.Closed += () => SendAfterExitAd(ad);
         }
     }
 
     private void OnEnded(GameMain game, LastGamePlayStatus status)
     {
-        if (status != LastGamePlayStatus.Cleared)
+        if (status == LastGamePlayStatus.Failed)
         {
-            Report(game, status == LastGamePlayStatus.Failed ? LevelEnding.Failed : LevelEnding.Quit);
+            Report(game, LevelEnding.Failed);
+        }
+        else if (status == LastGamePlayStatus.Canceled)
+        {
+            var sends = events.AppEventsLevelEnd(ended = Outcome(game, LevelEnding.Quit));
+            AfterExitAd(() => sends.ForEach(send => send()));
         }
     }
 
-    private void Report(GameMain game, LevelEnding ending) =>
-        events.SendAppEventsLevelEnd(ended = new(game.Level.Gid, ending)
+    private void AfterExitAd(Action send)
+    {
+        if (exitAd is null)
+        {
+            send();
+        }
+        else
+        {
+            afterExitAd.Add(send);
+        }
+    }
+
+    private void SendAfterExitAd(AdShowing? ad)
+    {
+        if (ad is not null && ad == exitAd)
+        {
+            exitAd = null;
+            List<Action> sends = [.. afterExitAd];
+            afterExitAd.Clear();
+            sends.ForEach(send => send());
+        }
+    }
+
+    private void Report(GameMain game, LevelEnding ending) => events.SendAppEventsLevelEnd(ended = Outcome(game, ending));
+
+    private LevelOutcome Outcome(GameMain game, LevelEnding ending) =>
+        new(game.Level.Gid, ending)
         {
             Score = game.Scores.Score,
             MovesLeft = game.MoveCount,
             ObjectivesLeft = game.Goals.CountOfEachTargetCount.Sum(),
             Shuffles = game.Reshuffler.ShuffleOccurredCount,
             UsedBooster = Box.UsedBoosterOrder.Count > 0,
-        });
+        };
 
     private void OnSceneLeft(SceneType from, SceneType to)
     {
         if ((from, to) == (SceneType.Game, SceneType.Lobby) && ended is { } level)
         {
-            AdNetworkManager.Instance.ShowInterstitialAdAtGameOut(level.Ending switch
+            if (level.Ending != LevelEnding.Quit)
             {
-                LevelEnding.Cleared => AdAccessedBy.Game_Clear,
-                LevelEnding.Failed => AdAccessedBy.Game_Fail,
-                _ => AdAccessedBy.Game_Exit,
-            });
-            events.SendAppEventTimeSpent(SceneType.Game, level.Gid);
+                AdNetworkManager.Instance.ShowInterstitialAdAtGameOut(
+                    level.Ending == LevelEnding.Cleared ? AdAccessedBy.Game_Clear : AdAccessedBy.Game_Fail);
+            }
+
+            AfterExitAd(() => events.SendAppEventTimeSpent(SceneType.Game, level.Gid));
         }
     }
 }

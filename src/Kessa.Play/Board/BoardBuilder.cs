@@ -16,6 +16,7 @@ internal sealed class BoardBuilder(BoardManager board)
     {
         level.InitForGamePlay();
         board.SetSlots(BoardPosition.All.Where(place => data.Slots[place.X, place.Y]).Select(cells.NewSlot));
+        board.RemainRescueFriendInBoard = 0;
         foreach (var slot in board.Slots)
         {
             cells.AddBlock(slot);

@@ -69,6 +69,9 @@ public sealed class BoardManager : Component, IUpdate
 
     public bool IsPlayingBoardCreateAnimation { get; internal set; } = true;
 
+    /// <summary>The rescue figures still standing on the board, which their goal's counter shows.</summary>
+    public int RemainRescueFriendInBoard { get; internal set; }
+
     /// <summary>The centre of a place, on the board or off it, within <see cref="SlotGroup"/>.</summary>
     public static Vector2 LocalPosition(BoardPosition place) =>
         new Vector2(place.X - ((Width - 1) / 2f), place.Y - ((Height - 1) / 2f)) * SlotOffset;

@@ -89,6 +89,9 @@ public sealed class GameMain : Component
 
     public bool IsGameResult => Results.IsGameResult;
 
+    /// <summary>The road of the road mode is joined up, which is all that its goal counter shows.</summary>
+    public bool IsConnectedOnlyMirelane => Board.Road.IsConnected;
+
     public bool IsPlaying => !Board.IsPlayingBoardCreateAnimation && !Gates.IsPlaySuspended && !IsGameResult;
 
     /// <summary>Whether the player may swap now.</summary>

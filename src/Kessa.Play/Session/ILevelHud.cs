@@ -8,7 +8,7 @@ public interface ILevelHud
     /// <summary>Shows a level's number, moves, goals and boosters as they are at its start.</summary>
     void Reset(MapData level);
 
-    /// <summary>Comes on screen, as the board does.</summary>
+    /// <summary>Comes on screen, once the board has.</summary>
     void Appear();
 
     void SetMoveCount(int moves);

@@ -25,6 +25,12 @@ public sealed class LevelEvents
     /// <summary>A win or a loss has come, and is not stored yet.</summary>
     public event Action? ResultReached;
 
+    /// <summary>A win's festival banner has gone; the clear popup comes next.</summary>
+    public event Action? Celebrated;
+
+    /// <summary>The player has chosen to leave the level, which is about to be given up.</summary>
+    public event Action<GameMain>? Quitting;
+
     /// <summary>The level is over for good. A win is told in the frame in which it is stored, before its banner.</summary>
     public event Action<GameMain, LastGamePlayStatus>? Ended;
 
@@ -41,6 +47,10 @@ public sealed class LevelEvents
     internal void RaiseBoosterUsed(GameMain game, BoosterType booster) => BoosterUsed?.Invoke(game, booster);
 
     internal void RaiseResultReached() => ResultReached?.Invoke();
+
+    internal void RaiseCelebrated() => Celebrated?.Invoke();
+
+    internal void RaiseQuitting(GameMain game) => Quitting?.Invoke(game);
 
     internal void RaiseEnded(GameMain game, LastGamePlayStatus status) => Ended?.Invoke(game, status);
 }

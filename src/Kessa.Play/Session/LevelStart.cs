@@ -77,8 +77,8 @@ internal sealed class LevelStart(GameMain game)
     private IEnumerator<Wait> Enter()
     {
         yield return Wait.NextFrame;
-        game.Hud.Appear();
         yield return Wait.For(BoardIntro.AnimateBoardStart(game.Board));
+        game.Hud.Appear();
 
         game.World.Time.TargetFrameRate = GlobalSetting.Fps;
         game.Turn.StartFirstTurn();

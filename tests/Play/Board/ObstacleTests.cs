@@ -170,6 +170,20 @@ public class ObstacleTests
         Assert.True(level[2, 0].Chip is SimpleChip { IsChameleon: true } changed && changed.Id != colour);
     }
 
+    [Fact]
+    public void The_board_counts_the_friends_placed_on_it_and_one_fewer_once_a_rescued_one_lands()
+    {
+        using var level = TestLevel.From(SpareMoves + "F F F", "goal friend 9");
+        Assert.Equal(3, level.Game.Board.RemainRescueFriendInBoard);
+
+        ((RescueFriend)level[1, 0].Block!).Rescue();
+        level.Run(1.2f);
+        Assert.Equal(3, level.Game.Board.RemainRescueFriendInBoard);
+        level.RunUntil(() => level.Game.Goals.Remaining(CollectBlockType.RescueFriend) == 8);
+
+        Assert.Equal(2, level.Game.Board.RemainRescueFriendInBoard);
+    }
+
     private static Node? Effect(TestLevel level, SpawnStringEffectType key) =>
         level.World.Named(SpawnStringEffect.Get(key)).FirstOrDefault();
 

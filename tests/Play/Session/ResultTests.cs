@@ -1,3 +1,4 @@
+using Kessa.Core.Level;
 using Kessa.Core.Player;
 using Kessa.Play.Session.Ending;
 using Kessa.Tests.Support;
@@ -55,6 +56,22 @@ public class ResultTests
         Assert.Equal(
             ("game over, no continue", GameFailResultReason.ShuffleLimit),
             (level.Shell.Popup!.Value.Name, level.Game.Results.FailReason));
+    }
+
+    [Fact]
+    public void A_board_that_no_reshuffle_can_help_counts_to_the_fail_streak_whose_help_comes_at_the_next_start()
+    {
+        int streak;
+        using (var lost = TestLevel.From("r g b\ny r g", prepare: _ => Player.Levels.LastLevelStreakFailCount = 9))
+        {
+            lost.RunUntil(() => lost.Shell.Popup is not null);
+            lost.Shell.Popup!.Value.Answer();
+            streak = Player.Levels.LastLevelStreakFailCount;
+            Assert.Equal((LastGamePlayStatus.Failed, 10), (lost.Shell.LeftWith, streak));
+        }
+
+        using var again = TestLevel.From("r g b y\ny r g b\nr g b y", prepare: _ => Player.Levels.LastLevelStreakFailCount = streak);
+        Assert.Contains(again.Game.Board.AllChips, chip => chip.ChipType == ChipType.RainbowBomb);
     }
 
     [Theory]

@@ -1,21 +1,61 @@
+using Kessa.App.Hud;
 using Kessa.App.Hud.Currency;
 using Kessa.App.Popups.LevelStart;
 using Kessa.App.Theme;
 using Kessa.Core.Level;
+using Kessa.Core.Level.Source;
 using Kessa.Core.Player;
 using Kessa.Engine;
 using Kessa.Engine.Drawing;
 
 namespace Kessa.Tools.Gallery;
 
-/// <summary>The top bar in the middle of two flights, and the banners before a level.</summary>
+/// <summary>The top bar in the middle of two flights, the banners before a level, and the goal counters.</summary>
 internal static class HudPartPages
 {
+    private const int FriendsGid = 30;
+
     public static IEnumerable<GalleryPage> All =>
     [
         GalleryPage.OfGame("top-bar", ShowFlights),
         GalleryPage.OfGame("goal-banners", ShowBanners),
+        GalleryPage.OfGame("hud-rescue", world => LevelPages.Open(world, InstallFriends())) with { SettleSeconds = 0.5f },
+        GalleryPage.OfGame("hud-goal-met", world =>
+        {
+            LevelPages.Open(world, InstallFriends());
+            CPanelGameUI.Instance!.UpdateCollect(CollectBlockType.NormalRed, 0);
+        }) with { SettleSeconds = 0.5f },
     ];
+
+    /// <summary>
+    /// No shipped level asks for figures to be rescued, so this one has three of them, and a goal that asks for five:
+    /// its counter shows the three.
+    /// </summary>
+    private static int InstallFriends()
+    {
+        const string Text = """
+            mode RescueGingerMan
+            moves 25
+            goal friend 5
+            goal red 20
+            board
+            -       .       .       .       .       .       .       .       -
+            .       .       .       .       .       .       .       .       .
+            .       .       F       .       .       .       F       .       .
+            .       .       .       .       .       .       .       .       .
+            .       .       .       .       F       .       .       .       .
+            .       .       .       .       .       .       .       .       .
+            .       .       .       .       .       .       .       .       .
+            .       .       .       .       .       .       .       .       .
+            -       .       .       .       .       .       .       .       -
+            colours 20 20 20 20 20 0
+            generators top
+            """;
+        var rows = LevelSource.Read(FriendsGid, Text);
+        LevelTable.Instance.ReceiveServerGameData([rows.Level]);
+        LevelTable.Instance.ReceiveServerMapData(rows.Maps);
+        return rows.Level.Gid;
+    }
 
     private static void ShowFlights(World world)
     {

@@ -16,6 +16,9 @@ public sealed class GoalCounters
     private const float SmallIcon = 68;
     private const int MostRows = 2;
 
+    /// <summary>A goal's icon settles more slowly than it swells, so that a run of items keeps it big.</summary>
+    private const float IconSettleSeconds = 0.4f;
+
     /// <summary>The least time between two sparkles, so that a rush of items does not white the panel out.</summary>
     private const float SparkleSeconds = 0.1f;
 
@@ -32,7 +35,7 @@ public sealed class GoalCounters
             var (row, column) = Math.DivRem(index, columns);
             var inRow = Math.Min(columns, goals.Count - (row * columns));
             var size = columns == 1 ? LargeIcon : SmallIcon;
-            var counter = counters[type] = new InGameUICollectBlock(Node, type, count, size);
+            var counter = counters[type] = new InGameUICollectBlock(Node, type, count, size, update: true);
             counter.Node.Position = new Vector2(
                 (column - ((inRow - 1) / 2f)) * ColumnPitch,
                 ((height - RowHeight) / 2) - (row * RowHeight) - (Padding / 2));
@@ -42,6 +45,9 @@ public sealed class GoalCounters
     public Node Node { get; }
 
     internal static float HeightFor(int goals) => (Math.Clamp(goals, 1, MostRows) * RowHeight) + (2 * Padding);
+
+    /// <summary>The counter that a goal's updates go to: the last of its kind.</summary>
+    public InGameUICollectBlock? CounterOf(CollectBlockType goal) => counters.GetValueOrDefault(goal);
 
     internal Vector2 PositionOf(CollectBlockType goal) =>
         (counters.GetValueOrDefault(goal)?.Icon ?? Node).WorldPosition;
@@ -54,7 +60,7 @@ public sealed class GoalCounters
         }
 
         counter.UpdateTargetCount(remaining);
-        counter.Icon.Punch();
+        counter.Icon.Punch(IconSettleSeconds);
         if (Node.World.Time.Elapsed >= nextSparkle)
         {
             nextSparkle = Node.World.Time.Elapsed + SparkleSeconds;

@@ -78,28 +78,33 @@ public sealed class AdNetworkManager : MonoSingleton<AdNetworkManager>, IUpdate
         };
     }
 
-    /// <summary>Counts an exit from a level, and shows an interstitial when one is due and loaded.</summary>
-    public void ShowInterstitialAdAtGameOut(AdAccessedBy placement)
+    /// <summary>
+    /// Counts an exit from a level, and shows an interstitial when one is due and loaded. Says which, if any; its
+    /// event has gone out by the time that it reports itself displayed.
+    /// </summary>
+    public AdShowing? ShowInterstitialAdAtGameOut(AdAccessedBy placement)
     {
         if (network is null || IsShowingAd
             || !rule.CountExit(Options, Player.Levels.CurrentLevelNo, IsLowTierCountry, Player.Payments.IsPayUser()))
         {
-            return;
+            return null;
         }
 
         if (!network.Interstitial.IsReady)
         {
             network.Interstitial.Request();
-            return;
+            return null;
         }
 
         // The event describes this moment, but goes only if the ad does appear.
         var watching = AppEventManager.Instance.InterstitialAdEvent(placement);
-        Show(network.Interstitial).Displayed += () =>
+        var ad = Show(network.Interstitial);
+        ad.Displayed += () =>
         {
             watching.Send();
             VAppEvent.Instance.ReportAdImpression(AdType.Interstitial);
         };
+        return ad;
     }
 
     /// <summary>Puts the next interstitial off, as after a purchase.</summary>

@@ -53,6 +53,9 @@ internal sealed class AppEvent(AppEventManager sink, string name)
 
     public void Send(float? valueToSum = null) => sink.SendAppEvent(name, valueToSum, parameters);
 
+    /// <summary>The event as it stands now, to be sent when its moment comes.</summary>
+    public Action Later(float? valueToSum = null) => () => Send(valueToSum);
+
     private AppEvent Set(string key, object value)
     {
         parameters[key] = value;

@@ -15,40 +15,55 @@ public static class LevelEndEvents
     /// <summary>Counts the result and sends all of its events. A win must be reported before it is saved.</summary>
     public static void SendAppEventsLevelEnd(this AppEventManager events, LevelOutcome level)
     {
+        foreach (var send in events.AppEventsLevelEnd(level))
+        {
+            send();
+        }
+    }
+
+    /// <summary>
+    /// Counts the result, and puts its events together as the level stands now, to be sent in order when their
+    /// moment comes. A win must be put together before it is saved.
+    /// </summary>
+    public static List<Action> AppEventsLevelEnd(this AppEventManager events, LevelOutcome level)
+    {
         var box = events.TempBox;
+        List<Action> sends = [];
         if (level.Ending == LevelEnding.Cleared)
         {
             box.SessionGameClearCount++;
             box.CountFailStreak = 0;
-            SendLevelClear(events, level);
+            AddLevelClear(events, level, sends);
         }
         else
         {
             box.SessionGameFailCount++;
             box.CountFailStreak += level.Ending == LevelEnding.Failed ? 1 : 0;
-            SendLevelFail(events, level);
+            AddLevelFail(events, level, sends);
         }
 
-        SendUnmatchedMoves(events, level);
-        SendShuffleOccurred(events, level);
+        AddUnmatchedMoves(events, level, sends);
+        AddShuffleOccurred(events, level, sends);
         if (level is { Ending: LevelEnding.Retried, UsedBooster: false })
         {
-            SendLevelReset(events, level.Gid);
+            AddLevelReset(events, level.Gid, sends);
         }
+
+        return sends;
     }
 
-    private static void SendLevelClear(AppEventManager events, LevelOutcome level)
+    private static void AddLevelClear(AppEventManager events, LevelOutcome level, List<Action> sends)
     {
-        events.Event("LEVEL_CLEARED_M").WithWin(level, events.TempBox).WithPlay(events.TempBox).Send(StarsOfAWin);
-        events.Event("LEVEL_CLEAR_SCORE_M").WithWin(level, events.TempBox)
+        sends.Add(events.Event("LEVEL_CLEARED_M").WithWin(level, events.TempBox).WithPlay(events.TempBox).Later(StarsOfAWin));
+        sends.Add(events.Event("LEVEL_CLEAR_SCORE_M").WithWin(level, events.TempBox)
             .With("IS_HIGH_SCORE", AnalyticsTexts.NotAvailable)
-            .Send(level.Score);
+            .Later(level.Score));
     }
 
-    private static void SendLevelFail(AppEventManager events, LevelOutcome level)
+    private static void AddLevelFail(AppEventManager events, LevelOutcome level, List<Action> sends)
     {
         var total = events.TempBox.TotalCollectCount;
-        events.Event("LEVEL_FAILED_M").WithResult(level).WithPlay(events.TempBox)
+        sends.Add(events.Event("LEVEL_FAILED_M").WithResult(level).WithPlay(events.TempBox)
             .With("LEVEL_OBJECTIVE_LEFT", level.ObjectivesLeft)
             .With("DID_PLAYER_QUIT", level.Ending switch
             {
@@ -56,10 +71,10 @@ public static class LevelEndEvents
                 LevelEnding.Failed => "NO",
                 _ => "YES-retry",
             })
-            .Send(total > 0 ? 1 - ((float)level.ObjectivesLeft / total) : ProgressWithoutGoals);
+            .Later(total > 0 ? 1 - ((float)level.ObjectivesLeft / total) : ProgressWithoutGoals));
     }
 
-    private static void SendUnmatchedMoves(AppEventManager events, LevelOutcome level)
+    private static void AddUnmatchedMoves(AppEventManager events, LevelOutcome level, List<Action> sends)
     {
         var count = events.TempBox.GameUnMatchedMoveBlockCount;
         if (count <= 0)
@@ -67,7 +82,7 @@ public static class LevelEndEvents
             return;
         }
 
-        events.Event("MISC_PERFORM_UNMATCHED_MOVE_M")
+        sends.Add(events.Event("MISC_PERFORM_UNMATCHED_MOVE_M")
             .With("HOW_MANY_TIMES", count)
             .With("FINISHED_LEVEL_AS", level.Ending switch
             {
@@ -78,25 +93,25 @@ public static class LevelEndEvents
             .WithLevel(level.Gid, LEVEL_NUMBER).With(PLAYER_DAYS_SINCE_INSTALL, PLAYER_LEVEL_HIGHEST_PLAYABLE)
             .With("USED_HOW_MANY_MOVES", events.TempBox.UsedMoveCount)
             .With(PLAYER_DAYS_SINCE_LAST_LOGIN).WithPurchases()
-            .Send(count);
+            .Later(count));
     }
 
-    private static void SendShuffleOccurred(AppEventManager events, LevelOutcome level) =>
-        events.Event("MISC_SHUFFLE_OCCURRED_M")
+    private static void AddShuffleOccurred(AppEventManager events, LevelOutcome level, List<Action> sends) =>
+        sends.Add(events.Event("MISC_SHUFFLE_OCCURRED_M")
             .WithTimeStamp()
             .WithLevel(level.Gid, LEVEL_NUMBER, LEVEL_PLAY_TYPE, LEVEL_GAME_MODE, IS_THIS_LEVEL_EVER_CLEARED)
             .With("HOW_MANY_TIMES", level.Shuffles)
             .With("DID_CLEAR", level.Ending == LevelEnding.Cleared)
             .With(NUMBER_OF_ITEMS_USED)
-            .Send(level.Shuffles);
+            .Later(level.Shuffles));
 
-    private static void SendLevelReset(AppEventManager events, int gid) =>
-        events.Event("LEVEL_RESET_WITHOUT_USING_MOVE_M")
+    private static void AddLevelReset(AppEventManager events, int gid, List<Action> sends) =>
+        sends.Add(events.Event("LEVEL_RESET_WITHOUT_USING_MOVE_M")
             .With(
                 PLATFORM, PLAYER_HEART_REMAINS, DID_PLAYER_EVER_PAY, PLAYER_DAYS_SINCE_INSTALL,
                 PLAYER_DAYS_SINCE_LAST_SESSION_END)
             .WithLevel(gid, LEVEL_NUMBER, LEVEL_GAME_MODE).With(PLAYER_COIN_BALANCE_BEFORE_EVENT)
-            .Send();
+            .Later());
 
     private static AppEvent WithResult(this AppEvent end, LevelOutcome level) => end
         .WithLevel(level.Gid, LEVEL_NUMBER, LEVEL_GAME_MODE, LEVEL_PLAY_TYPE)

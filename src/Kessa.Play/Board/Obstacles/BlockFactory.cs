@@ -26,7 +26,7 @@ public static class BlockFactory
         IBlockType.MagicalCrow => new MagicalCrow(),
         IBlockType.PastryBag => new PastryBag(slot.Board.Data.Param1[slot.Place.X, slot.Place.Y]),
         IBlockType.GreenSlime => new GreenSlimeParent(),
-        IBlockType.RescueFriend => new RescueFriend(),
+        IBlockType.RescueFriend => NewRescueFriend(slot.Board),
         IBlockType.Pocket => new Pocket(),
         IBlockType.MilkCarton => new MilkCarton(),
         IBlockType.DiggingBlank => new DigBlank(),
@@ -37,4 +37,10 @@ public static class BlockFactory
             slot.Board.Data.InOrder[slot.Place.X, slot.Place.Y]),
         _ => null,
     };
+
+    private static RescueFriend NewRescueFriend(BoardManager board)
+    {
+        board.RemainRescueFriendInBoard++;
+        return new RescueFriend();
+    }
 }

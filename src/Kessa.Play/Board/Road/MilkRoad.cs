@@ -26,6 +26,9 @@ public sealed class MilkRoad(BoardManager board)
 
     public IEnumerable<RoadGate> Gates => new[] { entrance, exit }.OfType<RoadGate>();
 
+    /// <summary>The milk has run from the entrance to the exit.</summary>
+    public bool IsConnected => exit is not null && filled.Contains(exit.Cell);
+
     public bool IsFilledSweet(Slot? slot) => slot is not null && filled.Contains(slot);
 
     /// <summary>Lets milk into one cell, from the entrance and from the neighbours that are full.</summary>

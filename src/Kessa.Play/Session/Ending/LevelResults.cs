@@ -96,6 +96,7 @@ public sealed class LevelResults(GameMain game)
         game.Host.CloseAllPopups();
         SoundSFX.Play(SFXIndex.GameClearBGM);
         yield return Wait.For(Banners.Party(game));
+        game.Events.RaiseCelebrated();
         game.Host.ShowClear(() => game.Host.Leave(Cleared));
     }
 
@@ -135,6 +136,7 @@ public sealed class LevelResults(GameMain game)
             return;
         }
 
+        game.Events.RaiseQuitting(game);
         Status = Canceled;
         game.Host.CloseAllPopups();
         if (game.Host.IsTestPlay)

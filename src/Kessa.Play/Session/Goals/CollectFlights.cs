@@ -31,7 +31,8 @@ public sealed class CollectFlights(GameMain game)
     {
         var target = game.Hud.GetCollectObjectPosition(kind);
         var seconds = CalculateThrowingTime(item.WorldPosition, target);
-        if (game.Goals.Remaining(kind) == 0)
+        // The road can be joined again after its goal is met, and the counter then shows that it is.
+        if (kind != CollectBlockType.MirelaneConnect && game.Goals.Remaining(kind) == 0)
         {
             item.FadeTo(0, seconds);
             item.DespawnAfter(seconds);

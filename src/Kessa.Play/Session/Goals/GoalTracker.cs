@@ -84,10 +84,20 @@ public sealed class GoalTracker(GameMain game)
 
     internal void Count(CollectBlockType kind)
     {
+        if (kind == CollectBlockType.RescueFriend)
+        {
+            game.Board.RemainRescueFriendInBoard = Math.Max(0, game.Board.RemainRescueFriendInBoard - 1);
+        }
+
         if (Remaining(kind) > 0)
         {
             game.Scores.AddCollected();
             game.Hud.UpdateCollect(kind, --remaining[(int)kind]);
+        }
+        else if (kind == CollectBlockType.MirelaneConnect)
+        {
+            // The road was joined again after its goal was met: the counter asks the level whether it still is.
+            game.Hud.UpdateCollect(kind, -1);
         }
     }
 
