@@ -5,6 +5,9 @@ public sealed class Clock(TimeProvider? wallClock)
 {
     public const float FixedStep = 0.02f;
 
+    /// <summary>The most time that one frame may cover: after a hitch the game runs on from where it was.</summary>
+    public const float LongestStep = 0.1f;
+
     private static readonly DateTime SimulatedStart = new(2026, 1, 5, 12, 0, 0, DateTimeKind.Utc);
 
     private double fixedElapsed;

@@ -1,5 +1,6 @@
 using Kessa.App.Hub;
 using Kessa.App.Hud.Boosters;
+using Kessa.App.Hud.Pages;
 using Kessa.App.Popups.Settings;
 using Kessa.Core.Level;
 using Kessa.Engine;
@@ -12,7 +13,7 @@ using Kessa.Play.Session;
 namespace Kessa.App.Hud;
 
 /// <summary>The level's HUD: moves and goals on the left, boosters on the right, the options in the corner.</summary>
-public sealed class CPanelGameUI : Component, ILevelHud, IUpdate
+public sealed class CPanelGameUI : CPanel, ILevelHud
 {
     /// <summary>Over the board, and under the effects that fly from it to the counters.</summary>
     private const int Layer = BoardEffects.Layer - 5;
@@ -72,11 +73,17 @@ public sealed class CPanelGameUI : Component, ILevelHud, IUpdate
         }));
     }
 
-    // A decided level cannot be quit, and the settings would be left lying under the result's popups.
-    void IUpdate.Update() => options?.Node.Interactable = !World.Require<GameMain>().IsGameResult;
+    public override void Update()
+    {
+        base.Update();
+
+        // A decided level cannot be quit, and the settings would be left lying under the result's popups.
+        options?.Node.Interactable = !World.Require<GameMain>().IsGameResult;
+    }
 
     protected override void Awake()
     {
+        base.Awake();
         World.Set(this);
         Node.Layer = Layer;
     }

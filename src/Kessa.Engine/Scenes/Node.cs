@@ -163,6 +163,10 @@ public sealed class Node
         return null;
     }
 
+    /// <summary>Every component of the node that is a <typeparamref name="T"/>, in the order they were added.</summary>
+    public IEnumerable<T> GetAll<T>()
+        where T : class => components.OfType<T>();
+
     /// <summary>Ends this node and all below it, at once, with their routines and tweens.</summary>
     public void Destroy()
     {

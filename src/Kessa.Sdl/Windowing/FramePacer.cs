@@ -1,11 +1,10 @@
+using Kessa.Engine;
+
 namespace Kessa.Sdl.Windowing;
 
 /// <summary>Decides when frames start, and how much time each covers. Times are seconds.</summary>
 public sealed class FramePacer
 {
-    /// <summary>After a hitch the game runs on from where it was, instead of leaping.</summary>
-    private const double LongestStep = 0.1;
-
     private double? lastStart;
     private double lastDue;
 
@@ -17,7 +16,7 @@ public sealed class FramePacer
     {
         // Counting from when a frame was due keeps the rate true, though every sleep overshoots a little.
         lastDue = Math.Clamp(NextDue(rate), now - (1.0 / rate), now);
-        var step = Math.Min(now - (lastStart ?? now), LongestStep);
+        var step = Math.Min(now - (lastStart ?? now), Clock.LongestStep);
         lastStart = now;
         return (float)step;
     }

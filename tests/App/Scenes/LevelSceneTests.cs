@@ -1,4 +1,5 @@
 using Kessa.App.Hud;
+using Kessa.App.Hud.Pages;
 using Kessa.App.Popups;
 using Kessa.App.Scenes;
 using Kessa.Core.Level;
@@ -46,6 +47,17 @@ public sealed class LevelSceneTests : IDisposable
         WaitForMove();
         Assert.Equal("5", CPanelGameUI.Instance!.Info.Moves.Node.Children[0].Get<Label>()!.Text);
         Assert.Contains("67", game.Texts);
+    }
+
+    [Fact]
+    public void The_hud_sits_under_a_switcher_that_has_no_page_and_leaves_it_shown()
+    {
+        Enter("moves 9; goal purple 99");
+        WaitForMove();
+
+        var (switcher, hud) = (UIServer.Main!, CPanelGameUI.Instance!);
+        Assert.True(hud.Node.IsWithin(switcher.Node));
+        Assert.Equal(("", true, 1f), (switcher.CurrentPage, hud.Node.IsLive, hud.Node.Alpha));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Kessa.App.Hud;
 using Kessa.App.Hud.Currency;
+using Kessa.App.Hud.Goals;
 using Kessa.App.Popups.LevelStart;
 using Kessa.App.Theme;
 using Kessa.Core.Level;
@@ -10,7 +11,7 @@ using Kessa.Engine.Drawing;
 
 namespace Kessa.Tools.Gallery;
 
-/// <summary>The top bar in the middle of two flights, the banners before a level, and the goal counters.</summary>
+/// <summary>The top bar in mid-flight, the banners before a level, the goal counters and the HUD's optional widgets.</summary>
 internal static class HudPartPages
 {
     private const int FriendsGid = 30;
@@ -25,6 +26,7 @@ internal static class HudPartPages
             LevelPages.Open(world, InstallFriends());
             CPanelGameUI.Instance!.UpdateCollect(CollectBlockType.NormalRed, 0);
         }) with { SettleSeconds = 0.5f },
+        GalleryPage.OfGame("hud-companions", ShowCompanions),
     ];
 
     /// <summary>
@@ -82,5 +84,31 @@ internal static class HudPartPages
                 world.Root.AddRibbon(key, new Vector2(0, 391 - (71 * shown.Count)), PopupGameMessageStart.RibbonWidth);
             }
         }
+    }
+
+    /// <summary>A level with the treasure row and the score target over the board, and the guide on the hammer.</summary>
+    private static void ShowCompanions(World world)
+    {
+        LevelPages.Open(world, gid: 1);
+        var hud = CPanelGameUI.Instance!;
+        var panel = hud.Node.AddPanel(new Vector2(0, 250), new Vector2(440, 180));
+        var treasures = new InGameUICollectBlockTreasure(panel, new Vector2(0, 36));
+        treasures.SetData(g1Count: 2, g2Count: 1, g3Count: 1);
+        treasures.UpdateTargetCount(left: 1, param1: 1);
+        treasures.UpdateTargetCount(left: 0, param1: 3);
+        var target = InGameUIScoreTarget.Add(panel, new Vector2(0, -40));
+        target.SetData([1000, 5000], [ServerItemIndex.Heart, ServerItemIndex.Coin]);
+        target.UpdateScore(1200);
+
+        var guide = InGameUIBoosterUsingGuide.Add(hud.Node, new Vector2(0, -250));
+        foreach (var type in BoosterStock.EnableBoosterIndexes)
+        {
+            guide.RegistBoosterButton(hud.Boosters[type]);
+        }
+
+        guide.TextGuide.Text = "Tap any piece to smash it.";
+        guide.SetIconImage(BoosterType.Hammer);
+        guide.Node.Active = true;
+        guide.TurnOnOnlyOneBoosterUI(0);
     }
 }

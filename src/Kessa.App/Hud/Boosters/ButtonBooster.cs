@@ -51,6 +51,9 @@ public sealed class ButtonBooster
 
     public Node Icon { get; }
 
+    /// <summary>The badge with the number in stock.</summary>
+    public Node CountBadge => count.Node.Parent!;
+
     internal SpawnStringEffectType BoughtEffect { get; }
 
     /// <summary>How many of the stock are still flying to the button, and so not shown.</summary>

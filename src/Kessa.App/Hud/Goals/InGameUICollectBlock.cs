@@ -9,10 +9,10 @@ using Kessa.Play.Session;
 namespace Kessa.App.Hud.Goals;
 
 /// <summary>One goal: its icon, how many are left, and a tick when none is.</summary>
-public sealed class InGameUICollectBlock
+public class InGameUICollectBlock
 {
-    private readonly Label count;
-    private readonly Node check;
+    private readonly Label? count;
+    private readonly Node? check;
 
     /// <summary>With <paramref name="update"/> the count is shown as a change, and punches.</summary>
     public InGameUICollectBlock(Node parent, CollectBlockType goal, int targetCount, float size = 76, bool update = false)
@@ -25,6 +25,10 @@ public sealed class InGameUICollectBlock
         SetData(targetCount, update);
     }
 
+    /// <summary>A counter that draws itself its own way, with no number and no tick.</summary>
+    protected InGameUICollectBlock(Node node, Node icon, CollectBlockType goal) =>
+        (Node, Icon, CollectType) = (node, icon, goal);
+
     public CollectBlockType CollectType { get; }
 
     /// <summary>The count that the goal started with.</summary>
@@ -35,35 +39,38 @@ public sealed class InGameUICollectBlock
     public Node Icon { get; }
 
     /// <summary>What the label reads now.</summary>
-    public string CountText => count.Enabled ? count.Text : "";
+    public string CountText => count is { Enabled: true } ? count.Text : "";
 
-    public bool IsChecked => check.Active;
+    public bool IsChecked => check?.Active == true;
 
     /// <summary>The goals of a level that can be shown. Any of its four places may be empty.</summary>
     public static IEnumerable<(CollectBlockType Type, int Count)> GoalsOf(MapData level) => level.CollectBlocks
         .Where(goal => goal is { IsSet: true, Count: > 0 } && goal.GetCollectBlockType() != CollectBlockType.Null)
         .Select(goal => (goal.GetCollectBlockType(), goal.Count));
 
-    public void UpdateTargetCount(int left)
+    public void UpdateTargetCount(int left) => UpdateTargetCount(left, 0);
+
+    /// <summary>Shows how many are left. What else the update says depends on the kind of counter.</summary>
+    public virtual void UpdateTargetCount(int left, int param1)
     {
         // A road is either joined or not, so it has no number; and it can come apart again.
         if (CollectType == CollectBlockType.MirelaneConnect)
         {
-            count.Enabled = false;
-            check.Active = GameMain.Main?.IsConnectedOnlyMirelane == true;
+            count?.Enabled = false;
+            check?.Active = GameMain.Main?.IsConnectedOnlyMirelane == true;
             return;
         }
 
         left = Math.Max(0, left);
         Show(left);
-        count.Node.Punch();
-        check.Active = left == 0;
+        count?.Node.Punch();
+        check?.Active = left == 0;
     }
 
     /// <summary>Back to the count that the goal started with.</summary>
-    public void Reset()
+    public virtual void Reset()
     {
-        check.Active = false;
+        check?.Active = false;
         Show(TargetCount);
     }
 
@@ -76,13 +83,13 @@ public sealed class InGameUICollectBlock
 
     private void SetData(int targetCount, bool update)
     {
-        check.Active = false;
+        check?.Active = false;
         TargetCount = targetCount;
         if (update)
         {
             UpdateTargetCount(targetCount);
         }
-        else
+        else if (count is not null)
         {
             count.Enabled = CollectType != CollectBlockType.MirelaneConnect;
             count.Text = targetCount.ToString(CultureInfo.InvariantCulture);
@@ -91,6 +98,11 @@ public sealed class InGameUICollectBlock
 
     private void Show(int left)
     {
+        if (count is null)
+        {
+            return;
+        }
+
         var shown = CollectType == CollectBlockType.RescueFriend ? FriendsOnBoard() ?? left : left;
         count.Enabled = CollectType != CollectBlockType.MirelaneConnect;
         count.Text = shown.ToString(CultureInfo.InvariantCulture);

@@ -1,4 +1,5 @@
 using Kessa.App.Hud;
+using Kessa.App.Hud.Pages;
 using Kessa.App.Popups;
 using Kessa.App.Popups.LevelStart;
 using Kessa.App.Popups.Settings;
@@ -58,7 +59,9 @@ public sealed class SceneGame : SceneClass
     {
         var stage = Node.AddChild("Stage");
         stage.Scale = new Vector2(BoardScale);
-        var hud = Node.AddFilling("HUD").Add(new CPanelGameUI());
+        // The level defines no pages, so the switcher shows none and leaves the HUD as it is.
+        var pages = Node.AddFilling("Pages").Add(new UIServer());
+        var hud = pages.Node.AddFilling("HUD").Add(new CPanelGameUI());
         var host = Node.Add(new LevelHost(isTestPlay));
         game = stage.Add(new GameMain(hud, host));
         Node.Add(new LevelInPlay(game, hud));

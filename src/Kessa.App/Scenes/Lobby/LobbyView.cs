@@ -57,7 +57,7 @@ public sealed class LobbyView
         var level = PlayerDataManager.Instance.Levels.CurrentLevelNo;
         PlayButton.Face!.Node.AddLabel(
             "Lobby_Level", ButtonColour.Green.Caption(42), new Vector2(0, 4), PlaySize * 0.8f, level);
-        TweenPunch.Scale(PlayButton.Node, NudgeSeconds, new Vector2(1.2f, 0.85f))
+        TweenPunchScale.Begin(PlayButton.Node, NudgeSeconds, new Vector2(1.2f, 0.85f)).Tween!
             .Delay(UISceneLoading.FadeOutDefaultTimes);
     }
 

@@ -51,7 +51,7 @@ internal sealed class TitleView
     {
         (status.Active, start.Active, start.Scale) = (false, true, Vector2.Zero);
         start.ScaleTo(1, EntranceSeconds / 2, Ease.OutBack);
-        TweenPunch.Position(start, SwaySeconds, new Vector2(0, 24)).Delay(SwaySeconds).Loop(Tween.Forever);
+        TweenPunchPosition.Begin(start, SwaySeconds, new Vector2(0, 24)).Tween!.Delay(SwaySeconds).Loop(Tween.Forever);
     }
 
     private static void AddFigure(Node scene, int character, float x)
