@@ -23,6 +23,40 @@ internal sealed class TolerantRowConverter<TRow>(
 
     public override TRow Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
     {
+        // A sound row, as nearly all are, is read at once. The serializer has the whole row in hand, so a failed try
+        // can start again from the same place.
+        var attempt = reader;
+        try
+        {
+            var sound = JsonSerializer.Deserialize(ref attempt, plain)!;
+            reader = attempt;
+            return sound;
+        }
+        catch (JsonException)
+        {
+            return ReadDamaged(ref reader);
+        }
+    }
+
+    public override void Write(Utf8JsonWriter writer, TRow value, JsonSerializerOptions options)
+    {
+        if (damageOf(value) is not [_, ..] damage)
+        {
+            JsonSerializer.Serialize(writer, value, plain);
+            return;
+        }
+
+        var row = JsonSerializer.SerializeToNode(value, plain)!.AsObject();
+        foreach (var field in damage)
+        {
+            row[field.Name] = JsonNode.Parse(field.Json);
+        }
+
+        row.WriteTo(writer);
+    }
+
+    private TRow ReadDamaged(ref Utf8JsonReader reader)
+    {
         using var row = JsonDocument.ParseValue(ref reader);
         if (row.RootElement.ValueKind != JsonValueKind.Object)
         {
@@ -51,23 +85,6 @@ internal sealed class TolerantRowConverter<TRow>(
 
         var read = JsonSerializer.Deserialize(kept.WrittenSpan, plain)!;
         return damage.Count == 0 ? read : withDamage(read, damage);
-    }
-
-    public override void Write(Utf8JsonWriter writer, TRow value, JsonSerializerOptions options)
-    {
-        if (damageOf(value) is not [_, ..] damage)
-        {
-            JsonSerializer.Serialize(writer, value, plain);
-            return;
-        }
-
-        var row = JsonSerializer.SerializeToNode(value, plain)!.AsObject();
-        foreach (var field in damage)
-        {
-            row[field.Name] = JsonNode.Parse(field.Json);
-        }
-
-        row.WriteTo(writer);
     }
 
     private static bool Fits(JsonElement value, JsonTypeInfo kind)
