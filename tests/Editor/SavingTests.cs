@@ -2,6 +2,7 @@ using Kessa.Core.Level;
 using Kessa.Core.Tables.Cache;
 using Kessa.Editor.Painting;
 using Kessa.Editor.Saving;
+using Kessa.Editor.Session;
 using Kessa.Engine.Storage;
 using Kessa.Tests.Core.Level;
 using Kessa.Tests.Support;
@@ -144,6 +145,23 @@ public sealed class SavingTests
 
         Assert.StartsWith("Error: Load", bench.Said.Single());
         Assert.Same(open, bench.Editor.Level);
+    }
+
+    [Fact]
+    public void A_level_with_a_damaged_number_opens_as_the_template_by_name_and_the_others_load()
+    {
+        var (rows, versions) = SmallTables.Make(levels: 3);
+        var damaged = new DamagedField("move_count", "\"abc\"", "a whole number");
+        var game = rows.Game!.Select(row => row.Gid == 2 ? row with { DamagedFields = [damaged] } : row);
+        using var bench = new EditorBench(new ShippedTables(rows with { Game = [.. game] }, versions));
+        Assert.Equal((1, 20), (bench.Editor.Level.Gid, bench.Editor.Level.MoveCount));
+
+        bench.Run(LevelLoader.Load(bench.Editor, 2));
+        Assert.Equal("Error: Level 2: move_count: \"abc\" is not a whole number", bench.Said.Single());
+        Assert.Equal((2, MapToolManager.Template(2).MoveCount), (bench.Editor.Level.Gid, bench.Editor.Level.MoveCount));
+
+        bench.Run(LevelLoader.Load(bench.Editor, 3));
+        Assert.Equal((3, 20), (bench.Editor.Level.Gid, bench.Editor.Level.MoveCount));
     }
 
     private static EditorBench WithThreeSubMaps()

@@ -1,3 +1,4 @@
+using Kessa.App.Meta.BuildUp;
 using Kessa.App.Popups;
 using Kessa.App.Scenes;
 using Kessa.Core.Player;
@@ -94,6 +95,49 @@ public sealed class DecoratorJourneyTests : IDisposable
 
         game.Server.Fault = ServerFault.Down;
         Assert.Equal("ep-004", game.Restart().EnterLobby().Home().Stage.Room!.Bundle.Name);
+    }
+
+    [Fact]
+    public void A_lobby_that_cannot_fetch_its_episode_shows_a_shipped_one_for_that_visit_only()
+    {
+        game.HasBuilt(3);
+        new BuildRecord(3).IsUnvisited = false;
+        game.Player.Episodes.SaveEpisodePurchase(4);
+        game.Player.Episodes.SaveCurrentEpisodeNo(4, allClearedEpisode: false);
+        game.Restart().EnterLobby();
+        Assert.Equal(4, game.Home().EpisodeNo);
+
+        game.World.Data.ReplaceAtomically("bundles/ep-004", "half a bundle");
+        game.Server.Fault = ServerFault.Down;
+        VisitALevel();
+        game.WaitForPopup(PopupType.PopupConnectionLost);
+        Assert.Equal(3, game.Home().EpisodeNo);
+
+        game.Server.Fault = ServerFault.None;
+        game.Click("BUTTON_OK");
+        VisitALevel();
+        Assert.Equal((4, 4), (game.Home().EpisodeNo, game.Player.Episodes.PlayingEpisodeNo));
+    }
+
+    /// <summary>Goes into the level and straight back out, which costs nothing before the first move.</summary>
+    private void VisitALevel()
+    {
+        game.UseLevel(game.Player.Levels.CurrentLevelNo, TestGameLevels.EasyBoard, "moves 20; goal red 3");
+        game.Click("Lobby_Level");
+        game.Click("BUTTON_PLAY");
+        game.RunUntil(() =>
+        {
+            if (OnTop == PopupType.PopupLiteTutorial)
+            {
+                game.PressBack();
+            }
+
+            return GameMain.Main is { AcceptsMove: true } && OnTop == PopupType.PopupNone && !game.World.Input.Lock.IsHeld;
+        });
+        game.PressBack();
+        game.Click("PopupSetting_Quit");
+        game.WaitForScene(SceneType.Lobby);
+        game.RunUntil(() => game.Home().Stage.Room is not null);
     }
 
     private void BuildForGold(int index)

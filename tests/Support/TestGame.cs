@@ -58,12 +58,16 @@ internal sealed class TestGame : IDisposable
         return this;
     }
 
-    /// <summary>Boots, presses the title's start button and waits until the lobby is uncovered.</summary>
+    /// <summary>
+    /// Boots, presses the title's start button and waits until the lobby is uncovered. Without the opening story, the
+    /// player is as the story leaves them: welcomed to the episode, and with a name.
+    /// </summary>
     public TestGame EnterLobby(bool withOpeningStory = false)
     {
         if (!withOpeningStory)
         {
             new BuildRecord(Player.Episodes.PlayingEpisodeNo).IsUnvisited = false;
+            Player.UserName = Player.UserName is { Length: > 0 } name ? name : "Sam";
         }
 
         Start().Click("BUTTON_PLAY");

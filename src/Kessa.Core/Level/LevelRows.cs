@@ -22,8 +22,10 @@ public sealed record LevelRows(PacketGameLevelData Level, IReadOnlyList<PacketGa
         }
 
         level.BoardData.Clear();
-        level.BoardData.AddRange(
-            Maps.Select(row => LevelFormatException.At($"Level {Level.Gid}, sub-map {row.Mid}", () => SubMapRow.Read(row))));
+        level.BoardData.AddRange(Maps.Select(row => LevelFormatException.At(PlaceOf(row), () => SubMapRow.Read(row))));
         return level;
     }
+
+    private string PlaceOf(PacketGameMapData row) =>
+        row.IsNumbered ? $"Level {Level.Gid}, sub-map {row.Mid}" : $"Level {Level.Gid}: game_map";
 }

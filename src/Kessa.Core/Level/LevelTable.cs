@@ -16,6 +16,9 @@ public sealed class LevelTable
     private readonly Dictionary<int, PacketGameLevelData> levels = [];
     private readonly Dictionary<int, SortedList<int, PacketGameMapData>> maps = [];
 
+    // A sub-map row whose number cannot be read has no place among the others, but it must still refuse its level.
+    private readonly Dictionary<int, PacketGameMapData> unnumbered = [];
+
     /// <summary>The world's table, which starts with the cached or shipped levels.</summary>
     public static LevelTable Instance => World.Current.Find<LevelTable>() ?? World.Current.Set(FromStoredRows());
 
@@ -39,8 +42,21 @@ public sealed class LevelTable
     public GoalTarget GetGoalTarget(int gid) =>
         levels.TryGetValue(gid, out var row) ? (GoalTarget)row.GameMode : GoalTarget.Score;
 
-    public LevelRows? RowsOf(int gid) =>
-        levels.TryGetValue(gid, out var row) ? new LevelRows(row, [.. maps.GetValueOrDefault(gid)?.Values ?? []]) : null;
+    public LevelRows? RowsOf(int gid)
+    {
+        if (!levels.TryGetValue(gid, out var row))
+        {
+            return null;
+        }
+
+        List<PacketGameMapData> found = [.. maps.GetValueOrDefault(gid)?.Values ?? []];
+        if (unnumbered.TryGetValue(gid, out var lost))
+        {
+            found.Add(lost);
+        }
+
+        return new LevelRows(row, found);
+    }
 
     /// <exception cref="LevelFormatException">The level is missing or damaged.</exception>
     public MapData Build(int gid) =>
@@ -76,6 +92,7 @@ public sealed class LevelTable
     public void ReceiveServerMapData(IEnumerable<PacketGameMapData> rows)
     {
         maps.Clear();
+        unnumbered.Clear();
         foreach (var row in rows)
         {
             Place(row.Gid, row);
@@ -95,6 +112,7 @@ public sealed class LevelTable
     public void UpdateServerMapData(int gid, IEnumerable<PacketGameMapData> rows)
     {
         maps.Remove(gid);
+        unnumbered.Remove(gid);
         foreach (var row in rows)
         {
             Place(gid, row);
@@ -127,7 +145,16 @@ public sealed class LevelTable
 
     private void Place(int gid, PacketGameMapData row)
     {
-        if (levels.TryGetValue(gid, out var level) && row.Mid >= 1 && row.Mid <= level.MapCount)
+        if (!levels.TryGetValue(gid, out var level))
+        {
+            return;
+        }
+
+        if (!row.IsNumbered)
+        {
+            unnumbered.TryAdd(gid, row);
+        }
+        else if (row.Mid >= 1 && row.Mid <= level.MapCount)
         {
             maps.TryAdd(gid, []);
             maps[gid][row.Mid] = row;

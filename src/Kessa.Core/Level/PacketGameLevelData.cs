@@ -44,4 +44,8 @@ public sealed record PacketGameLevelData
 
     [JsonPropertyName("star_point_3")]
     public int StarPoint3 { get; init; }
+
+    /// <summary>The fields whose values were not of their kind. A level with any of them cannot be built.</summary>
+    [JsonIgnore]
+    public IReadOnlyList<DamagedField> DamagedFields { get; init; } = [];
 }

@@ -6,6 +6,8 @@ namespace Kessa.Core.Level;
 [JsonNumberHandling(JsonNumberHandling.AllowReadingFromString)]
 public sealed record PacketGameMapData
 {
+    private const string MidKey = "mid";
+
     /// <summary>The 81 cells.</summary>
     [JsonPropertyName("board_data")]
     public string BoardData { get; init => field = value ?? ""; } = "";
@@ -26,7 +28,7 @@ public sealed record PacketGameMapData
     public string MapParam { get; init => field = value ?? ""; } = "";
 
     /// <summary>The sub-map's number within its level, from 1.</summary>
-    [JsonPropertyName("mid")]
+    [JsonPropertyName(MidKey)]
     public int Mid { get; init; }
 
     [JsonPropertyName("moving")]
@@ -37,4 +39,12 @@ public sealed record PacketGameMapData
 
     [JsonPropertyName("rotation")]
     public string Rotation { get; init => field = value ?? ""; } = "";
+
+    /// <summary>The fields whose values were not of their kind. A level with any of them cannot be built.</summary>
+    [JsonIgnore]
+    public IReadOnlyList<DamagedField> DamagedFields { get; init; } = [];
+
+    /// <summary>Whether the sub-map's number could be read. One that could not has no place in its level.</summary>
+    [JsonIgnore]
+    public bool IsNumbered => !DamagedFields.Any(damaged => damaged.Name == MidKey);
 }

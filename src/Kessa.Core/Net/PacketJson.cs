@@ -8,7 +8,8 @@ namespace Kessa.Core.Net;
 /// <summary>The JSON form of replies and table rows. Keys are the property names in snake case.</summary>
 [JsonSourceGenerationOptions(
     PropertyNamingPolicy = JsonKnownNamingPolicy.SnakeCaseLower,
-    NumberHandling = JsonNumberHandling.AllowReadingFromString)]
+    NumberHandling = JsonNumberHandling.AllowReadingFromString,
+    Converters = [typeof(TolerantRows)])]
 [JsonSerializable(typeof(ResPacketBase))]
 [JsonSerializable(typeof(ResPacketCheckTableVersion))]
 [JsonSerializable(typeof(ResPacketLoadGameTable))]

@@ -1,4 +1,5 @@
 using Kessa.App.Hud.Currency;
+using Kessa.App.Meta.Shop;
 using Kessa.App.Theme;
 using Kessa.Core.Player;
 using Kessa.Engine.Drawing;
@@ -49,6 +50,25 @@ public sealed class TopBarTests : IDisposable
         Assert.Equal((true, true), (bar.IsActive, game.World.Input.Lock.IsHeld));
         game.Run(1.2f);
         Assert.Equal((false, false), (bar.IsActive, game.World.Input.Lock.IsHeld));
+    }
+
+    [Fact]
+    public void Closing_a_reward_popup_lets_go_of_jewels_that_no_flight_brings_and_leaves_gold_counting_up()
+    {
+        var wallet = game.Player.Wallet;
+        game.Player.RewardServerItem(ServerItemIndex.Coin, 30, ItemEarnedBy.Other_Reward, holdOnUpdateCoin: true);
+        game.Player.RewardServerItem(ServerItemIndex.SoftCoin, 900, ItemEarnedBy.RentalFee, holdOnUpdateCoin: true);
+        var popup = PopupRewardItems.Show(ServerItemIndex.SoftCoin, 900);
+        game.Run(2.5f);
+        var counted = bar.Gold.Shown;
+
+        popup.OnEventClose();
+        game.Run();
+
+        Assert.Equal(wallet.Coin, bar.Jewels.Shown);
+        Assert.InRange(bar.Gold.Shown, counted, wallet.SoftCoin - 1);
+        game.Run(3);
+        Assert.Equal(wallet.SoftCoin, bar.Gold.Shown);
     }
 
     [Fact]

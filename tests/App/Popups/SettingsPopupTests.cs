@@ -91,4 +91,19 @@ public sealed class SettingsPopupTests : IDisposable
             (query["secret_key"], query["brand_key1"], query["Coin"], query["IsPayUser"]));
         Assert.Equal("PlayerDaysSinceInstall", query.AllKeys[^1]);
     }
+
+    [Theory]
+    [InlineData(11, "0")]
+    [InlineData(13, "1")]
+    [InlineData(47, "2")]
+    public void The_support_page_counts_the_days_since_install_by_the_calendar(int hoursLater, string days)
+    {
+        var config = GameConfigValue.Instance with { SupportPortalUrl = "https://help.example/" };
+        _ = game.Player.History.InstallDateTime;
+        game.Clock.Advance(TimeSpan.FromHours(hoursLater));
+
+        var query = HttpUtility.ParseQueryString(new Uri(SupportPage.Address(config)).Query);
+
+        Assert.Equal(days, query["PlayerDaysSinceInstall"]);
+    }
 }

@@ -121,6 +121,25 @@ public sealed class TableCheckTests : IDisposable
     }
 
     [Fact]
+    public void A_damaged_number_costs_only_its_own_level_now_and_after_a_restart()
+    {
+        (server.Fault, server.FaultApplies) = (ServerFault.Rubbish, path => path == Endpoints.Tables);
+        server.Rubbish = """
+            {"data":{
+              "game":[{"gid":1,"map_count":1,"move_count":9},{"gid":2,"map_count":1,"move_count":"abc"},{"gid":3,"map_count":1}],
+              "game_map":[{"gid":1,"mid":1},{"gid":2,"mid":1},{"gid":3,"mid":1.5}]}}
+            """;
+
+        Check();
+        for (var run = 0; run < 2; run++, Restart())
+        {
+            Assert.Equal((1, 9), (Holdings.Levels, LevelTable.Instance.Build(1).MoveCount));
+            Assert.False(LevelTable.Instance.TryBuild(2, out _, out var reason));
+            Assert.Equal("Level 2: move_count: \"abc\" is not a whole number", reason);
+        }
+    }
+
+    [Fact]
     public void A_table_that_could_not_be_stored_is_used_but_keeps_its_old_file_and_version()
     {
         Check();

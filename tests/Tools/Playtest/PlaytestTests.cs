@@ -1,5 +1,7 @@
 using System.CommandLine;
 using System.Text.Json;
+using System.Text.Json.Nodes;
+using Kessa.Core.Level;
 using Kessa.Core.Level.Source;
 using Kessa.Core.Net;
 using Kessa.Core.Tables.Rows;
@@ -43,6 +45,31 @@ public class PlaytestTests
 
         Assert.Equal((1, 1, null), (exit, reports[0].Stalls, reports[0].Rejected));
         Assert.Equal((0, true), (reports[1].Plays, reports[1].Rejected is not null));
+    }
+
+    [Fact]
+    public void A_row_with_a_damaged_number_is_rejected_by_name_and_the_other_levels_are_played()
+    {
+        var rows = new[] { 1, 2 }.Select(gid =>
+        {
+            var level = TestLevel.Parse(TestGameLevels.EasyBoard, "moves 5; goal red 3");
+            level.Gid = gid;
+            return LevelRows.From(level);
+        }).ToList();
+        var json = JsonNode.Parse(PacketJson.Write(new PacketDataSpecDataList
+        {
+            Game = [.. rows.Select(one => one.Level)],
+            GameMap = [.. rows.SelectMany(one => one.Maps)],
+        }))!;
+        json["game"]![1]!["move_count"] = "abc";
+        using var folder = new ScratchFolder();
+        var file = Path.Combine(folder.Path, "rows.json");
+        File.WriteAllText(file, json.ToJsonString());
+
+        var (exit, reports) = Run($"--rows \"{file}\" --plays 2");
+
+        Assert.Equal((0, 2, null), (exit, reports[0].Plays, reports[0].Rejected));
+        Assert.Equal((0, "Level 2: move_count: \"abc\" is not a whole number"), (reports[1].Plays, reports[1].Rejected));
     }
 
     private static (int Exit, LevelReport[] Reports) Run(string arguments)

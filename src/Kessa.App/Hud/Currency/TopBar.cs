@@ -65,6 +65,11 @@ public sealed class TopBar : MonoSingleton<TopBar>, ILateUpdate
     public void ReleaseCounters() => (Jewels.IsHeld, Gold.IsHeld) = (false, false);
 
     /// <summary>
+    /// Lets the jewel counter follow the wallet again. Gold is left to its flight, which lets go of it once it is in.
+    /// </summary>
+    public void ReleaseJewels() => Jewels.IsHeld = false;
+
+    /// <summary>
     /// Flies jewels that were just granted from a point of a node into the bar. Input waits until they are in.
     /// </summary>
     public void ShowGetCoinEffect(Node from, Vector2 offset, int amount, Action? onEnd = null) =>

@@ -70,7 +70,7 @@ public sealed class EpisodeBundles
 
     /// <summary>
     /// Gets an episode's bundle and puts it in use. When it cannot be had, the player is told, and the latest shipped episode
-    /// that can be read is played instead.
+    /// that can be read is shown instead, for this time only: the player's episode stays theirs and is tried again next time.
     /// </summary>
     /// <param name="episodeNo">The episode wanted.</param>
     /// <param name="load">Shows the episode that was got. Called at most once.</param>
@@ -121,7 +121,6 @@ public sealed class EpisodeBundles
         {
             if (Request(episodeNo).Bundle is { } bundle)
             {
-                PlayerDataManager.Instance.Episodes.PlayingEpisodeNo = episodeNo;
                 return (episodeNo, bundle);
             }
         }

@@ -39,7 +39,9 @@ public sealed class PopupRewardItems : Popup
     public override void OnEventClose()
     {
         base.OnEventClose();
-        TopBar.Instance.ReleaseCounters();
+
+        // Jewels may have been held for a flight that never came; gold may still be counting up.
+        TopBar.Instance.ReleaseJewels();
     }
 
     protected override void Build() => contents = MainView.AddChild("Contents");

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Kessa.App.Services;
+using Kessa.Core.Dates;
 using Kessa.Core.Player;
 using Kessa.Core.Settings;
 using Kessa.Core.Text;
@@ -49,6 +50,9 @@ public static class SupportPage
         yield return ("Coin", player.Wallet.Coin);
         yield return ("SoftCoin", player.Wallet.SoftCoin);
         yield return ("IsPayUser", player.Payments.IsPayUser() ? "YES" : "NO");
-        yield return ("PlayerDaysSinceInstall", Math.Max(0, (now - (player.History.InstallDateTime ?? now)).Days));
+
+        // Counted by calendar day, as the analytics count it: installed late yesterday is one day ago.
+        var installed = player.History.InstallDateTime ?? now;
+        yield return ("PlayerDaysSinceInstall", Math.Max(0, Timestamps.GetDurationDay(installed, now)));
     }
 }

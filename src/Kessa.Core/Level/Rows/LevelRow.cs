@@ -5,6 +5,7 @@ public static class LevelRow
 {
     public static MapData Read(PacketGameLevelData row)
     {
+        DamagedField.Refuse(row.DamagedFields);
         var level = new MapData
         {
             Gid = row.Gid,

@@ -9,6 +9,7 @@ public static class SubMapRow
 
     public static MapBoardData Read(PacketGameMapData row)
     {
+        DamagedField.Refuse(row.DamagedFields);
         var board = new MapBoardData();
         Field("road", row.Road, ReadRoad);
         Field("board_data", row.BoardData, ReadCells);

@@ -7,6 +7,8 @@ namespace Kessa.Core.Tables.Rows;
 /// <summary>The texts of episode and dialog rows in the player's language, or in English where a column is empty.</summary>
 public static partial class StoryTexts
 {
+    private const string PlayerPlaceholder = "{CLIENT}";
+
     private static readonly CharacterName[] CharacterNames =
         [new("{MAIN}", "MAIN_CHAR_COUPLE_NAME"), new("{MAIN_1}", "MAIN_CHAR_NAME_1"), new("{MAIN_2}", "MAIN_CHAR_NAME_2")];
 
@@ -24,12 +26,19 @@ public static partial class StoryTexts
     public static string GetLocalizedText(this PacketDataSpecDialog row)
     {
         // The player's name goes in last, because whatever braces it holds are only text.
-        var parts = Pick(row.En, row.Ko, row.Ja, row.De, row.Es, row.It, row.Pt, row.Fr).Split("{CLIENT}");
+        var parts = Line(row).Split(PlayerPlaceholder);
         return string.Join(PlayerDataManager.Instance.UserName, parts.Select(part => Command().Replace(WithNames(part), "")));
     }
 
+    /// <summary>Whether the line, as it is shown, holds the player's name.</summary>
+    public static bool NamesThePlayer(this PacketDataSpecDialog row) =>
+        Line(row).Contains(PlayerPlaceholder, StringComparison.Ordinal);
+
     [GeneratedRegex(@"\{.[^}]+\}")]
     private static partial Regex Command();
+
+    private static string Line(PacketDataSpecDialog row) =>
+        Pick(row.En, row.Ko, row.Ja, row.De, row.Es, row.It, row.Pt, row.Fr);
 
     private static string Pick(string? en, string? ko, string? ja, string? de, string? es, string? it, string? pt, string? fr)
     {
@@ -49,7 +58,7 @@ public static partial class StoryTexts
 
     private static string WithNames(string text) => CharacterNames
         .Aggregate(text, (filled, name) => filled.Replace(name.Placeholder, Texts.Get(name.Key)))
-        .Replace("{CLIENT}", PlayerDataManager.Instance.UserName);
+        .Replace(PlayerPlaceholder, PlayerDataManager.Instance.UserName);
 
     private sealed record CharacterName(string Placeholder, [TextKey] string Key);
 }

@@ -33,7 +33,7 @@ public sealed class StoryTests : IDisposable
     public void A_dialog_that_the_lobbys_greetings_cover_is_read_after_them()
     {
         game.HasBuilt(2, except: 0);
-        game.Player.Levels.CurrentLevelNo = 25;
+        (game.Player.Levels.CurrentLevelNo, game.Player.UserName) = (25, "Sam");
         game.World.Preferences.SetBool("FirstWinningStreakEventInfo", false);
         game.Restart().EnterLobby(withOpeningStory: true);
         game.WaitForPopup(PopupType.PopupStarterPack);

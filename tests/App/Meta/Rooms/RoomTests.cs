@@ -77,6 +77,7 @@ public sealed class RoomTests : IDisposable
     public void An_episode_that_cannot_be_had_gives_way_to_a_shipped_one_and_the_player_is_told()
     {
         game.Server.Fault = ServerFault.Slow;
+        game.Player.Episodes.PlayingEpisodeNo = 4;
         var loaded = new List<int>();
 
         game.World.Root.StartRoutine(EpisodeBundles.Instance.ReloadEpisodeBundle(4, (episodeNo, _) => loaded.Add(episodeNo)));
@@ -84,7 +85,7 @@ public sealed class RoomTests : IDisposable
 
         var shipped = ServerDataTable.Instance.Episodes.Keys.Last(EpisodeNames.IsShipped);
         Assert.Equal([shipped], loaded);
-        Assert.Equal(shipped, game.Player.Episodes.PlayingEpisodeNo);
+        Assert.Equal(4, game.Player.Episodes.PlayingEpisodeNo);
         Assert.Equal(EpisodeNames.GetEpisodeBundleName(shipped), EpisodeBundles.Instance.Cached?.Name);
     }
 

@@ -2,6 +2,7 @@ using Kessa.App.Meta.BuildUp.Cinematics;
 using Kessa.App.Popups;
 using Kessa.App.Popups.Settings;
 using Kessa.App.Scenes.Lobby;
+using Kessa.Core.Player;
 using Kessa.Core.Tables;
 using Kessa.Core.Tables.Rows;
 
@@ -10,7 +11,10 @@ namespace Kessa.App.Meta.BuildUp.Story;
 /// <summary>Opens the dialogs of the episode on show, and knows what each of them leads to.</summary>
 public sealed class EpisodeStory(BuildUpManager manager)
 {
-    /// <summary>Opens a dialog, and says whether the episode has one of that number.</summary>
+    /// <summary>
+    /// Opens a dialog, and says whether the episode has one of that number. A dialog that names the player waits until
+    /// the player has given a name.
+    /// </summary>
     public bool CheckAndOpenDialog(int number)
     {
         var lines = ServerDataTable.Instance.GetDialog(manager.EpisodeNo, number);
@@ -20,23 +24,30 @@ public sealed class EpisodeStory(BuildUpManager manager)
         }
 
         manager.HideAllUIInSelectObjectTime(hide: true);
-        var dialog = PopupDialog.Open(lines);
-        dialog.SetCloseEvent(() => Follow(number));
-        if (number is not (PacketDataSpecDialog.Opening or PacketDataSpecDialog.Closing))
+        if (string.IsNullOrWhiteSpace(PlayerDataManager.Instance.UserName) && lines.Any(line => line.NamesThePlayer()))
         {
-            dialog.Leaving += () => manager.HideAllUIInSelectObjectTime(hide: false);
+            PopupInputUserName.Show(canClose: false).SetOKEvent(() => Play(number, lines));
+        }
+        else
+        {
+            Play(number, lines);
         }
 
         return true;
     }
 
-    /// <summary>Greets a first visit, or takes up an ending that the player left before its reward.</summary>
+    /// <summary>
+    /// Greets a first visit, or takes up an ending that the player left before its reward. The visit is stored only once
+    /// the greeting is over, so that one cut short is given again at the next start.
+    /// </summary>
     internal void Begin()
     {
         if (manager.Record.IsUnvisited)
         {
-            manager.Record.IsUnvisited = false;
-            _ = CheckAndOpenDialog(PacketDataSpecDialog.Opening) || CheckAndOpenDialog(PacketDataSpecDialog.Introduction);
+            if (!CheckAndOpenDialog(PacketDataSpecDialog.Opening) && !CheckAndOpenDialog(PacketDataSpecDialog.Introduction))
+            {
+                manager.Record.IsUnvisited = false;
+            }
         }
         else if (manager.Record.IsEndingPending)
         {
@@ -52,8 +63,23 @@ public sealed class EpisodeStory(BuildUpManager manager)
         }
     }
 
+    private void Play(int number, IReadOnlyList<PacketDataSpecDialog> lines)
+    {
+        var dialog = PopupDialog.Open(lines);
+        dialog.SetCloseEvent(() => Follow(number));
+        if (number is not (PacketDataSpecDialog.Opening or PacketDataSpecDialog.Closing))
+        {
+            dialog.Leaving += () => manager.HideAllUIInSelectObjectTime(hide: false);
+        }
+    }
+
     private void Follow(int number)
     {
+        if (number == PacketDataSpecDialog.Introduction)
+        {
+            manager.Record.IsUnvisited = false;
+        }
+
         switch (manager.EpisodeNo, number)
         {
             case (_, PacketDataSpecDialog.Closing):
@@ -76,6 +102,7 @@ public sealed class EpisodeStory(BuildUpManager manager)
     {
         if (!CheckAndOpenDialog(PacketDataSpecDialog.Introduction))
         {
+            manager.Record.IsUnvisited = false;
             manager.HideAllUIInSelectObjectTime(hide: false);
         }
     }

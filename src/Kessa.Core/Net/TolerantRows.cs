@@ -1,0 +1,19 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+using Kessa.Core.Level;
+
+namespace Kessa.Core.Net;
+
+/// <summary>Gives the level and sub-map rows their tolerant converters, wherever they appear in a reply or a table.</summary>
+internal sealed class TolerantRows : JsonConverterFactory
+{
+    public override bool CanConvert(Type typeToConvert) =>
+        typeToConvert == typeof(PacketGameLevelData) || typeToConvert == typeof(PacketGameMapData);
+
+    public override JsonConverter CreateConverter(Type typeToConvert, JsonSerializerOptions options) =>
+        typeToConvert == typeof(PacketGameLevelData)
+            ? new TolerantRowConverter<PacketGameLevelData>(
+                RowFieldJson.Default.PacketGameLevelData, row => row.DamagedFields, (row, fields) => row with { DamagedFields = fields })
+            : new TolerantRowConverter<PacketGameMapData>(
+                RowFieldJson.Default.PacketGameMapData, row => row.DamagedFields, (row, fields) => row with { DamagedFields = fields });
+}

@@ -1,0 +1,52 @@
+using System.Text.Json.Nodes;
+using Kessa.Core.Level;
+using Kessa.Core.Net;
+using Kessa.Core.Tables.Rows;
+using Kessa.Tests.Support;
+
+namespace Kessa.Tests.Core.Net;
+
+public class DamagedRowTests
+{
+    [Theory]
+    [InlineData("game", "move_count", "\"abc\"", "Level 2: move_count: \"abc\" is not a whole number")]
+    [InlineData("game", "move_count", "null", "Level 2: move_count: null is not a whole number")]
+    [InlineData("game", "star_point_1", "20.5", "Level 2: star_point_1: 20.5 is not a whole number")]
+    [InlineData("game", "collect_data", "[1]", "Level 2: collect_data: [1] is not a text")]
+    [InlineData("game_map", "mid", "1.5", "Level 2: game_map: mid: 1.5 is not a whole number")]
+    [InlineData("game_map", "board_data", "7", "Level 2, sub-map 1: board_data: 7 is not a text")]
+    public void A_value_of_the_wrong_kind_costs_its_own_level_by_name_and_is_written_back_as_it_came(
+        string table, string field, string value, string reason)
+    {
+        var json = JsonNode.Parse(PacketJson.Write(Rows(SmallTables.Level(1), SmallTables.Level(2, moves: 17))))!;
+        json[table]![1]![field] = JsonNode.Parse(value);
+
+        var read = PacketJson.Read<PacketDataSpecDataList>(json.ToJsonString());
+        var again = PacketJson.Read<PacketDataSpecDataList>(PacketJson.Write(read));
+
+        foreach (var rows in (PacketDataSpecDataList?[])[read, again])
+        {
+            var levels = LevelTable.Of(rows!.Game!, rows.GameMap!);
+            Assert.Equal([1, 2], levels.Gids);
+            Assert.True(levels.TryBuild(1, out _, out _));
+            Assert.False(levels.TryBuild(2, out _, out var refusal));
+            Assert.Equal(reason, refusal);
+        }
+    }
+
+    [Fact]
+    public void Numbers_in_quotes_are_still_numbers_and_sound_rows_carry_no_damage()
+    {
+        var read = PacketJson.Read<PacketDataSpecDataList>(
+            """{"game":[{"gid":"3","map_count":1,"move_count":"17"}],"game_map":[{"gid":3,"mid":"1","board_data":null}]}""");
+
+        var level = LevelTable.Of(read!.Game!, read.GameMap!).Build(3);
+
+        Assert.Equal((3, 17, 1), (level.Gid, level.MoveCount, level.SubMapCount));
+        Assert.Empty(read.Game![0].DamagedFields);
+        Assert.DoesNotContain("damaged", PacketJson.Write(read), StringComparison.OrdinalIgnoreCase);
+    }
+
+    private static PacketDataSpecDataList Rows(params LevelRows[] levels) =>
+        new() { Game = [.. levels.Select(level => level.Level)], GameMap = [.. levels.SelectMany(level => level.Maps)] };
+}
