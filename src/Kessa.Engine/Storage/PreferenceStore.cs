@@ -14,15 +14,18 @@ public sealed class PreferenceStore
     private readonly PreferenceFile file;
     private readonly SortedDictionary<string, string> values;
     private readonly ILogger log;
+    private readonly IPreferenceJournal? journal;
     private bool hasChanges;
     private bool isFailing;
     private double nextAttempt;
 
-    internal PreferenceStore(DataFolder folder, ILogger log)
+    internal PreferenceStore(DataFolder folder, ILogger log, IPreferenceJournal? journal = null)
     {
         this.log = log;
+        this.journal = journal;
         file = new PreferenceFile(folder, "preferences", log);
         values = file.Load();
+        journal?.Loaded(values);
     }
 
     public string GetString(string key, string fallback = "") => values.GetValueOrDefault(key, fallback);
@@ -69,7 +72,9 @@ public sealed class PreferenceStore
 
         try
         {
+            journal?.Storing(values);
             file.Save(values);
+            journal?.Stored();
             hasChanges = false;
             isFailing = false;
         }
