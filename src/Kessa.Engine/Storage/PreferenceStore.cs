@@ -70,13 +70,11 @@ public sealed class PreferenceStore
             return;
         }
 
+        // Outside the try, so that a journal that cannot be written fails its check and is never taken for a full disk.
+        journal?.Storing(values);
         try
         {
-            journal?.Storing(values);
             file.Save(values);
-            journal?.Stored();
-            hasChanges = false;
-            isFailing = false;
         }
         catch (Exception failure) when (DataFolder.IsDiskFailure(failure))
         {
@@ -86,7 +84,12 @@ public sealed class PreferenceStore
             }
 
             isFailing = true;
+            return;
         }
+
+        hasChanges = false;
+        isFailing = false;
+        journal?.Stored();
     }
 
     internal void EndFrame(double now)
