@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using Kessa.Core.Settings;
 using Kessa.Core.Tables.Cache;
 using Kessa.Core.Text;
+using Kessa.Desktop.SaveChecks;
 using Kessa.Engine;
 using Kessa.Engine.Storage;
 using Kessa.Sdl.Audio;
@@ -17,6 +18,16 @@ internal static class Launcher
 {
     public static int Run(LaunchOptions options)
     {
+        SaveCheckHooks checks;
+        try
+        {
+            checks = SaveCheckHooks.FromEnvironment();
+        }
+        catch (ArgumentException wrong)
+        {
+            return CommandLine.Fail(wrong.Message);
+        }
+
         using var folderLock = FolderLock.TryTake(options.StateDirectory);
         if (folderLock is null)
         {
@@ -33,7 +44,7 @@ internal static class Launcher
         using var window = new GameWindow(GlobalSetting.ProductName, options.IsOffScreen);
         using var audio = SdlAudioOutput.TryOpen(ContentFolder.Shipped, log);
         using var server = new LocalServer(new LocalServerOptions { DataDirectory = options.DataDirectory, Log = log });
-        using var world = NewWorld(options, log);
+        using var world = NewWorld(options, log, checks);
         window.Attach(world);
         window.SetIcon(world.Content.Sprites["icon/app"]);
         world.Sound.Output = audio;
@@ -48,11 +59,13 @@ internal static class Launcher
         return 0;
     }
 
-    private static World NewWorld(LaunchOptions options, ILogger log) => new(new WorldOptions
+    // The checks of the saved game look at a player's game only, not at the designers' scenes.
+    private static World NewWorld(LaunchOptions options, ILogger log, SaveCheckHooks checks) => new(new WorldOptions
     {
         Seed = (ulong)TimeProvider.System.GetUtcNow().Ticks,
         WallClock = TimeProvider.System,
-        Data = DataFolder.OnDisk(options.StateDirectory),
+        Data = options.StartScene is null ? checks.PlayerFolder(options.StateDirectory) : DataFolder.OnDisk(options.StateDirectory),
+        PreferenceJournal = options.StartScene is null ? checks.Journal : null,
         Log = log,
         SurvivesFaults = true,
     });

@@ -33,7 +33,7 @@ public sealed class World : IDisposable
         Log = options.Log;
         Content = options.Content;
         Data = options.Data ?? DataFolder.InMemory();
-        Preferences = new PreferenceStore(Data, Log);
+        Preferences = new PreferenceStore(Data, Log, options.PreferenceJournal);
         Faults = new Faults(Log, options.SurvivesFaults);
         Time = new Clock(options.WallClock);
         Random = new RandomSource(options.Seed);

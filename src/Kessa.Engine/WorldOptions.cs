@@ -17,6 +17,9 @@ public sealed record WorldOptions
     /// <summary>Where files are kept; in memory when null. A world given another's folder is that game, restarted.</summary>
     public DataFolder? Data { get; init; }
 
+    /// <summary>Hears every load and save of the preferences; only checks of the saved game set one.</summary>
+    public IPreferenceJournal? PreferenceJournal { get; init; }
+
     public ILogger Log { get; init; } = NullLogger.Instance;
 
     /// <summary>Whether an exception in a routine or component is only logged, as for a player, or leaves the frame.</summary>

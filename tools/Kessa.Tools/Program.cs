@@ -3,6 +3,7 @@ using Kessa.Desktop;
 using Kessa.Tools.Bench;
 using Kessa.Tools.Gallery;
 using Kessa.Tools.Playtest;
+using Kessa.Tools.SaveChecks;
 using Kessa.Tools.Serving;
 using Kessa.Tools.Soak;
 
@@ -20,6 +21,7 @@ internal static class Program
             PlaytestCommand.Create(),
             SoakCommand.Create(),
             BenchCommand.Create(),
+            CheckSavesCommand.Create(),
         };
         return CommandLine.Run(root, args);
     }

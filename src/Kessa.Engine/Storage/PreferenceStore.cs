@@ -14,15 +14,18 @@ public sealed class PreferenceStore
     private readonly PreferenceFile file;
     private readonly SortedDictionary<string, string> values;
     private readonly ILogger log;
+    private readonly IPreferenceJournal? journal;
     private bool hasChanges;
     private bool isFailing;
     private double nextAttempt;
 
-    internal PreferenceStore(DataFolder folder, ILogger log)
+    internal PreferenceStore(DataFolder folder, ILogger log, IPreferenceJournal? journal = null)
     {
         this.log = log;
+        this.journal = journal;
         file = new PreferenceFile(folder, "preferences", log);
         values = file.Load();
+        journal?.Loaded(values);
     }
 
     public string GetString(string key, string fallback = "") => values.GetValueOrDefault(key, fallback);
@@ -67,11 +70,11 @@ public sealed class PreferenceStore
             return;
         }
 
+        // Outside the try, so that a journal that cannot be written fails its check and is never taken for a full disk.
+        journal?.Storing(values);
         try
         {
             file.Save(values);
-            hasChanges = false;
-            isFailing = false;
         }
         catch (Exception failure) when (DataFolder.IsDiskFailure(failure))
         {
@@ -81,7 +84,12 @@ public sealed class PreferenceStore
             }
 
             isFailing = true;
+            return;
         }
+
+        hasChanges = false;
+        isFailing = false;
+        journal?.Stored();
     }
 
     internal void EndFrame(double now)

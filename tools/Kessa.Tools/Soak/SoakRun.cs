@@ -2,6 +2,7 @@ using Kessa.Core.Level;
 using Kessa.Core.Player;
 using Kessa.Core.Text;
 using Kessa.Desktop;
+using Kessa.Desktop.SaveChecks;
 using Kessa.Editor;
 using Kessa.Editor.LevelTest;
 using Kessa.Engine;
@@ -31,11 +32,12 @@ internal sealed class SoakRun : IDisposable
     private readonly FaultyWire wire;
     private readonly DataFolder playerData;
     private readonly DataFolder designerData = DataFolder.InMemory();
+    private readonly SaveCheckHooks checks = SaveCheckHooks.FromEnvironment();
 
     /// <summary>Without a directory, all files are kept in memory.</summary>
     public SoakRun(ulong seed, string? directory)
     {
-        playerData = directory is null ? DataFolder.InMemory() : DataFolder.OnDisk(directory);
+        playerData = directory is null ? DataFolder.InMemory() : checks.PlayerFolder(directory);
         server = new LocalServer(new LocalServerOptions { DataDirectory = directory });
         random = new RandomSource(seed);
         (monkey, bot) = (new Monkey(random), new Bot(seed));
@@ -51,6 +53,9 @@ internal sealed class SoakRun : IDisposable
     /// <summary>The scenes and popups that were reached.</summary>
     public SortedSet<string> Visited { get; } = [];
 
+    /// <summary>The ways through the game that were taken.</summary>
+    public Milestones Reached { get; } = new();
+
     /// <summary>Starts the application and plays it for some minutes, or until it quits or the time is up.</summary>
     /// <exception cref="Exception">Whatever went wrong. Its picture is saved first.</exception>
     public void PlayOneStart(Func<bool> isTimeUp, string failurePicture)
@@ -61,6 +66,7 @@ internal sealed class SoakRun : IDisposable
             Seed = (ulong)random.Range(0, int.MaxValue),
             WallClock = clock,
             Data = scene is null ? playerData : designerData,
+            PreferenceJournal = scene is null ? checks.Journal : null,
         });
         var renderer = world.UseRenderer();
         LocalizingStringManager.Instance.Language = random.Pick(Enum.GetValues<Language>());
@@ -69,6 +75,7 @@ internal sealed class SoakRun : IDisposable
         KessaApp.Start(world, scene);
 
         var watchdog = new Watchdog(world, monkey);
+        Reached.NewStart();
         var (haste, diligence) = (random.Range(0.02f, 0.5f), random.NextFloat());
         try
         {
@@ -136,7 +143,13 @@ internal sealed class SoakRun : IDisposable
     {
         clock.Now += TimeSpan.FromSeconds(Frame);
         world.Step(Frame);
-        if (++Frames % 10 == 0 && (Visited.Add(Watchdog.Whereabouts) || Frames % FramesPerPicture == 0))
+        if (++Frames % 10 != 0)
+        {
+            return;
+        }
+
+        Reached.Look();
+        if (Visited.Add(Watchdog.Whereabouts) || Frames % FramesPerPicture == 0)
         {
             renderer.Capture().Dispose();
         }
