@@ -67,6 +67,9 @@ internal static class MemoryBenchmark
 
             var heap = GC.GetTotalMemory(forceFullCollection: true);
 
+            // The collector keeps room to allocate in, as much as it sees fit, and that is not what the levels left behind.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+
             // Textures that were let go of are freed once the driver has finished the frames that drew with them.
             window.Device.Reclaim();
             using var self = Process.GetCurrentProcess();
