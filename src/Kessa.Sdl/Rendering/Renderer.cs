@@ -88,7 +88,7 @@ public sealed class Renderer : IRenderer, IDisposable
     }
 
     /// <summary>A rough frame makes do with whichever copy of a page is at hand.</summary>
-    internal Frame Prepare(Node top, in Matrix3x2 toPixels, bool isRough = false)
+    internal Frame Prepare(Node top, scoped in Matrix3x2 toPixels, bool isRough = false)
     {
         texts.BeginFrame(World.Screen.PixelsPerUnit);
         var list = stage.Collect(top, toPixels);

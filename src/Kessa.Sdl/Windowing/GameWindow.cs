@@ -118,14 +118,23 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Shows the attached world as it is now, unless the window shows just that already.</summary>
     public void Draw(World world)
     {
-        ShowIcon();
-        var screen = world.Screen;
-        var frame = Renderer.Prepare(world.Root, screen.ToPixels);
-        if (!shown.Replace(frame))
+        if (Prepare(world, out var frame))
         {
-            return;
+            Show(frame, world.Screen);
         }
+    }
 
+    /// <summary>The engine's half of drawing: the quads and the pages they need. Says whether the window shows others.</summary>
+    internal bool Prepare(World world, out Frame frame)
+    {
+        ShowIcon();
+        frame = Renderer.Prepare(world.Root, world.Screen.ToPixels);
+        return shown.Replace(frame);
+    }
+
+    /// <summary>The device's half: the quads rasterised and shown.</summary>
+    internal void Show(Frame frame, Screen screen)
+    {
         var (width, height) = ((int)screen.PixelSize.X, (int)screen.PixelSize.Y);
         if (drawsInSoftware)
         {

@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.Text.Json.Nodes;
 
 namespace Kessa.Tools.Bench;
 
@@ -12,7 +11,7 @@ internal static class BenchCommand
         ("moving sprites", SpriteBenchmark.Measure),
         ("levels without drawing", () => SimulationBenchmark.Measure(spread, heavy)),
         ("levels in the window", () => LevelBenchmark.Measure(spread, heavy)),
-        ("the heap over a hundred levels", HeapBenchmark.Measure),
+        ("memory over a hundred levels", MemoryBenchmark.Measure),
         ("the game as a process of its own", LaunchBenchmark.Measure),
     ];
 
@@ -40,14 +39,10 @@ internal static class BenchCommand
 
         if (asJson)
         {
-            Console.WriteLine(new JsonObject(
-                from figure in figures
-                where figure.Excess is not null
-                group figure by figure.Key into cases
-                select KeyValuePair.Create(cases.Key, (JsonNode?)Math.Round(cases.MaxBy(one => one.Excess)!.Value, 3))));
+            Console.WriteLine(FigureReport.Json(figures));
         }
 
-        var missed = figures.Where(figure => figure.Excess > 0).Select(figure => figure.Key).Distinct().ToList();
+        var missed = FigureReport.Missed(figures);
         if (missed.Count > 0)
         {
             Console.Error.WriteLine($"Missed: {string.Join(", ", missed)}.");

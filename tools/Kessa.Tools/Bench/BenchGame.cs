@@ -12,9 +12,16 @@ internal static class BenchGame
     private const int SampleSize = 10;
 
     /// <summary>A whole game with a server of its own, and no scene yet.</summary>
-    public static World NewWorld(DataFolder? data = null)
+    /// <param name="data">Where it keeps its files; in memory when null.</param>
+    /// <param name="isAudible">Whether it plays its sounds, as a player's game does, or runs silent.</param>
+    public static World NewWorld(DataFolder? data = null, bool isAudible = false)
     {
         var world = new World(new WorldOptions { Data = data });
+        if (isAudible)
+        {
+            BenchSound.TurnOn(world);
+        }
+
         StandaloneGame.Compose(world);
         return world;
     }

@@ -5,11 +5,12 @@ using Kessa.Tools.Playtest;
 
 namespace Kessa.Tools.Bench;
 
-/// <summary>Plays every shipped level once, and finds the frame of play that takes the most draw calls.</summary>
+/// <summary>
+/// Plays every shipped level once, and finds the frame of play that takes the most draw calls. Every frame is counted: a
+/// flash that lasts a few frames is as much a frame as any other.
+/// </summary>
 internal static class DrawCallBenchmark
 {
-    private const int FramesPerLook = 10;
-
     public static IEnumerable<Figure> Measure()
     {
         using var world = BenchGame.NewWorld();
@@ -22,8 +23,7 @@ internal static class DrawCallBenchmark
             var most = 0;
             for (var play = new BotPlay(world, level, seed: 1); play.Outcome is null; play.Step())
             {
-                if (world.Time.Frame % FramesPerLook == 0 && play.Game is { IsPlaying: true }
-                    && PopupManager.Instance.CurrentPopup is null)
+                if (play.Game is { IsPlaying: true } && PopupManager.Instance.CurrentPopup is null)
                 {
                     renderer.Prepare(world.Root, world.Screen.ToPixels);
                     most = Math.Max(most, renderer.DrawCalls);

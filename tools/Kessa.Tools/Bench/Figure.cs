@@ -1,7 +1,7 @@
 namespace Kessa.Tools.Bench;
 
 /// <summary>One measured number, and the bound that it should keep.</summary>
-internal sealed record Figure(string Key, double Value)
+public sealed record Figure(string Key, double Value)
 {
     /// <summary>What it was measured on, when the same key is measured on several things.</summary>
     public string Case { get; init; } = "";
@@ -10,8 +10,13 @@ internal sealed record Figure(string Key, double Value)
 
     public double? AtLeast { get; init; }
 
-    /// <summary>How far it is beyond its bound; null for a figure that only helps to explain the others.</summary>
-    public double? Excess => (Value - AtMost) ?? (AtLeast - Value);
+    /// <summary>
+    /// How far it is beyond its bound; null for a figure that only helps to explain the others. A figure that could not be
+    /// measured, such as a rate of nothing over nothing, is beyond any bound.
+    /// </summary>
+    public double? Excess => AtMost is null && AtLeast is null ? null
+        : double.IsNaN(Value) ? double.PositiveInfinity
+        : (Value - AtMost) ?? (AtLeast - Value);
 
     public override string ToString()
     {

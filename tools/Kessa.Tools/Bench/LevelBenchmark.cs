@@ -15,6 +15,9 @@ internal static class LevelBenchmark
 
     private const float IdleSeconds = 30;
 
+    /// <summary>What the engine may spend on the busiest frame of a level: a sixteenth of a frame at 60 a second.</summary>
+    private const double EngineMilliseconds = 1.0;
+
     /// <summary>The largest board, with so few colours that most moves set off cascades and bombs.</summary>
     private const string BusyLevel = """
         moves 999
@@ -39,8 +42,8 @@ internal static class LevelBenchmark
         using var window = new GameWindow("Kessa bench", isOffScreen: true);
         return
         [
-            .. In(world => BusyFrame(world, window, LevelPages.AddScratchLevel(BusyLevel))).Figures("cascades"),
-            .. In(world => BusyFrame(world, window, heavy.Gids[0])).Figures(heavy.Name),
+            .. In(world => BusyFrame(world, window, LevelPages.AddScratchLevel(BusyLevel))).Figures("cascades", EngineMilliseconds),
+            .. In(world => BusyFrame(world, window, heavy.Gids[0])).Figures(heavy.Name, EngineMilliseconds),
             Idle("board", world => LevelPages.Open(world, LevelPages.AddScratchLevel(BusyLevel))),
             Idle(heavy.Name, world => LevelPages.Open(world, heavy.Gids[0])),
             Idle("lobby", LevelPages.OpenLobby),
@@ -57,7 +60,7 @@ internal static class LevelBenchmark
 
         T In<T>(Func<World, T> measure)
         {
-            using var world = BenchGame.NewWorld();
+            using var world = BenchGame.NewWorld(isAudible: true);
             window.Attach(world);
             return measure(world);
         }
