@@ -10,7 +10,8 @@ using Kessa.Play.Session.Ending;
 namespace Kessa.App.Services;
 
 /// <summary>
-/// Follows levels from start to exit, for analytics and for the interstitials. Test plays are left out.
+/// Follows levels from start to exit, for analytics and for the interstitials. Test plays are left out, their exits
+/// too: an ad would stand over the editor and count toward the ads of whoever plays the game on that machine.
 /// </summary>
 internal sealed class LevelReporter(AppEventManager events)
 {
