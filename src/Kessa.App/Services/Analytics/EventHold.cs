@@ -25,7 +25,7 @@ internal sealed class EventHold
         }
     }
 
-    /// <summary>Sends what waited. What those sends hold back in turn waits for the next release.</summary>
+    /// <summary>Sends what waited, in the order it came, and lets what follows go at once.</summary>
     public void Release()
     {
         IsHolding = false;
