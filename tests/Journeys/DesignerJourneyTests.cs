@@ -1,5 +1,7 @@
 using Kessa.App.Scenes;
+using Kessa.App.Services.StandIns;
 using Kessa.Core.Level;
+using Kessa.Core.Tables;
 using Kessa.Editor;
 using Kessa.Editor.Session;
 using Kessa.Engine.Input;
@@ -80,6 +82,22 @@ public sealed class DesignerJourneyTests : IDisposable
         game.Click("PopupSetting_Quit");
 
         WaitForEditor();
+    }
+
+    [Fact]
+    public void Leaving_a_test_play_shows_no_ad_over_the_editor_and_reports_nothing()
+    {
+        ServerDataTable.Instance.Options = ServerDataTable.Instance.Options with { Ads = new() { RewardedAdGameLevel = 1 } };
+        hand.Click("Moves", "9 MOVE", "Test play");
+        WaitForFirstMove();
+        var reported = game.Events().Count;
+        game.PressBack();
+        game.Click("PopupSetting_Quit");
+        WaitForEditor();
+        game.Run(1);
+
+        Assert.Empty(game.All<HouseAdCard>());
+        Assert.Empty(game.Events().Skip(reported));
     }
 
     [Fact]

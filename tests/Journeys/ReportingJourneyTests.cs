@@ -128,6 +128,43 @@ public sealed class ReportingJourneyTests : IDisposable
             game.Events().Select(Summary).SkipWhile(summary => !summary.StartsWith("LEVEL_FAILED_M", StringComparison.Ordinal)));
     }
 
+    [Fact]
+    public void A_quit_after_a_move_reports_its_interstitial_then_the_heart_it_cost_then_the_level()
+    {
+        var ads = new FakeAdSdk(game.World);
+        (game.Player.Levels.CurrentLevelNo, game.Player.Hearts.HeartCount) = (5, 1);
+        game.EnterLobby();
+        ShowAnAdAtEveryExit();
+        game.UseLevel(5, Board, "moves 5; goal red 12");
+        game.Click("Lobby_Level");
+        game.Click("BUTTON_PLAY");
+        Swap((0, 2), (1, 2));
+        Swap((0, 1), (0, 0));
+        AwaitTurn();
+        var before = game.Events().Count;
+        game.PressBack();
+        game.Click("PopupSetting_Quit");
+        game.Click("PopupGameQuit_Quit");
+        game.RunUntil(() => game.Scenes.CurrentSceneType == SceneType.Lobby && !game.Scenes.IsLoadingScene);
+
+        // The heart is spent for good at once; only its report waits for the ad.
+        Assert.Equal(0, game.Player.Hearts.HeartCount);
+        Assert.Empty(game.Events().Skip(before));
+        ads.Showings.Single().OnDisplayed();
+        game.Run(0.1f);
+        Assert.Equal(
+            """
+            INTERSTITIAL_AD_WATCHING_M In-game Game Exit
+            HEART_CONSUMED 5 Player Did Quit
+            LIFE_NO_MORE_HEARTS
+            LEVEL_FAILED_M 5 4 9 YES
+            MISC_PERFORM_UNMATCHED_MOVE_M 5 1 Dropped
+            MISC_SHUFFLE_OCCURRED_M 5 0
+            TIME_SPENT_M_2 5 In-game
+            """,
+            string.Join('\n', game.Events().Skip(before).Select(Summary)));
+    }
+
     private static string Summary(EventLog.Entry entry)
     {
         string[] telling =

@@ -10,11 +10,11 @@ using Kessa.Play.Session.Ending;
 namespace Kessa.App.Services;
 
 /// <summary>
-/// Follows levels from start to exit, for analytics and for the interstitials. Test plays are left out.
+/// Follows levels from start to exit, for analytics and for the interstitials. Test plays are left out, their exits
+/// too: an ad would stand over the editor and count toward the ads of whoever plays the game on that machine.
 /// </summary>
 internal sealed class LevelReporter(AppEventManager events)
 {
-    private readonly List<Action> afterExitAd = [];
     private LevelOutcome? ended;
     private List<Action> winEvents = [];
 
@@ -97,13 +97,14 @@ internal sealed class LevelReporter(AppEventManager events)
     }
 
     // Leaving shows its interstitial before the level is given up. That ad is reported only once it is on screen,
-    // so what the quit reports waits for it.
+    // so what the quit reports, the heart it costs first, waits for it.
     private void OnQuitting(GameMain game)
     {
         if (!game.Host.IsTestPlay
             && AdNetworkManager.Instance.ShowInterstitialAdAtGameOut(AdAccessedBy.Game_Exit) is { } ad)
         {
             exitAd = ad;
+            events.Hold.Begin();
             ad.Displayed += () => SendAfterExitAd(ad);
             ad.Closed += () => SendAfterExitAd(ad);
         }
@@ -117,20 +118,7 @@ internal sealed class LevelReporter(AppEventManager events)
         }
         else if (status == LastGamePlayStatus.Canceled)
         {
-            var sends = events.AppEventsLevelEnd(ended = Outcome(game, LevelEnding.Quit));
-            AfterExitAd(() => sends.ForEach(send => send()));
-        }
-    }
-
-    private void AfterExitAd(Action send)
-    {
-        if (exitAd is null)
-        {
-            send();
-        }
-        else
-        {
-            afterExitAd.Add(send);
+            events.AppEventsLevelEnd(ended = Outcome(game, LevelEnding.Quit)).ForEach(events.Hold.Send);
         }
     }
 
@@ -139,9 +127,7 @@ internal sealed class LevelReporter(AppEventManager events)
         if (ad is not null && ad == exitAd)
         {
             exitAd = null;
-            List<Action> sends = [.. afterExitAd];
-            afterExitAd.Clear();
-            sends.ForEach(send => send());
+            events.Hold.Release();
         }
     }
 
@@ -167,7 +153,7 @@ internal sealed class LevelReporter(AppEventManager events)
                     level.Ending == LevelEnding.Cleared ? AdAccessedBy.Game_Clear : AdAccessedBy.Game_Fail);
             }
 
-            AfterExitAd(() => events.SendAppEventTimeSpent(SceneType.Game, level.Gid));
+            events.Hold.Send(() => events.SendAppEventTimeSpent(SceneType.Game, level.Gid));
         }
     }
 }

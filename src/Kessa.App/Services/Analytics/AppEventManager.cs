@@ -22,6 +22,9 @@ public sealed class AppEventManager
 
     public AppEventTempBox TempBox { get; } = new();
 
+    /// <summary>Where events of a level's end wait for that end's interstitial.</summary>
+    internal EventHold Hold { get; } = new();
+
     /// <summary>The start of the run or the last login, in UTC. Pauses and new sessions leave it alone.</summary>
     internal DateTime StartTimeAfterLogin { get; private set; }
 

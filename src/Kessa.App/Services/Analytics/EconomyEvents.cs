@@ -76,19 +76,21 @@ public static class EconomyEvents
             .With(PLAYER_DAYS_SINCE_INSTALL, SESSION_COUNT_PLAY).WithTimeStamp()
             .Send(hearts);
 
+    // A heart is lost as a level ends, so its events keep to that end's order: on a quit they wait behind the
+    // interstitial. They are put together at once, as the player stands when the heart goes.
     private static void SendHeartConsumed(this AppEventManager events, PlayerAction action, int gid) =>
-        events.Event("HEART_CONSUMED")
+        events.Hold.Send(events.Event("HEART_CONSUMED")
             .With("PLAYER_ACTION", action).WithLevel(gid, LEVEL_NUMBER).WithTimeStamp()
             .With(PLAYER_TOTAL_PURCHASE_COUNT)
-            .Send(-1);
+            .Later(-1));
 
     private static void SendNoMoreHearts(this AppEventManager events, int lastPlayedLevel) =>
-        events.Event("LIFE_NO_MORE_HEARTS")
+        events.Hold.Send(events.Event("LIFE_NO_MORE_HEARTS")
             .WithPurchases()
             .With(PLAYER_DAYS_SINCE_INSTALL, PLAYER_DAYS_SINCE_LAST_PURCHASE, PLAYER_DAYS_SINCE_LAST_LOGIN)
             .With(PLAYER_LEVEL_HIGHEST_PLAYABLE).WithLevel(lastPlayedLevel, LEVEL_NUMBER_LAST_PLAYED)
             .With("COUNT_FAIL_STREAK", events.TempBox.CountFailStreak).WithSession()
-            .Send();
+            .Later());
 
     private static void SendEarning(this AppEvent earning, CurrencyGrant grant) => earning
         .With(PLAYER_HEART_REMAINS).WithPurchases().With(PLAYER_DAYS_SINCE_INSTALL, PLAYER_DAYS_SINCE_LAST_LOGIN)
