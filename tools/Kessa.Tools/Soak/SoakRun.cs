@@ -31,12 +31,13 @@ internal sealed class SoakRun : IDisposable
     private readonly FaultyWire wire;
     private readonly DataFolder playerData;
     private readonly DataFolder designerData = DataFolder.InMemory();
+    private readonly ErrorWatch errors = new();
 
     /// <summary>Without a directory, all files are kept in memory.</summary>
     public SoakRun(ulong seed, string? directory)
     {
         playerData = directory is null ? DataFolder.InMemory() : DataFolder.OnDisk(directory);
-        server = new LocalServer(new LocalServerOptions { DataDirectory = directory });
+        server = new LocalServer(new LocalServerOptions { DataDirectory = directory, Log = errors.Server });
         random = new RandomSource(seed);
         (monkey, bot) = (new Monkey(random), new Bot(seed));
         wire = new FaultyWire { InnerHandler = new InProcessHandler(server) };
@@ -61,6 +62,7 @@ internal sealed class SoakRun : IDisposable
             Seed = (ulong)random.Range(0, int.MaxValue),
             WallClock = clock,
             Data = scene is null ? playerData : designerData,
+            Log = errors.Game,
         });
         var renderer = world.UseRenderer();
         LocalizingStringManager.Instance.Language = random.Pick(Enum.GetValues<Language>());
@@ -77,6 +79,7 @@ internal sealed class SoakRun : IDisposable
                 Meddle(world, haste, diligence);
                 Step(world, renderer);
                 watchdog.Check();
+                errors.Check();
             }
         }
         catch (Exception)
