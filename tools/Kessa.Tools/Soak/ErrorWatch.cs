@@ -6,7 +6,7 @@ namespace Kessa.Tools.Soak;
 /// Fails a run in which the game or the local server logged an error. The faults that the soak makes on purpose are made
 /// on the wire, before the server, and the game takes them as warnings, so they pass.
 /// </summary>
-internal sealed class ErrorWatch
+public sealed class ErrorWatch
 {
     public ErrorLog Server { get; } = new("server");
 
