@@ -1,4 +1,5 @@
 using Kessa.Core.Level;
+using Kessa.Core.Net.Requests;
 using Kessa.Desktop;
 using Kessa.Engine;
 using Kessa.Play.Board;
@@ -31,6 +32,10 @@ public sealed record PlayRecord(Outcome Outcome, string State, int MovesUsed = 0
         {
             world.Set(LevelTable.Of([level.Level], level.Maps));
             KessaApp.Compose(world, server);
+
+            // The bot skips the level-start popup, so it tells the server of the start as the popup would: a server that
+            // fails on it fails the play.
+            NetRequestLevelClearRateLog.RequestLevelStart(level.Level.Gid);
             var play = new BotPlay(world, level.Level.Gid, seed) { Boosters = usesBoosters ? new BoosterHabit(seed) : null };
             var outcome = play.Finish();
             return play.Game is { } game ? new(outcome, StateOf(game), game.UsedMoveCount, game.Scores.Score) : new(outcome, "");
