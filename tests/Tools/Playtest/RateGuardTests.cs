@@ -24,17 +24,20 @@ public class RateGuardTests
     }
 
     [Fact]
-    public void A_first_level_that_wins_under_four_in_five_fails_by_name_and_a_refused_level_is_left_out()
+    public void A_first_level_that_wins_under_four_in_five_or_is_refused_fails_by_name()
     {
         var reports = Enumerable.Range(1, 20).Select(gid => Level(gid, gid <= 10 ? 95 : 50)).ToList();
         reports[2] = Level(3, 79);
         reports[9] = Level(10, 80);
+        reports[4] = new LevelReport(5, 0, 0, 0, 0, 0, "damaged", "");
         reports.Add(new LevelReport(21, 0, 0, 0, 0, 0, "damaged", ""));
 
         var (lines, holds) = RateGuard.Check(reports, Recorded);
 
         Assert.False(holds);
-        Assert.Equal("Level 3 won 79 of 100 plays, under 80%.", Assert.Single(lines, line => line.StartsWith("Level")));
+        Assert.Equal(
+            ["Level 3 won 79 of 100 plays, under 80%.", "Level 5 was refused, so no one wins it: damaged"],
+            lines.Where(line => line.StartsWith("Level", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -43,6 +43,13 @@ public static class RateGuard
             holds = false;
         }
 
+        // A player cannot win a first level that is refused, and it has no rate to count against the mean.
+        foreach (var report in reports.Where(report => report.Gid <= FirstLevels && report.Rejected is not null))
+        {
+            lines.Add($"Level {report.Gid} was refused, so no one wins it: {report.Rejected}");
+            holds = false;
+        }
+
         return (lines, holds);
     }
 
