@@ -4,7 +4,7 @@ namespace Kessa.Tests.Tools.Playtest;
 
 public class RateGuardTests
 {
-    /// <summary>Levels 1 to 10 were recorded winning 95% of their plays, and 11 to 20 half of theirs: 72.5% on the whole.</summary>
+    /// <summary>Levels 1 to 10 were recorded winning 95% of their plays, and 11 to 20 half: 72.5% on the whole.</summary>
     private static readonly Dictionary<int, double> Recorded =
         Enumerable.Range(1, 20).ToDictionary(gid => gid, gid => gid <= 10 ? 0.95 : 0.5);
 

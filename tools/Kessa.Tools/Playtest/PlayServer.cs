@@ -4,7 +4,9 @@ using Kessa.Tools.Logging;
 
 namespace Kessa.Tools.Playtest;
 
-/// <summary>A local server for plays one after another, which keeps the errors that it logs for the play that caused them.</summary>
+/// <summary>
+/// A local server for plays one after another, which keeps the errors that it logs for the play that caused them.
+/// </summary>
 public sealed class PlayServer : IDisposable
 {
     private readonly LocalServer server;

@@ -58,7 +58,9 @@ public sealed class Playtester(int plays, int seed, bool usesBoosters, TextWrite
     }
 
     private static (int Gid, LevelRows? Rows, int Moves, string? Reason) Build(LevelTable table, int gid) =>
-        table.TryBuild(gid, out var level, out var reason) ? (gid, table.RowsOf(gid)!, level.MoveCount, null) : (gid, null, 0, reason);
+        table.TryBuild(gid, out var level, out var reason)
+            ? (gid, table.RowsOf(gid)!, level.MoveCount, null)
+            : (gid, null, 0, reason);
 
     private static string Quartiles(IEnumerable<int> values) =>
         values.Order().ToList() is [_, ..] sorted

@@ -17,13 +17,15 @@ public static class RateGuard
     public const int FirstLevels = 10;
 
     /// <summary>What was found, a line each, and whether the rates hold.</summary>
-    public static (List<string> Lines, bool Holds) Check(IReadOnlyList<LevelReport> reports, IReadOnlyDictionary<int, double> recorded)
+    public static (List<string> Lines, bool Holds) Check(
+        IReadOnlyList<LevelReport> reports, IReadOnlyDictionary<int, double> recorded)
     {
         var played = reports.Where(report => report.Plays > 0).ToList();
         var unrecorded = played.Where(report => !recorded.ContainsKey(report.Gid)).Select(report => report.Gid).ToList();
         if (unrecorded.Count > 0)
         {
-            return ([$"No rate is recorded for level {string.Join(", ", unrecorded)}; draw the chart again with --chart."], false);
+            var gids = string.Join(", ", unrecorded);
+            return ([$"No rate is recorded for level {gids}; draw the chart again with --chart."], false);
         }
 
         var lines = new List<string>();

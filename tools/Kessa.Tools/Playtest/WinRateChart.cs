@@ -97,7 +97,7 @@ public static class WinRateChart
 
         var points = line.Groups[1].Value.Split(' ', StringSplitOptions.RemoveEmptyEntries)
             .Select(point => point.Split(','))
-            .Select(pair => (X: double.Parse(pair[0], CultureInfo.InvariantCulture), Y: double.Parse(pair[^1], CultureInfo.InvariantCulture)))
+            .Select(pair => (X: Number(pair[0]), Y: Number(pair[^1])))
             .ToList();
         var first = int.Parse(label.Groups[1].Value, CultureInfo.InvariantCulture);
         var last = first + points.Count - 1;
@@ -115,6 +115,8 @@ public static class WinRateChart
         }
 
         return rates;
+
+        static double Number(string text) => double.Parse(text, CultureInfo.InvariantCulture);
     }
 
     private static double Rate(LevelReport report) => (double)report.Wins / report.Plays;

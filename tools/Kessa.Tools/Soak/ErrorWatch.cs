@@ -17,7 +17,8 @@ public sealed class ErrorWatch
     {
         if (!Game.IsEmpty || !Server.IsEmpty)
         {
-            throw new InvalidOperationException($"An error was logged:\n{string.Join('\n', Game.Take().Concat(Server.Take()))}");
+            var lines = Game.Take().Concat(Server.Take());
+            throw new InvalidOperationException($"An error was logged:\n{string.Join('\n', lines)}");
         }
     }
 }
