@@ -24,7 +24,7 @@ internal sealed class PlayerContext(World world)
     public IPlayerRules Rules => world.Find<IPlayerRules>() ?? world.Get<ServerDataTable>();
 
     public StoredInt Int(string key, int fallback = 0, int min = 0, int max = int.MaxValue) =>
-        new(Store, key, fallback, min, max);
+        new(Store, world.Faults, key, fallback, min, max);
 
     public StoredFlag Flag(string key, bool fallback = false) => new(Store, key, fallback);
 }

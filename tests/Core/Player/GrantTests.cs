@@ -47,15 +47,43 @@ public sealed class GrantTests : IDisposable
         Assert.Equal(before, game.World.Data.ReadText("preferences.json"));
     }
 
-    [Fact]
-    public void Spending_stops_at_nothing_and_a_negative_price_pays_nothing_out()
+    public static TheoryData<string, Action<PlayerDataManager>, int> Overspends => new()
     {
-        Player.Wallet.DecreaseCoin(101);
-        Player.Wallet.DecreaseSoftCoin(-5);
-        Player.Boosters.Use(BoosterType.Shuffle);
-        Player.Boosters.Use(BoosterType.Shuffle);
+        { "CCC", player => player.Wallet.DecreaseCoin(101), 0 },
+        { "SOFT_CCC", player => player.Wallet.SoftCoin = -1, 0 },
+        { "Booster_2", player => Enumerable.Range(0, 2).ToList().ForEach(_ => player.Boosters.Use(BoosterType.Shuffle)), 0 },
+        { "HeartCount", player => player.Hearts.HeartCount = 6, 5 },
+    };
 
-        Assert.Equal((0, 1000), (Player.Wallet.Coin, Player.Wallet.SoftCoin));
-        Assert.Equal(0, Player.Boosters.BoosterCount(BoosterType.Shuffle));
+    [Theory]
+    [MemberData(nameof(Overspends))]
+    public void Storing_a_number_out_of_its_range_fails_a_test_but_keeps_the_bound(
+        string key, Action<PlayerDataManager> overspend, int bound)
+    {
+        var mistake = Assert.Throws<InvalidOperationException>(() => overspend(Player));
+
+        Assert.StartsWith($"{key} cannot hold", mistake.Message);
+        Assert.Equal((key, bound), Player.StoredBalances().Single(balance => balance.Key == key));
+    }
+
+    [Fact]
+    public void For_a_player_an_overspend_is_logged_as_an_error_and_the_game_goes_on()
+    {
+        using var player = new TestPlayer(survivesFaults: true);
+
+        PlayerDataManager.Instance.Wallet.DecreaseCoin(101);
+        PlayerDataManager.Instance.Wallet.IncreaseCoin(7);
+
+        Assert.Equal(7, PlayerDataManager.Instance.Wallet.Coin);
+        Assert.Equal("CCC cannot hold -1, as it takes 0 to 2147483647; 0 was stored.", player.Log.Exceptions.Single().Message);
+    }
+
+    [Fact]
+    public void A_negative_price_pays_nothing_out_and_a_full_count_takes_no_more()
+    {
+        Player.Wallet.DecreaseSoftCoin(-5);
+        Player.Hearts.IncreaseHeart(9, ItemEarnedBy.CS_Reward);
+
+        Assert.Equal((1000, 5), (Player.Wallet.SoftCoin, Player.Hearts.HeartCount));
     }
 }

@@ -18,8 +18,12 @@ internal sealed class TestPlayer : IDisposable
     private readonly DataFolder data = DataFolder.InMemory();
     private readonly FakeTimeProvider clock = new(DateTimeOffset.FromUnixTimeSeconds(Unix));
 
-    public TestPlayer()
+    private readonly bool survivesFaults;
+
+    /// <param name="survivesFaults">Whether a mistake is only logged, as for a player, rather than thrown.</param>
+    public TestPlayer(bool survivesFaults = false)
     {
+        this.survivesFaults = survivesFaults;
         clock.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("east", TimeSpan.FromHours(9), null, null));
         World = Start();
     }
@@ -27,6 +31,8 @@ internal sealed class TestPlayer : IDisposable
     public World World { get; private set; }
 
     public PreferenceStore Store => World.Preferences;
+
+    public TestLog Log { get; } = new();
 
     /// <summary>What the player's events said, oldest first.</summary>
     public List<string> Heard { get; } = [];
@@ -55,7 +61,7 @@ internal sealed class TestPlayer : IDisposable
 
     private World Start()
     {
-        var world = new World(new WorldOptions { Data = data, WallClock = clock });
+        var world = new World(new WorldOptions { Data = data, WallClock = clock, Log = Log, SurvivesFaults = survivesFaults });
         world.Set(SmallTables.Make(levels: 40));
         var events = world.Get<PlayerEvents>();
         events.CoinEarned += grant => Heard.Add($"jewels {grant.BalanceBefore}+{grant.Amount}");

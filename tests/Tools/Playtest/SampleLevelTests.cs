@@ -1,5 +1,3 @@
-using Kessa.Server;
-using Kessa.Server.Http;
 using Kessa.Tools.Playtest;
 using Kessa.Tools.Samples;
 
@@ -13,10 +11,10 @@ public class SampleLevelTests
     [MemberData(nameof(Samples))]
     public void The_bot_wins_a_level_of_every_mode_and_never_stalls_in_it(string sample)
     {
-        using var server = new LocalServer(new LocalServerOptions());
+        using var server = new PlayServer();
 
         var plays = Enumerable.Range(1, 4)
-            .Select(seed => PlayRecord.Of(SampleLevels.Read(sample), (ulong)seed, new InProcessHandler(server)))
+            .Select(seed => PlayRecord.Of(SampleLevels.Read(sample), (ulong)seed, server))
             .ToList();
 
         Assert.All(plays, play => Assert.True(play.Outcome is Outcome.Win or Outcome.Loss, $"{play.Outcome}: {play.State}"));

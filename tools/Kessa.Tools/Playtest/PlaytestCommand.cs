@@ -9,7 +9,10 @@ using Kessa.Engine.Storage;
 
 namespace Kessa.Tools.Playtest;
 
-/// <summary>The <c>playtest</c> verb. A stall or an error fails it; a loss or a refused level is only reported.</summary>
+/// <summary>
+/// The <c>playtest</c> verb. A stall or an error fails it, and so do win rates that stray from a recorded chart when one is
+/// given; a loss or a refused level is only reported.
+/// </summary>
 public static class PlaytestCommand
 {
     private const int MostLevels = 100_000;
@@ -31,9 +34,14 @@ public static class PlaytestCommand
         var generated = new Option<bool>("--generated") { Description = "Make up a wild level for each number of --levels." };
         var boosters = new Option<bool>("--boosters") { Description = "Use boosters at random." };
         var chart = new Option<string?>("--chart") { Description = "Also draw the win rates as an SVG file." };
+        var against = new Option<string?>("--against")
+        {
+            Description = "Fail when the mean win rate moves more than 10 points from the rates of this chart, "
+                + "or a level of 1 to 10 wins under 80% of its plays.",
+        };
         var command = new Command("playtest", "Let a bot play levels, without drawing them.")
         {
-            levels, rows, generated, boosters, plays, seed, json, chart,
+            levels, rows, generated, boosters, plays, seed, json, chart, against,
         };
         command.SetAction(parsed =>
         {
@@ -50,6 +58,12 @@ public static class PlaytestCommand
             if ((parsed.GetValue(levels) is { } text ? ParseRanges(text) : [.. table.Gids]) is not { } gids)
             {
                 return CommandLine.Fail("--levels takes numbers and ranges, as in 1-10,25.");
+            }
+
+            var recorded = parsed.GetValue(against) is { } recordFile ? ReadChart(recordFile) : [];
+            if (recorded is null)
+            {
+                return CommandLine.Fail($"{parsed.GetValue(against)} is not a chart of win rates that --chart drew.");
             }
 
             if (parsed.GetValue(generated))
@@ -72,7 +86,9 @@ public static class PlaytestCommand
                 File.WriteAllText(file, WinRateChart.Draw(reports, Teachers(table), table.Gids.LastOrDefault()));
             }
 
-            return reports.Exists(report => report.Stalls + report.Errors > 0) ? 1 : 0;
+            var (lines, ratesHold) = parsed.GetValue(against) is null ? ([], true) : RateGuard.Check(reports, recorded);
+            lines.ForEach(error.WriteLine);
+            return !ratesHold || reports.Exists(report => report.Stalls + report.Errors > 0) ? 1 : 0;
         });
         return command;
     }
@@ -80,6 +96,9 @@ public static class PlaytestCommand
     private static HashSet<int> Teachers(LevelTable table) => LevelFeatures.Teachers(
         table.Gids.Select(gid => (gid, Level: table.TryBuild(gid, out var level, out _) ? level : null))
             .Where(level => level.Level is not null).Select(level => (level.gid, level.Level!)));
+
+    private static Dictionary<int, double>? ReadChart(string file) =>
+        File.Exists(file) ? WinRateChart.Read(File.ReadAllText(file)) : null;
 
     private static LevelTable? ReadTable(string? file)
     {

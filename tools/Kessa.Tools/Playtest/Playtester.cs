@@ -1,7 +1,5 @@
 using System.Collections.Concurrent;
 using Kessa.Core.Level;
-using Kessa.Server;
-using Kessa.Server.Http;
 
 namespace Kessa.Tools.Playtest;
 
@@ -10,16 +8,44 @@ namespace Kessa.Tools.Playtest;
 /// </summary>
 public sealed class Playtester(int plays, int seed, bool usesBoosters, TextWriter progress) : IDisposable
 {
-    private readonly ThreadLocal<LocalServer> servers =
-        new(() => new LocalServer(new LocalServerOptions()), trackAllValues: true);
+    private readonly ThreadLocal<PlayServer> servers = new(() => new PlayServer(), trackAllValues: true);
 
-    /// <summary>With fewer plays than cores, several levels are played at a time.</summary>
-    public List<LevelReport> Run(LevelTable table, IEnumerable<int> gids) =>
-    [
-        .. Partitioner.Create(gids, EnumerablePartitionerOptions.NoBuffering).AsParallel().AsOrdered()
-            .WithDegreeOfParallelism(Math.Max(1, Environment.ProcessorCount / plays))
-            .Select(gid => Run(table, gid)),
-    ];
+    /// <summary>
+    /// All the plays of all the levels share the cores, so that no core waits for the longest play of a level. The levels
+    /// are reported in their order, each as soon as its plays are done.
+    /// </summary>
+    public List<LevelReport> Run(LevelTable table, IEnumerable<int> gids)
+    {
+        var levels = gids.AsParallel().AsOrdered().Select(gid => Build(table, gid)).ToList();
+        using var records = Partitioner.Create(
+                levels.Where(level => level.Rows is not null)
+                    .SelectMany(level => Enumerable.Range(0, plays).Select(play => (Rows: level.Rows!, level.Gid, Play: play))),
+                EnumerablePartitionerOptions.NoBuffering)
+            .AsParallel().AsOrdered().WithDegreeOfParallelism(Environment.ProcessorCount)
+            .Select(play => PlayRecord.Of(play.Rows, SeedOf(play.Gid, play.Play), servers.Value!, usesBoosters))
+            .GetEnumerator();
+        var reports = new List<LevelReport>();
+        foreach (var (gid, rows, moves, reason) in levels)
+        {
+            if (rows is null)
+            {
+                progress.WriteLine($"level {gid,3}: rejected: {reason}");
+                reports.Add(LevelReport.Of(gid, [], reason));
+                continue;
+            }
+
+            var played = new PlayRecord[plays];
+            for (var play = 0; play < plays && records.MoveNext(); play++)
+            {
+                played[play] = records.Current;
+            }
+
+            reports.Add(LevelReport.Of(gid, played));
+            Describe(reports[^1], played, moves);
+        }
+
+        return reports;
+    }
 
     public void Dispose()
     {
@@ -31,23 +57,10 @@ public sealed class Playtester(int plays, int seed, bool usesBoosters, TextWrite
         servers.Dispose();
     }
 
-    private LevelReport Run(LevelTable table, int gid)
-    {
-        if (!table.TryBuild(gid, out var level, out var reason))
-        {
-            progress.WriteLine($"level {gid,3}: rejected: {reason}");
-            return LevelReport.Of(gid, [], reason);
-        }
-
-        var rows = table.RowsOf(gid)!;
-        var records = new PlayRecord[plays];
-        Parallel.For(0, plays, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, play =>
-            records[play] = PlayRecord.Of(rows, SeedOf(gid, play), new InProcessHandler(servers.Value!), usesBoosters));
-
-        var report = LevelReport.Of(gid, records);
-        Describe(report, records, level.MoveCount);
-        return report;
-    }
+    private static (int Gid, LevelRows? Rows, int Moves, string? Reason) Build(LevelTable table, int gid) =>
+        table.TryBuild(gid, out var level, out var reason)
+            ? (gid, table.RowsOf(gid)!, level.MoveCount, null)
+            : (gid, null, 0, reason);
 
     private static string Quartiles(IEnumerable<int> values) =>
         values.Order().ToList() is [_, ..] sorted

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using System.Text.RegularExpressions;
 
 namespace Kessa.Tools.Playtest;
 
@@ -23,6 +24,9 @@ public static class WinRateChart
 
     private static readonly (string Name, string Colour, int X)[] Kinds =
         [("teaches something", "#2fa04a", 610), ("ordinary", "#4a5fc1", 770), ("hard", "#e0384f", 870)];
+
+    /// <summary>How near, in pixels, a point must lie to where its level would be drawn.</summary>
+    private const double Tolerance = 0.1;
 
     public static bool IsHard(int gid, int finale) => gid == finale || (gid >= FirstHardLevel && gid % HardEvery == 0);
 
@@ -76,6 +80,43 @@ public static class WinRateChart
         double X(int gid) => last == first ? Left : Left + 6 + ((Right - Left - 12) * (gid - first) / (last - first));
         int KindOf(int gid) => IsHard(gid, finale) ? 2 : teachers.Contains(gid) ? 0 : 1;
         void Line(string text) => svg.Append(text).Append('\n');
+    }
+
+    /// <summary>
+    /// The win rate of each level, read back from a chart that <see cref="Draw"/> made of a run of consecutive levels, as
+    /// the docs' chart is. Null when the text is not such a chart.
+    /// </summary>
+    public static Dictionary<int, double>? Read(string svg)
+    {
+        var line = Regex.Match(svg, "<polyline [^>]*points=\"([^\"]*)\"");
+        var label = Regex.Match(svg, $"<text x=\"[^\"]*\" y=\"{Bottom + 18}\" text-anchor=\"middle\">(\\d+)</text>");
+        if (!line.Success || !label.Success)
+        {
+            return null;
+        }
+
+        var points = line.Groups[1].Value.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(point => point.Split(','))
+            .Select(pair => (X: Number(pair[0]), Y: Number(pair[^1])))
+            .ToList();
+        var first = int.Parse(label.Groups[1].Value, CultureInfo.InvariantCulture);
+        var last = first + points.Count - 1;
+        var rates = new Dictionary<int, double>();
+        for (var i = 0; i < points.Count; i++)
+        {
+            var gid = first + i;
+            var x = last == first ? Left : Left + 6 + ((Right - Left - 12) * i / (last - first));
+            if (Math.Abs(points[i].X - x) > Tolerance)
+            {
+                return null;
+            }
+
+            rates[gid] = (Bottom - points[i].Y) / (Bottom - Top);
+        }
+
+        return rates;
+
+        static double Number(string text) => double.Parse(text, CultureInfo.InvariantCulture);
     }
 
     private static double Rate(LevelReport report) => (double)report.Wins / report.Plays;

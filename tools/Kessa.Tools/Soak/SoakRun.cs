@@ -33,12 +33,13 @@ internal sealed class SoakRun : IDisposable
     private readonly DataFolder playerData;
     private readonly DataFolder designerData = DataFolder.InMemory();
     private readonly SaveCheckHooks checks = SaveCheckHooks.FromEnvironment();
+    private readonly ErrorWatch errors = new();
 
     /// <summary>Without a directory, all files are kept in memory.</summary>
     public SoakRun(ulong seed, string? directory)
     {
         playerData = directory is null ? DataFolder.InMemory() : checks.PlayerFolder(directory);
-        server = new LocalServer(new LocalServerOptions { DataDirectory = directory });
+        server = new LocalServer(new LocalServerOptions { DataDirectory = directory, Log = errors.Server });
         random = new RandomSource(seed);
         (monkey, bot) = (new Monkey(random), new Bot(seed));
         wire = new FaultyWire { InnerHandler = new InProcessHandler(server) };
@@ -67,6 +68,7 @@ internal sealed class SoakRun : IDisposable
             WallClock = clock,
             Data = scene is null ? playerData : designerData,
             PreferenceJournal = scene is null ? checks.Journal : null,
+            Log = errors.Game,
         });
         var renderer = world.UseRenderer();
         LocalizingStringManager.Instance.Language = random.Pick(Enum.GetValues<Language>());
@@ -84,6 +86,7 @@ internal sealed class SoakRun : IDisposable
                 Meddle(world, haste, diligence);
                 Step(world, renderer);
                 watchdog.Check();
+                errors.Check();
             }
         }
         catch (Exception)
