@@ -64,7 +64,9 @@ public sealed class MotionWidgetTests : IDisposable
         var (move, swell) = (TweenPunchPosition.Begin(node, 0, new Vector2(0, 50)), TweenPunchScale.Begin(node, 0, new Vector2(3)));
 
         Assert.Equal((new Vector2(3, 4), new Vector2(2)), (node.Position, node.Scale));
-        Assert.Equal((null, null), (move.Tween, swell.Tween));
+        Assert.Equal((false, false), (move.Enabled, swell.Enabled));
+        world.Run(0.2f);
+        Assert.Equal((new Vector2(3, 4), new Vector2(2)), (node.Position, node.Scale));
     }
 
     [Fact]
@@ -80,7 +82,7 @@ public sealed class MotionWidgetTests : IDisposable
         }
 
         Assert.True(highest.X > 1.1f && lowest.Y < 0.92f && lowest.X < 1 && highest.Y > 1);
-        Assert.Equal((Vector2.One, false), (node.Scale, punch.Tween!.IsRunning));
+        Assert.Equal((Vector2.One, false), (node.Scale, punch.Enabled));
     }
 
     [Theory]
