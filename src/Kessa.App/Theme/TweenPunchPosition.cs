@@ -16,6 +16,12 @@ public sealed class TweenPunchPosition : UITweener
 
     public Vector2 VecGap { get; private set; }
 
+    /// <summary>One swing, as a share of the duration.</summary>
+    public float Period { get; set; } = PunchCurve.Period;
+
+    /// <summary>The phase of the swing: always 0, so that it starts at rest.</summary>
+    public float Space => PunchCurve.SpaceFor(Period);
+
     /// <summary>The offset from <see cref="From"/> now.</summary>
     public Vector2 VecAmplitude { get; private set; }
 
@@ -54,10 +60,12 @@ public sealed class TweenPunchPosition : UITweener
 
     public override void OnUpdate(float factor, bool isFinished) => UpdatePunchPositionTargets(factor);
 
+    public float Punch(float amplitude, float factor) => PunchCurve.Punch(amplitude, factor, Period);
+
     public void UpdatePunchPositionTargets(float factor)
     {
         VecGap = To - From;
-        VecAmplitude = PunchCurve.Amplitude(To, VecGap, VecAmplitude, factor);
+        VecAmplitude = PunchCurve.Amplitude(To, VecGap, VecAmplitude, factor, Period);
         Value = From + VecAmplitude;
     }
 }

@@ -41,6 +41,21 @@ public sealed class MotionWidgetTests : IDisposable
         Assert.Equal(way, MathF.Sign(first.Y - from));
     }
 
+    [Theory]
+    [InlineData(0.3f, 0f, 0f)]
+    [InlineData(0.3f, 1f, 0f)]
+    [InlineData(0.3f, 0.075f, 0.5946f)]
+    [InlineData(0.3f, 0.225f, -0.2102f)]
+    [InlineData(0.6f, 0.15f, 0.3536f)]
+    public void The_punch_is_a_sine_of_the_period_that_halves_every_tenth_of_the_duration(
+        float period, float factor, float offset)
+    {
+        var punch = world.Root.AddChild("Punched").Add(new TweenPunchScale { Period = period, Enabled = false });
+
+        Assert.Equal(offset, punch.Punch(1, factor), 0.0001f);
+        Assert.Equal(0, punch.Space);
+    }
+
     [Fact]
     public void An_axis_whose_target_turns_to_zero_keeps_its_offset()
     {
