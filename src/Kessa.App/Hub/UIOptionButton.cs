@@ -1,15 +1,22 @@
 using Kessa.App.Popups.Settings;
-using Kessa.App.Theme;
 using Kessa.Engine.Scenes;
-using Kessa.Engine.Ui;
+using Kessa.Play.Session;
 
 namespace Kessa.App.Hub;
 
-/// <summary>The gear that opens the settings, in the lobby and in a level.</summary>
-public static class UIOptionButton
+/// <summary>What the gear does, in the lobby and in a level: it opens the settings for the place it is in.</summary>
+public sealed class UIOptionButton(OptionMenuType optionMenuType) : Component
 {
-    private const float Size = 68;
+    public OptionMenuType OptionMenuType { get; } = optionMenuType;
 
-    public static Button AddOptionButton(this Node parent, OptionMenuType menu, Vector2 position) =>
-        parent.AddIconButton("ui/icons/gear", ButtonColour.Blue, position, () => PopupSetting.Show(menu), Size);
+    public void OnPressMainButton()
+    {
+        // An aimed booster is put away before the settings open, so that it is gone even if they are shut at once.
+        if (GameMain.Main is { Gates.CanIWait: true } game)
+        {
+            game.Boosters.CancelBooster();
+        }
+
+        PopupSetting.Show(OptionMenuType);
+    }
 }

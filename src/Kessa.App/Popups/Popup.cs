@@ -1,5 +1,6 @@
 using Kessa.App.Popups.Framework;
 using Kessa.App.Scenes;
+using Kessa.App.Theme;
 using Kessa.Core.Settings;
 using Kessa.Core.Sound;
 using Kessa.Engine.Scenes;
@@ -103,6 +104,7 @@ public abstract class Popup : Component
         }
 
         Staging.Play(this, ShowOpenCloseTweenEffect);
+        Node.Get<UITweenList>()?.PlayTweenListOpen();
     }
 
     public virtual void OnEventOK() => Leave(() => eventOK?.Invoke(), ShowOpenCloseTweenEffect);

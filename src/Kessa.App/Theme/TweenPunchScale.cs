@@ -4,12 +4,8 @@ using Kessa.Engine.Tweens;
 namespace Kessa.App.Theme;
 
 /// <summary>Punches a node's scale towards a size and back to what it was.</summary>
-public sealed class TweenPunchScale
+public sealed class TweenPunchScale : UITweener
 {
-    private readonly Node trans;
-
-    private TweenPunchScale(Node node) => trans = node;
-
     public Vector2 From { get; set; } = Vector2.One;
 
     /// <summary>The sign of each axis chooses the way that axis swings; an axis of 0 does not change.</summary>
@@ -17,32 +13,28 @@ public sealed class TweenPunchScale
 
     public Vector2 VecGap { get; private set; }
 
+    /// <summary>One swing, as a share of the duration.</summary>
+    public float Period { get; set; } = PunchCurve.Period;
+
+    /// <summary>The phase of the swing: always 0, so that it starts at rest.</summary>
+    public float Space => PunchCurve.SpaceFor(Period);
+
     /// <summary>The change from <see cref="From"/> now.</summary>
     public Vector2 VecAmplitude { get; private set; }
 
-    /// <summary>The punch that plays; null once it has been sampled at its end at once.</summary>
-    public Tween? Tween { get; private set; }
-
     public Vector2 Value
     {
-        get => trans.Scale;
-        set => trans.Scale = value;
+        get => Node.Scale;
+        set => Node.Scale = value;
     }
 
     /// <summary>Punches from the node's scale now. A duration of 0 or less lands at once and plays nothing.</summary>
     public static TweenPunchScale Begin(Node node, float duration, Vector2 scale)
     {
-        var punch = new TweenPunchScale(node);
+        var punch = node.Get<TweenPunchScale>() ?? node.Add(new TweenPunchScale { Enabled = false });
         punch.From = punch.Value;
-        (punch.To, punch.VecGap) = (scale, scale - punch.From);
-        if (duration <= 0)
-        {
-            punch.OnUpdate(1, isFinished: true);
-            return punch;
-        }
-
-        punch.Tween = node.Animate(0, 1, duration, factor => punch.OnUpdate(factor, factor >= 1), Ease.Linear);
-        return punch;
+        (punch.To, punch.VecGap, punch.VecAmplitude) = (scale, scale - punch.From, Vector2.Zero);
+        return Begin<TweenPunchScale>(node, duration);
     }
 
     public void SetStartToCurrentValue() => From = Value;
@@ -53,12 +45,14 @@ public sealed class TweenPunchScale
 
     public void SetCurrentValueToEnd() => Value = To;
 
-    public void OnUpdate(float factor, bool isFinished) => UpdatePunchScaleTargets(factor);
+    public override void OnUpdate(float factor, bool isFinished) => UpdatePunchScaleTargets(factor);
+
+    public float Punch(float amplitude, float factor) => PunchCurve.Punch(amplitude, factor, Period);
 
     public void UpdatePunchScaleTargets(float factor)
     {
         VecGap = To - From;
-        VecAmplitude = PunchCurve.Amplitude(To, VecGap, VecAmplitude, factor);
+        VecAmplitude = PunchCurve.Amplitude(To, VecGap, VecAmplitude, factor, Period);
         Value = From + VecAmplitude;
     }
 }

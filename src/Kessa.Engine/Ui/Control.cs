@@ -47,10 +47,18 @@ public abstract class Control : Component, IHoverHandler, IPressHandler
 
     protected override void Awake() => _ = Node.Get<HitArea>() ?? Node.Add(new HitArea());
 
+    /// <summary>Shows the state it comes back with at once, with no transition.</summary>
+    protected override void OnEnable() => DoStateTransition(State, instant: true);
+
     protected override void OnDisable()
     {
         (isHovered, isPressed) = (false, false);
         RefreshState();
+    }
+
+    /// <summary>Lets a control of its own kind show a state; the plain control leaves that to its listeners.</summary>
+    protected virtual void DoStateTransition(ControlState state, bool instant)
+    {
     }
 
     private void RefreshState()
@@ -66,6 +74,7 @@ public abstract class Control : Component, IHoverHandler, IPressHandler
         {
             State = state;
             StateChanged?.Invoke(state);
+            DoStateTransition(state, instant: false);
         }
     }
 }

@@ -28,6 +28,9 @@ public sealed class ControlFace(Control control, ControlFeel feel) : Component
         }
     }
 
+    /// <summary>Whether the face swells, lights, shades and fades with the control's state.</summary>
+    public bool ColourTransition { get; set; } = true;
+
     /// <summary>Shown instead while the control is disabled. Without one, the face fades.</summary>
     public Surface? DisabledSurface { get; set; }
 
@@ -44,6 +47,11 @@ public sealed class ControlFace(Control control, ControlFeel feel) : Component
 
     private void Show(ControlState state)
     {
+        if (!ColourTransition)
+        {
+            return;
+        }
+
         var (scale, goal) = state switch
         {
             ControlState.Hovered => (feel.HoverScale, feel.HoverLight),

@@ -45,7 +45,7 @@ public class ScrollView(Axis axis, Node content) : Component, IDragHandler, IWhe
     public float MaxOffset => Math.Max(0, Axis.Length(Content.FullSize) - WindowLength);
 
     /// <summary>How fast the offset changes through a drag and the coasting after it, in units a second.</summary>
-    public float Velocity { get; private set; }
+    public float Velocity { get; protected set; }
 
     public float WindowLength => Axis.Length(Node.FullSize);
 

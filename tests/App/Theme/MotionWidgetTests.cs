@@ -41,6 +41,21 @@ public sealed class MotionWidgetTests : IDisposable
         Assert.Equal(way, MathF.Sign(first.Y - from));
     }
 
+    [Theory]
+    [InlineData(0.3f, 0f, 0f)]
+    [InlineData(0.3f, 1f, 0f)]
+    [InlineData(0.3f, 0.075f, 0.5946f)]
+    [InlineData(0.3f, 0.225f, -0.2102f)]
+    [InlineData(0.6f, 0.15f, 0.3536f)]
+    public void The_punch_is_a_sine_of_the_period_that_halves_every_tenth_of_the_duration(
+        float period, float factor, float offset)
+    {
+        var punch = world.Root.AddChild("Punched").Add(new TweenPunchScale { Period = period, Enabled = false });
+
+        Assert.Equal(offset, punch.Punch(1, factor), 0.0001f);
+        Assert.Equal(0, punch.Space);
+    }
+
     [Fact]
     public void An_axis_whose_target_turns_to_zero_keeps_its_offset()
     {
@@ -64,7 +79,9 @@ public sealed class MotionWidgetTests : IDisposable
         var (move, swell) = (TweenPunchPosition.Begin(node, 0, new Vector2(0, 50)), TweenPunchScale.Begin(node, 0, new Vector2(3)));
 
         Assert.Equal((new Vector2(3, 4), new Vector2(2)), (node.Position, node.Scale));
-        Assert.Equal((null, null), (move.Tween, swell.Tween));
+        Assert.Equal((false, false), (move.Enabled, swell.Enabled));
+        world.Run(0.2f);
+        Assert.Equal((new Vector2(3, 4), new Vector2(2)), (node.Position, node.Scale));
     }
 
     [Fact]
@@ -80,7 +97,7 @@ public sealed class MotionWidgetTests : IDisposable
         }
 
         Assert.True(highest.X > 1.1f && lowest.Y < 0.92f && lowest.X < 1 && highest.Y > 1);
-        Assert.Equal((Vector2.One, false), (node.Scale, punch.Tween!.IsRunning));
+        Assert.Equal((Vector2.One, false), (node.Scale, punch.Enabled));
     }
 
     [Theory]

@@ -57,8 +57,8 @@ public sealed class LobbyView
         var level = PlayerDataManager.Instance.Levels.CurrentLevelNo;
         PlayButton.Face!.Node.AddLabel(
             "Lobby_Level", ButtonColour.Green.Caption(42), new Vector2(0, 4), PlaySize * 0.8f, level);
-        TweenPunchScale.Begin(PlayButton.Node, NudgeSeconds, new Vector2(1.2f, 0.85f)).Tween!
-            .Delay(UISceneLoading.FadeOutDefaultTimes);
+        TweenPunchScale.Begin(PlayButton.Node, NudgeSeconds, new Vector2(1.2f, 0.85f)).Delay =
+            UISceneLoading.FadeOutDefaultTimes;
     }
 
     /// <summary>Behind everything: where the episode is shown.</summary>

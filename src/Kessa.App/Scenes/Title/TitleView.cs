@@ -51,7 +51,8 @@ internal sealed class TitleView
     {
         (status.Active, start.Active, start.Scale) = (false, true, Vector2.Zero);
         start.ScaleTo(1, EntranceSeconds / 2, Ease.OutBack);
-        TweenPunchPosition.Begin(start, SwaySeconds, new Vector2(0, 24)).Tween!.Delay(SwaySeconds).Loop(Tween.Forever);
+        var sway = TweenPunchPosition.Begin(start, SwaySeconds, new Vector2(0, 24));
+        (sway.Delay, sway.Style) = (SwaySeconds, PlayStyle.Loop);
     }
 
     private static void AddFigure(Node scene, int character, float x)

@@ -1,0 +1,40 @@
+using Kessa.App.Hub;
+using Kessa.App.Hud;
+using Kessa.App.Popups;
+using Kessa.App.Scenes;
+using Kessa.Core.Level;
+using Kessa.Core.Player;
+using Kessa.Play.Session;
+using Kessa.Tests.Support;
+
+namespace Kessa.Tests.App.Hub;
+
+public sealed class OptionButtonTests : IDisposable
+{
+    private const int Gid = 300;
+
+    private readonly TestGame game = new();
+
+    private static GameMain Level => GameMain.Main!;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_gear_puts_an_aimed_booster_away_before_the_settings_open_so_shutting_them_at_once_keeps_it_away()
+    {
+        game.UseLevel(Gid, "g y b g\nr b y r\nb r r g", "moves 9; goal purple 99");
+        MapData.Main = LevelTable.Instance.Build(Gid);
+        game.Scenes.LoadScene(SceneType.Game, SceneChangeEffect.None);
+        game.RunUntil(() => Level.AcceptsMove);
+        game.Run(0.5f);
+        game.Click(CPanelGameUI.Instance!.Boosters[BoosterType.Hammer].Node.WorldPosition);
+        Assert.True(Level.Boosters.IsAiming);
+
+        game.FindButton("ui/icons/gear")!.Node.Get<UIOptionButton>()!.OnPressMainButton();
+        Assert.Equal(PopupType.PopupSetting, game.Popups.CurrentPopupType);
+        game.Popups.CurrentPopup!.OnEventNegative();
+        game.Run(0.1f);
+
+        Assert.Equal((null, false), (Level.Boosters.InUse, Level.Boosters.IsAiming));
+    }
+}
