@@ -3,6 +3,7 @@ using Kessa.App.Hud.Boosters;
 using Kessa.App.Hud.Pages;
 using Kessa.App.Popups.Settings;
 using Kessa.Core.Level;
+using Kessa.Core.Player;
 using Kessa.Engine;
 using Kessa.Engine.Scenes;
 using Kessa.Engine.Tweens;
@@ -60,17 +61,62 @@ public sealed class CPanelGameUI : CPanel, ILevelHud
 
     public Vector2 GetCollectObjectPosition(CollectBlockType goal) => Info.Goals.PositionOf(goal);
 
-    public void ThrowMoves(int moves) => ThrowMoves(moves, from: Vector2.Zero);
+    public void ThrowMoves(int moves) =>
+        ThrowPurchasedItemEffect(SpawnStringEffectType.SuccessBuyMove, moves, gameContinue: false);
 
     /// <summary>Flies moves from a world position to the counter, and adds them when they land.</summary>
-    public void ThrowMoves(int moves, Vector2 from, Action? then = null)
+    public void ThrowMoves(int moves, Vector2 from, Action? then = null) =>
+        Throw(SpawnStringEffectType.SuccessBuyMove, moves, from, then);
+
+    /// <summary>
+    /// Flies a bought or granted item from the middle of the screen to the moves counter, and credits it when it lands.
+    /// With <paramref name="gameContinue"/>, landed moves also take the level on past its game over.
+    /// </summary>
+    public void ThrowPurchasedItemEffect(SpawnStringEffectType effectType, int numOfItem, bool gameContinue) =>
+        ThrowPurchasedItemEffectForDigging(effectType, numOfItem, Vector2.Zero, gameContinue);
+
+    /// <summary>The same, starting where the item was found when the level is a digging one.</summary>
+    public void ThrowPurchasedItemEffectForDigging(
+        SpawnStringEffectType effectType, int numOfItem, Vector2 startPos, bool gameContinue)
     {
         var game = World.Require<GameMain>();
-        StartRoutine(new ItemFlight(SpawnStringEffectType.SuccessBuyMove, moves, Info.Moves.Node).Fly(game, from, () =>
+        var from = game.Level.Target == GoalTarget.Digging ? startPos : Vector2.Zero;
+        Throw(effectType, numOfItem, from, gameContinue ? game.DoGameContinue : null);
+    }
+
+    /// <summary>The booster that a bought item's flight stands for; none for moves and for any other picture.</summary>
+    private static BoosterType? BoosterBoughtAs(SpawnStringEffectType effectType) => effectType switch
+    {
+        SpawnStringEffectType.SuccessBuyMagicHammer => BoosterType.Hammer,
+        SpawnStringEffectType.SuccessBuyCandyPack => BoosterType.CandyPack,
+        SpawnStringEffectType.SuccessBuyBoosterHBomb => BoosterType.HBomb,
+        SpawnStringEffectType.SuccessBuyBoosterVBomb => BoosterType.VBomb,
+        _ => null,
+    };
+
+    private void Throw(SpawnStringEffectType effectType, int count, Vector2 from, Action? afterMoves)
+    {
+        var game = World.Require<GameMain>();
+        StartRoutine(new ItemFlight(effectType, count, Info.Moves.Node)
+            .Fly(game, from, () => Credit(game, effectType, count, afterMoves)));
+    }
+
+    private void Credit(GameMain game, SpawnStringEffectType effectType, int count, Action? afterMoves)
+    {
+        if (effectType == SpawnStringEffectType.SuccessBuyMove)
         {
-            game.IncreaseMoveCount(moves);
-            then?.Invoke();
-        }));
+            game.IncreaseMoveCount(count);
+            afterMoves?.Invoke();
+            return;
+        }
+
+        // Anything else that flies here is only for show, and the bar simply counts afresh.
+        if (BoosterBoughtAs(effectType) is { } booster)
+        {
+            PlayerDataManager.Instance.Boosters.IncreaseBoosterData(booster, count, ItemEarnedBy.Other_Reward);
+        }
+
+        Boosters.UpdateTextBoosterCount();
     }
 
     public override void Update()

@@ -148,13 +148,12 @@ public sealed class InGameUIBoosterUsingGuide : Component
             return;
         }
 
-        var stock = PlayerDataManager.Instance.Boosters;
         foreach (var button in boosterButtons)
         {
             button.Button.Interactable = true;
 
-            // The shuffle is bought where its number would be, so an empty one shows its price instead.
-            button.CountBadge.Active = button.Type != BoosterType.Shuffle || stock.BoosterCount(BoosterType.Shuffle) > 0;
+            // The button decides between its number and its plus, so an empty one never shows both.
+            button.UpdateTextBoosterCount();
         }
     }
 

@@ -5,6 +5,7 @@ using Kessa.Engine.Routines;
 using Kessa.Engine.Scenes;
 using Kessa.Engine.Tweens;
 using Kessa.Play.Effects;
+using Kessa.Play.Effects.Recipes;
 using Kessa.Play.Session;
 
 namespace Kessa.App.Hud;
@@ -17,9 +18,14 @@ internal sealed class ItemFlight(SpawnStringEffectType picture, int count, Node 
     private const float SwellScale = 1.18f;
     private const float LandingScale = 0.5f;
 
-    /// <summary>The board counts as busy until the item has landed.</summary>
+    /// <summary>The board counts as busy until the item has landed. A picture that no effect draws flies nowhere.</summary>
     public IEnumerator<Wait> Fly(GameMain game, Vector2 from, Action onLanded)
     {
+        if (EffectCatalogue.Find(picture) is null)
+        {
+            yield break;
+        }
+
         using var busy = game.Gates.Hold(Busy.ThrowingMoves);
         var item = BoardEffects.SpawnAt(picture, from);
         item.Scale = Vector2.Zero;

@@ -15,7 +15,7 @@ public sealed class MoveCounter
 
     private readonly Label number;
 
-    internal MoveCounter(Node parent, Vector2 position, int moves)
+    public MoveCounter(Node parent, Vector2 position, int moves)
     {
         Node = parent.AddSprite("ui/disc-blue", position, new Vector2(148)).Node;
         number = Node.AddText("", TextStyles.Outlined(62, Rgba.Hex(0x1a2060)), new Vector2(0, 4), new Vector2(104, 0));
@@ -24,7 +24,7 @@ public sealed class MoveCounter
 
     public Node Node { get; }
 
-    internal void Show(int moves)
+    public void Show(int moves)
     {
         number.Text = moves.ToString(CultureInfo.InvariantCulture);
         (number.Tint, number.BottomTint) = moves > FewMoves ? (Yellow, Orange) : (Orange, Red);

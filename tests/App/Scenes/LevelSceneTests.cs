@@ -78,7 +78,7 @@ public sealed class LevelSceneTests : IDisposable
         Enter("moves 3; goal purple 99");
         WaitForMove();
         var bar = CPanelGameUI.Instance!.Boosters;
-        game.RunUntil(() => bar[BoosterType.HBomb].Icon.Scale.X > 1.4f);
+        game.RunUntil(() => bar[BoosterType.HBomb].Icon.Parent!.Scale.X > 1.4f);
 
         game.Click(bar[BoosterType.Hammer].Node.WorldPosition);
         game.Run(1.5f);
@@ -86,7 +86,7 @@ public sealed class LevelSceneTests : IDisposable
         for (var tenth = 0; tenth < 40; tenth++)
         {
             game.Run(0.1f);
-            Assert.Equal(Vector2.One, bar[BoosterType.HBomb].Icon.Scale);
+            Assert.Equal(Vector2.One, bar[BoosterType.HBomb].Icon.Parent!.Scale);
         }
     }
 

@@ -15,6 +15,8 @@ public sealed class BoosterBar : Component
 
     public event Action<ButtonBooster>? Pressed;
 
+    public BoosterHint Hint { get; private set; } = null!;
+
     public ButtonBooster this[BoosterType booster] =>
         buttons[BoosterStock.GetBoosterUiIndexesFromBoosterType(booster, needException: true)];
 
@@ -32,7 +34,7 @@ public sealed class BoosterBar : Component
         var game = World.Require<GameMain>();
         Pressed += button => BoosterPresses.Press(game, button.Type);
         game.Boosters.Changed += () => buttons.ForEach(button => button.ShowInUse(game.Boosters.InUse));
-        Node.Add(new BoosterHint(this));
+        Hint = Node.Add(new BoosterHint(this));
         player = PlayerDataManager.Instance.Events;
         player.BoosterCountChanged += UpdateTextBoosterCount;
         BoosterSales.Instance.Sold += ThrowPurchasedBoosterItemEffect;

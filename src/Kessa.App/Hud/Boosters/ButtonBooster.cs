@@ -33,10 +33,12 @@ public sealed class ButtonBooster
         rays.Active = false;
         Button = Node.AddSpriteButton("ui/button-round", default, () => onPress(this));
         Button.Node.Size = new Vector2(Size);
-        var face = Button.Face!.Node;
-        Icon = face.AddIcon($"board/boosters/{picture}", new Vector2(0, 2), IconSize).Node;
-        count = face.AddBadge("", Corner);
-        plus = type == BoosterType.Shuffle ? AddPriceTag(face) : face.AddIcon("ui/plus", Corner, 40).Node;
+
+        // The face swells and sinks under the pointer, so what else may swell on it has a holder of its own.
+        var content = Button.Face!.Node.AddFilling("Content");
+        Icon = content.AddIcon($"board/boosters/{picture}", new Vector2(0, 2), IconSize).Node;
+        count = content.AddBadge("", Corner);
+        plus = type == BoosterType.Shuffle ? AddPriceTag(content) : content.AddIcon("ui/plus", Corner, 40).Node;
 
         // The same parts of all the buttons are drawn together, since they share a texture.
         (Icon.Order, plus.Order, count.Node.Parent!.Order, count.Node.Order) = (1, 2, 2, 3);
@@ -53,6 +55,9 @@ public sealed class ButtonBooster
 
     /// <summary>The badge with the number in stock.</summary>
     public Node CountBadge => count.Node.Parent!;
+
+    /// <summary>What shows instead of the badge when there is none in stock: a plus, or the shuffle's price.</summary>
+    public Node Plus => plus;
 
     internal SpawnStringEffectType BoughtEffect { get; }
 

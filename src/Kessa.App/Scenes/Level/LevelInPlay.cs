@@ -2,6 +2,7 @@ using Kessa.App.Hud;
 using Kessa.App.Popups;
 using Kessa.Core.Level;
 using Kessa.Engine.Scenes;
+using Kessa.Play.Effects;
 using Kessa.Play.Session;
 
 namespace Kessa.App.Scenes.Level;
@@ -28,7 +29,8 @@ internal sealed class LevelInPlay(GameMain game, CPanelGameUI hud) : Component, 
 
     public int CountLeft(CollectBlockType goal) => game.Goals.Remaining(goal);
 
-    public void Continue(int moves) => hud.ThrowMoves(moves, from: Vector2.Zero, then: game.DoGameContinue);
+    public void Continue(int moves) =>
+        hud.ThrowPurchasedItemEffect(SpawnStringEffectType.SuccessBuyMove, moves, gameContinue: true);
 
     public void RemoveBoard() => game.Board.RemoveBoard();
 

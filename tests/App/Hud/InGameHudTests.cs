@@ -1,0 +1,188 @@
+using Kessa.App.Hud;
+using Kessa.App.Hud.Boosters;
+using Kessa.App.Popups;
+using Kessa.App.Scenes;
+using Kessa.Core.Level;
+using Kessa.Core.Player;
+using Kessa.Engine.Drawing;
+using Kessa.Engine.Scenes;
+using Kessa.Play.Effects;
+using Kessa.Play.Session;
+using Kessa.Tests.Support;
+
+namespace Kessa.Tests.App.Hud;
+
+public sealed class InGameHudTests : IDisposable
+{
+    private const int Yellow = 0xffff24;
+    private const int Orange = 0xffa400;
+    private const int Red = 0xff0000;
+
+    /// <summary>A number that no effect draws.</summary>
+    private const SpawnStringEffectType NoEffect = (SpawnStringEffectType)134;
+
+    private static readonly BoosterType[] Bought =
+        [BoosterType.Hammer, BoosterType.CandyPack, BoosterType.HBomb, BoosterType.VBomb];
+
+    private readonly TestGame game = new();
+
+    private static GameMain Level => GameMain.Main!;
+
+    private static CPanelGameUI Hud => CPanelGameUI.Instance!;
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(9, 6, Yellow, Orange, false)]
+    [InlineData(9, 5, Orange, Red, true)]
+    [InlineData(9, 1, Orange, Red, true)]
+    [InlineData(9, 0, Orange, Red, true)]
+    [InlineData(6, null, Yellow, Orange, false)]
+    [InlineData(5, null, Orange, Red, true)]
+    public void The_moves_turn_red_and_jump_from_five_down_from_the_first_count_on(
+        int start, int? then, int top, int bottom, bool jumps)
+    {
+        var counter = new MoveCounter(game.World.Root, default, start);
+        if (then is { } moves)
+        {
+            counter.Show(moves);
+        }
+
+        game.Run(0.15f);
+        var number = counter.Node.Children[0].Get<Label>()!;
+        Assert.Equal($"{then ?? start}", number.Text);
+        Assert.Equal((Rgba.Hex(top), Rgba.Hex(bottom)), (number.Tint, number.BottomTint));
+        Assert.Equal(jumps, number.Node.Scale.X > 1.5f);
+        game.Run(0.5f);
+        Assert.Equal(Vector2.One, number.Node.Scale);
+    }
+
+    [Theory]
+    [InlineData(SpawnStringEffectType.SuccessBuyMove, 4, null)]
+    [InlineData(SpawnStringEffectType.SuccessBuyMagicHammer, 0, BoosterType.Hammer)]
+    [InlineData(SpawnStringEffectType.SuccessBuyCandyPack, 0, BoosterType.CandyPack)]
+    [InlineData(SpawnStringEffectType.SuccessBuyBoosterHBomb, 0, BoosterType.HBomb)]
+    [InlineData(SpawnStringEffectType.SuccessBuyBoosterVBomb, 0, BoosterType.VBomb)]
+    [InlineData(SpawnStringEffectType.TextEffect5Move, 0, null)]
+    public void A_thrown_item_keeps_the_board_busy_for_two_seconds_and_then_credits_what_it_stands_for(
+        SpawnStringEffectType effect, int movesGained, BoosterType? boosterGained)
+    {
+        EnterLevel("moves 9; goal purple 99");
+        var stock = game.Player.Boosters;
+        var before = Bought.Select(stock.BoosterCount).ToList();
+
+        Hud.ThrowPurchasedItemEffect(effect, 4, gameContinue: false);
+        game.Run(1.9f);
+        Assert.Equal((true, false, 9), (Level.Gates.Is(Busy.ThrowingMoves), Level.Gates.CanIWait, Level.MoveCount));
+        Assert.Equal(before, Bought.Select(stock.BoosterCount));
+
+        game.Run(0.2f);
+        Assert.Equal((false, 9 + movesGained), (Level.Gates.Is(Busy.ThrowingMoves), Level.MoveCount));
+        Assert.Equal(
+            Bought.Select((booster, i) => before[i] + (booster == boosterGained ? 4 : 0)),
+            Bought.Select(stock.BoosterCount));
+        if (boosterGained is { } booster)
+        {
+            Assert.Equal($"{before[Array.IndexOf(Bought, booster)] + 4}", BadgeOf(Hud.Boosters[booster]));
+        }
+    }
+
+    [Fact]
+    public void An_item_that_no_effect_draws_neither_flies_nor_counts()
+    {
+        EnterLevel("moves 9; goal purple 99");
+
+        Hud.ThrowPurchasedItemEffect(NoEffect, 4, gameContinue: true);
+        game.Run(0.1f);
+        Assert.Equal((false, 9), (Level.Gates.Is(Busy.ThrowingMoves), Level.MoveCount));
+        game.Run(2.5f);
+        Assert.Equal((9, false), (Level.MoveCount, Level.IsGameResult));
+    }
+
+    [Theory]
+    [InlineData(new[] { BoosterType.Hammer, BoosterType.CandyPack, BoosterType.HBomb, BoosterType.VBomb }, BoosterType.CandyPack)]
+    [InlineData(new[] { BoosterType.Hammer, BoosterType.HBomb, BoosterType.VBomb }, BoosterType.HBomb)]
+    [InlineData(new[] { BoosterType.VBomb }, BoosterType.VBomb)]
+    [InlineData(new BoosterType[0], BoosterType.Hammer)]
+    public void With_few_moves_the_strongest_booster_in_stock_pulses_and_only_it(BoosterType[] inStock, BoosterType pulsed)
+    {
+        foreach (var booster in Bought)
+        {
+            game.Player.Boosters.UpdateBoosterData(booster, inStock.Contains(booster) ? 2 : 0);
+        }
+
+        EnterLevel("moves 3; goal purple 99");
+        var bar = Hud.Boosters;
+        game.RunUntil(() => Holder(bar[pulsed]).Scale.X > 1.4f);
+
+        Assert.True(bar.Hint.ShakeSelectedBooster);
+        Assert.All(BoosterStock.EnableBoosterIndexes.Where(booster => booster != pulsed),
+            booster => Assert.Equal(Vector2.One, Holder(bar[booster]).Scale));
+        Assert.Equal(Vector2.One, bar[pulsed].Button.Face!.Node.Scale);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_hint_ends_for_the_level_once_play_stops_or_the_moves_are_no_longer_few(bool bySuspension)
+    {
+        EnterLevel("moves 3; goal purple 99");
+        var (bar, stock) = (Hud.Boosters, game.Player.Boosters);
+        var button = bar[stock.BoosterCount(BoosterType.CandyPack) > 0 ? BoosterType.CandyPack : BoosterType.Hammer];
+        var at = button.Icon.Position;
+        game.RunUntil(() => Holder(button).Scale.X > 1.2f);
+
+        using var suspended = bySuspension ? Level.Gates.SuspendPlay() : null;
+        if (!bySuspension)
+        {
+            Hud.ThrowPurchasedItemEffect(SpawnStringEffectType.SuccessBuyMove, 4, gameContinue: false);
+            game.Run(2.1f);
+            Assert.Equal(7, Level.MoveCount);
+        }
+
+        game.Run(0.1f);
+        Assert.False(bar.Hint.ShakeSelectedBooster);
+        suspended?.Dispose();
+        game.Run(1.2f);
+        for (var tenth = 0; tenth < 40; tenth++)
+        {
+            game.Run(0.1f);
+            Assert.Equal((Vector2.One, at), (Holder(button).Scale, button.Icon.Position));
+        }
+
+        Assert.False(bar.Hint.ShakeSelectedBooster);
+    }
+
+    [Fact]
+    public void A_closed_guide_leaves_an_empty_button_showing_its_plus_and_no_number()
+    {
+        game.Player.Boosters.UpdateBoosterData(BoosterType.Hammer, 0);
+        EnterLevel("moves 9; goal purple 99");
+        var bar = Hud.Boosters;
+        var buttons = BoosterStock.EnableBoosterIndexes.Select(type => bar[type]).ToList();
+        var guide = InGameUIBoosterUsingGuide.Add(game.World.Root, default);
+        buttons.ForEach(guide.RegistBoosterButton);
+
+        guide.Node.Active = true;
+        guide.Node.Active = false;
+
+        Assert.All(buttons, button => Assert.NotEqual(button.CountBadge.Active, button.Plus.Active));
+        Assert.Equal(
+            buttons.Select(button => game.Player.Boosters.BoosterCount(button.Type) > 0),
+            buttons.Select(button => button.CountBadge.Active));
+        Assert.True(bar[BoosterType.Hammer].Plus.Active);
+    }
+
+    private static Node Holder(ButtonBooster button) => button.Icon.Parent!;
+
+    private static string BadgeOf(ButtonBooster button) => button.CountBadge.Children[0].Get<Label>()!.Text;
+
+    private void EnterLevel(string lines)
+    {
+        game.UseLevel(302, TestGameLevels.EasyBoard, lines);
+        MapData.Main = LevelTable.Instance.Build(302);
+        game.Scenes.LoadScene(SceneType.Game, SceneChangeEffect.None);
+        game.RunUntil(() => game.Popups.CurrentPopupType == PopupType.PopupGameMessageStart);
+        game.RunUntil(() => Level.AcceptsMove);
+    }
+}
