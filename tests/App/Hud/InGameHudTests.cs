@@ -19,7 +19,7 @@ public sealed class InGameHudTests : IDisposable
     private const int Red = 0xff0000;
 
     /// <summary>A number that no effect draws.</summary>
-    private const SpawnStringEffectType NoEffect = (SpawnStringEffectType)134;
+    private const SpawnStringEffectType NoEffect = (SpawnStringEffectType)999;
 
     private static readonly BoosterType[] Bought =
         [BoosterType.Hammer, BoosterType.CandyPack, BoosterType.HBomb, BoosterType.VBomb];
@@ -64,6 +64,8 @@ public sealed class InGameHudTests : IDisposable
     [InlineData(SpawnStringEffectType.SuccessBuyBoosterHBomb, 0, BoosterType.HBomb)]
     [InlineData(SpawnStringEffectType.SuccessBuyBoosterVBomb, 0, BoosterType.VBomb)]
     [InlineData(SpawnStringEffectType.TextEffect5Move, 0, null)]
+    [InlineData(SpawnStringEffectType.SuccessBuyCandyCrane, 0, null)]
+    [InlineData(SpawnStringEffectType.SuccessBuyLife, 0, null)]
     public void A_thrown_item_keeps_the_board_busy_for_two_seconds_and_then_credits_what_it_stands_for(
         SpawnStringEffectType effect, int movesGained, BoosterType? boosterGained)
     {

@@ -48,6 +48,8 @@ internal static class BoosterEffects
 
         book.Add(SuccessBuyMove, 1, Bought("board/boosters/pre-moves"));
         book.Add(SuccessBuyMagicHammer, 1, Bought("board/boosters/hammer"));
+        book.Add(SuccessBuyCandyCrane, 1, Bought("board/boosters/crane"));
+        book.Add(SuccessBuyLife, 1, Bought("ui/icons/heart-large"));
         book.Add(SuccessBuyCandyPack, 1, Bought("board/boosters/candy-pack"));
         book.Add(SuccessBuyBoosterHBomb, 1, Bought("board/boosters/row"));
         book.Add(SuccessBuyBoosterVBomb, 1, Bought("board/boosters/column"));
