@@ -1,3 +1,4 @@
+using Kessa.App.Popups;
 using Kessa.Core.Level;
 using Kessa.Core.Player;
 using Kessa.Core.Text;
@@ -23,6 +24,9 @@ internal sealed class SoakRun : IDisposable
 {
     private const float Frame = 1f / 30;
     private const int FramesPerPicture = 600;
+
+    // Below what the boosters of a level and a refill of hearts cost in jewels.
+    private const int CheapestJewelPrice = 50;
 
     private readonly RandomSource random;
     private readonly Monkey monkey;
@@ -113,6 +117,12 @@ internal sealed class SoakRun : IDisposable
             player.Levels.CurrentLevelNo = random.Pick(LevelTable.Instance.Gids.ToList());
             player.Wallet.IncreaseSoftCoin(random.Range(0, 20_000));
         }
+        else if (Starts > 1 && Chance(0.25f))
+        {
+            // A player short of money, so that every purchase is also tried against a balance that cannot pay for it.
+            player.Wallet.Coin = random.Range(0, 60);
+            player.Wallet.SoftCoin = random.Range(0, 600);
+        }
     }
 
     /// <summary>The more diligent a start is, the more of its levels are played to their end.</summary>
@@ -128,6 +138,12 @@ internal sealed class SoakRun : IDisposable
         if (!world.Input.HasPending && Chance(isAbsorbed ? haste * (1 - diligence) / 10 : haste))
         {
             monkey.Act(world);
+        }
+
+        if (PopupManager.Instance.CurrentPopup is not null && Chance(0.003f))
+        {
+            // A purchase on show now meets a balance just short of the cheapest price.
+            PlayerDataManager.Instance.Wallet.Coin = random.Range(0, CheapestJewelPrice);
         }
 
         if (Chance(0.002f))
