@@ -120,6 +120,23 @@ public sealed class PageSwitcherTests : IDisposable
     }
 
     [Fact]
+    public void Pages_turned_while_a_panel_cannot_run_leave_it_where_its_clips_end()
+    {
+        var holder = Panel("b").Node.Parent!;
+        holder.Active = false;
+        server.ShowPage("two");
+        world.Run(ClipSeconds);
+        server.ShowPage("one");
+        world.Run(ClipSeconds);
+        Assert.Equal(0, Panel("b").Node.Alpha);
+
+        server.ShowPage("two");
+        world.Run(ClipSeconds);
+        holder.Active = true;
+        Assert.Equal(("bc", 0), (Shown, CPanel.UiAnimation));
+    }
+
+    [Fact]
     public void A_panel_asked_back_while_it_hides_turns_round()
     {
         var a = Panel("a");

@@ -46,7 +46,6 @@ public class CPanel : Component, IUpdate
             if (Show.Length > 0)
             {
                 Play(Show, hiding: false);
-                ShowClip();
             }
         }
         else if (Hide.Length == 0)
@@ -101,11 +100,18 @@ public class CPanel : Component, IUpdate
         // Only a running panel is stepped, so one that cannot run goes straight to where its clip would leave it.
         if (!IsRunning)
         {
+            sampler.Sample(Clips[clip], Clips[clip].Seconds);
             Node.Active = !hiding;
             return;
         }
 
         (CurrentClip, isHiding, clipTime, playing) = (clip, hiding, 0, World.Get<PlayingClips>().Counter.Hold());
+
+        // A panel that comes shows its first pose at once, not as it was left.
+        if (!hiding)
+        {
+            ShowClip();
+        }
     }
 
     /// <summary>Poses the panel at the clip's time, and says whether the clip has reached its end.</summary>
