@@ -77,7 +77,7 @@ public static class WinRateChart
         Line("</svg>");
         return svg.ToString();
 
-        double X(int gid) => last == first ? Left : Left + 6 + ((Right - Left - 12) * (gid - first) / (last - first));
+        double X(int gid) => XOf(gid, first, last);
         int KindOf(int gid) => IsHard(gid, finale) ? 2 : teachers.Contains(gid) ? 0 : 1;
         void Line(string text) => svg.Append(text).Append('\n');
     }
@@ -105,13 +105,12 @@ public static class WinRateChart
         for (var i = 0; i < points.Count; i++)
         {
             var gid = first + i;
-            var x = last == first ? Left : Left + 6 + ((Right - Left - 12) * i / (last - first));
-            if (Math.Abs(points[i].X - x) > Tolerance)
+            if (Math.Abs(points[i].X - XOf(gid, first, last)) > Tolerance)
             {
                 return null;
             }
 
-            rates[gid] = (Bottom - points[i].Y) / (Bottom - Top);
+            rates[gid] = RateAt(points[i].Y);
         }
 
         return rates;
@@ -121,7 +120,14 @@ public static class WinRateChart
 
     private static double Rate(LevelReport report) => (double)report.Wins / report.Plays;
 
+    /// <summary>Where a level stands across the chart, of a run from the first level to the last.</summary>
+    private static double XOf(int gid, int first, int last) =>
+        last == first ? Left : Left + 6 + ((Right - Left - 12) * (gid - first) / (last - first));
+
     private static double Y(double rate) => Bottom - ((Bottom - Top) * rate);
+
+    /// <summary>The rate that <see cref="Y"/> draws at this height.</summary>
+    private static double RateAt(double y) => (Bottom - y) / (Bottom - Top);
 
     private static string N(double value) => value.ToString("0.0", CultureInfo.InvariantCulture);
 }
