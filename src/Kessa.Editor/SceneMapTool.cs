@@ -77,9 +77,6 @@ public sealed class SceneMapTool : SceneClass
     {
         outcome = "";
         SoundSFX.Play(SFXIndex.ButtonClick);
-        if (Editor.PrepareTestPlay())
-        {
-            SceneControlManager.Instance.LoadScene(SceneType.Game, SceneChangeEffect.Color);
-        }
+        Editor.TestPlay(() => SceneControlManager.Instance.LoadScene(SceneType.Game, SceneChangeEffect.Color));
     }
 }

@@ -1,4 +1,5 @@
 using Kessa.App.Popups.Common;
+using Kessa.App.Scenes;
 using Kessa.Core.Level;
 using Kessa.Core.Settings;
 using Kessa.Editor;
@@ -302,14 +303,42 @@ public sealed class EditorWindowTests : IDisposable, ILinkOpener
         Assert.Contains("The tables are loaded. Levels in this range: 1.", TextsOnScreen());
     }
 
+    [Fact]
+    public void A_goal_that_no_rule_collects_is_warned_of_until_it_is_mended_and_again_on_test_play_and_save()
+    {
+        const string Warning = "Goal 2 (Pocket): no rule of play collects it, so the level cannot be won.";
+        Start();
+        hand.Click("Goal 2", "Goal N0P");
+        hand.Type("Goal 2 count", "3");
+        game.Run(5);
+        Assert.Equal(1, LabelsOnScreen().Single(label => label.Text == Warning).Node.Alpha);
+
+        hand.Click("Test play");
+        Assert.Contains($"{Warning}\nPlay it all the same?", TextsOnScreen());
+        hand.Click("BUTTON_NO");
+        Assert.Equal(SceneType.MapTool, game.Scenes.CurrentSceneType);
+
+        hand.Click("Save");
+        Assert.Contains($"[Mobile] Save ?\n{Warning}", TextsOnScreen());
+        hand.Click("BUTTON_YES");
+        Assert.Equal("N0P:3", server.Server.Levels.Saved().Single().Level.CollectData);
+        Assert.Contains(Warning, TextsOnScreen());
+
+        hand.Click("Goal 2", "Goal N3", "Test play");
+        Assert.DoesNotContain(TextsOnScreen(), text => text.Contains("no rule of play collects it"));
+        Assert.True(game.Scenes.IsLoadingScene);
+    }
+
     private void Start(string scene = SceneMapTool.Name)
     {
         game.Start(scene);
         hand.Settle();
     }
 
-    private IEnumerable<string> TextsOnScreen() =>
-        DesignerHand.Shown(world.Root).Select(node => node.Get<Label>()?.Text ?? "");
+    private IEnumerable<string> TextsOnScreen() => LabelsOnScreen().Select(label => label.Text);
+
+    private IEnumerable<Label> LabelsOnScreen() =>
+        DesignerHand.Shown(world.Root).Select(node => node.Get<Label>()).OfType<Label>();
 
     /// <summary>
     /// Every sprite and text of the board. Generators are numbered afresh by a reload, so their amber numbers are left

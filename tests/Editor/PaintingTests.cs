@@ -111,15 +111,15 @@ public sealed class PaintingTests : IDisposable
         Array.ForEach([0, 2, 3], index => GoalCheck.SetFromBoard(level, index));
         bench.Editor.CheckCollectCount(successPopup: true);
 
-        Assert.Equal(["FixME: Jelly/2 mismatch - 80 in board.", "OK: OK"], bench.Said);
+        Assert.Equal(["FixME: Goal 3 (Jelly) mismatch - 80 in board.", "OK: OK"], bench.Said);
         Assert.Equal(555, level.CollectBlocks[0].Count);
     }
 
     [Theory]
-    [InlineData("N0P", 3, "PocketCandy")]
-    [InlineData("O5", 2, "RescueFriend")]
+    [InlineData("N0P", 3, "Pocket")]
+    [InlineData("O5", 2, "Friend")]
     [InlineData("N0R", 1, "Chameleon")]
-    [InlineData("O6", 4, "PastryBag")]
+    [InlineData("O6", 4, "Bag")]
     [InlineData("O6", 0, null)]
     [InlineData("O4", 2, null)]
     [InlineData("N1", 9, null)]
@@ -130,7 +130,9 @@ public sealed class PaintingTests : IDisposable
         bench.Editor.CheckCollectCount(successPopup: true);
 
         Assert.Equal(
-            kind is null ? "OK: OK" : $"FixME: {kind}/1: no rule of play collects it, so the level cannot be won.",
+            kind is null
+                ? "OK: OK"
+                : $"FixME: Goal 2 ({kind}): no rule of play collects it, so the level cannot be won.",
             bench.Said.Single());
     }
 

@@ -12,6 +12,7 @@ namespace Kessa.Editor.Panels;
 internal sealed class MapToolMainMenuCollect(MapToolManager editor, Action showRescueSizes)
 {
     private const float GoalHeight = 30;
+    private const float WarningHeight = 28;
 
     private int? picked;
 
@@ -29,6 +30,11 @@ internal sealed class MapToolMainMenuCollect(MapToolManager editor, Action showR
         }
 
         column.Row().Rest().Button("Check goals against the board", () => editor.CheckCollectCount(successPopup: true));
+
+        // Stays for as long as the level has such a goal, since a level that cannot be won is never what was meant.
+        column.Row(WarningHeight).Rest().Label(
+            () => GoalCheck.Unwinnable(editor.Level).FirstOrDefault() ?? "",
+            EditorTheme.Note).Tint = EditorTheme.Alert;
 
         var list = column.When(() => IsPicking);
         list.Heading("Choose the goal");

@@ -14,7 +14,10 @@ public sealed class LevelSaver(MapToolManager editor)
     /// <summary>Levels whose last save broke off. Nobody knows which of their sub-maps the server holds.</summary>
     private readonly HashSet<int> inDoubt = [];
 
-    /// <summary>The question to ask first, with a warning about whatever the save will leave out.</summary>
+    /// <summary>
+    /// The question to ask first, with a warning about whatever the save will leave out, and about goals that leave the
+    /// level one that cannot be won. It may be saved all the same.
+    /// </summary>
     public string Question => string.Join('\n', new[]
     {
         "[Mobile] Save ?",
@@ -22,7 +25,7 @@ public sealed class LevelSaver(MapToolManager editor)
             ? $"Only the sub-map shown is kept; {editor.Level.SubMapCount - 1} will be dropped."
             : null,
         editor.Level.BoardData.Exists(HasLoneTutorialPoint) ? "A single tutorial point will be dropped." : null,
-    }.OfType<string>());
+    }.OfType<string>().Concat(GoalCheck.Unwinnable(editor.Level)));
 
     public IEnumerator<Wait> Save()
     {

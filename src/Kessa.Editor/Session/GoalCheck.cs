@@ -1,4 +1,5 @@
 using Kessa.Core.Level;
+using Kessa.Editor.Panels;
 using Kessa.Play.Session.Goals;
 
 namespace Kessa.Editor.Session;
@@ -29,16 +30,22 @@ public static class GoalCheck
             findings.Add(mismatch);
         }
 
-        findings.AddRange(level.CollectBlocks
-            .Select((goal, index) => (Kind: goal.GetCollectBlockType(), Index: index, goal.Count))
-            .Where(goal => goal.Count > 0 && GoalRules.Uncollected.Contains(goal.Kind))
-            .Select(goal => $"{goal.Kind}/{goal.Index}: no rule of play collects it, so the level cannot be won."));
+        findings.AddRange(Unwinnable(level));
         findings.AddRange(level.BoardData
             .Select((board, index) => (board.DropBlockProb, Number: index + 1))
             .Where(board => ColorBag.GivesWay(board.DropBlockProb))
             .Select(board => $"Colour weights of sub-map {board.Number} are all 0: {FallbackWeights}."));
         return findings;
     }
+
+    /// <summary>A line for each goal that no rule of play collects: a level with one cannot be won.</summary>
+    public static List<string> Unwinnable(MapData level) =>
+    [
+        .. level.CollectBlocks
+            .Select((goal, index) => (Goal: goal, Name: NameOf(goal, index)))
+            .Where(entry => entry.Goal.Count > 0 && GoalRules.Uncollected.Contains(entry.Goal.GetCollectBlockType()))
+            .Select(entry => $"{entry.Name}: no rule of play collects it, so the level cannot be won."),
+    ];
 
     /// <summary>Sets a goal's count from the board, unless the board holds nothing of its kind.</summary>
     public static void SetFromBoard(MapData level, int index)
@@ -52,10 +59,13 @@ public static class GoalCheck
 
     private static string? Mismatch(MapBoardData board, MapDataCollectBlock goal, int index)
     {
-        var kind = goal.GetCollectBlockType();
-        var count = Count(board, kind);
-        return count > 0 && count != goal.Count ? $"{kind}/{index} mismatch - {count} in board." : null;
+        var count = Count(board, goal.GetCollectBlockType());
+        return count > 0 && count != goal.Count ? $"{NameOf(goal, index)} mismatch - {count} in board." : null;
     }
+
+    // As the goals panel shows it: by its place, counted from 1, and the name that the list of goal kinds gives it.
+    private static string NameOf(MapDataCollectBlock goal, int index) =>
+        $"Goal {index + 1} ({GoalChoices.NameOf(goal)})";
 
     // In play a rail takes neither rock candy nor jelly, so a goal that counted its cells could never be reached.
     private static bool Counts(MapBoardData board, int x, int y, CollectBlockType goal) => goal switch

@@ -40,6 +40,10 @@ public sealed class MapToolManager(LevelTable table, IEditorPrompts prompts) : C
 
     public bool CanSaveAndPlay => IsOpen && Level.Target != GoalTarget.NotAssign;
 
+    /// <summary>A road level is played only with back tiles on every sub-map.</summary>
+    private bool CanTestPlay => Level.Target != GoalTarget.Mirelane
+        || !Level.BoardData.Exists(board => GoalCheck.Count(board, CollectBlockType.RockCandy) == 0);
+
     /// <summary>The generator whose drop list is being edited, while that list is on show.</summary>
     public BoardPosition? HighlightedGenerator =>
         Brush is { Key: ItemKeys.Generator, IsFolded: false } ? Generators.Selected : null;
@@ -184,11 +188,35 @@ public sealed class MapToolManager(LevelTable table, IEditorPrompts prompts) : C
         }
     }
 
+    /// <summary>
+    /// Has <paramref name="start"/> play the level, once the designer has been told of goals that leave it one that
+    /// cannot be won and has chosen to play it all the same.
+    /// </summary>
+    public void TestPlay(Action start)
+    {
+        var warnings = CanTestPlay ? GoalCheck.Unwinnable(Level) : [];
+        if (warnings.Count == 0)
+        {
+            Start();
+        }
+        else
+        {
+            prompts.Confirm("Test play", string.Join('\n', warnings.Append("Play it all the same?")), Start);
+        }
+
+        void Start()
+        {
+            if (PrepareTestPlay())
+            {
+                start();
+            }
+        }
+    }
+
     /// <summary>Hands the game a copy to play, so that nothing a play does reaches the edited level.</summary>
     public bool PrepareTestPlay()
     {
-        if (Level.Target == GoalTarget.Mirelane
-            && Level.BoardData.Exists(board => GoalCheck.Count(board, CollectBlockType.RockCandy) == 0))
+        if (!CanTestPlay)
         {
             prompts.Inform("Error", "0 BackTile");
             return false;

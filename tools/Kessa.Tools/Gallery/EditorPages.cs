@@ -43,6 +43,12 @@ internal static class EditorPages
             hand.Stroke((6, 5));
         }),
         Page("editor-save", hand => hand.Click("Rescue", "Save")),
+        Page("editor-unwinnable", hand =>
+        {
+            hand.Click("Goal 3", "Goal N0P");
+            hand.Type("Goal 3 count", "4");
+            hand.Click("Test play");
+        }),
         Page("editor-goal-check", hand =>
         {
             hand.Type("Goal 2 count", "12");
