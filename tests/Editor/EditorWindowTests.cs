@@ -329,6 +329,25 @@ public sealed class EditorWindowTests : IDisposable, ILinkOpener
         Assert.True(game.Scenes.IsLoadingScene);
     }
 
+    [Fact]
+    public void The_launcher_follows_each_letter_typed_before_the_edit_ends()
+    {
+        const string Unsound = "The levels must run upward from 1, and the speed must be above 0.";
+        Start(SceneLevelTestToolStart.Name);
+        hand.Click("Start", "Last level");
+
+        hand.Send(InputEvent.KeyDown(Key.Backspace), InputEvent.Typed("4"));
+        Assert.Contains("The tables are loaded. Levels in this range: 4.", TextsOnScreen());
+        hand.Send(InputEvent.KeyDown(Key.Backspace));
+        Assert.Equal((true, false), (TextsOnScreen().Contains(Unsound), hand.Find("Start").Parent!.Interactable));
+        hand.Send(InputEvent.Typed("7"));
+        Assert.Equal((false, true), (TextsOnScreen().Contains(Unsound), hand.Find("Start").Parent!.Interactable));
+        Assert.Contains("The tables are loaded. Levels in this range: 7.", TextsOnScreen());
+
+        hand.Send(InputEvent.Typed("0"), InputEvent.KeyDown(Key.Escape));
+        Assert.Contains("The tables are loaded. Levels in this range: 100.", TextsOnScreen());
+    }
+
     private void Start(string scene = SceneMapTool.Name)
     {
         game.Start(scene);

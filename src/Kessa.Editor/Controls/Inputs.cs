@@ -57,10 +57,16 @@ internal static class Inputs
     }
 
     /// <summary>
-    /// A typed number, whole unless told otherwise. <paramref name="commit"/> gets the text when an edit has changed it.
+    /// A typed number, whole unless told otherwise. <paramref name="commit"/> gets the text when an edit has changed
+    /// it, and also, where <paramref name="followsTyping"/>, with every letter typed or taken away.
     /// </summary>
     public static void Field(
-        this Spot spot, string name, Func<double> get, Action<string> commit, TextContent number = TextContent.Integer)
+        this Spot spot,
+        string name,
+        Func<double> get,
+        Action<string> commit,
+        TextContent number = TextContent.Integer,
+        bool followsTyping = false)
     {
         var field = spot.Node.AddChild(name).AddTextField(EditorTheme.Skin, default, spot.Node.Size, number);
         field.MaxLength = MostDigits;
@@ -71,6 +77,11 @@ internal static class Inputs
                 commit(text.Trim());
             }
         });
+        if (followsTyping)
+        {
+            field.Changed += text => spot.Feed.Edit(() => commit(text.Trim()));
+        }
+
         spot.Follow(() =>
         {
             if (!field.IsFocused)

@@ -51,9 +51,10 @@ public sealed class SceneLevelTestToolStart : SceneClass
             .EnabledWhen(() => settings.IsValid);
     }
 
+    // The status and the start button answer to each letter, so that what they say is always of what is shown.
     private static void AddField(
         Column column, string name, Func<double> get, Action<string> commit, TextContent number = TextContent.Integer) =>
-        column.Row().Caption(name, CaptionWidth).Rest().Field(name, get, commit, number);
+        column.Row().Caption(name, CaptionWidth).Rest().Field(name, get, commit, number, followsTyping: true);
 
     private IEnumerator<Wait> LoadTables(IEditorPrompts prompts)
     {
