@@ -10,6 +10,7 @@ using Kessa.Engine;
 using Kessa.Engine.Drawing;
 using Kessa.Engine.Input;
 using Kessa.Engine.Scenes;
+using Kessa.Engine.Ui;
 using Kessa.Server;
 using Kessa.Tests.Support;
 using Kessa.Tools.Gallery;
@@ -346,6 +347,70 @@ public sealed class EditorWindowTests : IDisposable, ILinkOpener
 
         hand.Send(InputEvent.Typed("0"), InputEvent.KeyDown(Key.Escape));
         Assert.Contains("The tables are loaded. Levels in this range: 100.", TextsOnScreen());
+    }
+
+    [Theory]
+    [InlineData("a message")]
+    [InlineData("the save question")]
+    [InlineData("the question of a change of level")]
+    public void Closing_the_window_over_a_popup_puts_it_aside_and_asks_at_once(string onShow)
+    {
+        Start();
+        hand.Click("Slot J");
+        hand.Stroke((1, 2));
+        Action show = onShow switch
+        {
+            "a message" => () => Editor.Prompts.Inform("Error", "First"),
+            "the save question" => () => hand.Click("Save"),
+            _ => () => hand.Click("Next level"),
+        };
+        show();
+        hand.Settle();
+
+        hand.Send(InputEvent.Close());
+        Assert.Contains("Level 1 has changes that are not saved. Discard them?", TextsOnScreen());
+        Assert.DoesNotContain(TextsOnScreen(), text => text is "First" or "[Mobile] Save ?");
+        hand.Click("BUTTON_YES");
+
+        Assert.Equal((true, 1), (world.WantsToQuit, Editor.Level.Gid));
+        Assert.Empty(server.Server.Levels.Saved());
+    }
+
+    [Fact]
+    public void What_a_close_put_aside_comes_back_when_the_work_is_kept()
+    {
+        Start();
+        hand.Click("Slot J");
+        hand.Stroke((1, 2));
+        hand.Click("Save");
+
+        hand.Send(InputEvent.Close());
+        hand.Click("BUTTON_NO");
+        Assert.Contains("[Mobile] Save ?", TextsOnScreen());
+        hand.Click("BUTTON_YES");
+
+        Assert.Equal((false, false), (world.WantsToQuit, Editor.HasUnsavedChanges));
+        Assert.Single(server.Server.Levels.Saved());
+    }
+
+    [Fact]
+    public void The_question_that_discards_work_shows_discarding_red_and_keeping_green()
+    {
+        Start();
+        hand.Click("Save");
+        Assert.Equal(("ui/button-red", "ui/button-green"), Faces());
+        hand.Click("BUTTON_NO", "Slot J");
+        hand.Stroke((1, 2));
+
+        hand.Click("Next level");
+        Assert.Equal(("ui/button-green", "ui/button-red"), Faces());
+        hand.Send(InputEvent.KeyDown(Key.Escape));
+        hand.Click("Save");
+        Assert.Equal(("ui/button-red", "ui/button-green"), Faces());
+
+        (string No, string Yes) Faces() => (FaceOf("BUTTON_NO"), FaceOf("BUTTON_YES"));
+        string FaceOf(string name) => DesignerHand.Shown(world.Root).Select(node => node.Get<Button>())
+            .OfType<Button>().Last(button => button.Node.Name == name).Face!.Surface!.Sprite;
     }
 
     private void Start(string scene = SceneMapTool.Name)

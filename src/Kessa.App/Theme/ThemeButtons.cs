@@ -38,7 +38,19 @@ public static class ThemeButtons
         var label = caption.Get<Label>()!;
         var style = label.Style;
         button.StateChanged += state =>
-            label.Style = state == ControlState.Disabled ? style with { OutlineColour = DisabledOutline } : style;
+        {
+            // A caption that has been restyled since, as by a new colour, comes back as it was last made.
+            style = label.Style == Greyed(style) ? style : label.Style;
+            label.Style = state == ControlState.Disabled ? Greyed(style) : style;
+        };
+    }
+
+    /// <summary>Gives a button made by <see cref="AddButton"/> another colour, caption and all.</summary>
+    public static void Recolour(this Button button, ButtonColour colour)
+    {
+        button.Face!.Surface = FaceOf(colour);
+        var caption = button.Face.Node.Children[0].Get<Label>()!;
+        caption.Style = caption.Style with { OutlineColour = colour.Caption(caption.Style.Size).OutlineColour };
     }
 
     public static Button AddIconButton(
@@ -55,8 +67,7 @@ public static class ThemeButtons
     public static Button AddBlankButton(
         this Node parent, string name, ButtonColour colour, Vector2 position, Vector2 size, Action onClick)
     {
-        var surface = new Surface($"ui/button-{colour.ToString().ToLowerInvariant()}");
-        var button = Add(parent.AddChild(name, position, size), surface, onClick);
+        var button = Add(parent.AddChild(name, position, size), FaceOf(colour), onClick);
         button.Face!.DisabledSurface = new Surface("ui/button-grey");
         return button;
     }
@@ -88,6 +99,10 @@ public static class ThemeButtons
         ButtonColour.Orange => Rgba.Hex(0x8a3a06),
         _ => Palette.Plum,
     });
+
+    private static Surface FaceOf(ButtonColour colour) => new($"ui/button-{colour.ToString().ToLowerInvariant()}");
+
+    private static TextStyle Greyed(TextStyle style) => style with { OutlineColour = DisabledOutline };
 
     private static Button Add(Node node, Surface surface, Action onClick)
     {

@@ -9,30 +9,31 @@ namespace Kessa.Editor.Controls;
 /// <summary>
 /// Speaks to the designer through the game's own message and question popups, one at a time and in the order asked.
 /// Escape, the close button and a click beside a question decline it, as anywhere in the game; Enter agrees, as in a
-/// desktop dialog, except to a question that throws work away.
+/// desktop dialog, except to a question that throws work away. Such a question answers what the designer has just
+/// done, as closing the window, so it waits for nothing: a message or question on show is put back, to come again
+/// after it.
 /// </summary>
 internal sealed class EditorDialogs : Component, IEditorPrompts, IUpdate
 {
-    private readonly Queue<Prompt> waiting = new();
+    private readonly LinkedList<Prompt> waiting = new();
     private readonly ServerVeil veil = new();
     private (Prompt Prompt, PopupCommon Popup)? shown;
 
-    public void Inform(string title, string text) => Ask(new Prompt(title, text, Yes: null, EnterAgrees: true));
+    public void Inform(string title, string text) => Ask(new Prompt(title, text, Yes: null, IsLoss: false));
 
-    public void Confirm(string title, string text, Action yes) =>
-        Ask(new Prompt(title, text, yes, EnterAgrees: true));
+    public void Confirm(string title, string text, Action yes) => Ask(new Prompt(title, text, yes, IsLoss: false));
 
-    public void ConfirmLoss(string title, string text, Action yes) =>
-        Ask(new Prompt(title, text, yes, EnterAgrees: false));
+    public void ConfirmLoss(string title, string text, Action yes) => Ask(new Prompt(title, text, yes, IsLoss: true));
 
     public IDisposable Veil() => veil.Hold();
 
     /// <summary>The next prompt waits until no popup is left on the screen.</summary>
     public void Update()
     {
-        if (waiting.Count > 0 && PopupManager.Instance.CurrentPopup is null)
+        if (waiting.First is { } next && PopupManager.Instance.CurrentPopup is null)
         {
-            Open(waiting.Dequeue());
+            waiting.RemoveFirst();
+            Open(next.Value);
         }
     }
 
@@ -51,20 +52,41 @@ internal sealed class EditorDialogs : Component, IEditorPrompts, IUpdate
         }
 
         // While the editor sleeps through a test play its queue stands still; the game's popups still show.
-        if (IsRunning)
+        if (!IsRunning)
         {
-            waiting.Enqueue(prompt);
+            Open(prompt);
+        }
+        else if (prompt.IsLoss)
+        {
+            PutAsideWhatIsShown();
+            Open(prompt);
         }
         else
         {
-            Open(prompt);
+            waiting.AddLast(prompt);
+        }
+    }
+
+    /// <summary>Takes the message or question on show away unanswered, to come first once the screen is free.</summary>
+    private void PutAsideWhatIsShown()
+    {
+        if (IsOnShow(out var open) && PopupManager.Instance.CurrentPopup == shown?.Popup)
+        {
+            waiting.AddFirst(open);
+            PopupManager.Instance.Close();
         }
     }
 
     private void Open(Prompt prompt)
     {
         var type = prompt.Yes is null ? PopupType.PopupCommonInfo : PopupType.PopupCommonYesNo;
-        var popup = PopupManager.Instance.OpenCommonPopup(type, prompt.Title, prompt.Text);
+        var popup = PopupManager.Instance.Create<PopupCommon>(type);
+        if (popup is PopupCommonYesNo question)
+        {
+            question.YesGivesUp = prompt.IsLoss;
+        }
+
+        popup.Open(prompt.Title, prompt.Text);
         popup.SetOKEvent(prompt.Yes);
         shown = (prompt, popup);
     }
@@ -80,15 +102,16 @@ internal sealed class EditorDialogs : Component, IEditorPrompts, IUpdate
         // Not while it slides in, when a click cannot answer it either: a hasty second Enter must not answer it unread.
         if (key == Key.Enter
             && PopupManager.Instance.CurrentPopup is PopupCommon { IsClosing: false, IsTweeningOpenAnimation: false } popup
-            && shown is { Prompt.EnterAgrees: true } open
+            && shown is { Prompt.IsLoss: false } open
             && open.Popup == popup)
         {
             popup.OnEventOK();
         }
     }
 
-    private sealed record Prompt(string Title, string Text, Action? Yes, bool EnterAgrees)
+    private sealed record Prompt(string Title, string Text, Action? Yes, bool IsLoss)
     {
-        public bool IsLike(Prompt other) => (other.Title, other.Text) == (Title, Text);
+        // The discard question of a change of level reads as that of closing the window, but its yes does another.
+        public bool IsLike(Prompt other) => (other.Title, other.Text) == (Title, Text) && Equals(other.Yes, Yes);
     }
 }

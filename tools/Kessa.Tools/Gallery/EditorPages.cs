@@ -43,6 +43,7 @@ internal static class EditorPages
             hand.Stroke((6, 5));
         }),
         Page("editor-save", hand => hand.Click("Rescue", "Save")),
+        Page("editor-discard", hand => hand.Click("Next level")),
         Page("editor-unwinnable", hand =>
         {
             hand.Click("Goal 3", "Goal N0P");

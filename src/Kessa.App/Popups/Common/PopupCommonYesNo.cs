@@ -1,4 +1,5 @@
 using Kessa.App.Theme;
+using Kessa.Engine.Ui;
 
 namespace Kessa.App.Popups.Common;
 
@@ -7,10 +8,27 @@ public sealed class PopupCommonYesNo : PopupCommon
 {
     private const float ButtonSpread = 135;
 
+    private Button no = null!;
+    private Button yes = null!;
+
+    /// <summary>
+    /// Whether yes gives something up, as when it throws work away. Then yes is red and no, the safe answer, is green.
+    /// </summary>
+    public bool YesGivesUp
+    {
+        get;
+        set
+        {
+            field = value;
+            no.Recolour(value ? ButtonColour.Green : ButtonColour.Red);
+            yes.Recolour(value ? ButtonColour.Red : ButtonColour.Green);
+        }
+    }
+
     protected override void Build()
     {
         base.Build();
-        Frame.AddButton("BUTTON_NO", ButtonColour.Red, OnEventNegative, -ButtonSpread);
-        Frame.AddButton("BUTTON_YES", ButtonColour.Green, OnEventOK, ButtonSpread);
+        no = Frame.AddButton("BUTTON_NO", ButtonColour.Red, OnEventNegative, -ButtonSpread);
+        yes = Frame.AddButton("BUTTON_YES", ButtonColour.Green, OnEventOK, ButtonSpread);
     }
 }
