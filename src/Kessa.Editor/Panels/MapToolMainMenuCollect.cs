@@ -31,11 +31,6 @@ internal sealed class MapToolMainMenuCollect(MapToolManager editor, Action showR
 
         column.Row().Rest().Button("Check goals against the board", () => editor.CheckCollectCount(successPopup: true));
 
-        // Stays for as long as the level has such a goal, since a level that cannot be won is never what was meant.
-        column.Row(WarningHeight).Rest().Label(
-            () => GoalCheck.Unwinnable(editor.Level).FirstOrDefault() ?? "",
-            EditorTheme.Note).Tint = EditorTheme.Alert;
-
         var list = column.When(() => IsPicking);
         list.Heading("Choose the goal");
         list.Grid(GoalChoices.All.Append(new("", "None")), columns: 6, Buttons.TileHeight, (spot, choice) => spot.Tile(
@@ -44,6 +39,12 @@ internal sealed class MapToolMainMenuCollect(MapToolManager editor, Action showR
             choice.Key.Length > 0 ? GoalChoices.PicturesOf(choice.Key) : ItemPictures.Of(ItemKeys.Eraser),
             () => picked is { } index && Goals[index].GetCollectBlockType() == GoalCodes.TypeOf(choice.Key),
             () => Choose(choice.Key)));
+
+        // Stays for as long as the level has such a goal, since a level that cannot be won is never what was meant. It
+        // makes way for the list of kinds, which needs all the room there is.
+        column.Row(WarningHeight).Rest().Label(
+            () => IsPicking ? "" : GoalCheck.Unwinnable(editor.Level).FirstOrDefault() ?? "",
+            EditorTheme.Note).Tint = EditorTheme.Alert;
     }
 
     private void AddGoal(Row row, int index)
