@@ -111,7 +111,7 @@ public sealed class PaintingTests : IDisposable
         Array.ForEach([0, 2, 3], index => GoalCheck.SetFromBoard(level, index));
         bench.Editor.CheckCollectCount(successPopup: true);
 
-        Assert.Equal(["FixME: Goal 3 (Jelly) mismatch - 80 in board.", "OK: OK"], bench.Said);
+        Assert.Equal(["FixME: Jelly/2 mismatch - 80 in board.", "OK: OK"], bench.Said);
         Assert.Equal(555, level.CollectBlocks[0].Count);
     }
 

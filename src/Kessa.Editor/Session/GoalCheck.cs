@@ -59,8 +59,10 @@ public static class GoalCheck
 
     private static string? Mismatch(MapBoardData board, MapDataCollectBlock goal, int index)
     {
-        var count = Count(board, goal.GetCollectBlockType());
-        return count > 0 && count != goal.Count ? $"{NameOf(goal, index)} mismatch - {count} in board." : null;
+        // The designers' own wording, which names the kind and the place counted from 0.
+        var kind = goal.GetCollectBlockType();
+        var count = Count(board, kind);
+        return count > 0 && count != goal.Count ? $"{kind}/{index} mismatch - {count} in board." : null;
     }
 
     // As the goals panel shows it: by its place, counted from 1, and the name that the list of goal kinds gives it.
