@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.CommandLine.Invocation;
 using Kessa.Engine.Storage;
 using Kessa.Sdl;
 
@@ -11,9 +10,9 @@ public static class CommandLine
     public static int Run(RootCommand root, string[] args)
     {
         var parsed = root.Parse(args);
-        if (parsed.Action is ParseErrorAction)
+        if (ParseComplaint.Of(parsed) is { } complaint)
         {
-            return Fail($"{parsed.Errors[^1].Message.ReplaceLineEndings(" ").Replace("\t", "")} (see --help)");
+            return Fail($"{complaint} (see --help)");
         }
 
         try

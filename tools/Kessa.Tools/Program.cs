@@ -9,12 +9,11 @@ using Kessa.Tools.Soak;
 
 namespace Kessa.Tools;
 
-internal static class Program
+/// <summary>The team's tools, one command each.</summary>
+public static class Program
 {
-    private static int Main(string[] args)
+    public static RootCommand Commands() => new("The Kessa team's tools.")
     {
-        var root = new RootCommand("The Kessa team's tools.")
-        {
             GalleryCommand.Create(),
             ServeCommand.Create(),
             ExportCommand.Create(),
@@ -23,6 +22,6 @@ internal static class Program
             BenchCommand.Create(),
             CheckSavesCommand.Create(),
         };
-        return CommandLine.Run(root, args);
-    }
+
+    private static int Main(string[] args) => CommandLine.Run(Commands(), args);
 }

@@ -29,23 +29,38 @@ internal sealed class TextBuffer(TextContent content)
 
     public int After(int index) => index + StringInfo.GetNextTextElementLength(Text, index);
 
-    /// <summary>Puts in, over the selection, those letters of a text that are allowed and that fit.</summary>
-    public void Insert(string typed)
+    /// <summary>
+    /// Puts in, over the selection, those letters of a text that are allowed and that fit. False when a letter was left
+    /// out because the text had reached <see cref="MaxLength"/>.
+    /// </summary>
+    public bool Insert(string typed)
     {
+        var fits = true;
         var letters = StringInfo.GetTextElementEnumerator(typed);
         while (letters.MoveNext())
         {
             var letter = letters.GetTextElement();
             var result = Text[..SelectionStart] + letter + Text[SelectionEnd..];
-            if (!char.IsControl(letter[0]) && Allows(result))
+            if (char.IsControl(letter[0]) || !Allows(result))
             {
-                MoveTo(SelectionStart + letter.Length, false);
-                Text = result;
+                continue;
             }
+
+            if (new StringInfo(result).LengthInTextElements > MaxLength)
+            {
+                fits = false;
+                continue;
+            }
+
+            MoveTo(SelectionStart + letter.Length, false);
+            Text = result;
         }
+
+        return fits;
     }
 
-    public void Apply(Key key, KeyModifiers modifiers, IClipboard clipboard)
+    /// <summary>Edits by a key. False when a paste did not all fit.</summary>
+    public bool Apply(Key key, KeyModifiers modifiers, IClipboard clipboard)
     {
         var selects = modifiers.HasFlag(KeyModifiers.Shift);
         var collapses = Caret != Mark && !selects;
@@ -80,9 +95,10 @@ internal sealed class TextBuffer(TextContent content)
                 DeleteSelection();
                 break;
             case Key.V when isCommand:
-                Insert(clipboard.Text);
-                break;
+                return Insert(clipboard.Text);
         }
+
+        return true;
     }
 
     private int Before(int index) => StringInfo.ParseCombiningCharacters(Text).LastOrDefault(start => start < index);
@@ -98,7 +114,6 @@ internal sealed class TextBuffer(TextContent content)
         var unsigned = text.StartsWith('-') ? text[1..] : text;
         var point = content == TextContent.Decimal ? unsigned.IndexOf('.') : -1;
         var digits = point < 0 ? unsigned : unsigned.Remove(point, 1);
-        return new StringInfo(text).LengthInTextElements <= MaxLength
-            && (content == TextContent.Any || digits.All(char.IsAsciiDigit));
+        return content == TextContent.Any || digits.All(char.IsAsciiDigit);
     }
 }

@@ -26,6 +26,9 @@ public sealed class TextField : Control, IKeyboardTarget, IDragHandler, IUpdate
     /// </summary>
     public event Action<string>? EditEnded;
 
+    /// <summary>The player typed or pasted more than <see cref="MaxLength"/> allows, and what did not fit was left out.</summary>
+    public event Action? Overflowed;
+
     /// <summary>Enter was pressed; follows <see cref="EditEnded"/>.</summary>
     public event Action? Submitted;
 
@@ -90,7 +93,7 @@ public sealed class TextField : Control, IKeyboardTarget, IDragHandler, IUpdate
     {
     }
 
-    public void OnText(string text) => Edit(() => buffer.Insert(text));
+    public void OnText(string text) => Type(() => buffer.Insert(text));
 
     public void OnKey(Key key, KeyModifiers modifiers)
     {
@@ -105,7 +108,7 @@ public sealed class TextField : Control, IKeyboardTarget, IDragHandler, IUpdate
         }
         else
         {
-            Edit(() => buffer.Apply(key, modifiers, World.Input.Clipboard));
+            Type(() => buffer.Apply(key, modifiers, World.Input.Clipboard));
         }
 
         if (key == Key.Enter)
@@ -140,6 +143,17 @@ public sealed class TextField : Control, IKeyboardTarget, IDragHandler, IUpdate
         if (Text != before)
         {
             Changed?.Invoke(Text);
+        }
+    }
+
+    /// <summary>An edit that may bring in more than fits.</summary>
+    private void Type(Func<bool> change)
+    {
+        var fits = true;
+        Edit(() => fits = change());
+        if (!fits)
+        {
+            Overflowed?.Invoke();
         }
     }
 

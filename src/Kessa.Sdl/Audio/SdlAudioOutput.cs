@@ -32,18 +32,32 @@ public sealed unsafe class SdlAudioOutput : IAudioOutput, IDisposable
         set => _ = value ? SDL_PauseAudioDevice(device) : SDL_ResumeAudioDevice(device);
     }
 
-    /// <summary>Null, after one line in the log, when there is no sound device.</summary>
+    /// <summary>
+    /// Null when there is no sound device, after one warning. What SDL and the sound libraries under it said about
+    /// the device goes to the log as detail, and not to the terminal, where a machine without sound got a screenful.
+    /// </summary>
     public static SdlAudioOutput? TryOpen(ContentFolder content, ILogger log)
     {
         var format = AudioChannel.Format;
-        var started = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
-        var device = started ? SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format) : 0;
+        bool started;
+        SDL_AudioDeviceID device;
+        using (var capture = StandardErrorCapture.Start())
+        {
+            started = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+            device = started ? SDL_OpenAudioDevice(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format) : 0;
+            foreach (var line in capture.Stop())
+            {
+                log.LogInformation("The sound device: {Line}", line);
+            }
+        }
+
         if (device != 0)
         {
             return new SdlAudioOutput(device, new ClipLibrary(content, log));
         }
 
-        log.LogWarning("No sound device, so the game runs silent: {Reason}", SDL_GetError());
+        log.LogInformation("No sound device opened: {Reason}", SDL_GetError());
+        log.LogWarning("No sound device: the game plays without sound.");
         if (started)
         {
             SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);

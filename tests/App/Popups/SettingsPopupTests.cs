@@ -70,6 +70,25 @@ public sealed class SettingsPopupTests : IDisposable
         Assert.Equal(("Robin", 1), (game.Player.UserName, answers));
     }
 
+    [Fact]
+    public void The_name_prompt_says_what_it_wants_and_stops_at_sixteen_letters()
+    {
+        PopupInputUserName.Show(canClose: true);
+        game.Run(1);
+
+        game.Click("BUTTON_OK");
+        Assert.Contains("Type your name first.", game.Texts);
+
+        game.Send(InputEvent.Typed("Maximiliana Rosalind"));
+        game.Run(1);
+        Assert.Contains("A name can be up to 16 letters long.", game.Texts);
+        Assert.DoesNotContain("Type your name first.", game.Texts);
+
+        game.Click("BUTTON_OK");
+        game.Run(1);
+        Assert.Equal(("Maximiliana Rosa", PopupType.PopupNone), (game.Player.UserName, game.Popups.CurrentPopupType));
+    }
+
     [Theory]
     [InlineData("", null)]
     [InlineData("s#1", "s#1")]

@@ -49,6 +49,24 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(("7", false), (field.Text, field.IsFocused));
     }
 
+    [Theory]
+    [InlineData(TextContent.Any, "Zoe\u0301🏠x", 0)]
+    [InlineData(TextContent.Integer, "12a.-", 0)]
+    [InlineData(TextContent.Any, "Zoe\u0301🏠xy", 1)]
+    public void A_field_tells_when_a_letter_is_left_out_for_want_of_room(TextContent content, string typed, int overflows)
+    {
+        var field = world.Root.AddTextField(GameSkin.Widgets, default, Wide, content);
+        field.MaxLength = 5;
+        var told = 0;
+        field.Overflowed += () => told++;
+
+        Click(Vector2.Zero);
+        world.Input.Send(InputEvent.Typed(typed));
+        world.Run();
+
+        Assert.Equal(overflows, told);
+    }
+
     [Fact]
     public void Dragging_a_list_by_a_button_scrolls_it_without_a_click_and_it_springs_back_to_its_end()
     {

@@ -7,6 +7,7 @@ using Kessa.App.Popups.Tips;
 using Kessa.Core.Level;
 using Kessa.Core.Player;
 using Kessa.Core.Tables;
+using Kessa.Engine.Input;
 
 namespace Kessa.Tools.Gallery;
 
@@ -53,6 +54,18 @@ internal static class LevelPopupPages
         }),
         Page("setting-in-level", _ => PopupSetting.Show(OptionMenuType.Game)),
         Page("input-user-name", _ => PopupInputUserName.Show(canClose: true)),
+        Page("input-user-name-empty", popups =>
+        {
+            PopupInputUserName.Show(canClose: true);
+            Stepping.For(popups.World, 1);
+            popups.World.Input.Send(InputEvent.KeyDown(Key.Enter));
+        }),
+        Page("input-user-name-too-long", popups =>
+        {
+            PopupInputUserName.Show(canClose: true);
+            Stepping.For(popups.World, 1);
+            popups.World.Input.Send(InputEvent.Typed("Maximiliana Rosalind"));
+        }),
     ];
 
     private static PlayerDataManager Player => PlayerDataManager.Instance;

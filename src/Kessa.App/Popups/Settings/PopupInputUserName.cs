@@ -6,13 +6,17 @@ using Kessa.Engine.Ui;
 
 namespace Kessa.App.Popups.Settings;
 
-/// <summary>Asks for the player's name, which is stored as soon as the field is left.</summary>
+/// <summary>
+/// Asks for the player's name, which is stored as soon as the field is left. A line under the field says what is wanted
+/// when OK finds no name, or when a letter does not fit.
+/// </summary>
 public sealed class PopupInputUserName : Popup
 {
     public const int MaxNameLength = 16;
 
     private PopupFrame frame = null!;
     private TextField field = null!;
+    private LocalizingText hint = null!;
 
     /// <summary>Opens the popup. One that cannot be closed stays until it has been given a name.</summary>
     public static Popup Show(bool canClose)
@@ -28,6 +32,7 @@ public sealed class PopupInputUserName : Popup
     {
         if (string.IsNullOrWhiteSpace(field.Text))
         {
+            Hint("PopupInputUserName_Empty");
             field.Focus();
             return;
         }
@@ -45,6 +50,10 @@ public sealed class PopupInputUserName : Popup
         field = frame.Panel.AddTextField(skin, new Vector2(0, 2), new Vector2(470, 76));
         (field.MaxLength, field.Text) = (MaxNameLength, PlayerDataManager.Instance.UserName);
         field.Placeholder.Text = Texts.Get("PopupInputUserName_Placeholder");
+        hint = frame.Panel.AddLabel("PopupInputUserName_Empty", TextStyles.Small, new Vector2(0, -55), new Vector2(500, 30));
+        hint.Node.Active = false;
+        field.Changed += _ => hint.Node.Active = false;
+        field.Overflowed += () => Hint("PopupInputUserName_TooLong", MaxNameLength);
         field.EditEnded += Store;
         field.Submitted += OnEventOK;
         frame.AddButton("BUTTON_OK", ButtonColour.Green, OnEventOK);
@@ -53,6 +62,12 @@ public sealed class PopupInputUserName : Popup
     }
 
     protected override void Start() => field.Focus();
+
+    private void Hint([TextKey] string key, params object?[] values)
+    {
+        hint.Show(key, values);
+        hint.Node.Active = true;
+    }
 
     private static void Store(string typed)
     {
