@@ -3,6 +3,7 @@ using Kessa.App.Meta.BuildUp.Story;
 using Kessa.App.Popups;
 using Kessa.Core.Sound;
 using Kessa.Core.Tables.Rows;
+using Kessa.Engine.Scenes;
 using Kessa.Engine.Tweens;
 using Kessa.Tests.Support;
 
@@ -150,6 +151,27 @@ public sealed class StoryTests : IDisposable
         Assert.Equal(built.Select(item => item.Index).Order(), punched.Order());
         Assert.All(built, item => Assert.Equal(record.GetSavedBuildIndex(item.Index), item.ShownVariant));
         Assert.Equal(2, room.GetData(13)!.ShownVariant);
+    }
+
+    [Fact]
+    public void The_ending_fires_its_fireworks_once_with_its_reward()
+    {
+        game.HasBuilt(1, except: 13);
+        game.EnterLobby().DropTool(13);
+        game.Player.Wallet.SoftCoin = 5000;
+        game.Choose(2);
+        game.Click("Dialog_Skip");
+
+        game.RunUntil(() => OnTop == PopupType.PopupRewardItems || game.World.Named("Confetti").Any());
+        Assert.Equal(PopupType.PopupRewardItems, OnTop);
+        HashSet<Node> cannons = [];
+        for (var frame = 0; frame < 300; frame++)
+        {
+            cannons.UnionWith(game.World.Named("Confetti"));
+            game.Run();
+        }
+
+        Assert.Equal(2, cannons.Count); // One from each lower corner.
     }
 
     [Fact]
