@@ -66,8 +66,8 @@ public sealed class ReportingJourneyTests : IDisposable
             LEVEL_FAILED_M 5 0 9 NO
             MISC_SHUFFLE_OCCURRED_M 5 0
             HEART_CONSUMED 5 Game Over
-            TIME_SPENT_M_2 5 In-game
             INTERSTITIAL_AD_WATCHING_M In-game Game Fail
+            TIME_SPENT_M_2 5 In-game
             LEVEL_STARTED_M 5
             TIME_SPENT_M_2 5 Lobby
             INTERSTITIAL_AD_WATCHING_M In-game Game Exit
@@ -163,6 +163,110 @@ public sealed class ReportingJourneyTests : IDisposable
             TIME_SPENT_M_2 5 In-game
             """,
             string.Join('\n', game.Events().Skip(before).Select(Summary)));
+    }
+
+    [Fact]
+    public void A_first_clear_reaches_the_event_server_after_the_wins_events_and_going_home_waits_for_the_ad()
+    {
+        var ads = new FakeAdSdk(game.World);
+        game.Player.Levels.CurrentLevelNo = 4;
+        game.EnterLobby();
+        ShowAnAdAtEveryExit();
+        game.UseLevel(4, Board, "moves 5; goal red 3");
+        game.Click("Lobby_Level");
+        game.Click("BUTTON_PLAY");
+        Swap((0, 2), (1, 2));
+        Swap((0, 1), (0, 0));
+        game.RunUntil(() => GameMain.Main!.IsGameResult);
+        var before = game.Events().Count;
+        const string FirstClearOfLevel4 = """progress {"step":3}""";
+
+        // Stored at once, told once the banner has gone and the win's events are out.
+        Assert.Equal(5, game.Player.Levels.CurrentLevelNo);
+        game.RunUntil(() => game.Records().Contains(FirstClearOfLevel4));
+        Assert.Equal(
+            ["LEVEL_CLEARED_M 4 YES 4", "LEVEL_CLEAR_SCORE_M 4 YES 4", "MISC_PERFORM_UNMATCHED_MOVE_M 4 1 Cleared",
+                "MISC_SHUFFLE_OCCURRED_M 4 0"],
+            game.Events().Skip(before).Select(Summary));
+        game.Click("PopupGameClear_Home");
+        game.RunUntil(() => game.Scenes.CurrentSceneType == SceneType.Lobby && !game.Scenes.IsLoadingScene);
+        Assert.Equal(4, game.Events().Skip(before).Count());
+        ads.Showings.Single().OnDisplayed();
+        game.Run(0.1f);
+        ads.Showings.Single().OnClosed();
+        game.Run(0.1f);
+
+        Assert.Equal(
+            ["INTERSTITIAL_AD_WATCHING_M In-game Game Clear", "TIME_SPENT_M_2 4 In-game"],
+            game.Events().Skip(before + 4).Select(Summary));
+        Assert.Single(game.Records(), FirstClearOfLevel4);
+    }
+
+    public enum ExitAd
+    {
+        Shown,
+        Failed,
+        NotLoaded,
+        NotDue,
+    }
+
+    [Theory]
+    [InlineData(ExitAd.Shown, "INTERSTITIAL_AD_WATCHING_M In-game Game Fail")]
+    [InlineData(ExitAd.Failed, null)]
+    [InlineData(ExitAd.NotLoaded, null)]
+    [InlineData(ExitAd.NotDue, null)]
+    public void A_loss_reports_its_interstitial_before_the_time_in_the_level_which_goes_once_whatever_the_ad_does(
+        ExitAd fate, string? watched)
+    {
+        var ads = new FakeAdSdk(game.World);
+        game.Player.Levels.CurrentLevelNo = 5;
+        game.EnterLobby();
+        ShowAnAdAtEveryExit();
+        if (fate == ExitAd.NotDue)
+        {
+            var options = ServerDataTable.Instance.Options;
+            ServerDataTable.Instance.Options = options with
+            {
+                Ads = options.Ads with
+                {
+                    InterstitialAdGameLevelStep1 = 99,
+                    InterstitialAdGameLevelStep2 = 99,
+                    InterstitialAdGameLevelStep3 = 99,
+                },
+            };
+        }
+
+        game.UseLevel(5, Board, "moves 1; goal red 12");
+        game.Click("Lobby_Level");
+        game.Click("BUTTON_PLAY");
+        Swap((0, 1), (0, 0));
+        game.Click("PopupGameOver_GiveUp");
+        if (fate == ExitAd.NotLoaded)
+        {
+            ads.RunDry();
+        }
+
+        game.Click("PopupGameOver_GiveUp");
+        game.RunUntil(() => game.Scenes.CurrentSceneType == SceneType.Lobby && !game.Scenes.IsLoadingScene);
+        if (fate is ExitAd.Shown or ExitAd.Failed)
+        {
+            Assert.DoesNotContain(game.Events(), entry => entry is { Name: "TIME_SPENT_M_2", Parameters: var keys }
+                && (string?)keys["WHERE"] == "In-game");
+            if (fate == ExitAd.Shown)
+            {
+                ads.Showings.Single().OnDisplayed();
+                game.Run(0.1f);
+            }
+
+            ads.Showings.Single().OnClosed();
+        }
+
+        game.Run(1);
+
+        Assert.Equal(fate is ExitAd.Shown or ExitAd.Failed ? 1 : 0, ads.Showings.Count);
+        Assert.Equal(
+            ["HEART_CONSUMED 5 Game Over", .. watched is null ? Array.Empty<string>() : [watched], "TIME_SPENT_M_2 5 In-game"],
+            game.Events().Select(Summary).SkipWhile(summary => !summary.StartsWith("HEART_CONSUMED", StringComparison.Ordinal)));
     }
 
     private static string Summary(EventLog.Entry entry)

@@ -50,9 +50,9 @@ public sealed class AppServices : MonoSingleton<AppServices>
         World.Set<INetworkStatus>(IrvManager.Instance);
         World.Set<IAccessTokenSource>(FacebookManager.Instance);
         World.Faults.Guard(FacebookManager.Instance.ActivateApp);
-        FollowPlayer(World.Get<PlayerEvents>());
-        new LevelReporter(AppEventManager.Instance)
-            .Follow(LevelEntry.Instance, LevelEvents.Instance, SceneControlManager.Instance);
+        var levels = new LevelReporter(AppEventManager.Instance);
+        levels.Follow(LevelEntry.Instance, LevelEvents.Instance, SceneControlManager.Instance);
+        FollowPlayer(World.Get<PlayerEvents>(), levels);
         history = PlayerDataManager.Instance.History;
         AppEventManager.Instance.CheckSingularD1();
         LocalNotifications.DismissAll();
@@ -83,10 +83,10 @@ public sealed class AppServices : MonoSingleton<AppServices>
         }
     }
 
-    private void FollowPlayer(PlayerEvents player)
+    private void FollowPlayer(PlayerEvents player, LevelReporter levels)
     {
         AppEventManager.Instance.Follow(player);
-        player.ProgressStepReached += VAppEvent.Instance.ReportProgress;
+        player.ProgressStepReached += levels.OnProgressStepReached;
         player.PushTagChanged += SendPushTag;
         player.HeartFullTimeChanged += LocalNotifications.SetHeartFullLocalNotification;
     }

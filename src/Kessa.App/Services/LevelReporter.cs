@@ -16,9 +16,11 @@ namespace Kessa.App.Services;
 internal sealed class LevelReporter(AppEventManager events)
 {
     private LevelOutcome? ended;
-    private List<Action> winEvents = [];
 
-    /// <summary>The interstitial of a quit, until it is on screen or will never be.</summary>
+    /// <summary>A win's events, from the moment that it is reached until its banner has gone.</summary>
+    private List<Action>? winEvents;
+
+    /// <summary>The interstitial of a level's exit, until it is on screen or will never be.</summary>
     private AdShowing? exitAd;
 
     private AppEventTempBox Box => events.TempBox;
@@ -41,7 +43,7 @@ internal sealed class LevelReporter(AppEventManager events)
     private void OnStarting(GameMain game)
     {
         SendAfterExitAd(exitAd);
-        (ended, winEvents) = (null, []);
+        (ended, winEvents) = (null, null);
         Box.InitGamePlay();
         Box.SetTotalCollectCount(game.Goals.CountOfEachTargetCount);
         if (!game.Host.IsTestPlay)
@@ -89,19 +91,46 @@ internal sealed class LevelReporter(AppEventManager events)
         }
     }
 
+    /// <summary>
+    /// Tells the event server of a step of the player's progress. The first clear of a level is stored with its win,
+    /// but told only after the win's own events, which wait for the banner.
+    /// </summary>
+    public void OnProgressStepReached(int step)
+    {
+        if (winEvents is { } waiting)
+        {
+            waiting.Add(() => VAppEvent.Instance.ReportProgress(step));
+        }
+        else
+        {
+            VAppEvent.Instance.ReportProgress(step);
+        }
+    }
+
     private void OnCelebrated()
     {
-        var sends = winEvents;
-        winEvents = [];
+        var sends = winEvents ?? [];
+        winEvents = null;
         sends.ForEach(send => send());
     }
 
-    // Leaving shows its interstitial before the level is given up. That ad is reported only once it is on screen,
-    // so what the quit reports, the heart it costs first, waits for it.
+    // Leaving shows its interstitial before the level is given up, so what the quit reports, the heart it costs
+    // first, waits for that ad.
     private void OnQuitting(GameMain game)
     {
-        if (!game.Host.IsTestPlay
-            && AdNetworkManager.Instance.ShowInterstitialAdAtGameOut(AdAccessedBy.Game_Exit) is { } ad)
+        if (!game.Host.IsTestPlay)
+        {
+            HoldFor(AdNetworkManager.Instance.ShowInterstitialAdAtGameOut(AdAccessedBy.Game_Exit));
+        }
+    }
+
+    /// <summary>
+    /// An interstitial is reported only once it is on screen, and what follows its exit waits until then, or until
+    /// it is plainly never coming.
+    /// </summary>
+    private void HoldFor(AdShowing? ad)
+    {
+        if (ad is not null)
         {
             exitAd = ad;
             events.Hold.Begin();
@@ -149,8 +178,8 @@ internal sealed class LevelReporter(AppEventManager events)
         {
             if (level.Ending != LevelEnding.Quit)
             {
-                AdNetworkManager.Instance.ShowInterstitialAdAtGameOut(
-                    level.Ending == LevelEnding.Cleared ? AdAccessedBy.Game_Clear : AdAccessedBy.Game_Fail);
+                HoldFor(AdNetworkManager.Instance.ShowInterstitialAdAtGameOut(
+                    level.Ending == LevelEnding.Cleared ? AdAccessedBy.Game_Clear : AdAccessedBy.Game_Fail));
             }
 
             events.Hold.Send(() => events.SendAppEventTimeSpent(SceneType.Game, level.Gid));

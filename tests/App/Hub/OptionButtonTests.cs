@@ -22,6 +22,33 @@ public sealed class OptionButtonTests : IDisposable
     [Fact]
     public void The_gear_puts_an_aimed_booster_away_before_the_settings_open_so_shutting_them_at_once_keeps_it_away()
     {
+        AimTheHammer();
+        game.FindButton("ui/icons/gear")!.Node.Get<UIOptionButton>()!.OnPressMainButton();
+        Assert.Equal(PopupType.PopupSetting, game.Popups.CurrentPopupType);
+        game.Popups.CurrentPopup!.OnEventNegative();
+        game.Run(0.1f);
+
+        Assert.Equal((null, false), (Level.Boosters.InUse, Level.Boosters.IsAiming));
+    }
+
+    [Fact]
+    public void While_the_board_is_busy_the_gear_only_opens_the_settings_and_the_booster_stays_aimed_after_them()
+    {
+        AimTheHammer();
+        using (Level.Gates.Hold(Busy.Falling))
+        {
+            game.FindButton("ui/icons/gear")!.Node.Get<UIOptionButton>()!.OnPressMainButton();
+        }
+
+        Assert.Equal(PopupType.PopupSetting, game.Popups.CurrentPopupType);
+        game.Popups.CurrentPopup!.OnEventNegative();
+        game.Run(0.1f);
+
+        Assert.Equal((BoosterType.Hammer, true), (Level.Boosters.InUse, Level.Boosters.IsAiming));
+    }
+
+    private void AimTheHammer()
+    {
         game.UseLevel(Gid, "g y b g\nr b y r\nb r r g", "moves 9; goal purple 99");
         MapData.Main = LevelTable.Instance.Build(Gid);
         game.Scenes.LoadScene(SceneType.Game, SceneChangeEffect.None);
@@ -29,12 +56,5 @@ public sealed class OptionButtonTests : IDisposable
         game.Run(0.5f);
         game.Click(CPanelGameUI.Instance!.Boosters[BoosterType.Hammer].Node.WorldPosition);
         Assert.True(Level.Boosters.IsAiming);
-
-        game.FindButton("ui/icons/gear")!.Node.Get<UIOptionButton>()!.OnPressMainButton();
-        Assert.Equal(PopupType.PopupSetting, game.Popups.CurrentPopupType);
-        game.Popups.CurrentPopup!.OnEventNegative();
-        game.Run(0.1f);
-
-        Assert.Equal((null, false), (Level.Boosters.InUse, Level.Boosters.IsAiming));
     }
 }

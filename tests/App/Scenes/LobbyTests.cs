@@ -108,6 +108,61 @@ public sealed class LobbyTests : IDisposable
         Assert.False(LobbyManager.IsActiveTutorial);
     }
 
+    public enum Cover
+    {
+        Popup,
+        VariantMenu,
+        StoryDialog,
+    }
+
+    [Theory]
+    [InlineData(Cover.Popup)]
+    [InlineData(Cover.VariantMenu)]
+    [InlineData(Cover.StoryDialog)]
+    public void The_play_button_is_pointed_out_below_500_gold_as_soon_as_nothing_covers_the_lobby(Cover cover)
+    {
+        game.HasBuilt(1, except: [1, 13]);
+        game.Player.Levels.CurrentLevelNo = 1;
+        game.Player.Wallet.SoftCoin = 500;
+        game.EnterLobby().Run(2);
+        Assert.False(LobbyManager.IsActiveTutorial);
+
+        if (cover == Cover.Popup)
+        {
+            game.Click("ui/icons/gear");
+        }
+        else
+        {
+            game.DropTool(1);
+        }
+
+        if (cover == Cover.StoryDialog)
+        {
+            game.Player.Wallet.SoftCoin = 5000;
+            game.Choose(1);
+            game.WaitForPopup(PopupType.PopupEpisodeDialog);
+        }
+
+        game.Player.Wallet.SoftCoin = 499;
+        game.Run(2);
+        Assert.False(LobbyManager.IsActiveTutorial);
+        Assert.False(game.World.Preferences.GetBool("PlayTutorial"));
+
+        if (cover == Cover.StoryDialog)
+        {
+            game.ReadDialog();
+        }
+        else
+        {
+            game.PressBack();
+        }
+
+        game.RunUntil(() => LobbyManager.IsActiveTutorial);
+        Assert.Equal(
+            (PopupType.PopupNone, LobbyTutorial.LobbyPlayGame),
+            (game.Popups.CurrentPopupType, LobbyManager.Instance!.CurrentStep));
+    }
+
     [Fact]
     public void The_jewel_plus_button_works_again_however_the_shop_goes()
     {

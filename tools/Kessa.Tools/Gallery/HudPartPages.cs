@@ -6,6 +6,7 @@ using Kessa.App.Theme;
 using Kessa.Core.Level;
 using Kessa.Core.Level.Source;
 using Kessa.Core.Player;
+using Kessa.Core.Text;
 using Kessa.Engine;
 using Kessa.Engine.Drawing;
 
@@ -106,7 +107,7 @@ internal static class HudPartPages
             guide.RegistBoosterButton(hud.Boosters[type]);
         }
 
-        guide.TextGuide.Text = "Tap any piece to smash it.";
+        guide.TextGuide.Text = Texts.Get("POPUP_BOOSTER_STORE_HAMMER_DESC");
         guide.SetIconImage(BoosterType.Hammer);
         guide.Node.Active = true;
         guide.TurnOnOnlyOneBoosterUI(0);

@@ -2,7 +2,9 @@ using Kessa.App.Meta.BuildUp;
 using Kessa.App.Meta.BuildUp.Story;
 using Kessa.App.Popups;
 using Kessa.Core.Sound;
+using Kessa.Core.Tables;
 using Kessa.Core.Tables.Rows;
+using Kessa.Engine.Scenes;
 using Kessa.Engine.Tweens;
 using Kessa.Tests.Support;
 
@@ -97,6 +99,61 @@ public sealed class StoryTests : IDisposable
         Assert.DoesNotContain(SoundClips.ByIndex[SFXIndex.PopupHideAfterClick], speaker.Started);
     }
 
+    [Theory]
+    [InlineData("man_ah", "ZEPH_lobby_dialog_man_1_ah")]
+    [InlineData("man_ready", "ZEPH_lobby_dialog_man_7_ready")]
+    [InlineData("woman_ah", "ZEPH_lobby_dialog_woman_1_ah")]
+    [InlineData("woman_ready", "ZEPH_lobby_dialog_woman_7_ready")]
+    [InlineData("woman_hum", null)]
+    [InlineData("0", null)]
+    public void A_line_speaks_in_the_voice_that_it_names(string sound, string? voice)
+    {
+        var speaker = new FakeSpeaker();
+        game.World.Sound.Output = speaker;
+        game.World.MakeCurrent();
+        PopupDialog.Open([new PacketDataSpecDialog { En = "Hello", Talker = "MAIN_1", Position = "LEFT", Sound = sound }]);
+        game.RunUntil(() => game.Texts.Contains("Hello"));
+
+        Assert.Equal(
+            voice is null ? [] : [voice],
+            speaker.Started.Where(clip => clip.StartsWith("ZEPH_lobby_dialog_", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void Rows_out_of_order_are_spoken_in_order_and_each_click_past_a_line_and_the_skip_are_reported()
+    {
+        const int Number = 50;
+        game.EnterLobby();
+        ServerDataTable.Instance.SetTable(new PacketDataSpecDataList
+        {
+            Dialog = [Row(3, "Third"), Row(1, "First"), Row(2, "Second line")],
+        });
+        Assert.True(game.Home().Story.CheckAndOpenDialog(Number));
+
+        game.RunUntil(() => game.Texts.Contains("First"));
+        game.Click(Vector2.Zero);
+        game.RunUntil(() => game.Texts.Contains("Se"));
+        game.Click(Vector2.Zero);
+        Assert.Contains("Second line", game.Texts);
+        game.Click(Vector2.Zero);
+        game.RunUntil(() => game.Texts.Contains("Third"));
+        game.Click("Dialog_Skip");
+
+        Assert.Equal(
+            ["50|0|NO", "50|1|NO", "50|2|YES"],
+            game.Events().Where(entry => entry.Name == "USER_STORY_FLOW")
+                .Select(entry => entry.Read("STORY_INDEX", "STORY_SEQUENCE", "USED_SKIP_BTN")));
+
+        PacketDataSpecDialog Row(int sequence, string text) => new()
+        {
+            Episode = game.Home().EpisodeNo,
+            ObjectIdx = Number,
+            Sequence = sequence,
+            Talker = "MAIN_1",
+            En = text,
+        };
+    }
+
     [Fact]
     public void A_talker_who_changes_sides_stays_in_view_and_a_new_talker_takes_the_place()
     {
@@ -150,6 +207,44 @@ public sealed class StoryTests : IDisposable
         Assert.Equal(built.Select(item => item.Index).Order(), punched.Order());
         Assert.All(built, item => Assert.Equal(record.GetSavedBuildIndex(item.Index), item.ShownVariant));
         Assert.Equal(2, room.GetData(13)!.ShownVariant);
+    }
+
+    [Fact]
+    public void The_ending_fires_its_fireworks_once_with_its_reward()
+    {
+        game.HasBuilt(1, except: 13);
+        game.EnterLobby().DropTool(13);
+        game.Player.Wallet.SoftCoin = 5000;
+        game.Choose(2);
+        game.Click("Dialog_Skip");
+
+        game.RunUntil(() => OnTop == PopupType.PopupRewardItems || game.World.Named("Confetti").Any());
+        Assert.Equal(PopupType.PopupRewardItems, OnTop);
+        HashSet<Node> cannons = [];
+        for (var frame = 0; frame < 300; frame++)
+        {
+            cannons.UnionWith(game.World.Named("Confetti"));
+            game.Run();
+        }
+
+        Assert.Equal(2, cannons.Count); // One from each lower corner.
+    }
+
+    [Theory]
+    [InlineData(1, 13, PopupType.PopupRating)]
+    [InlineData(2, 73, PopupType.PopupSelectEpisode)]
+    public void Only_the_first_episodes_ending_asks_for_a_rating_before_the_next_episode(
+        int episodeNo, int lastObject, PopupType next)
+    {
+        game.HasBuilt(episodeNo, except: lastObject);
+        game.EnterLobby().DropTool(lastObject);
+        game.Player.Wallet.SoftCoin = 50000;
+        game.Choose(1);
+        game.Click("Dialog_Skip");
+        game.WaitForPopup(PopupType.PopupRewardItems);
+        game.Click("REWARD_CLAIM");
+
+        game.WaitForPopup(next);
     }
 
     [Fact]

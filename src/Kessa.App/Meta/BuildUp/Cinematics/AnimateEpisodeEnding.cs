@@ -1,4 +1,3 @@
-using Kessa.App.Hub;
 using Kessa.App.Meta.Rooms;
 using Kessa.App.Meta.Shop;
 using Kessa.App.Popups;
@@ -56,7 +55,8 @@ public sealed class AnimateEpisodeEnding(BuildUpManager manager) : Component
 
         Unbuild(room);
         yield return Wait.For(Replay(room));
-        UIOverlayEffectManager.Instance.ShowEffectRibbonFireworks();
+
+        // The reward popup brings the fireworks.
         yield return Wait.Seconds(AfterSeconds);
         PopupRewardItems.Show(EpisodeCompletion.PayReward(manager.Record)).SetCloseEvent(OnPressRewardItem);
     }
