@@ -150,7 +150,10 @@ public sealed class LobbyTests : IDisposable
 
         if (cover == Cover.StoryDialog)
         {
+            // The dialog's close points at the button itself, before the lobby's buttons are back at rest.
             game.ReadDialog();
+            game.RunUntil(() => game.Popups.CurrentPopup is null);
+            Assert.Equal(LobbyTutorial.LobbyPlayGame, LobbyManager.Instance!.CurrentStep);
         }
         else
         {

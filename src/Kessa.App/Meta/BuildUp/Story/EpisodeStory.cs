@@ -95,6 +95,11 @@ public sealed class EpisodeStory(BuildUpManager manager)
             case (BuildTutorial.Episode, EpisodeObjectData.CleanUp):
                 BuildTutorial.PointAtButton(manager, LobbyTutorial.LobbyBuildFirstPremiumProb, BuildTutorial.PremiumObject);
                 break;
+            case (BuildTutorial.Episode, _):
+                // A newcomer who has built all that the first gold pays for is shown where play goes on, at once,
+                // rather than once the lobby's buttons have slid back.
+                LobbyManager.Instance?.OfferPlayTutorial();
+                break;
         }
     }
 
