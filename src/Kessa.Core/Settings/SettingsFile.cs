@@ -66,7 +66,7 @@ public static class SettingsFile
         }
         catch (Exception failure) when (failure is ArgumentException or InvalidOperationException)
         {
-            // Their messages are the writer's; none quotes a value, but the log need not rely on that.
+            // The reader's or the writer's words; none quotes a value, but the log need not rely on that.
             world.Log.LogWarning("Ignoring {File}: it holds a text that is too long or not valid Unicode", folder.PathOf(Name));
         }
         catch (Exception failure) when (DataFolder.IsDiskFailure(failure))
