@@ -28,7 +28,8 @@ public sealed class FolderLock : IDisposable
         }
         catch (Exception failure) when (DataFolder.IsDiskFailure(failure))
         {
-            // A full or read-only disk is no reason not to play, and two copies cannot spoil what neither can write.
+            // The folder was written a moment ago. A disk that has failed since is no reason not to play, and two copies
+            // cannot spoil what neither can write.
             return new(null);
         }
     }

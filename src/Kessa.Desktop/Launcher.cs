@@ -28,6 +28,12 @@ internal static class Launcher
             return CommandLine.Fail(wrong.Message);
         }
 
+        // The designers' folder lies inside the other, which keeps the settings and the server's database.
+        if ((DataFolderCheck.Refusal(options.DataDirectory) ?? DataFolderCheck.Refusal(options.StateDirectory)) is { } refusal)
+        {
+            return CommandLine.Fail(refusal);
+        }
+
         using var folderLock = FolderLock.TryTake(options.StateDirectory);
         if (folderLock is null)
         {

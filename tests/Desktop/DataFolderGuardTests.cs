@@ -1,4 +1,6 @@
 using Kessa.Desktop;
+using Kessa.Engine.Storage;
+using Kessa.Tests.Support;
 using Microsoft.Extensions.Logging;
 using Microsoft.Extensions.Time.Testing;
 
@@ -35,6 +37,39 @@ public sealed class DataFolderGuardTests : IDisposable
         Assert.Equal([FileLog.FileName, FileLog.PreviousFileName], folder.GetFiles().Select(file => file.Name).Order());
         Assert.InRange(folder.GetFiles().Sum(file => file.Length), FileLog.MostBytes / 2, 2 * FileLog.MostBytes);
         Assert.EndsWith("line 99", File.ReadLines(Path.Combine(folder.FullName, FileLog.FileName)).Last());
+    }
+
+    [Theory]
+    [InlineData("a file", "it is a file, not a folder.")]
+    [InlineData("a file/saves", "{0} is a file, not a folder.")]
+    public void A_data_folder_that_a_file_is_in_the_way_of_is_turned_away_in_one_line(string path, string reason)
+    {
+        var file = Path.Combine(folder.FullName, "a file");
+        File.WriteAllText(file, "");
+        var full = Path.Combine(folder.FullName, path);
+
+        Assert.Equal($"The data folder {full} cannot be used: {string.Format(reason, file)}", DataFolderCheck.Refusal(full));
+    }
+
+    [Fact]
+    public void A_data_folder_that_is_not_there_yet_is_made_and_left_empty()
+    {
+        var full = Path.Combine(folder.FullName, "not made yet", "saves");
+
+        Assert.Null(DataFolderCheck.Refusal(full));
+        Assert.Empty(Directory.EnumerateFileSystemEntries(full));
+    }
+
+    [Theory]
+    [InlineData("Write")]
+    [InlineData("Delete")]
+    public void A_data_folder_that_refuses_to_be_written_is_turned_away_with_the_disks_reason(string refused)
+    {
+        var disk = new FailingFileSystem { Refuses = (operation, _) => operation == refused };
+
+        var refusal = DataFolderCheck.Refusal(new DataFolder(disk, "/nowhere/saves"));
+
+        Assert.Equal("The data folder /nowhere/saves cannot be used: The disk refuses.", refusal);
     }
 
     [Fact]

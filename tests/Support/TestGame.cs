@@ -145,6 +145,9 @@ internal sealed class TestGame : IDisposable
         return false;
     };
 
+    /// <summary>Has the game's files in memory refuse the operations, by name and path, that the rule picks.</summary>
+    public void RefuseFiles(Func<string, string, bool> refuses) => disk.Refuses = refuses;
+
     /// <summary>Quits in order, and makes a new world with the same files and server.</summary>
     public TestGame Restart()
     {

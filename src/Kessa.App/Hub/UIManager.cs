@@ -37,6 +37,7 @@ public sealed class UIManager : MonoSingleton<UIManager>
         base.Awake();
         Node.Stretch = Vector2.One;
         modalLoading = new UIModalLoading(Node);
+        Node.Add(new SaveNotices());
         World.Input.Keyboard.BackPressed += OnBackKey;
     }
 

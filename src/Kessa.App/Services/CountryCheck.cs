@@ -17,7 +17,7 @@ internal static class CountryCheck
 
     public static void Run()
     {
-        if (World.Current.Preferences.GetString(StoredKey) is { Length: > 0 } stored)
+        if (World.Current.Preferences.GetString(StoredKey) is var stored && IsCountryCode(stored))
         {
             Apply(stored);
             return;
@@ -31,7 +31,7 @@ internal static class CountryCheck
 
     private static void OnReply(HttpReply reply)
     {
-        if (ServiceJson.ReadObject(reply.Text)?["countryCode"].AsText() is { Length: > 0 } code)
+        if (ServiceJson.ReadObject(reply.Text)?["countryCode"].AsText() is { } code && IsCountryCode(code))
         {
             World.Current.Preferences.SetString(StoredKey, code);
             Apply(code);
@@ -47,6 +47,10 @@ internal static class CountryCheck
             ZephCrossPromotion.Instance.LoadData(code);
         }
     }
+
+    /// <summary>Two letters, as the look-up answers; anything else is not kept, so a bad answer is asked again.</summary>
+    private static bool IsCountryCode(string code) =>
+        code is [var first, var second] && char.IsAsciiLetter(first) && char.IsAsciiLetter(second);
 
     private static bool IsListed(string code, string? list) =>
         list?.Split(',', StringSplitOptions.TrimEntries).Contains(code) ?? false;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kessa.Core.Text;
 using Kessa.Engine;
 using Kessa.Engine.Scenes;
@@ -9,6 +10,9 @@ namespace Kessa.Core.Player;
 /// </summary>
 public sealed class PlayerDataManager : MonoSingleton<PlayerDataManager>, IFixedUpdate
 {
+    /// <summary>The longest name a player may have, in characters as they are seen.</summary>
+    public const int MaxNameLength = 16;
+
     private const string DeviceIdKey = "Device";
     private const string UserNameKey = "UserName";
 
@@ -30,6 +34,12 @@ public sealed class PlayerDataManager : MonoSingleton<PlayerDataManager>, IFixed
         Payments = new Payments(context);
         History = new PlayHistory(context);
         Options = new SoundOptions(context);
+
+        // A name that came from elsewhere than the name popup would be shown, and stored, at any length.
+        if (ClipName(UserName) is var name && name != UserName)
+        {
+            UserName = name;
+        }
     }
 
     public Wallet Wallet { get; }
@@ -62,7 +72,12 @@ public sealed class PlayerDataManager : MonoSingleton<PlayerDataManager>, IFixed
 
     public PlayerEvents Events => context.Events;
 
-    public string UserName { get => context.Store.GetString(UserNameKey); set => context.Store.SetString(UserNameKey, value); }
+    /// <summary>The player's name. A longer one is cut to its first <see cref="MaxNameLength"/> characters.</summary>
+    public string UserName
+    {
+        get => context.Store.GetString(UserNameKey);
+        set => context.Store.SetString(UserNameKey, ClipName(value));
+    }
 
     /// <summary>
     /// Every balance the player owns, by its key, as the store holds it. The getters turn a number out of range into its
@@ -145,4 +160,9 @@ public sealed class PlayerDataManager : MonoSingleton<PlayerDataManager>, IFixed
         context.CrashReport.SetCustomKey("FirstPlayer", History.IsFirstPlayer);
         Hearts.RefreshHeartTime(ItemEarnedBy.Timed_Replenish__x__While_Gone);
     }
+
+    private static string ClipName(string name) =>
+        new StringInfo(name) is { LengthInTextElements: > MaxNameLength } text
+            ? text.SubstringByTextElements(0, MaxNameLength)
+            : name;
 }

@@ -11,6 +11,9 @@ public static class SettingsFile
 {
     public const string Name = "settings.json";
 
+    // Enough to tell one setting from another in the log, however long a name someone typed.
+    private const int MostLoggedNameLength = 64;
+
     private static readonly JsonDocumentOptions HandWritten = new()
     {
         CommentHandling = JsonCommentHandling.Skip,
@@ -38,7 +41,9 @@ public static class SettingsFile
             else
             {
                 world.Log.LogWarning(
-                    "Ignoring {Setting} in {File}: unknown, fixed or of the wrong type", name, folder.PathOf(Name));
+                    "Ignoring {Setting} in {File}: unknown, fixed or of the wrong type",
+                    name[..Math.Min(name.Length, MostLoggedNameLength)],
+                    folder.PathOf(Name));
             }
         }
 
@@ -49,11 +54,20 @@ public static class SettingsFile
     {
         try
         {
-            return ParseObject(folder.ReadText(Name) ?? "{}");
+            var overrides = ParseObject(folder.ReadText(Name) ?? "{}");
+
+            // Reading a setting writes it out again, which fails on a text of broken UTF-16 or one too long to write.
+            _ = overrides.ToJsonString();
+            return overrides;
         }
         catch (JsonException failure)
         {
             world.Log.LogWarning("Ignoring {File}: broken at line {Line}", folder.PathOf(Name), (failure.LineNumber ?? 0) + 1);
+        }
+        catch (Exception failure) when (failure is ArgumentException or InvalidOperationException)
+        {
+            // The reader's or the writer's words; none quotes a value, but the log need not rely on that.
+            world.Log.LogWarning("Ignoring {File}: it holds a text that is too long or not valid Unicode", folder.PathOf(Name));
         }
         catch (Exception failure) when (DataFolder.IsDiskFailure(failure))
         {

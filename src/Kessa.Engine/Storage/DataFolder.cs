@@ -9,6 +9,7 @@ namespace Kessa.Engine.Storage;
 public sealed class DataFolder(IFileSystem files, string root)
 {
     private const string DraftSuffix = ".new";
+    private const string ProbeName = "write-check.tmp";
 
     public static DataFolder OnDisk(string path) => new(new DiskFileSystem(), Path.GetFullPath(path));
 
@@ -22,7 +23,20 @@ public sealed class DataFolder(IFileSystem files, string root)
     /// <summary>Whether an exception says that the disk is full, read-only or failing. Meant for an exception filter.</summary>
     public static bool IsDiskFailure(Exception exception) => exception is IOException or UnauthorizedAccessException;
 
+    /// <summary>The folder itself: an absolute path on the disk, empty in memory.</summary>
+    public string Location => root;
+
     public string PathOf(string name) => Path.Combine(root, name);
+
+    /// <summary>
+    /// Makes the folder if need be, and writes a file in it and removes it again. When the folder cannot be made or
+    /// written, it throws an exception for which <see cref="IsDiskFailure"/> holds.
+    /// </summary>
+    public void Probe()
+    {
+        files.Write(PathOf(ProbeName), "?"u8);
+        files.Delete(PathOf(ProbeName));
+    }
 
     public bool Exists(string name) => files.Exists(PathOf(name));
 

@@ -6,9 +6,16 @@ namespace Kessa.Engine.Storage;
 
 /// <summary>
 /// Preferences on disk: one JSON object, the good copy before it, and any damaged ones, which are never deleted.
+/// A copy is damaged when it cannot be read, or when it holds what could not be written back.
 /// </summary>
 internal sealed class PreferenceFile(DataFolder folder, string name, ILogger log)
 {
+    /// <summary>
+    /// The longest key or value, in UTF-16 characters. Far more than anything the game keeps, and far less than the JSON
+    /// writer takes, even when every character must be escaped.
+    /// </summary>
+    public const int MostCharacters = 1 << 20;
+
     private const int ReadAttempts = 3;
 
     private readonly string current = $"{name}.json";
@@ -17,8 +24,16 @@ internal sealed class PreferenceFile(DataFolder folder, string name, ILogger log
     // Also the files that seemed absent, as all do in a folder that cannot be read for the moment.
     private readonly List<string> unread = [];
 
+    /// <summary>Whether the last <see cref="Load"/> found no copy that could be read, but one or more that could not.</summary>
+    public bool LostEveryCopy { get; private set; }
+
     /// <summary>The newest values that can be read; none for a new player.</summary>
-    public SortedDictionary<string, string> Load() => TryRead(current) ?? TryRead(previous) ?? new(StringComparer.Ordinal);
+    public SortedDictionary<string, string> Load()
+    {
+        var values = TryRead(current) ?? TryRead(previous);
+        LostEveryCopy = values is null && unread.Any(folder.Exists);
+        return values ?? new(StringComparer.Ordinal);
+    }
 
     public void Save(SortedDictionary<string, string> values)
     {
@@ -41,13 +56,25 @@ internal sealed class PreferenceFile(DataFolder folder, string name, ILogger log
         unread.Clear();
     }
 
+    /// <summary>Whether a key or value is short enough to be written back.</summary>
+    public static bool Fits(string text) => text.Length <= MostCharacters;
+
     private static SortedDictionary<string, string> Parse(string text)
     {
         using var json = JsonDocument.Parse(text);
         var values = new SortedDictionary<string, string>(StringComparer.Ordinal);
         foreach (var member in json.RootElement.EnumerateObject())
         {
-            values[member.Name] = member.Value.ToString();
+            var (key, value) = (member.Name, member.Value.ToString());
+
+            // Loaded, it would fail every save from then on, and the good copy before it would never be used.
+            if (!Fits(key) || !Fits(value))
+            {
+                var length = Math.Max(key.Length, value.Length);
+                throw new JsonException($"A text of {length} characters is too long to be written back.");
+            }
+
+            values[key] = value;
         }
 
         return values;

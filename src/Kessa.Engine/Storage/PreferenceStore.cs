@@ -9,6 +9,9 @@ namespace Kessa.Engine.Storage;
 /// </summary>
 public sealed class PreferenceStore
 {
+    /// <summary>The longest key or value that the store takes, in UTF-16 characters.</summary>
+    public const int MostCharacters = PreferenceFile.MostCharacters;
+
     private const double RetrySeconds = 5;
 
     private readonly PreferenceFile file;
@@ -16,7 +19,6 @@ public sealed class PreferenceStore
     private readonly ILogger log;
     private readonly IPreferenceJournal? journal;
     private bool hasChanges;
-    private bool isFailing;
     private double nextAttempt;
 
     internal PreferenceStore(DataFolder folder, ILogger log, IPreferenceJournal? journal = null)
@@ -25,8 +27,18 @@ public sealed class PreferenceStore
         this.journal = journal;
         file = new PreferenceFile(folder, "preferences", log);
         values = file.Load();
+        LostEveryCopy = file.LostEveryCopy;
         journal?.Loaded(values);
     }
+
+    /// <summary>
+    /// Whether the store began empty because no copy on the disk could be read. Those copies are set aside in the data
+    /// folder by the first save.
+    /// </summary>
+    public bool LostEveryCopy { get; }
+
+    /// <summary>Whether the last attempt to store the changes failed. They are tried again now and then.</summary>
+    public bool IsFailing { get; private set; }
 
     public string GetString(string key, string fallback = "") => values.GetValueOrDefault(key, fallback);
 
@@ -43,8 +55,16 @@ public sealed class PreferenceStore
         _ => fallback,
     };
 
+    /// <exception cref="ArgumentOutOfRangeException">The key or the value is longer than <see cref="MostCharacters"/>.</exception>
     public void SetString(string key, string value)
     {
+        // Refused here, where it is a mistake of the caller's, and not in every save to come.
+        if (!PreferenceFile.Fits(key) || !PreferenceFile.Fits(value))
+        {
+            throw new ArgumentOutOfRangeException(
+                nameof(value), $"The preference {key[..Math.Min(key.Length, 40)]} is longer than {MostCharacters} characters.");
+        }
+
         if (!values.TryGetValue(key, out var old) || old != value)
         {
             values[key] = value;
@@ -78,23 +98,23 @@ public sealed class PreferenceStore
         }
         catch (Exception failure) when (DataFolder.IsDiskFailure(failure))
         {
-            if (!isFailing)
+            if (!IsFailing)
             {
                 log.LogError("The saved game cannot be written; trying again until it can: {Reason}", failure.Message);
             }
 
-            isFailing = true;
+            IsFailing = true;
             return;
         }
 
         hasChanges = false;
-        isFailing = false;
+        IsFailing = false;
         journal?.Stored();
     }
 
     internal void EndFrame(double now)
     {
-        if (!isFailing || now >= nextAttempt)
+        if (!IsFailing || now >= nextAttempt)
         {
             Flush();
             nextAttempt = now + RetrySeconds;

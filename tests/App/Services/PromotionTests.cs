@@ -128,6 +128,7 @@ public sealed class PromotionTests : IDisposable
     [InlineData("""{"countryCode":{},"show_on":"1"}""")]
     [InlineData("""{"countryCode":"\ud800","show_on":1,"xpm_url":"\ud800"}""")]
     [InlineData("""{"countryCode":"BR","countryCode":"US"}""")]
+    [InlineData("""{"countryCode":"Brazil, where the promotion runs"}""")]
     public void Json_of_the_wrong_shape_counts_as_no_reply(string json)
     {
         (game.Server.Fault, game.Server.Rubbish) = (ServerFault.Rubbish, json);

@@ -32,6 +32,22 @@ public sealed class LoadingTests : IDisposable
             Player.Rental.EpisodeRentalFeeClaimTime);
     }
 
+    [Fact]
+    public void A_name_is_kept_to_what_the_name_popup_takes_whether_set_or_found_stored()
+    {
+        const string Family = "👨‍👩‍👧";
+        var name = string.Concat(Enumerable.Repeat(Family, PlayerDataManager.MaxNameLength + 4));
+        var kept = string.Concat(Enumerable.Repeat(Family, PlayerDataManager.MaxNameLength));
+
+        Player.UserName = name;
+        Assert.Equal(kept, Player.UserName);
+
+        game.Store.SetString("UserName", new string('x', 5000));
+        game.Restart();
+        Assert.Equal(new string('x', PlayerDataManager.MaxNameLength), Player.UserName);
+        Assert.Equal(Player.UserName, game.Store.GetString("UserName"));
+    }
+
     [Theory]
     [InlineData("rubbish")]
     [InlineData("-7")]

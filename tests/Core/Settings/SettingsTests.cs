@@ -15,6 +15,8 @@ public sealed class SettingsTests
     [InlineData($$"""{ "DesignerKey": {{Secret}} }""", "", 1)]
     [InlineData($$"""{ "DesignerKey": "{{Secret}}", "DesignerKey": "" }""", "", 1)]
     [InlineData("[]", "", 1)]
+    [InlineData($$"""{ "DesignerKey": "{{Secret}}", "BundleName": "\ud800" }""", "", 1)]
+    [InlineData($$"""{ "DesignerKey": "{{Secret}}", "\udc00{{Secret}}": 1 }""", "", 1)]
     public void The_users_sound_settings_override_the_shipped_and_no_value_is_logged(string file, string key, int warnings)
     {
         var log = new TestLog();

@@ -79,6 +79,65 @@ public sealed class PreferenceStoreTests
         }
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_copy_with_a_text_too_long_to_write_back_is_damaged_and_the_previous_copy_plays_on(bool isKey)
+    {
+        Prepare(isDamaged: false);
+        var tooLong = new string('x', PreferenceStore.MostCharacters + 1);
+        var damage = isKey ? $$"""{ "{{tooLong}}": "1", "hammers": "9" }""" : $$"""{ "hammers": "9", "name": "{{tooLong}}" }""";
+        Folder.ReplaceAtomically(File, damage);
+
+        using (var world = Start())
+        {
+            Assert.Equal(1, world.Preferences.GetInt("hammers"));
+            Buy(world);
+        }
+
+        Assert.Equal(damage, Folder.ReadText("preferences.damaged-1.json"));
+        Assert.Equal(2, HammersAfterRestart());
+    }
+
+    [Fact]
+    public void The_longest_text_the_store_takes_is_written_and_read_back_even_when_every_character_is_escaped()
+    {
+        var longest = new string('\u0001', PreferenceStore.MostCharacters);
+        using (var world = Start())
+        {
+            world.Preferences.SetString(new string('"', PreferenceStore.MostCharacters), longest);
+            Assert.Throws<ArgumentOutOfRangeException>(() => world.Preferences.SetString("name", longest + "x"));
+            Buy(world);
+        }
+
+        using var restarted = Start();
+        Assert.Equal(longest, restarted.Preferences.GetString(new string('"', PreferenceStore.MostCharacters)));
+        Assert.Empty(restarted.Preferences.GetString("name"));
+    }
+
+    [Theory]
+    [InlineData("{", "\0", true)]
+    [InlineData("{", null, true)]
+    [InlineData(null, "{", true)]
+    [InlineData("{", "{ \"hammers\": \"1\" }", false)]
+    [InlineData(null, null, false)]
+    public void Every_copy_lost_to_damage_is_told_apart_from_a_new_player_and_from_a_rescue(
+        string? current, string? previous, bool isLost)
+    {
+        disk = new FailingFileSystem();
+        foreach (var (name, text) in new[] { (File, current), ("preferences.previous.json", previous) })
+        {
+            if (text is not null)
+            {
+                Folder.ReplaceAtomically(name, text);
+            }
+        }
+
+        using var world = Start();
+
+        Assert.Equal(isLost, world.Preferences.LostEveryCopy);
+    }
+
     [Fact]
     public void A_saved_game_that_was_out_of_reach_at_the_start_is_not_written_over()
     {
@@ -108,6 +167,7 @@ public sealed class PreferenceStoreTests
         world.Run(LongerThanARetry);
 
         Assert.Contains("cannot be written", Assert.Single(log.Lines));
+        Assert.False(world.Preferences.IsFailing);
         Assert.Equal(1, HammersAfterRestart());
     }
 

@@ -67,6 +67,20 @@ public sealed class ServeTests : IAsyncLifetime
         Assert.Contains("needs a DesignerKey", error.ToString());
     }
 
+    [Fact]
+    public void A_data_folder_that_is_a_file_is_turned_away_in_one_line()
+    {
+        using var folder = new ScratchFolder();
+        folder.Write("server.db", "");
+        var error = new StringWriter();
+
+        var code = ServeCommand.Create().Parse(["--port", "0", "--data-dir", folder.PathOf("server.db")])
+            .Invoke(new InvocationConfiguration { Error = error });
+
+        var refusal = $"The data folder {folder.PathOf("server.db")} cannot be used: it is a file, not a folder.";
+        Assert.Equal((1, refusal), (code, error.ToString().Trim()));
+    }
+
     // The world's clock stands still, so however slow the machine is, only the socket can end the check.
     private static void Check(World world)
     {

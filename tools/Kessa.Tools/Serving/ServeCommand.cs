@@ -3,6 +3,7 @@ using System.Data.Common;
 using System.Net;
 using System.Net.Sockets;
 using Kessa.Core.Settings;
+using Kessa.Desktop;
 using Kessa.Engine;
 using Kessa.Engine.Storage;
 using Kessa.Server;
@@ -40,6 +41,12 @@ public static class ServeCommand
         if (!IPAddress.TryParse(address, out var ip))
         {
             error.WriteLine($"'{address}' is not an IP address.");
+            return 1;
+        }
+
+        if (DataFolderCheck.Refusal(dataDirectory) is { } refusal)
+        {
+            error.WriteLine(refusal);
             return 1;
         }
 

@@ -12,8 +12,6 @@ namespace Kessa.App.Popups.Settings;
 /// </summary>
 public sealed class PopupInputUserName : Popup
 {
-    public const int MaxNameLength = 16;
-
     private PopupFrame frame = null!;
     private TextField field = null!;
     private LocalizingText hint = null!;
@@ -48,7 +46,7 @@ public sealed class PopupInputUserName : Popup
         frame.Panel.AddLabel("PopupInputUserName_Desc", TextStyles.Body, new Vector2(0, 88), new Vector2(500, 70));
         var skin = GameSkin.Widgets with { Text = TextStyles.Heading };
         field = frame.Panel.AddTextField(skin, new Vector2(0, 2), new Vector2(470, 76));
-        (field.MaxLength, field.Text) = (MaxNameLength, PlayerDataManager.Instance.UserName);
+        (field.MaxLength, field.Text) = (PlayerDataManager.MaxNameLength, PlayerDataManager.Instance.UserName);
         field.Placeholder.Text = Texts.Get("PopupInputUserName_Placeholder");
         hint = frame.Panel.AddLabel("PopupInputUserName_Empty", TextStyles.Small, new Vector2(0, -55), new Vector2(500, 30));
         hint.Node.Active = false;
