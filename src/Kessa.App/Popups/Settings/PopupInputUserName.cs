@@ -51,7 +51,7 @@ public sealed class PopupInputUserName : Popup
         hint = frame.Panel.AddLabel("PopupInputUserName_Empty", TextStyles.Small, new Vector2(0, -55), new Vector2(500, 30));
         hint.Node.Active = false;
         field.Changed += _ => hint.Node.Active = false;
-        field.Overflowed += () => Hint("PopupInputUserName_TooLong", MaxNameLength);
+        field.Overflowed += () => Hint("PopupInputUserName_TooLong", PlayerDataManager.MaxNameLength);
         field.EditEnded += Store;
         field.Submitted += OnEventOK;
         frame.AddButton("BUTTON_OK", ButtonColour.Green, OnEventOK);
