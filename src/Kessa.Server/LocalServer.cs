@@ -13,7 +13,8 @@ namespace Kessa.Server;
 
 /// <summary>
 /// The stand-in for everything that the game reaches over HTTP. Making one costs nothing: the database is opened by the
-/// first request. Requests are answered one at a time, from any thread, each in a transaction of its own.
+/// first request. Requests come from any thread. Those that use the database are answered one at a time, each in a
+/// transaction of its own; the others, such as a ping or a download, at once and side by side.
 /// </summary>
 public sealed class LocalServer : IDisposable
 {
@@ -55,6 +56,11 @@ public sealed class LocalServer : IDisposable
         try
         {
             var route = Admit(request);
+            if (!route.UsesDatabase)
+            {
+                return route.Answer(request);
+            }
+
             Open();
             return database.InTransaction(() => route.Answer(request));
         }

@@ -46,16 +46,17 @@ internal static class ServerBenchmark
         }
 
         var growth = GrowthWhileReadSlowly(server, bundlePath).GetAwaiter().GetResult();
-        var (slowestPing, indexPerSecond) = PingDuringFlood(server).GetAwaiter().GetResult();
+        var (pings, indexPerSecond) = PingDuringFlood(server).GetAwaiter().GetResult();
         return
         [
             new("slowDownloadMegabytes", growth / BytesPerMegabyte) { Case = $"{SlowReaders} of {largest.Name}", AtMost = 64 },
-            new("pingUnderLoadMilliseconds", slowestPing) { Case = $"{Flooders} asking for the index", AtMost = 100 },
+            new("pingUnderLoadMilliseconds", pings.Max()) { Case = $"{Flooders} asking for the index", AtMost = 100 },
+            new("pingMedianMilliseconds", pings.Order().ElementAt(pings.Count / 2)) { Case = $"of {pings.Count}" },
             new("indexPerSecond", indexPerSecond) { Case = "while pinged" },
         ];
     }
 
-    /// <summary>How much more memory the server holds at most while many readers each take a little of the bundle at a time.</summary>
+    /// <summary>How much more memory the server holds at most while many readers each take a little of a bundle at a time.</summary>
     private static async Task<double> GrowthWhileReadSlowly(ServeProcess server, string path)
     {
         var before = server.ResidentBytes;
@@ -93,8 +94,10 @@ internal static class ServerBenchmark
         return isSent;
     }
 
-    /// <summary>The slowest ping while others ask for the bundle index as fast as they are answered, and how fast that is.</summary>
-    private static async Task<(double Milliseconds, double IndexPerSecond)> PingDuringFlood(ServeProcess server)
+    /// <summary>
+    /// How long each ping took while others asked for the bundle index as fast as they were answered, and how fast that was.
+    /// </summary>
+    private static async Task<(List<double> Milliseconds, double IndexPerSecond)> PingDuringFlood(ServeProcess server)
     {
         using var flooder = new HttpClient { BaseAddress = server.Address };
         using var pinger = new HttpClient { BaseAddress = server.Address };
@@ -109,18 +112,16 @@ internal static class ServerBenchmark
             }
         })).ToList();
 
-        var slowest = 0.0;
+        var pings = new List<double>();
         while (!stop.IsCancellationRequested)
         {
             var ping = Stopwatch.StartNew();
             var answer = await pinger.GetStringAsync(ServiceEndpoints.Ping, CancellationToken.None);
-            slowest = answer.Trim() == ServiceEndpoints.PingAnswer
-                ? Math.Max(slowest, ping.Elapsed.TotalMilliseconds)
-                : double.PositiveInfinity;
+            pings.Add(answer.Trim() == ServiceEndpoints.PingAnswer ? ping.Elapsed.TotalMilliseconds : double.PositiveInfinity);
             await Task.Delay(PingPause, CancellationToken.None);
         }
 
         await Task.WhenAll(flood);
-        return (slowest, Math.Min(asked, MostFloodRequests) / watch.Elapsed.TotalSeconds);
+        return (pings, Math.Min(asked, MostFloodRequests) / watch.Elapsed.TotalSeconds);
     }
 }
