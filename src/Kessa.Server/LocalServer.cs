@@ -20,6 +20,13 @@ public sealed class LocalServer : IDisposable
 {
     public const int MaxBodyBytes = 256 * 1024;
 
+    /// <summary>
+    /// The most moves that play can add to a level's own: the balance of difficulty, the bonuses at the start, +5 pieces,
+    /// what digging frees, and continues. Only continues have no bound but their price; this allows forty of them beside the
+    /// rest. A win that used more is refused.
+    /// </summary>
+    public const int MostAddedMoves = 200;
+
     private readonly LocalServerOptions options;
     private readonly Database database;
     private readonly Seeder seeder;
@@ -36,7 +43,7 @@ public sealed class LocalServer : IDisposable
         IRouteGroup[] groups =
         [
             new TableRoutes(tables),
-            new PlayerRoutes(database, Notices),
+            new PlayerRoutes(database, Levels, Notices),
             new EditorRoutes(Levels),
             new ServiceRoutes(options),
             new AssetRoutes(options.HostedFolder),
