@@ -96,11 +96,14 @@ internal static class ServerBenchmark
 
     /// <summary>
     /// How long each ping took while others asked for the bundle index as fast as they were answered, and how fast that was.
+    /// The pings go out from a thread of their own, over a connection opened beforehand, so that they measure the server and
+    /// not this process's own crowd of requests.
     /// </summary>
     private static async Task<(List<double> Milliseconds, double IndexPerSecond)> PingDuringFlood(ServeProcess server)
     {
         using var flooder = new HttpClient { BaseAddress = server.Address };
         using var pinger = new HttpClient { BaseAddress = server.Address };
+        Ping(pinger);
         using var stop = new CancellationTokenSource(Flooding);
         var asked = 0;
         var watch = Stopwatch.StartNew();
@@ -113,15 +116,26 @@ internal static class ServerBenchmark
         })).ToList();
 
         var pings = new List<double>();
-        while (!stop.IsCancellationRequested)
+        var pinging = new Thread(() =>
         {
-            var ping = Stopwatch.StartNew();
-            var answer = await pinger.GetStringAsync(ServiceEndpoints.Ping, CancellationToken.None);
-            pings.Add(answer.Trim() == ServiceEndpoints.PingAnswer ? ping.Elapsed.TotalMilliseconds : double.PositiveInfinity);
-            await Task.Delay(PingPause, CancellationToken.None);
-        }
-
+            while (!stop.IsCancellationRequested)
+            {
+                pings.Add(Ping(pinger));
+                Thread.Sleep(PingPause);
+            }
+        });
+        pinging.Start();
+        pinging.Join();
         await Task.WhenAll(flood);
         return (pings, Math.Min(asked, MostFloodRequests) / watch.Elapsed.TotalSeconds);
+    }
+
+    /// <summary>The milliseconds that a ping took; infinite when the answer was wrong.</summary>
+    private static double Ping(HttpClient client)
+    {
+        var watch = Stopwatch.StartNew();
+        using var response = client.Send(new HttpRequestMessage(HttpMethod.Get, ServiceEndpoints.Ping));
+        using var answer = new StreamReader(response.Content.ReadAsStream());
+        return answer.ReadToEnd().Trim() == ServiceEndpoints.PingAnswer ? watch.Elapsed.TotalMilliseconds : double.PositiveInfinity;
     }
 }
