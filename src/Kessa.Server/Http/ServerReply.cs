@@ -10,6 +10,8 @@ namespace Kessa.Server.Http;
 /// <param name="Body">The bytes; empty when the body is a file.</param>
 public sealed record ServerReply(HttpStatusCode Status, string ContentType, byte[] Body)
 {
+    private const string NoSuchFile = "There is no such file.";
+
     /// <summary>The reply of a game endpoint that has nothing to tell.</summary>
     public static ServerReply Done => Packet(new ResPacketBase());
 
@@ -18,8 +20,6 @@ public sealed record ServerReply(HttpStatusCode Status, string ContentType, byte
     /// than a buffer of it.
     /// </summary>
     public string? File { get; init; }
-
-    private const string NoSuchFile = "There is no such file.";
 
     public static ServerReply Json(string json) => new(HttpStatusCode.OK, "application/json", Encoding.UTF8.GetBytes(json));
 
