@@ -13,11 +13,19 @@ namespace Kessa.Server;
 
 /// <summary>
 /// The stand-in for everything that the game reaches over HTTP. Making one costs nothing: the database is opened by the
-/// first request. Requests are answered one at a time, from any thread, each in a transaction of its own.
+/// first request. Requests come from any thread. Those that use the database are answered one at a time, each in a
+/// transaction of its own; the others, such as a ping or a download, at once and side by side.
 /// </summary>
 public sealed class LocalServer : IDisposable
 {
     public const int MaxBodyBytes = 256 * 1024;
+
+    /// <summary>
+    /// The most moves that play can add to a level's own: the balance of difficulty, the bonuses at the start, +5 pieces,
+    /// what digging frees, and continues. Only continues have no bound but their price; this allows forty of them beside the
+    /// rest. A win that used more is refused.
+    /// </summary>
+    public const int MostAddedMoves = 200;
 
     private readonly LocalServerOptions options;
     private readonly Database database;
@@ -35,7 +43,7 @@ public sealed class LocalServer : IDisposable
         IRouteGroup[] groups =
         [
             new TableRoutes(tables),
-            new PlayerRoutes(database, Notices),
+            new PlayerRoutes(database, Levels, Notices),
             new EditorRoutes(Levels),
             new ServiceRoutes(options),
             new AssetRoutes(options.HostedFolder),
@@ -55,6 +63,11 @@ public sealed class LocalServer : IDisposable
         try
         {
             var route = Admit(request);
+            if (!route.UsesDatabase)
+            {
+                return route.Answer(request);
+            }
+
             Open();
             return database.InTransaction(() => route.Answer(request));
         }

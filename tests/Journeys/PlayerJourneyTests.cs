@@ -1,5 +1,7 @@
+using System.Net;
 using Kessa.App.Popups;
 using Kessa.App.Scenes;
+using Kessa.Core.Net;
 using Kessa.Core.Player;
 using Kessa.Play.Session;
 using Kessa.Tests.Support;
@@ -64,6 +66,11 @@ public sealed class PlayerJourneyTests : IDisposable
         game.Restart().EnterLobby(withOpeningStory: true);
         Assert.Equal(before, Belongings(game.Player));
         Assert.Contains("Level 2", game.Texts);
+
+        // The server counted every start and win that the game told it of.
+        var reports = game.Server.Answers.Where(answer => answer.Path.StartsWith("game/game_", StringComparison.Ordinal));
+        Assert.Contains(reports, report => report.Path == Endpoints.LevelClear);
+        Assert.All(reports, report => Assert.Equal(HttpStatusCode.OK, report.Status));
     }
 
     [Fact]

@@ -1,10 +1,12 @@
 using System.Net;
+using Kessa.Core.Episodes.Format;
 using Kessa.Core.Level;
 using Kessa.Core.Net;
 using Kessa.Core.Net.Packets;
 using Kessa.Core.Tables;
 using Kessa.Core.Tables.Cache;
 using Kessa.Server;
+using Kessa.Server.Http;
 using Kessa.Tests.Support;
 
 namespace Kessa.Tests.Server;
@@ -96,6 +98,24 @@ public sealed class LocalServerTests
         using var server = Start(folder, SmallTables.Make());
 
         Assert.Equal(HttpStatusCode.InternalServerError, server.Post(Endpoints.TableVersions, "").Status);
+    }
+
+    [Theory]
+    [InlineData("GET", ServiceEndpoints.Ping)]
+    [InlineData("GET", $"assets/bundles/{BundleVersion.IndexName}")]
+    [InlineData("GET", $"assets/bundles/{HostedEpisode.Bundle}")]
+    [InlineData("POST", ServiceEndpoints.Events)]
+    public void What_touches_no_table_is_answered_even_when_the_database_cannot_be(string method, string path)
+    {
+        using var folder = new ScratchFolder();
+        folder.Write("server.db", new string('x', 5000));
+        using var host = new HostedEpisode();
+        using var server = new LocalServer(host.Options with { DataDirectory = folder.Path });
+        var body = """{"event_name":"progress","event_params":{"step":0}}"""u8.ToArray();
+
+        Assert.Equal(HttpStatusCode.OK, server.Answer(new ServerRequest(method, path, _ => null, body)).Status);
+        var resume = new ServerRequest("POST", Endpoints.Resume, _ => null, []);
+        Assert.Equal(HttpStatusCode.InternalServerError, server.Answer(resume).Status);
     }
 
     private static TestServer Start(ScratchFolder folder, ShippedTables seed) =>

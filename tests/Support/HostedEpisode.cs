@@ -28,5 +28,7 @@ internal sealed class HostedEpisode : IDisposable
     public void Offer(byte[] bundle) =>
         File.WriteAllBytes(Path.Combine(folder.CreateSubdirectory(EpisodeNames.BundleFolder).FullName, Bundle), bundle);
 
+    public string PathOf(string bundle) => Path.Combine(folder.FullName, EpisodeNames.BundleFolder, bundle);
+
     public void Dispose() => folder.Delete(recursive: true);
 }

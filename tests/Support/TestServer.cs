@@ -24,6 +24,9 @@ internal sealed class TestServer : FaultyWire
     /// <summary>What was sent, noted before any fault. Paths have no leading slash, and keep their query.</summary>
     public List<(string Path, NameValueCollection Form)> Requests { get; } = [];
 
+    /// <summary>How each request that got a reply was answered, by its path as in <see cref="Requests"/>.</summary>
+    public List<(string Path, HttpStatusCode Status)> Answers { get; } = [];
+
     /// <summary>Makes this the server of a world, before that world sends anything.</summary>
     public World Serve(World world)
     {
@@ -45,7 +48,9 @@ internal sealed class TestServer : FaultyWire
         var path = request.RequestUri!.PathAndQuery[1..];
         var form = request.Content is null ? "" : await request.Content.ReadAsStringAsync(cancellationToken);
         Requests.Add((path, HttpUtility.ParseQueryString(form)));
-        return await base.SendAsync(request, cancellationToken).ConfigureAwait(false);
+        var response = await base.SendAsync(request, cancellationToken).ConfigureAwait(false);
+        Answers.Add((path, response.StatusCode));
+        return response;
     }
 
     protected override void Dispose(bool disposing)

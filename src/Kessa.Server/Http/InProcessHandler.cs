@@ -17,11 +17,15 @@ public sealed class InProcessHandler(LocalServer server) : HttpMessageHandler
             ? []
             : await request.Content.ReadAsByteArrayAsync(cancellationToken).ConfigureAwait(false);
         var received = new ServerRequest(request.Method.Method, request.RequestUri!.AbsolutePath[1..], Header, body);
-        var reply = AnswersInBackground
+        var answer = AnswersInBackground
             ? await Task.Run(() => server.Answer(received), cancellationToken).ConfigureAwait(false)
             : server.Answer(received);
-        var content = new ByteArrayContent(reply.Body);
+
+        // A file is handed over as a stream, so that the server holds none of it whole.
+        var (reply, stream) = answer.Open();
+        var content = new StreamContent(new ReadsInPlace(stream));
         content.Headers.ContentType = MediaTypeHeaderValue.Parse(reply.ContentType);
+        content.Headers.ContentLength = stream.Length;
         return new HttpResponseMessage(reply.Status) { Content = content };
 
         string? Header(string name) => ValueOf(request.Headers, name) ?? ValueOf(request.Content?.Headers, name);

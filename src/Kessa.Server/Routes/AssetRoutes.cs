@@ -8,20 +8,17 @@ namespace Kessa.Server.Routes;
 /// <summary>The asset host: the bundles and title images of the episodes that do not ship with the game.</summary>
 internal sealed class AssetRoutes(string hostedFolder) : IRouteGroup
 {
-    public IEnumerable<Route> Routes =>
-    [
+    private readonly BundleIndex index = new(Path.Combine(hostedFolder, EpisodeNames.BundleFolder));
+
+    public IEnumerable<Route> Routes => new Route[]
+    {
         new("GET", $"assets/{EpisodeNames.BundleFolder}/{BundleVersion.IndexName}", _ => Index()),
         Files(EpisodeNames.BundleFolder, "application/zip"),
         Files(EpisodeNames.ImageFolder, "image/png"),
-    ];
+    }.Select(Route.WithoutDatabase);
 
-    private ServerReply Index()
-    {
-        var folder = Path.Combine(hostedFolder, EpisodeNames.BundleFolder);
-        var files = Directory.Exists(folder) ? Directory.GetFiles(folder) : [];
-        var versions = Array.ConvertAll(files, file => BundleVersion.Of(Path.GetFileName(file), File.ReadAllBytes(file)));
-        return ServerReply.Json(JsonSerializer.Serialize(versions, BundleJson.Default.BundleVersionArray));
-    }
+    private ServerReply Index() =>
+        ServerReply.Json(JsonSerializer.Serialize(index.Versions(), BundleJson.Default.BundleVersionArray));
 
     private Route Files(string folder, string contentType)
     {

@@ -17,8 +17,8 @@ internal sealed class ServiceRoutes(LocalServerOptions options) : IRouteGroup
 {
     private const string PromotionFolder = "promotion";
 
-    public IEnumerable<Route> Routes =>
-    [
+    public IEnumerable<Route> Routes => new Route[]
+    {
         new("GET", ServiceEndpoints.Ping, _ => ServerReply.Text(HttpStatusCode.OK, ServiceEndpoints.PingAnswer)),
         new("POST", ServiceEndpoints.Events, request => Note(request, "event_name", "event_params")),
         new("POST", ServiceEndpoints.ExceptionReports, request => Note(request, "AppVersion", "ExceptionLog")),
@@ -30,7 +30,7 @@ internal sealed class ServiceRoutes(LocalServerOptions options) : IRouteGroup
             "GET", ServiceEndpoints.PromotionImages,
             request => Picture(request.Path[ServiceEndpoints.PromotionImages.Length..])),
         new("GET", ServiceEndpoints.StorePage, _ => StorePage()),
-    ];
+    }.Select(Route.WithoutDatabase);
 
     private static ServerReply Json(JsonObject reply) => ServerReply.Json(reply.ToJsonString());
 

@@ -6,6 +6,7 @@ using Kessa.Core.Net;
 using Kessa.Core.Settings;
 using Kessa.Core.Tables;
 using Kessa.Engine;
+using Kessa.Engine.Storage;
 using Kessa.Server;
 using Kessa.Tests.Support;
 using Kessa.Tools.Serving;
@@ -55,6 +56,22 @@ public sealed class ServeTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task A_bundle_goes_out_whole_and_a_form_of_unknown_length_is_read_to_its_end_or_refused_past_the_limit()
+    {
+        var bundle = Directory.GetFiles(ContentFolder.Shipped.PathOf("hosted/bundles")).First();
+        using var client = new HttpClient { BaseAddress = new Uri($"{host.Urls.First()}/") };
+
+        var sent = await client.GetByteArrayAsync($"assets/bundles/{Path.GetFileName(bundle)}");
+        Assert.Equal(File.ReadAllBytes(bundle), sent);
+
+        Assert.Equal(HttpStatusCode.OK, await PostUnsized(client, LevelForms.Level(SmallTables.Level(2, moves: 33), "UP")));
+        Assert.Equal(33, server.Levels.Saved().Single().Level.MoveCount);
+        Assert.Equal(
+            HttpStatusCode.RequestEntityTooLarge,
+            await PostUnsized(client, $"gid=1&pad={new string('x', LocalServer.MaxBodyBytes)}"));
+    }
+
+    [Fact]
     public void An_address_beyond_loopback_is_refused_without_a_designer_key()
     {
         using var folder = new ScratchFolder();
@@ -93,6 +110,14 @@ public sealed class ServeTests : IAsyncLifetime
         });
     }
 
+    /// <summary>Sends the form in chunks, with no length said beforehand.</summary>
+    private static async Task<HttpStatusCode> PostUnsized(HttpClient client, string form)
+    {
+        using var body = new StreamContent(new UnsizedStream(Encoding.UTF8.GetBytes(form)));
+        body.Headers.ContentType = new("application/x-www-form-urlencoded");
+        return (await client.PostAsync($"{Endpoints.SaveGame}{Endpoints.EditorQuery}", body)).StatusCode;
+    }
+
     private async Task<HttpStatusCode> Post(string form, string? origin = null)
     {
         using var client = new HttpClient();
@@ -103,5 +128,10 @@ public sealed class ServeTests : IAsyncLifetime
 
         using var body = new StringContent(form, Encoding.UTF8, "application/x-www-form-urlencoded");
         return (await client.PostAsync($"{host.Urls.First()}/{Endpoints.SaveGame}{Endpoints.EditorQuery}", body)).StatusCode;
+    }
+
+    private sealed class UnsizedStream(byte[] bytes) : MemoryStream(bytes)
+    {
+        public override bool CanSeek => false;
     }
 }

@@ -13,6 +13,7 @@ internal static class BenchCommand
         ("levels in the window", () => LevelBenchmark.Measure(spread, heavy)),
         ("memory over a hundred levels", MemoryBenchmark.Measure),
         ("the game as a process of its own", LaunchBenchmark.Measure),
+        ("the server under load", ServerBenchmark.Measure),
     ];
 
     public static Command Create()

@@ -18,8 +18,11 @@ public sealed class PlayServer : IDisposable
 
     public ErrorLog Log { get; } = new("server");
 
-    /// <summary>Answers on the caller's thread, so that what a play asked for is answered, and logged, within it.</summary>
-    public HttpMessageHandler Handler() => new InProcessHandler(server);
+    /// <summary>
+    /// Answers on the caller's thread, so that what a play asked for is answered, and logged, within it. A refusal is logged
+    /// as an error too.
+    /// </summary>
+    public HttpMessageHandler Handler() => new RefusalLog(Log, new InProcessHandler(server));
 
     public void Dispose() => server.Dispose();
 }

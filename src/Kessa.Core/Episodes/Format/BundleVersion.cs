@@ -8,4 +8,7 @@ public sealed record BundleVersion(string Name, string Sha256)
     public const string IndexName = "index.json";
 
     public static BundleVersion Of(string name, byte[] archive) => new(name, Convert.ToHexStringLower(SHA256.HashData(archive)));
+
+    /// <summary>Reads the archive a little at a time, so that a large one need not be held whole.</summary>
+    public static BundleVersion Of(string name, Stream archive) => new(name, Convert.ToHexStringLower(SHA256.HashData(archive)));
 }
