@@ -6,7 +6,9 @@ namespace Kessa.Tools.Bench;
 
 /// <summary>
 /// How much faster than life a bot plays the level scene, on one core and with nothing drawn. Only plays that end are counted:
-/// a stalled one idles through its last minute, which costs next to nothing and would flatter the figure.
+/// a stalled one idles through its last minute, which costs next to nothing and would flatter the figure. Each play is
+/// timed between two runs of <see cref="PlainWork"/>, and its time per frame over theirs is a figure that the load of
+/// the machine moves far less than the speed.
 /// </summary>
 internal static class SimulationBenchmark
 {
@@ -19,33 +21,44 @@ internal static class SimulationBenchmark
     {
         using var world = BenchGame.NewWorld();
         SpeedOver(world, levels, WarmUp);
-        var (speed, stalls) = SpeedOver(world, levels, Length);
+        var (speed, vsPlain, stalls) = SpeedOver(world, levels, Length);
         return
         [
-            new("simSpeed", speed) { Case = levels.Name, AtLeast = 300 },
+            new("simSpeed", speed) { Case = levels.Name, AtLeast = Targets.SimSpeed },
+            new("simFrameVsPlain", vsPlain) { Case = levels.Name, AtMost = Targets.SimFrameVsPlain },
             new("simStalls", stalls) { Case = levels.Name },
         ];
     }
 
-    private static (double Speed, int Stalls) SpeedOver(World world, LevelSample levels, TimeSpan length)
+    private static (double Speed, double VsPlain, int Stalls) SpeedOver(World world, LevelSample levels, TimeSpan length)
     {
         var (watch, gameSeconds, wallSeconds, stalls) = (Stopwatch.StartNew(), 0.0, 0.0, 0);
+        var ratios = new List<double>();
+        var plainBefore = PlainWork.Milliseconds();
         for (var seed = 0UL; watch.Elapsed < length; seed++)
         {
             foreach (var gid in levels.Gids)
             {
-                var (wallStart, gameStart) = (watch.Elapsed.TotalSeconds, world.Time.Elapsed);
-                if (new BotPlay(world, gid, seed).Finish() == Outcome.Stall)
+                var (wallStart, gameStart, frameStart) = (watch.Elapsed.TotalSeconds, world.Time.Elapsed, world.Time.Frame);
+                var outcome = new BotPlay(world, gid, seed).Finish();
+                var (wall, frames) = (watch.Elapsed.TotalSeconds - wallStart, world.Time.Frame - frameStart);
+                var plainAfter = PlainWork.Milliseconds();
+                var plain = (plainBefore + plainAfter) / 2;
+                plainBefore = plainAfter;
+                if (outcome == Outcome.Stall)
                 {
                     stalls++;
                     continue;
                 }
 
                 gameSeconds += world.Time.Elapsed - gameStart;
-                wallSeconds += watch.Elapsed.TotalSeconds - wallStart;
+                wallSeconds += wall;
+                ratios.Add(wall * 1000 / frames / plain);
             }
         }
 
-        return (gameSeconds / wallSeconds, stalls);
+        return (gameSeconds / wallSeconds, Median(ratios), stalls);
     }
+
+    private static double Median(List<double> values) => values.Count == 0 ? double.NaN : values.Order().ElementAt(values.Count / 2);
 }
