@@ -7,40 +7,44 @@ namespace Kessa.Tools.Bench;
 /// </summary>
 public static class Targets
 {
-    /// <summary>Game seconds for each wall second. Measured: MEASURED_SIMSPEED. Only a collapse falls below it.</summary>
+    /// <summary>
+    /// Game seconds for each wall second. Measured: 1,100 to 2,300 on an idle machine, 140 to 370 with a busy loop on every
+    /// core, 650 to 810 for a simulation made twice as slow; only a collapse falls below it, and load alone can.
+    /// </summary>
     public const double SimSpeed = 300;
 
     /// <summary>
-    /// A simulated frame over a run of the plain work beside it. Measured: MEASURED_RATIO.
+    /// The wall time of a simulated game minute over a run of the plain work beside it. Measured: 0.73 to 1.11 on an idle
+    /// machine, 0.85 to 1.41 with a busy loop on every core, 1.67 to 2.64 for a simulation made twice as slow.
     /// </summary>
-    public const double SimFrameVsPlain = 1;
+    public const double SimMinuteVsPlain = 1.6;
 
-    /// <summary>A busy level frame over a bare SDL loop drawing the same quads. Measured: MEASURED_FLOOR.</summary>
+    /// <summary>A busy level frame over a bare SDL loop drawing the same quads. Measured: 1.02 to 1.04.</summary>
     public const double FrameVsFloor = 1.5;
 
     /// <summary>
-    /// The engine's part of the busiest frame: a sixteenth of a frame at 60 a second. Measured: MEASURED_ENGINE.
+    /// The engine's part of the busiest frame: a sixteenth of a frame at 60 a second. Measured: 0.51.
     /// </summary>
     public const double EngineMilliseconds = 1.0;
 
-    /// <summary>In any frame of play. Measured: MEASURED_DRAWCALLS.</summary>
+    /// <summary>In any frame of play. Measured: 23.</summary>
     public const int DrawCalls = 25;
 
     /// <summary>A settled board or lobby allocates nothing. Measured: 0.</summary>
     public const double IdleBytesPerFrame = 0;
 
-    /// <summary>Mean over whole levels. Measured: MEASURED_PLAYBYTES.</summary>
+    /// <summary>Mean over whole levels. Measured: 697.</summary>
     public const double PlayBytesPerFrame = 1024;
 
-    /// <summary>Launch to the title's first frame over launch to a blank window's. Measured: MEASURED_START.</summary>
+    /// <summary>Launch to the title's first frame over launch to a blank window's. Measured: 2.58.</summary>
     public const double StartVsFloor = 3;
 
-    /// <summary>Title, lobby, level and back, at 1280 x 720. Measured: MEASURED_PEAK.</summary>
+    /// <summary>Title, lobby, level and back, at 1280 x 720. Measured: 291.</summary>
     public const double PeakMegabytes = 300;
 
-    /// <summary>Live heap after 100 levels in a row over that after 10. Measured: MEASURED_HEAP.</summary>
+    /// <summary>Live heap after 100 levels in a row over that after 10. Measured: 1.043.</summary>
     public const double HeapGrowth = 1.05;
 
-    /// <summary>Resident memory after 100 drawn levels in a row over that after 10. Measured: MEASURED_PROCESS.</summary>
+    /// <summary>Resident memory after 100 drawn levels in a row over that after 10. Measured: 1.049.</summary>
     public const double ProcessGrowth = 1.10;
 }

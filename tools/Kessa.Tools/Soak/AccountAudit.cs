@@ -131,7 +131,7 @@ internal sealed class AccountAudit
             // The one jewel purchase that sends no spending event: it is known by its goods.
             Record($"paid {BoosterPresses.ShufflePrice} jewels for a shuffle", e =>
             {
-                Count("purchases held to their price and goods");
+                Count("purchases of a shuffle held to their price and goods");
                 e.Jewels -= BoosterPresses.ShufflePrice;
             });
         }
@@ -229,7 +229,7 @@ internal sealed class AccountAudit
         Record($"paid {jewels} jewels for {category} ({specificType})", e =>
         {
             e.Jewels -= jewels;
-            Count(price is null ? "payments in jewels for builds" : "purchases held to their price and goods");
+            Count(price is null ? "payments in jewels for builds" : $"purchases of {category} held to their price and goods");
             e.Require($"{jewels} jewels were paid for {category}, whose price is {price}", () => price is null || price == jewels);
             if (isDelivered is not null)
             {
