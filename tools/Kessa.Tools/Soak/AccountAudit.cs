@@ -18,7 +18,7 @@ namespace Kessa.Tools.Soak;
 /// boosters used and the levels ended. The figures come from the price lists and the rules of a result, so an account
 /// that moves by a different amount, or moves when nothing was told, fails the run.
 /// </summary>
-internal sealed class AccountAudit
+public sealed class AccountAudit
 {
     private readonly SortedDictionary<string, int> checks = new(StringComparer.Ordinal);
     private readonly List<(BoosterType Booster, int Count)> boostersBought = [];
@@ -88,6 +88,7 @@ internal sealed class AccountAudit
         }
 
         Count("steps whose accounts match what they told of");
+        expected.Confirmed();
     }
 
     private static int Number(IReadOnlyDictionary<string, object> parameters, string key) =>
@@ -108,7 +109,7 @@ internal sealed class AccountAudit
     {
         Record($"granted {grant.Amount} {account} ({grant.EarnedBy})", e =>
         {
-            Count("grants of jewels or gold");
+            e.Confirm(() => Count("grants of jewels or gold"));
             add(e, grant.Amount);
         });
     }
@@ -117,7 +118,7 @@ internal sealed class AccountAudit
     {
         Record($"granted {grant.Amount} {grant.Booster} ({grant.EarnedBy})", e =>
         {
-            Count("grants of boosters");
+            e.Confirm(() => Count("grants of boosters"));
             e.Add(grant.Booster, grant.Amount);
         });
         if (grant.EarnedBy != ItemEarnedBy.Purchased_with_Coins)
@@ -131,7 +132,7 @@ internal sealed class AccountAudit
             // The one jewel purchase that sends no spending event: it is known by its goods.
             Record($"paid {BoosterPresses.ShufflePrice} jewels for a shuffle", e =>
             {
-                Count("purchases of a shuffle held to their price and goods");
+                e.Confirm(() => Count("purchases of a shuffle held to their price and goods"));
                 e.Jewels -= BoosterPresses.ShufflePrice;
             });
         }
@@ -142,7 +143,7 @@ internal sealed class AccountAudit
         heartsBought += earnedBy == ItemEarnedBy.Purchased_with_Coins ? 1 : 0;
         Record($"granted {hearts} hearts ({earnedBy})", e =>
         {
-            Count("grants of hearts");
+            e.Confirm(() => Count("grants of hearts"));
             e.Hearts += hearts;
         });
     }
@@ -159,13 +160,13 @@ internal sealed class AccountAudit
                 e.Gold += gold;
                 if (gid == e.Before.Level)
                 {
-                    Count("wins of the current level, which opened the next");
+                    e.Confirm(() => Count("wins of the current level, which opened the next"));
                     (e.Level, e.AllCleared) = gid < ServerDataTable.Instance.MaxLevel ? (gid + 1, e.AllCleared) : (gid, true);
-                    NextLevelOpened?.Invoke();
+                    e.Confirm(() => NextLevelOpened?.Invoke());
                 }
                 else
                 {
-                    Count("wins of another level, which opened nothing");
+                    e.Confirm(() => Count("wins of another level, which opened nothing"));
                 }
             });
         }
@@ -173,7 +174,7 @@ internal sealed class AccountAudit
         {
             Record($"{(status == LastGamePlayStatus.Failed ? "lost" : "left")} level {gid}", e =>
             {
-                Count(isHeartDue ? "losses that took one heart" : "losses that took none, as none was due");
+                e.Confirm(() => Count(isHeartDue ? "losses that took one heart" : "losses that took none, as none was due"));
                 e.Hearts -= isHeartDue ? 1 : 0;
             });
         }
@@ -190,7 +191,7 @@ internal sealed class AccountAudit
                 var gold = Number(parameters, "HOW_MANY_SOFT_COINS");
                 Record($"paid {gold} gold", e =>
                 {
-                    Count("payments in gold");
+                    e.Confirm(() => Count("payments in gold"));
                     e.Gold -= gold;
                 });
                 break;
@@ -229,7 +230,7 @@ internal sealed class AccountAudit
         Record($"paid {jewels} jewels for {category} ({specificType})", e =>
         {
             e.Jewels -= jewels;
-            Count(price is null ? "payments in jewels for builds" : $"purchases of {category} held to their price and goods");
+            e.Confirm(() => Count(price is null ? "payments in jewels for builds" : $"purchases of {category} held to their price and goods"));
             e.Require($"{jewels} jewels were paid for {category}, whose price is {price}", () => price is null || price == jewels);
             if (isDelivered is not null)
             {

@@ -11,6 +11,7 @@ internal sealed class Expectation(Accounts before)
 {
     private readonly List<string> told = [];
     private readonly List<(string Failure, Func<bool> Holds)> requirements = [];
+    private readonly List<Action> confirmations = [];
 
     public int Gold { get; set; } = before.Gold;
 
@@ -38,6 +39,11 @@ internal sealed class Expectation(Accounts before)
 
     /// <summary>Something that must hold when the step has ended, and the failure if it does not.</summary>
     public void Require(string failure, Func<bool> holds) => requirements.Add((failure, holds));
+
+    /// <summary>What to do once the step has been found to be as it should.</summary>
+    public void Confirm(Action confirmation) => confirmations.Add(confirmation);
+
+    public void Confirmed() => confirmations.ForEach(confirmation => confirmation());
 
     public void Add(BoosterType booster, int count) => Boosters[(int)booster] += count;
 }
