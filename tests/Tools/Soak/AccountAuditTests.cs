@@ -93,6 +93,21 @@ public sealed class AccountAuditTests : IDisposable
         Assert.Contains(failure, thrown.Message, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void Gold_paid_for_a_build_that_never_comes_fails_the_step()
+    {
+        var wallet = game.Player.Wallet;
+        wallet.SoftCoin = 1000;
+
+        var thrown = Assert.Throws<InvalidOperationException>(() => Step(() =>
+        {
+            AppEventManager.Instance.SendAppEventSoftCoinConsumed(300, Gid, 1000, 700, CoinCategory.BuyProb);
+            wallet.DecreaseSoftCoin(300);
+        }));
+
+        Assert.Contains("300 gold were paid, but nothing was built for them", thrown.Message, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Kessa.App.Hud.Boosters;
+using Kessa.App.Meta.Rooms;
 using Kessa.App.Meta.Shop;
 using Kessa.App.Popups.LevelStart;
 using Kessa.App.Popups.Results;
@@ -22,6 +23,7 @@ public sealed class AccountAudit
 {
     private readonly SortedDictionary<string, int> checks = new(StringComparer.Ordinal);
     private readonly List<(BoosterType Booster, int Count)> boostersBought = [];
+    private readonly List<Build> builds = [];
     private Expectation? step;
     private int heartsBought;
     private bool isHeartDue;
@@ -54,6 +56,7 @@ public sealed class AccountAudit
         isHeartDue = player.Hearts.HeartCount > 0 && !player.Hearts.IsUnlimitHeart();
         heartsBought = 0;
         boostersBought.Clear();
+        builds.Clear();
     }
 
     /// <exception cref="InvalidOperationException">An account is not what the step told of.</exception>
@@ -191,9 +194,14 @@ public sealed class AccountAudit
                 var gold = Number(parameters, "HOW_MANY_SOFT_COINS");
                 Record($"paid {gold} gold", e =>
                 {
-                    e.Confirm(() => Count("payments in gold"));
                     e.Gold -= gold;
+                    PaidForABuild(e, gold, Build.InGold);
                 });
+                break;
+            case "BUILD_PROB":
+                builds.Add(new Build(
+                    Number(parameters, "EP_INDEX"), Number(parameters, "PROB_INDEX"), (string)parameters["PROB_TYPE"],
+                    (string)parameters["PREMIUM_PROB_SALE"] == AnalyticsTexts.YesNo(true)));
                 break;
             case "PREBOOSTER_PURCHASED":
                 var booster = Enum.GetValues<BoosterType>()
@@ -230,13 +238,42 @@ public sealed class AccountAudit
         Record($"paid {jewels} jewels for {category} ({specificType})", e =>
         {
             e.Jewels -= jewels;
-            e.Confirm(() => Count(price is null ? "payments in jewels for builds" : $"purchases of {category} held to their price and goods"));
+            if (price is null)
+            {
+                PaidForABuild(e, jewels, Build.InJewels);
+                return;
+            }
+
+            e.Confirm(() => Count($"purchases of {category} held to their price and goods"));
             e.Require($"{jewels} jewels were paid for {category}, whose price is {price}", () => price is null || price == jewels);
             if (isDelivered is not null)
             {
                 e.Require($"{jewels} jewels were paid for {goods}, but the goods never came", isDelivered);
             }
         });
+    }
+
+    /// <summary>
+    /// A payment for a build, which must bring one in the same step. One in gold must be the object's listed price, or half
+    /// of it to restyle an object that is built already.
+    /// </summary>
+    private void PaidForABuild(Expectation e, int paid, string currency)
+    {
+        var name = currency == Build.InGold ? "gold" : "jewels";
+        e.Require(() =>
+        {
+            if (builds.Find(build => build.Currency == currency) is not { } build)
+            {
+                return $"{paid} {name} were paid, but nothing was built for them";
+            }
+
+            builds.Remove(build);
+            var price = EpisodePrefab.GetProbPrice(build.Episode, build.ObjectIndex) / (build.IsRestyle ? 2 : 1);
+            return currency == Build.InGold && paid != price
+                ? $"{paid} gold were paid for object {build.ObjectIndex} of episode {build.Episode}, whose price is {price}"
+                : null;
+        });
+        e.Confirm(() => Count(currency == Build.InGold ? "builds held to their price in gold" : "builds paid in jewels"));
     }
 
     /// <summary>The booster of a spending event's item, which it writes as "kind (item number)"; none for other items.</summary>

@@ -10,7 +10,7 @@ namespace Kessa.Tools.Soak;
 internal sealed class Expectation(Accounts before)
 {
     private readonly List<string> told = [];
-    private readonly List<(string Failure, Func<bool> Holds)> requirements = [];
+    private readonly List<Func<string?>> requirements = [];
     private readonly List<Action> confirmations = [];
 
     public int Gold { get; set; } = before.Gold;
@@ -31,14 +31,17 @@ internal sealed class Expectation(Accounts before)
     public string Told => told.Count == 0 ? "nothing" : string.Join("; ", told);
 
     /// <summary>What did not hold, each as its failure. Each requirement is asked once.</summary>
-    public IEnumerable<string> Broken => requirements.Where(one => !one.Holds()).Select(one => one.Failure);
+    public List<string> Broken => [.. requirements.Select(failure => failure()).OfType<string>()];
 
     public Accounts AsAccounts => new(Gold, Jewels, Hearts, Boosters, Level, AllCleared, []);
 
     public void Tell(string what) => told.Add(what);
 
     /// <summary>Something that must hold when the step has ended, and the failure if it does not.</summary>
-    public void Require(string failure, Func<bool> holds) => requirements.Add((failure, holds));
+    public void Require(string failure, Func<bool> holds) => requirements.Add(() => holds() ? null : failure);
+
+    /// <summary>Something that must hold when the step has ended; the check gives its failure, or null when it holds.</summary>
+    public void Require(Func<string?> failure) => requirements.Add(failure);
 
     /// <summary>What to do once the step has been found to be as it should.</summary>
     public void Confirm(Action confirmation) => confirmations.Add(confirmation);
