@@ -64,6 +64,26 @@ public sealed class AccountAuditTests : IDisposable
     }
 
     [Theory]
+    [InlineData("jewels_200")]
+    [InlineData("bundle_1")]
+    public void A_product_paid_with_money_brings_its_goods_by_the_catalogue(string product)
+    {
+        game.Player.Payments.SavePayInfo(4.99f);
+        game.Popups.Open(PopupType.PopupShopCoin);
+        game.Run(2);
+        game.Click(product);
+        game.Run(1);
+
+        Step(() =>
+        {
+            game.Click("STORE_CONFIRM");
+            game.Run(1);
+        });
+
+        Assert.Equal(1, audit.Checks["products paid with money that brought their goods"]);
+    }
+
+    [Theory]
     [InlineData("untold", "expected -> stored: jewels 1000 -> 900")]
     [InlineData("charged twice", "expected -> stored: jewels 900 -> 800")]
     [InlineData("off the list", "150 jewels were paid for In-Game Item, whose price is 100")]

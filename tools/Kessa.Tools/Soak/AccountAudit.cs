@@ -2,6 +2,7 @@ using System.Globalization;
 using Kessa.App.Hud.Boosters;
 using Kessa.App.Meta.Rooms;
 using Kessa.App.Meta.Shop;
+using Kessa.App.Meta.Shop.Billing;
 using Kessa.App.Popups.LevelStart;
 using Kessa.App.Popups.Results;
 using Kessa.App.Services.Analytics;
@@ -24,6 +25,7 @@ public sealed class AccountAudit
     private readonly SortedDictionary<string, int> checks = new(StringComparer.Ordinal);
     private readonly List<(BoosterType Booster, int Count)> boostersBought = [];
     private readonly List<Build> builds = [];
+    private readonly List<(string Account, int Amount)> granted = [];
     private Expectation? step;
     private int heartsBought;
     private bool isHeartDue;
@@ -47,6 +49,8 @@ public sealed class AccountAudit
         level.BoosterUsed += (_, booster) => Record($"used a {booster}", e => e.Add(booster, -1));
         level.Ended += LevelEnded;
         world.Set<ISocialSdk>(new ListeningSdk(world.Require<ISocialSdk>(), Heard));
+        var checkout = world.Get<Checkout>();
+        checkout.Store = new ListeningStore(checkout.Store, product => Bought(product, PlayerDataManager.Instance));
     }
 
     /// <summary>Call it when the step's input is given and its frame is about to run.</summary>
@@ -57,6 +61,7 @@ public sealed class AccountAudit
         heartsBought = 0;
         boostersBought.Clear();
         builds.Clear();
+        granted.Clear();
     }
 
     /// <exception cref="InvalidOperationException">An account is not what the step told of.</exception>
@@ -110,6 +115,7 @@ public sealed class AccountAudit
 
     private void Granted(CurrencyGrant grant, string account, Action<Expectation, int> add)
     {
+        granted.Add((account, grant.Amount));
         Record($"granted {grant.Amount} {account} ({grant.EarnedBy})", e =>
         {
             e.Confirm(() => Count("grants of jewels or gold"));
@@ -119,6 +125,7 @@ public sealed class AccountAudit
 
     private void BoosterGranted(BoosterGrant grant)
     {
+        granted.Add(($"{grant.Booster}", grant.Amount));
         Record($"granted {grant.Amount} {grant.Booster} ({grant.EarnedBy})", e =>
         {
             e.Confirm(() => Count("grants of boosters"));
@@ -250,6 +257,26 @@ public sealed class AccountAudit
             {
                 e.Require($"{jewels} jewels were paid for {goods}, but the goods never came", isDelivered);
             }
+        });
+    }
+
+    /// <summary>A product paid for with money, which must bring its goods by the catalogue in the same step.</summary>
+    private void Bought(Product product, PlayerDataManager player)
+    {
+        var goods = ProductGoods.Of(product, player);
+        Record($"paid {product.PriceText} for {product.Id}", e =>
+        {
+            foreach (var (item, count) in goods)
+            {
+                e.Require($"{product.Id} was paid for, but its {count} {item} never came", () => item switch
+                {
+                    ServerItemIndex.UnlimitHeartHour => player.Hearts.IsUnlimitHeart(),
+                    ServerItemIndex.Coin => granted.Remove(("jewels", count)),
+                    _ => granted.Remove(($"{item.ToBoosterType()}", count)),
+                });
+            }
+
+            e.Confirm(() => Count("products paid with money that brought their goods"));
         });
     }
 
