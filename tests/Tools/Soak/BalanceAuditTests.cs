@@ -24,4 +24,16 @@ public class BalanceAuditTests
         Assert.Contains($"({key}, -1)", failure.Message, StringComparison.Ordinal);
         Assert.True(player.Wallet.Coin >= 0 && player.Wallet.SoftCoin >= 0 && player.Hearts.HeartCount >= 0);
     }
+
+    [Theory]
+    [InlineData("HeartCount", "6", "(HeartCount, 6) over its cap of 5")]
+    [InlineData("CCC", "2147483648", "(CCC, 2147483648) over its cap of 2147483647")]
+    public void A_balance_above_its_cap_is_reported_with_the_cap(string key, string stored, string reported)
+    {
+        using var game = new TestGame();
+        game.World.Preferences.SetString(key, stored);
+
+        var failure = Assert.Throws<InvalidOperationException>(() => BalanceAudit.Check(game.Player));
+        Assert.Contains(reported, failure.Message, StringComparison.Ordinal);
+    }
 }

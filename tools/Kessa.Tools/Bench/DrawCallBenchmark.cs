@@ -16,7 +16,7 @@ internal static class DrawCallBenchmark
         using var world = BenchGame.NewWorld();
         var renderer = world.UseRenderer();
         var (calls, gid) = LevelTable.Instance.Gids.ToList().Max(gid => (MostIn(gid), gid));
-        return [new("drawCalls", calls) { Case = $"level {gid} (most of all)", AtMost = 25 }];
+        return [new("drawCalls", calls) { Case = $"level {gid} (most of all)", AtMost = Targets.DrawCalls }];
 
         int MostIn(int level)
         {

@@ -68,10 +68,10 @@ internal sealed record FrameCost(double Milliseconds, double VsFloor, double Eng
     /// <param name="engineAtMost">The bound on the engine's part, for a frame of the game itself.</param>
     public IEnumerable<Figure> Figures(string what, double? engineAtMost = null) =>
     [
-        new("frameVsFloor", VsFloor) { Case = what, AtMost = 1.5 },
+        new("frameVsFloor", VsFloor) { Case = what, AtMost = Targets.FrameVsFloor },
         new("frameMilliseconds", Milliseconds) { Case = what },
         new("engineMilliseconds", EngineMilliseconds) { Case = what, AtMost = engineAtMost },
-        new("drawCalls", DrawCalls) { Case = what, AtMost = 25 },
+        new("drawCalls", DrawCalls) { Case = what, AtMost = Targets.DrawCalls },
     ];
 
     private static (double Milliseconds, double Bytes) Time(Action frame, GameWindow window)

@@ -25,9 +25,9 @@ internal static class LaunchBenchmark
         var peakBytes = long.Parse(Run(Errand.Tour, isOffScreen).Line, CultureInfo.InvariantCulture);
         return
         [
-            new("startVsFloor", middle.Seconds / middle.Floor) { AtMost = 3 },
+            new("startVsFloor", middle.Seconds / middle.Floor) { AtMost = Targets.StartVsFloor },
             new("startSeconds", middle.Seconds),
-            new("peakMegabytes", peakBytes / BytesPerMegabyte) { AtMost = 300 },
+            new("peakMegabytes", peakBytes / BytesPerMegabyte) { AtMost = Targets.PeakMegabytes },
         ];
     }
 

@@ -15,9 +15,6 @@ internal static class LevelBenchmark
 
     private const float IdleSeconds = 30;
 
-    /// <summary>What the engine may spend on the busiest frame of a level: a sixteenth of a frame at 60 a second.</summary>
-    private const double EngineMilliseconds = 1.0;
-
     /// <summary>The largest board, with so few colours that most moves set off cascades and bombs.</summary>
     private const string BusyLevel = """
         moves 999
@@ -42,8 +39,8 @@ internal static class LevelBenchmark
         using var window = new GameWindow("Kessa bench", isOffScreen: true);
         return
         [
-            .. In(world => BusyFrame(world, window, LevelPages.AddScratchLevel(BusyLevel))).Figures("cascades", EngineMilliseconds),
-            .. In(world => BusyFrame(world, window, heavy.Gids[0])).Figures(heavy.Name, EngineMilliseconds),
+            .. In(world => BusyFrame(world, window, LevelPages.AddScratchLevel(BusyLevel))).Figures("cascades", Targets.EngineMilliseconds),
+            .. In(world => BusyFrame(world, window, heavy.Gids[0])).Figures(heavy.Name, Targets.EngineMilliseconds),
             Idle("board", world => LevelPages.Open(world, LevelPages.AddScratchLevel(BusyLevel))),
             Idle(heavy.Name, world => LevelPages.Open(world, heavy.Gids[0])),
             Idle("lobby", LevelPages.OpenLobby),
@@ -53,10 +50,10 @@ internal static class LevelBenchmark
         ];
 
         Figure Idle(string what, Action<World> open) =>
-            new("idleBytesPerFrame", In(world => IdleBytes(world, window, open))) { Case = what, AtMost = 0 };
+            new("idleBytesPerFrame", In(world => IdleBytes(world, window, open))) { Case = what, AtMost = Targets.IdleBytesPerFrame };
 
         Figure Play(LevelSample levels) =>
-            new("playBytesPerFrame", In(world => WholeLevels(world, window, levels))) { Case = levels.Name, AtMost = 1024 };
+            new("playBytesPerFrame", In(world => WholeLevels(world, window, levels))) { Case = levels.Name, AtMost = Targets.PlayBytesPerFrame };
 
         T In<T>(Func<World, T> measure)
         {

@@ -43,9 +43,9 @@ internal static class MemoryBenchmark
         var late = MemoryAfter(gids[Few..Many]);
         return
         [
-            new("heapGrowth", late.Heap / early.Heap) { AtMost = 1.05 },
+            new("heapGrowth", late.Heap / early.Heap) { AtMost = Targets.HeapGrowth },
             new("heapMegabytes", late.Heap / BytesPerMegabyte),
-            new("processGrowth", late.Resident / early.Resident) { AtMost = 1.10 },
+            new("processGrowth", late.Resident / early.Resident) { AtMost = Targets.ProcessGrowth },
             new("residentMegabytes", late.Resident / BytesPerMegabyte),
         ];
 

@@ -8,7 +8,7 @@ namespace Kessa.Tools.Soak;
 
 /// <summary>
 /// The ways through the game that a soak must have taken, so that one in which a way is cut off does not pass: into a
-/// level, to its end, back to the lobby, into a shop, and a build.
+/// level, to its end, a win that opens the next level, back to the lobby, into a shop, and a build.
 /// </summary>
 internal sealed class Milestones
 {
@@ -21,17 +21,23 @@ internal sealed class Milestones
     /// <summary>What was never reached, in the order in which a player would reach it.</summary>
     public IEnumerable<string> Missed => All.Where(milestone => !reached.Contains(milestone));
 
-    private static string[] All => [StartedALevel, EndedALevel, CameBackToTheLobby, OpenedAShop, BuiltSomething];
+    private static string[] All =>
+        [StartedALevel, EndedALevel, OpenedTheNext, CameBackToTheLobby, OpenedAShop, BuiltSomething];
 
     private static string StartedALevel => "started a level";
 
     private static string EndedALevel => "reached a win or a loss";
+
+    private static string OpenedTheNext => "won a level and the next one opened";
 
     private static string CameBackToTheLobby => "came back to the lobby from a level";
 
     private static string OpenedAShop => "opened a shop";
 
     private static string BuiltSomething => "built something";
+
+    /// <summary>Told by the audit of the accounts, which holds the win to what it must open.</summary>
+    public void OpenedTheNextLevel() => reached.Add(OpenedTheNext);
 
     /// <summary>A coming back to the lobby counts only from a level of the same start.</summary>
     public void NewStart() => isInLevelThisStart = false;

@@ -51,6 +51,8 @@ public static class SoakCommand
         console.Output.WriteLine(
             $"Seed {seed} held for {run.Starts} starts and {run.GameMinutes:0} minutes of game time. "
             + $"It reached: {string.Join(", ", run.Visited)}");
+        console.Output.WriteLine(
+            $"It checked: {string.Join(", ", run.Checks.Select(check => $"{check.Key} {check.Value} times"))}.");
         if (run.Reached.Missed.ToList() is [_, ..] missed)
         {
             console.Error.WriteLine($"Seed {seed} went nowhere: it never {string.Join(", never ", missed)}.");

@@ -38,6 +38,7 @@ internal sealed class SoakRun : IDisposable
     private readonly DataFolder designerData = DataFolder.InMemory();
     private readonly SaveCheckHooks checks = SaveCheckHooks.FromEnvironment();
     private readonly ErrorWatch errors = new();
+    private readonly AccountAudit audit = new();
 
     /// <summary>Without a directory, all files are kept in memory.</summary>
     public SoakRun(ulong seed, string? directory)
@@ -47,6 +48,7 @@ internal sealed class SoakRun : IDisposable
         random = new RandomSource(seed);
         (monkey, bot) = (new Monkey(random), new Bot(seed));
         wire = new FaultyWire { InnerHandler = new InProcessHandler(server) };
+        audit.NextLevelOpened += Reached.OpenedTheNextLevel;
     }
 
     public long Frames { get; private set; }
@@ -60,6 +62,9 @@ internal sealed class SoakRun : IDisposable
 
     /// <summary>The ways through the game that were taken.</summary>
     public Milestones Reached { get; } = new();
+
+    /// <summary>What the accounts were held to, and how many times.</summary>
+    public IReadOnlyDictionary<string, int> Checks => audit.Checks;
 
     /// <summary>Starts the application and plays it for some minutes, or until it quits or the time is up.</summary>
     /// <exception cref="Exception">Whatever went wrong. Its picture is saved first.</exception>
@@ -77,6 +82,7 @@ internal sealed class SoakRun : IDisposable
         var renderer = world.UseRenderer();
         LocalizingStringManager.Instance.Language = random.Pick(Enum.GetValues<Language>());
         KessaApp.Compose(world, wire);
+        audit.Attach(world);
         Endow();
         KessaApp.Start(world, scene);
 
@@ -161,7 +167,9 @@ internal sealed class SoakRun : IDisposable
     private void Step(World world, Renderer renderer)
     {
         clock.Now += TimeSpan.FromSeconds(Frame);
+        audit.Begin(PlayerDataManager.Instance);
         world.Step(Frame);
+        audit.End(PlayerDataManager.Instance, Watchdog.Whereabouts);
         if (++Frames % 10 != 0)
         {
             return;

@@ -17,7 +17,7 @@ namespace Kessa.App.Meta.Shop;
 /// <summary>Sells a full refill for jewels, and one heart for a watched ad.</summary>
 public sealed class PopupShopHeart : Popup
 {
-    private const int RefillPrice = 50;
+    internal const int RefillPrice = 50;
 
     private bool hasGained;
 

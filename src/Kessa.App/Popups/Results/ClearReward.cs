@@ -9,8 +9,8 @@ public sealed record ClearReward(int MoveBonus, PiggyBankDeposit? PiggyBank)
 {
     public const int BaseGold = 500;
 
-    private const int GoldPerMove = 10;
-    private const int MostPaidMoves = 25;
+    internal const int GoldPerMove = 10;
+    internal const int MostPaidMoves = 25;
 
     public int Gold => BaseGold + MoveBonus;
 
