@@ -49,8 +49,8 @@ internal static class ServerBenchmark
         var (pings, indexPerSecond) = PingDuringFlood(server).GetAwaiter().GetResult();
         return
         [
-            new("slowDownloadMegabytes", growth / BytesPerMegabyte) { Case = $"{SlowReaders} of {largest.Name}", AtMost = 64 },
-            new("pingUnderLoadMilliseconds", pings.Max()) { Case = $"{Flooders} asking for the index", AtMost = 100 },
+            new("slowDownloadMegabytes", growth / BytesPerMegabyte) { Case = $"{SlowReaders} of {largest.Name}", AtMost = Targets.SlowDownloadMegabytes },
+            new("pingUnderLoadMilliseconds", pings.Max()) { Case = $"{Flooders} asking for the index", AtMost = Targets.PingUnderLoadMilliseconds },
             new("pingMedianMilliseconds", pings.Order().ElementAt(pings.Count / 2)) { Case = $"of {pings.Count}" },
             new("indexPerSecond", indexPerSecond) { Case = "while pinged" },
         ];

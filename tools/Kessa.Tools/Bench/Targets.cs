@@ -47,4 +47,16 @@ public static class Targets
 
     /// <summary>Resident memory after 100 drawn levels in a row over that after 10. Measured: 1.05.</summary>
     public const double ProcessGrowth = 1.10;
+
+    /// <summary>
+    /// The server's memory growth while 200 players read the largest bundle slowly. Measured: 24 (1,260 when every
+    /// download was read whole into memory).
+    /// </summary>
+    public const double SlowDownloadMegabytes = 64;
+
+    /// <summary>
+    /// The slowest ping while 16 clients ask for the bundle index as fast as they can. Measured: 16 to 17 (780 to 1,260
+    /// when every route waited for the database).
+    /// </summary>
+    public const double PingUnderLoadMilliseconds = 100;
 }
