@@ -57,6 +57,9 @@ public sealed class CPanelGameUI : CPanel, ILevelHud
     /// <summary>What the board mask's picture shows of the level: all that lies behind the HUD. Without it, nothing.</summary>
     public Node? Behind { get; init; }
 
+    /// <summary>Hidden until the board has come in.</summary>
+    public Button? ObjOptionButton => options;
+
     public Node ObjBGMask => mask.ObjBGMask;
 
     public SpriteRenderer ImageBGMask => mask.ImageBGMask;
@@ -68,6 +71,7 @@ public sealed class CPanelGameUI : CPanel, ILevelHud
 
     public Vector2 AnchorBoardPositionBottom => Node.ToWorld(-BoardAreaTop);
 
+    /// <summary>Shows the level's number, moves and goals, and the boosters, with the panels pushed aside until the board is in.</summary>
     public void Reset(MapData level)
     {
         foreach (var child in Node.Children.Where(child => child != ObjBGMask).ToList())
@@ -79,15 +83,26 @@ public sealed class CPanelGameUI : CPanel, ILevelHud
         Boosters = Node.AddChild("Boosters").Add(new BoosterBar());
         options = Node.AddOptionButton(OptionMenuType.Game, OptionsAt);
         options.AnchoredTo(Anchors.TopRight);
+        options.Node.Active = false;
         Info.Node.Position = InfoAt + new Vector2(InfoSlide, 0);
         Boosters.Node.Position = BarAt + new Vector2(BarSlide, 0);
-        (Node.Alpha, Node.Interactable) = (0, false);
+        Node.Interactable = false;
     }
 
     public void Appear()
     {
+        ShowUIMainTween();
         Node.Interactable = true;
-        Node.FadeTo(1, SlideSeconds / 2);
+        if (options is { } shown)
+        {
+            (shown.Node.Active, shown.Node.Alpha) = (true, 0);
+            shown.Node.FadeTo(1, SlideSeconds);
+        }
+    }
+
+    /// <summary>Brings the info panel and the booster bar in from the sides.</summary>
+    public void ShowUIMainTween()
+    {
         Info.Node.MoveTo(InfoAt, SlideSeconds, Ease.OutBack);
         Boosters.Node.MoveTo(BarAt, SlideSeconds, Ease.OutBack);
     }
