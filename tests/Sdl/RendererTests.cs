@@ -85,7 +85,8 @@ public sealed class RendererTests : IDisposable
     public void A_mask_drawn_as_it_is_is_white_as_opaque_as_its_bytes()
     {
         var mask = HalfOpenMask();
-        world.Root.AddChild("Mask").Add(new SpriteRenderer(new Sprite(mask, new Rect(Vector2.Zero, Vector2.One), world.Screen.Size)));
+        var sprite = new Sprite(mask, new Rect(Vector2.Zero, Vector2.One), world.Screen.Size);
+        world.Root.AddChild("Mask").Add(new SpriteRenderer(sprite));
 
         using var picture = Capture();
 
@@ -227,11 +228,8 @@ public sealed class RendererTests : IDisposable
     {
         var mask = new AlphaTexture((int)world.Screen.PixelSize.X, (int)world.Screen.PixelSize.Y);
         mask.Fill(byte.MaxValue);
-        for (var row = 300; row < 420; row++)
-        {
-            mask.Fill(row, 600, 40, 0);
-            mask.Fill(row, 660, 20, 128);
-        }
+        mask.Fill(300, 120, 600, 40, 0);
+        mask.Fill(300, 120, 660, 20, 128);
 
         return mask;
     }

@@ -71,7 +71,9 @@ public sealed class CPanelGameUI : CPanel, ILevelHud
 
     public Vector2 AnchorBoardPositionBottom => Node.ToWorld(-BoardAreaTop);
 
-    /// <summary>Shows the level's number, moves and goals, and the boosters, with the panels pushed aside until the board is in.</summary>
+    /// <summary>
+    /// Shows the level's number, moves and goals, and the boosters, with the panels pushed aside until the board is in.
+    /// </summary>
     public void Reset(MapData level)
     {
         foreach (var child in Node.Children.Where(child => child != ObjBGMask).ToList())
@@ -123,7 +125,9 @@ public sealed class CPanelGameUI : CPanel, ILevelHud
         return hub.SpriteBGMaskPortrait = picture;
     }
 
-    /// <summary>Covers the screen around the board, with a mask made now when none is kept or the screen has changed size.</summary>
+    /// <summary>
+    /// Covers the screen around the board, with a mask made now when none is kept or the screen has changed size.
+    /// </summary>
     public void EnableGameCameraMasking(GameCameraMaskingType maskingType)
     {
         var kept = UIManager.Instance.SpriteBGMaskPortrait;

@@ -48,7 +48,8 @@ public sealed class BoardMaskTests : IDisposable
         var sprite = BoardMaskPicture.Draw(opening, world.Screen);
 
         var picture = Assert.IsType<AlphaTexture>(sprite.Texture);
-        Assert.Equal((width, height, world.Screen.Size, new Vector2(0, 1)), (picture.Width, picture.Height, sprite.Size, sprite.Pivot));
+        Assert.Equal(
+            (width, height, world.Screen.Size, new Vector2(0, 1)), (picture.Width, picture.Height, sprite.Size, sprite.Pivot));
         var open = OpenBox(picture);
         Assert.Equal((firstColumn, lastColumn, firstRow, lastRow), (open.Left, open.Right, open.Top, open.Bottom));
         Assert.Equal((lastColumn - firstColumn + 1) * (lastRow - firstRow + 1), open.Count);
@@ -131,7 +132,8 @@ public sealed class BoardMaskTests : IDisposable
     private void EnterDiggingLevel()
     {
         var rows = string.Join('\n', Enumerable.Repeat(". . . . . . . . .", MapData.MaxHeight));
-        game.UseLevel(302, rows, "mode Digging; scroll Up; generators top; moves 9; goal purple 99", level => level.AddNewSubMap());
+        const string Lines = "mode Digging; scroll Up; generators top; moves 9; goal purple 99";
+        game.UseLevel(302, rows, Lines, level => level.AddNewSubMap());
         MapData.Main = LevelTable.Instance.Build(302);
         game.Scenes.LoadScene(SceneType.Game, SceneChangeEffect.None);
         game.RunUntil(() => game.Popups.CurrentPopupType == PopupType.PopupGameMessageStart);

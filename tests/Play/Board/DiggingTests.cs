@@ -68,7 +68,8 @@ public class DiggingTests
         Assert.Equal(["prepare", "on", "off", "on"], level.Shell.MaskCalls);
         level.Settle();
 
-        Assert.Equal(["prepare", .. Enumerable.Repeat<string[]>(["on", "off"], 9).SelectMany(pair => pair)], level.Shell.MaskCalls);
+        string[] eachLine = ["on", "off"];
+        Assert.Equal(["prepare", .. Enumerable.Repeat(eachLine, 9).SelectMany(pair => pair)], level.Shell.MaskCalls);
         using var plain = TestLevel.From(full);
         Assert.Empty(plain.Shell.MaskCalls);
     }

@@ -51,9 +51,10 @@ public static class BoardMaskPicture
         picture.Fill(Shut);
         var (firstColumn, lastColumn) = (Math.Max(0, Ceiling(opening.Left)), Math.Min(width - 1, Floor(opening.Right)));
         var (firstRow, lastRow) = (Math.Max(0, Ceiling(opening.Bottom)), Math.Min(height - 1, Floor(opening.Top)));
-        for (var row = firstRow; row <= lastRow && firstColumn <= lastColumn; row++)
+        if (firstRow <= lastRow && firstColumn <= lastColumn)
         {
-            picture.Fill(height - 1 - row, firstColumn, lastColumn - firstColumn + 1, Open);
+            // Rows count from the top in the picture.
+            picture.Fill(height - 1 - lastRow, lastRow - firstRow + 1, firstColumn, lastColumn - firstColumn + 1, Open);
         }
 
         return new Sprite(picture, new Rect(Vector2.Zero, Vector2.One), screen.Size) { Pivot = new Vector2(0, 1) };
