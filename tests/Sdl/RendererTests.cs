@@ -67,6 +67,35 @@ public sealed class RendererTests : IDisposable
         Assert.Equal(across.Distinct().OrderDescending(), across);
     }
 
+    [Fact]
+    public void A_snapshot_through_a_mask_keeps_each_pixel_as_far_as_the_mask_lets_it_through()
+    {
+        var box = Box(world.Root, Rgba.White).Node;
+        var snapshot = world.UseRenderer().Snapshot(box, HalfOpenMask());
+        box.Destroy();
+        world.Root.AddChild("Snapshot").Add(new SpriteRenderer(snapshot));
+
+        using var picture = Capture();
+
+        byte[] expected = [0, 255, 128, 0];
+        Assert.Equal(expected, new[] { 620, 650, 670, 700 }.Select(x => picture.GetPixel(x, 360).Red));
+    }
+
+    [Fact]
+    public void A_mask_drawn_as_it_is_is_white_as_opaque_as_its_bytes()
+    {
+        var mask = HalfOpenMask();
+        var sprite = new Sprite(mask, new Rect(Vector2.Zero, Vector2.One), world.Screen.Size);
+        world.Root.AddChild("Mask").Add(new SpriteRenderer(sprite));
+
+        using var picture = Capture();
+
+        Assert.Equal(
+            new[] { 620, 650, 670, 700 }.Select(x => mask[x, 360]),
+            new[] { 620, 650, 670, 700 }.Select(x => picture.GetPixel(x, 360).Red));
+        Assert.Equal(new SKColor(128, 128, 128), picture.GetPixel(670, 360));
+    }
+
     [Theory]
     [InlineData("A sentence that is far too long for its box", false)]
     [InlineData("A sentence that is far too long for its box", true)]
@@ -193,6 +222,17 @@ public sealed class RendererTests : IDisposable
     }
 
     private SKBitmap Capture() => world.UseRenderer().Capture();
+
+    /// <summary>Shut but for a stripe open across the middle of the screen's left half, and one half open at its right.</summary>
+    private AlphaTexture HalfOpenMask()
+    {
+        var mask = new AlphaTexture((int)world.Screen.PixelSize.X, (int)world.Screen.PixelSize.Y);
+        mask.Fill(byte.MaxValue);
+        mask.Fill(300, 120, 600, 40, 0);
+        mask.Fill(300, 120, 660, 20, 128);
+
+        return mask;
+    }
 
     private SKRectI Ink()
     {

@@ -29,6 +29,13 @@ internal sealed class FakeLevelShell : ILevelHud, ILevelHost
     {
     }
 
+    /// <summary>What the board asked of the mask, in order: "prepare", "on" and "off".</summary>
+    public List<string> MaskCalls { get; } = [];
+
+    public void PrepareDiggingMask() => MaskCalls.Add("prepare");
+
+    public void MaskDiggingBoard(bool isMasked) => MaskCalls.Add(isMasked ? "on" : "off");
+
     public void UpdateCollect(CollectBlockType goal, int remaining)
     {
     }

@@ -14,11 +14,13 @@ internal static class TestGameLevels
         """;
 
     /// <summary>Puts a drawn level (see <see cref="TestLevel.Parse"/>) in the place of a shipped one, until a restart.</summary>
-    public static void UseLevel(this TestGame game, int gid, string picture, string lines)
+    /// <param name="shape">Changes the level before it is stored, as by adding sub-maps.</param>
+    public static void UseLevel(this TestGame game, int gid, string picture, string lines, Action<MapData>? shape = null)
     {
         game.World.MakeCurrent();
         var level = TestLevel.Parse(picture, lines);
         level.Gid = gid;
+        shape?.Invoke(level);
         var rows = LevelRows.From(level);
         LevelTable.Instance.UpdateServerGameData(gid, [rows.Level]);
         LevelTable.Instance.UpdateServerMapData(gid, rows.Maps);

@@ -3,6 +3,7 @@ using Kessa.App.Popups;
 using Kessa.App.Scenes;
 using Kessa.App.Services;
 using Kessa.Core.Player;
+using Kessa.Engine.Drawing;
 using Kessa.Engine.Scenes;
 using Kessa.Engine.Ui;
 
@@ -16,6 +17,9 @@ public sealed class UIManager : MonoSingleton<UIManager>
     private UIModalLoading modalLoading = null!;
 
     public bool IsModalLoading => modalLoading.IsShown;
+
+    /// <summary>The picture that cuts the board of the last digging level out of the screen; null until there was one.</summary>
+    public Sprite? SpriteBGMaskPortrait { get; set; }
 
     public void ShowLoading() => modalLoading.IsShown = true;
 

@@ -1,10 +1,12 @@
 using Kessa.App.Hub;
 using Kessa.App.Hud.Boosters;
+using Kessa.App.Hud.Masking;
 using Kessa.App.Hud.Pages;
 using Kessa.App.Popups.Settings;
 using Kessa.Core.Level;
 using Kessa.Core.Player;
 using Kessa.Engine;
+using Kessa.Engine.Drawing;
 using Kessa.Engine.Scenes;
 using Kessa.Engine.Tweens;
 using Kessa.Engine.Ui;
@@ -16,6 +18,9 @@ namespace Kessa.App.Hud;
 /// <summary>The level's HUD: moves and goals on the left, boosters on the right, the options in the corner.</summary>
 public sealed class CPanelGameUI : CPanel, ILevelHud
 {
+    /// <summary>Half the side of the square that the mask of a digging board leaves open, in the board's units.</summary>
+    public const float MaskBoardOffsetValue = 312;
+
     /// <summary>Over the board, and under the effects that fly from it to the counters.</summary>
     private const int Layer = BoardEffects.Layer - 5;
 
@@ -26,7 +31,21 @@ public sealed class CPanelGameUI : CPanel, ILevelHud
     private static readonly Vector2 BarAt = new(490, -28);
     private static readonly Vector2 OptionsAt = new(-54, -46);
 
+    /// <summary>The board and all of it fit between the top and the bottom of the designed screen.</summary>
+    private static readonly Vector2 BoardAreaTop = new(0, Screen.DesignSize.Y / 2);
+
     private Button? options;
+    private BoardMaskOverlay mask = null!;
+
+    /// <summary>What the board mask leaves open.</summary>
+    public enum GameCameraMaskingType
+    {
+        /// <summary>A band where the board lies: the screen's whole width when it is tall, a square when it is wide.</summary>
+        Mirelane = 0,
+
+        /// <summary>The board's own square.</summary>
+        Digging = 1,
+    }
 
     /// <summary>Null outside a level.</summary>
     public static CPanelGameUI? Instance => World.Current.Find<CPanelGameUI>();
@@ -35,24 +54,101 @@ public sealed class CPanelGameUI : CPanel, ILevelHud
 
     public BoosterBar Boosters { get; private set; } = null!;
 
+    /// <summary>What the board mask's picture shows of the level: all that lies behind the HUD. Without it, nothing.</summary>
+    public Node? Behind { get; init; }
+
+    /// <summary>Hidden until the board has come in.</summary>
+    public Button? ObjOptionButton => options;
+
+    public Node ObjBGMask => mask.ObjBGMask;
+
+    public SpriteRenderer ImageBGMask => mask.ImageBGMask;
+
+    public SpriteRenderer ImageGameMaskBG => mask.ImageGameMaskBG;
+
+    /// <summary>A world point on the top edge of the area where boards lie.</summary>
+    public Vector2 AnchorBoardPositionTop => Node.ToWorld(BoardAreaTop);
+
+    public Vector2 AnchorBoardPositionBottom => Node.ToWorld(-BoardAreaTop);
+
+    /// <summary>
+    /// Shows the level's number, moves and goals, and the boosters, with the panels pushed aside until the board is in.
+    /// </summary>
     public void Reset(MapData level)
     {
-        Node.DestroyChildren();
+        foreach (var child in Node.Children.Where(child => child != ObjBGMask).ToList())
+        {
+            child.Destroy();
+        }
+
         Info = new InfoPanel(Node, level);
         Boosters = Node.AddChild("Boosters").Add(new BoosterBar());
         options = Node.AddOptionButton(OptionMenuType.Game, OptionsAt);
         options.AnchoredTo(Anchors.TopRight);
+        options.Node.Active = false;
         Info.Node.Position = InfoAt + new Vector2(InfoSlide, 0);
         Boosters.Node.Position = BarAt + new Vector2(BarSlide, 0);
-        (Node.Alpha, Node.Interactable) = (0, false);
+        Node.Interactable = false;
     }
 
     public void Appear()
     {
+        ShowUIMainTween();
         Node.Interactable = true;
-        Node.FadeTo(1, SlideSeconds / 2);
+        if (options is { } shown)
+        {
+            (shown.Node.Active, shown.Node.Alpha) = (true, 0);
+            shown.Node.FadeTo(1, SlideSeconds);
+        }
+    }
+
+    /// <summary>Brings the info panel and the booster bar in from the sides.</summary>
+    public void ShowUIMainTween()
+    {
         Info.Node.MoveTo(InfoAt, SlideSeconds, Ease.OutBack);
         Boosters.Node.MoveTo(BarAt, SlideSeconds, Ease.OutBack);
+    }
+
+    /// <summary>Makes the picture that cuts the board out of the screen as it is now, and keeps it in the hub.</summary>
+    public Sprite InitGameCameraMasking(GameCameraMaskingType maskingType)
+    {
+        var board = World.Find<GameMain>()?.Board.SlotGroup.LocalToWorld ?? Matrix3x2.Identity;
+        var opening = BoardMaskPicture.OpeningFor(
+            maskingType, World.Screen, board, AnchorBoardPositionTop, AnchorBoardPositionBottom);
+        var picture = BoardMaskPicture.Draw(opening, World.Screen);
+        var hub = UIManager.Instance;
+        if (hub.SpriteBGMaskPortrait is { } old)
+        {
+            World.Renderer?.Release(old.Texture);
+        }
+
+        return hub.SpriteBGMaskPortrait = picture;
+    }
+
+    /// <summary>
+    /// Covers the screen around the board, with a mask made now when none is kept or the screen has changed size.
+    /// </summary>
+    public void EnableGameCameraMasking(GameCameraMaskingType maskingType)
+    {
+        var kept = UIManager.Instance.SpriteBGMaskPortrait;
+        var fits = kept?.Texture is { } texture && new Vector2(texture.Width, texture.Height) == World.Screen.PixelSize;
+        mask.Show(fits ? kept! : InitGameCameraMasking(maskingType), Behind);
+    }
+
+    public void DisableGameCameraMasking() => mask.Hide();
+
+    void ILevelHud.PrepareDiggingMask() => InitGameCameraMasking(GameCameraMaskingType.Digging);
+
+    void ILevelHud.MaskDiggingBoard(bool isMasked)
+    {
+        if (isMasked)
+        {
+            EnableGameCameraMasking(GameCameraMaskingType.Digging);
+        }
+        else
+        {
+            DisableGameCameraMasking();
+        }
     }
 
     public void SetMoveCount(int moves) => Info.Moves.Show(moves);
@@ -132,6 +228,7 @@ public sealed class CPanelGameUI : CPanel, ILevelHud
         base.Awake();
         World.Set(this);
         Node.Layer = Layer;
+        mask = new BoardMaskOverlay(Node);
     }
 
     protected override void OnDestroy() => World.Remove(this);

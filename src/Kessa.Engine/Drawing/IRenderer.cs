@@ -21,5 +21,11 @@ public interface IRenderer
     /// </summary>
     Sprite Snapshot(Node node, float blurRadius);
 
+    /// <summary>
+    /// A screen-sized picture of a node and all below it, seen through a screen-sized mask: each pixel is as opaque as it was
+    /// and as the mask is there. Release it after use.
+    /// </summary>
+    Sprite Snapshot(Node node, AlphaTexture mask);
+
     void Release(Texture texture);
 }

@@ -147,5 +147,9 @@ public sealed class BoardManager : Component, IUpdate
     {
         SlotGroup = Node.AddChild("Slots");
         new BoardBuilder(this).Build();
+        if (Game.Level.Target == GoalTarget.Digging)
+        {
+            Game.Hud.PrepareDiggingMask();
+        }
     }
 }

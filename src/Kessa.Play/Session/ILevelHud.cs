@@ -13,6 +13,12 @@ public interface ILevelHud
 
     void SetMoveCount(int moves);
 
+    /// <summary>A digging board has just been built: makes what will cut it out of the screen while its lines move.</summary>
+    void PrepareDiggingMask();
+
+    /// <summary>Covers the screen around a digging board while its lines move, or uncovers it.</summary>
+    void MaskDiggingBoard(bool isMasked);
+
     void UpdateCollect(CollectBlockType goal, int remaining);
 
     /// <summary>The world position of a goal's icon.</summary>

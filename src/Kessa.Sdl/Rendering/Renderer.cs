@@ -19,6 +19,7 @@ public sealed class Renderer : IRenderer, IDisposable
     private readonly PageCache pages;
     private readonly FontLibrary fonts = new(ContentFolder.Shipped.PathOf("fonts"));
     private readonly TextCache texts;
+    private readonly HashSet<AlphaTexture> masks = [];
     private Vertex[] vertices = [];
     private World? world;
 
@@ -60,10 +61,14 @@ public sealed class Renderer : IRenderer, IDisposable
         var scale = Math.Min(1, BlurPixels / (Math.Max(blurRadius, 0) * screen.PixelsPerUnit));
         using var sharp = Capture(node, scale, isRough: blurRadius > 0);
         using var blurred = blurRadius > 0 ? Blur(sharp, blurRadius * screen.PixelsPerUnit * scale / 2) : null;
-        var texture = new Texture(sharp.Width, sharp.Height);
-        device.Create(texture, texture.Width, texture.Height);
-        device.Upload(texture, blurred ?? sharp, 0, 0);
-        return new Sprite(texture, new Rect(Vector2.Zero, Vector2.One), screen.Size);
+        return Upload(blurred ?? sharp);
+    }
+
+    public Sprite Snapshot(Node node, AlphaTexture mask)
+    {
+        using var picture = Capture(node, 1, isRough: false);
+        Bitmaps.Mask(picture, mask);
+        return Upload(picture);
     }
 
     public void Release(Texture texture)
@@ -74,6 +79,11 @@ public sealed class Renderer : IRenderer, IDisposable
         }
         else
         {
+            if (texture is AlphaTexture mask)
+            {
+                masks.Remove(mask);
+            }
+
             device.Free(texture);
         }
     }
@@ -124,6 +134,15 @@ public sealed class Renderer : IRenderer, IDisposable
         return blurred;
     }
 
+    /// <summary>A screen-sized sprite of a picture.</summary>
+    private Sprite Upload(SKBitmap picture)
+    {
+        var texture = new Texture(picture.Width, picture.Height);
+        device.Create(texture, texture.Width, texture.Height);
+        device.Upload(texture, picture, 0, 0);
+        return new Sprite(texture, new Rect(Vector2.Zero, Vector2.One), World.Screen.Size);
+    }
+
     private void LoadPages(ReadOnlySpan<Batch> batches, bool isRough)
     {
         var now = World.Time.UnscaledElapsed;
@@ -132,6 +151,12 @@ public sealed class Renderer : IRenderer, IDisposable
             if (batch.Texture is FileTexture page)
             {
                 pages.Want(page, isRough && pages.Holds(page) ? Copies.None : PageCopies.NeededBy(page, QuadsOf(batch)), now);
+            }
+            else if (batch.Texture is AlphaTexture mask && masks.Add(mask))
+            {
+                using var pixels = Bitmaps.Of(mask);
+                device.Create(mask, mask.Width, mask.Height);
+                device.Upload(mask, pixels, 0, 0);
             }
         }
 

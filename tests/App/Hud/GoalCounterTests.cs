@@ -70,6 +70,22 @@ public sealed class GoalCounterTests : IDisposable
         Assert.Equal(("0", true), (red.CountText, red.IsChecked));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-2)]
+    public void A_goal_of_no_count_gets_no_counter_and_its_updates_are_ignored(int count)
+    {
+        level = new TestLevel(TestLevel.Parse(Friends, "goal red 9; goal blue 4"));
+        level.Game.Level.CollectBlocks[0] = level.Game.Level.CollectBlocks[0] with { Count = count };
+        hud = level.World.Root.AddChild("Hud").Add(new CPanelGameUI());
+        hud.Reset(level.Game.Level);
+
+        hud.UpdateCollect(CollectBlockType.NormalRed, 3);
+
+        Assert.Null(Goals.CounterOf(CollectBlockType.NormalRed));
+        Assert.Equal(["4"], Goals.Node.Children.SelectMany(TextsUnder));
+    }
+
     [Fact]
     public void A_goal_s_icon_swells_in_a_fifth_of_a_second_and_settles_in_twice_that()
     {

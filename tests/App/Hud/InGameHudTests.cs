@@ -6,6 +6,8 @@ using Kessa.Core.Level;
 using Kessa.Core.Player;
 using Kessa.Engine.Drawing;
 using Kessa.Engine.Scenes;
+using Kessa.Play.Board;
+using Kessa.Play.Board.Obstacles;
 using Kessa.Play.Effects;
 using Kessa.Play.Session;
 using Kessa.Tests.Support;
@@ -87,6 +89,63 @@ public sealed class InGameHudTests : IDisposable
         {
             Assert.Equal($"{before[Array.IndexOf(Bought, booster)] + 4}", BadgeOf(Hud.Boosters[booster]));
         }
+    }
+
+    [Fact]
+    public void The_panels_wait_pushed_aside_in_view_until_the_board_is_in_and_then_slide_home_before_the_options_show()
+    {
+        OpenLevel("moves 9; goal purple 99");
+        var (info, bar) = (Hud.Info.Node.Position, Hud.Boosters.Node.Position);
+        Assert.Equal((1f, false), (Hud.Node.Alpha, Hud.ObjOptionButton!.Node.Active));
+
+        game.RunUntil(() => game.Popups.CurrentPopup is null && Level.Board.IsPlayingBoardCreateAnimation);
+        game.Run(0.3f);
+        Assert.Equal((info, bar, false), (Hud.Info.Node.Position, Hud.Boosters.Node.Position, Hud.ObjOptionButton.Node.Active));
+
+        game.RunUntil(() => Level.AcceptsMove);
+        game.Run(0.35f);
+        Assert.Equal(info + new Vector2(220, 0), Hud.Info.Node.Position);
+        Assert.Equal(bar - new Vector2(140, 0), Hud.Boosters.Node.Position);
+        Assert.Equal((true, 1f), (Hud.ObjOptionButton.Node.Active, Hud.ObjOptionButton.Node.Alpha));
+    }
+
+    [Theory]
+    [InlineData(true, false, 0, 0)]
+    [InlineData(true, true, 120, -80)]
+    [InlineData(false, true, 0, 0)]
+    public void Moves_thrown_in_a_digging_level_start_where_they_were_found_and_all_others_at_the_middle(
+        bool digs, bool found, float x, float y)
+    {
+        EnterLevel("moves 9; goal purple 99", digs);
+
+        if (found)
+        {
+            Hud.ThrowPurchasedItemEffectForDigging(SpawnStringEffectType.SuccessBuyMove, 5, new(120, -80), gameContinue: false);
+        }
+        else
+        {
+            Hud.ThrowPurchasedItemEffect(SpawnStringEffectType.SuccessBuyMove, 5, gameContinue: false);
+        }
+
+        game.Run(0.2f);
+        Assert.Equal(new Vector2(x, y), FlyingMovesAt());
+    }
+
+    [Fact]
+    public void Moves_dug_up_fly_from_their_cell()
+    {
+        var rows = Enumerable.Repeat(". . . . . . . . .", MapData.MaxHeight).ToArray();
+        rows[2] = ". . y1 . . . . . .";
+        EnterLevel("moves 9; goal purple 99", digs: true, string.Join('\n', rows));
+        var cell = Level.Board.Slots.Single(slot => slot.Block is Dig);
+
+        Level.EventCounter();
+        Level.Board.SlotCrush(cell.Place, new Hit(ScoreType.None));
+        game.Run(0.2f);
+
+        Assert.Equal(cell.WorldPosition, FlyingMovesAt());
+        game.Run(2);
+        Assert.Equal(14, Level.MoveCount);
     }
 
     [Fact]
@@ -179,12 +238,30 @@ public sealed class InGameHudTests : IDisposable
 
     private static string BadgeOf(ButtonBooster button) => button.CountBadge.Children[0].Get<Label>()!.Text;
 
-    private void EnterLevel(string lines)
+    private void EnterLevel(string lines, bool digs = false, string? board = null)
     {
-        game.UseLevel(302, TestGameLevels.EasyBoard, lines);
+        OpenLevel(lines, digs, board);
+        game.RunUntil(() => Level.AcceptsMove);
+    }
+
+    /// <summary>Loads a level up to its goal banner. One that digs has a full board over ground holding nothing.</summary>
+    private void OpenLevel(string lines, bool digs = false, string? board = null)
+    {
+        board ??= string.Join('\n', Enumerable.Repeat(". . . . . . . . .", MapData.MaxHeight));
+        if (digs)
+        {
+            game.UseLevel(302, board, $"mode Digging; scroll Up; generators top; {lines}", level => level.AddNewSubMap());
+        }
+        else
+        {
+            game.UseLevel(302, TestGameLevels.EasyBoard, lines);
+        }
+
         MapData.Main = LevelTable.Instance.Build(302);
         game.Scenes.LoadScene(SceneType.Game, SceneChangeEffect.None);
         game.RunUntil(() => game.Popups.CurrentPopupType == PopupType.PopupGameMessageStart);
-        game.RunUntil(() => Level.AcceptsMove);
     }
+
+    private Vector2 FlyingMovesAt() =>
+        game.World.Named(SpawnStringEffect.Get(SpawnStringEffectType.SuccessBuyMove)).Single().WorldPosition;
 }

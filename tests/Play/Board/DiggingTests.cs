@@ -55,6 +55,26 @@ public class DiggingTests
     }
 
     [Fact]
+    public void A_digging_board_has_its_mask_made_when_it_is_built_and_laid_over_it_for_each_line_that_moves()
+    {
+        var full = string.Join('\n', Enumerable.Repeat(". . . . . . . . .", 9));
+        var data = TestLevel.Parse(full, "mode Digging; scroll Up; generators top");
+        data.AddNewSubMap();
+        using var level = new TestLevel(data);
+        Assert.Equal(["prepare"], level.Shell.MaskCalls);
+
+        BeginAnyMove(level);
+        level.RunUntil(() => level.Game.Level.Dig!.CurrentLineDataIndex == 2);
+        Assert.Equal(["prepare", "on", "off", "on"], level.Shell.MaskCalls);
+        level.Settle();
+
+        string[] eachLine = ["on", "off"];
+        Assert.Equal(["prepare", .. Enumerable.Repeat(eachLine, 9).SelectMany(pair => pair)], level.Shell.MaskCalls);
+        using var plain = TestLevel.From(full);
+        Assert.Empty(plain.Shell.MaskCalls);
+    }
+
+    [Fact]
     public void Numbered_chocolate_scrolls_in_with_its_number_and_the_lowest_wakes()
     {
         var full = string.Join('\n', Enumerable.Repeat(". . . . . . . . .", 9));

@@ -22,7 +22,14 @@ public sealed class SceneGame : SceneClass
 
     public LevelBackdrop Backdrop { get; private init; } = null!;
 
-    public static void Build(Node scene) => scene.Add(new SceneGame { Backdrop = new LevelBackdrop(scene) });
+    /// <summary>The backdrop and the board: all that lies behind the HUD.</summary>
+    private Node Field { get; init; } = null!;
+
+    public static void Build(Node scene)
+    {
+        var field = scene.AddFilling("Field");
+        scene.Add(new SceneGame { Field = field, Backdrop = new LevelBackdrop(field) });
+    }
 
     public override IEnumerator<Wait> OnSceneShow()
     {
@@ -57,11 +64,11 @@ public sealed class SceneGame : SceneClass
 
     private void Play(MapData level, bool isTestPlay)
     {
-        var stage = Node.AddChild("Stage");
+        var stage = Field.AddChild("Stage");
         stage.Scale = new Vector2(BoardScale);
         // The level defines no pages, so the switcher shows none and leaves the HUD as it is.
         var pages = Node.AddFilling("Pages").Add(new UIServer());
-        var hud = pages.Node.AddFilling("HUD").Add(new CPanelGameUI());
+        var hud = pages.Node.AddFilling("HUD").Add(new CPanelGameUI { Behind = Field });
         var host = Node.Add(new LevelHost(isTestPlay));
         game = stage.Add(new GameMain(hud, host));
         Node.Add(new LevelInPlay(game, hud));

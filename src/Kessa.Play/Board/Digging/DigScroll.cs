@@ -24,11 +24,15 @@ public sealed class DigScroll(BoardManager board)
     public bool CheckDiggingCondition() =>
         board.Game.Level.Dig is { HasMoreLines: true } field && SearchHighestDigBlock(field) <= LastLine;
 
-    /// <summary>Scrolls for as long as it is due. The caller keeps play and gravity off meanwhile.</summary>
+    /// <summary>
+    /// Scrolls for as long as it is due. The caller keeps play and gravity off meanwhile. The HUD covers the screen
+    /// around the board for each line.
+    /// </summary>
     internal IEnumerator<Wait> ProcessDigMoveNextLine()
     {
         while (CheckDiggingCondition())
         {
+            board.Game.Hud.MaskDiggingBoard(true);
             yield return Wait.For(ProcessDigBoard(board.Game.Level.Dig!));
         }
     }
@@ -57,7 +61,8 @@ public sealed class DigScroll(BoardManager board)
         var marked = Generators().ToList();
         var (leaving, entering) = Advance(field);
 
-        // The lines that leave and enter are cut off at the frame.
+        // The lines that leave and enter are cut off at the edge of the cells, inside the mask's opening, so that they
+        // never cross the frame.
         var window = board.SlotGroup.AddChild("Window");
         (window.Size, window.Clips) = (new Vector2(BoardManager.Width, BoardManager.Height) * BoardManager.SlotOffset, true);
         leaving.Concat(entering).ToList().ForEach(slot => window.AddChild(slot.Node));
@@ -71,6 +76,7 @@ public sealed class DigScroll(BoardManager board)
         entering.ForEach(slot => board.SlotGroup.AddChild(slot.Node));
         window.Destroy();
         Generators().Except(marked).ToList().ForEach(Markers.Draw);
+        board.Game.Hud.MaskDiggingBoard(false);
 
         void Lag(float share) =>
             cells.ForEach(slot => slot.Node.Position = BoardManager.LocalPosition(slot.Place) - (step * share));
