@@ -66,6 +66,24 @@ public sealed class HostedFileTests : IDisposable
     }
 
     [Fact]
+    public async Task The_index_reads_a_bundle_again_only_when_its_length_or_time_of_writing_changes()
+    {
+        var path = host.PathOf(HostedEpisode.Bundle);
+        var first = await Index();
+        var written = File.GetLastWriteTimeUtc(path);
+        var sameLength = Bytes(HostedEpisode.FirstBundle.Length, seed: 4);
+
+        // Unseen by the index until the file's stamp moves: what it sends is the checksum it kept.
+        File.WriteAllBytes(path, sameLength);
+        File.SetLastWriteTimeUtc(path, written);
+        var kept = await Index();
+        File.SetLastWriteTimeUtc(path, written.AddSeconds(1));
+
+        Assert.Equal(first, kept);
+        Assert.Equal([BundleVersion.Of(HostedEpisode.Bundle, sameLength)], await Index());
+    }
+
+    [Fact]
     public void A_bundle_that_goes_between_being_found_and_being_sent_is_answered_as_missing()
     {
         var reply = server.Server.Answer(new ServerRequest("GET", BundlePath, _ => null, []));

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Kessa.Engine.Storage;
 
 namespace Kessa.Sdl.Audio;
 
@@ -20,27 +21,39 @@ public sealed partial class StandardErrorCapture : IDisposable
     {
     }
 
-    public static StandardErrorCapture Start()
+    public static StandardErrorCapture Start() => Start(Path.GetTempPath());
+
+    /// <summary>Holds the standard error in a file in <paramref name="folder"/>; nothing, when no file can be made there.</summary>
+    public static StandardErrorCapture Start(string folder)
     {
         if (!OperatingSystem.IsLinux())
         {
             return new StandardErrorCapture();
         }
 
-        var file = Path.GetTempFileName();
-        using var target = File.OpenHandle(file, FileMode.Open, FileAccess.Write);
-        var saved = Dup(StandardError);
-        if (saved >= 0 && Dup2((int)target.DangerousGetHandle(), StandardError) >= 0)
+        // A temporary folder that is missing, full or read-only costs the game its quiet start, and not the start itself.
+        var file = Path.Combine(folder, $"kessa-stderr-{Guid.NewGuid():N}.txt");
+        try
         {
-            return new StandardErrorCapture(file, saved);
+            using var target = File.OpenHandle(file, FileMode.CreateNew, FileAccess.Write);
+            var saved = Dup(StandardError);
+            if (saved >= 0 && Dup2((int)target.DangerousGetHandle(), StandardError) >= 0)
+            {
+                return new StandardErrorCapture(file, saved);
+            }
+
+            if (saved >= 0)
+            {
+                Close(saved);
+            }
+
+            File.Delete(file);
+        }
+        catch (Exception failure) when (DataFolder.IsDiskFailure(failure))
+        {
+            // Nothing is held.
         }
 
-        if (saved >= 0)
-        {
-            Close(saved);
-        }
-
-        File.Delete(file);
         return new StandardErrorCapture();
     }
 

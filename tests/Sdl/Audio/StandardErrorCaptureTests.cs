@@ -30,4 +30,16 @@ public class StandardErrorCaptureTests
         Assert.Contains("later", heldLater);
         Assert.DoesNotContain("second line", heldLater);
     }
+
+    [Fact]
+    public void A_temporary_folder_that_cannot_hold_the_lines_leaves_the_standard_error_where_it_was()
+    {
+        var missing = Path.Combine(Path.GetTempPath(), $"not-there-{Guid.NewGuid():N}", "deeper");
+
+        using var capture = StandardErrorCapture.Start(missing);
+        WriteNatively("not held\n");
+
+        Assert.Empty(capture.Stop());
+        Assert.False(Directory.Exists(missing));
+    }
 }

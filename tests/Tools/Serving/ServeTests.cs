@@ -71,17 +71,19 @@ public sealed class ServeTests : IAsyncLifetime
             await PostUnsized(client, $"gid=1&pad={new string('x', LocalServer.MaxBodyBytes)}"));
     }
 
-    [Fact]
-    public void An_address_beyond_loopback_is_refused_without_a_designer_key()
+    [Theory]
+    [InlineData("0.0.0.0", "Listening on 0.0.0.0 needs a DesignerKey in {0}.")]
+    [InlineData("localhost", "--address takes an IP address, such as 127.0.0.1 or ::1, not 'localhost'. (see --help)")]
+    public void An_address_that_is_none_or_beyond_loopback_without_a_designer_key_is_refused_in_one_line(
+        string address, string refusal)
     {
         using var folder = new ScratchFolder();
         var error = new StringWriter();
 
-        var code = ServeCommand.Create().Parse(["--address", "0.0.0.0", "--port", "0", "--data-dir", folder.Path])
+        var code = ServeCommand.Create().Parse(["--address", address, "--port", "0", "--data-dir", folder.Path])
             .Invoke(new InvocationConfiguration { Error = error });
 
-        Assert.Equal(1, code);
-        Assert.Contains("needs a DesignerKey", error.ToString());
+        Assert.Equal((1, string.Format(refusal, folder.PathOf(SettingsFile.Name))), (code, error.ToString().Trim()));
     }
 
     [Fact]

@@ -40,7 +40,7 @@ public static class ServeCommand
     {
         if (!IPAddress.TryParse(address, out var ip))
         {
-            error.WriteLine($"'{address}' is not an IP address.");
+            error.WriteLine($"--address takes an IP address, such as 127.0.0.1 or ::1, not '{address}'. (see --help)");
             return 1;
         }
 
