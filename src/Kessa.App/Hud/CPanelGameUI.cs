@@ -231,5 +231,10 @@ public sealed class CPanelGameUI : CPanel, ILevelHud
         mask = new BoardMaskOverlay(Node);
     }
 
-    protected override void OnDestroy() => World.Remove(this);
+    /// <summary>A level left while its lines scroll gives back the picture that the mask shows.</summary>
+    protected override void OnDestroy()
+    {
+        mask.Hide();
+        World.Remove(this);
+    }
 }

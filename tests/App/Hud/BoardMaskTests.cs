@@ -7,6 +7,7 @@ using Kessa.Core.Level;
 using Kessa.Engine;
 using Kessa.Engine.Drawing;
 using Kessa.Engine.Input;
+using Kessa.Engine.Scenes;
 using Kessa.Play.Session;
 using Kessa.Play.Session.Matching;
 using Kessa.Sdl.Rendering;
@@ -99,6 +100,23 @@ public sealed class BoardMaskTests : IDisposable
         Assert.False(Hud.ObjBGMask.Active);
     }
 
+    [Fact]
+    public void A_level_left_while_its_lines_scroll_gives_back_the_picture_under_its_mask()
+    {
+        var renderer = new SnapshotCount(game.World.UseRenderer());
+        game.World.Renderer = renderer;
+        EnterDiggingLevel();
+        var move = MoveFinder.FindMoves(Level.Board)[0];
+        game.World.Input.Drag(Level.Board.GetSlotPosition(move.From.Place), Level.Board.GetSlotPosition(move.To.Place));
+        game.RunUntil(() => Hud.ObjBGMask.IsLive);
+        Assert.Equal(1, renderer.Kept);
+
+        game.Scenes.LoadScene(SceneType.Lobby, SceneChangeEffect.None);
+        game.RunUntil(() => game.Scenes.CurrentSceneType == SceneType.Lobby && !game.Scenes.IsLoadingScene);
+
+        Assert.Equal(0, renderer.Kept);
+    }
+
     private static GameMain Level => GameMain.Main!;
 
     /// <summary>The open pixels' bounds, with rows from the top, and how many there are. Every pixel is open or shut.</summary>
@@ -138,5 +156,34 @@ public sealed class BoardMaskTests : IDisposable
         game.Scenes.LoadScene(SceneType.Game, SceneChangeEffect.None);
         game.RunUntil(() => game.Popups.CurrentPopupType == PopupType.PopupGameMessageStart);
         game.RunUntil(() => Level.AcceptsMove);
+    }
+
+    /// <summary>Counts the masked pictures that are still held.</summary>
+    private sealed class SnapshotCount(IRenderer inner) : IRenderer
+    {
+        private readonly HashSet<Texture> held = [];
+
+        public int Kept => held.Count;
+
+        public Sprite? Typeset(string text, TextStyle style, Vector2 box) => inner.Typeset(text, style, box);
+
+        public Vector2 Measure(string text, TextStyle style, float width = 0) => inner.Measure(text, style, width);
+
+        public void PreferJapanese(bool isPreferred) => inner.PreferJapanese(isPreferred);
+
+        public Sprite Snapshot(Node node, float blurRadius) => inner.Snapshot(node, blurRadius);
+
+        public Sprite Snapshot(Node node, AlphaTexture mask)
+        {
+            var picture = inner.Snapshot(node, mask);
+            held.Add(picture.Texture);
+            return picture;
+        }
+
+        public void Release(Texture texture)
+        {
+            held.Remove(texture);
+            inner.Release(texture);
+        }
     }
 }
