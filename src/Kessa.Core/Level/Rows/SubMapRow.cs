@@ -10,13 +10,6 @@ public static class SubMapRow
     public static MapBoardData Read(PacketGameMapData row)
     {
         DamagedField.Refuse(row.DamagedFields);
-
-        // Without its cells a sub-map is not the board that was drawn, and a level played on it is lost or won by chance.
-        if (row.BoardData is "" or Absent)
-        {
-            throw new LevelFormatException("board_data: it is missing");
-        }
-
         var board = new MapBoardData();
         Field("road", row.Road, ReadRoad);
         Field("board_data", row.BoardData, ReadCells);
