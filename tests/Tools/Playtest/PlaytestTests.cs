@@ -75,6 +75,25 @@ public class PlaytestTests
         Assert.Equal([(2, null), (0, reason), (2, null)], reports.Select(report => (report.Plays, report.Rejected)));
     }
 
+    [Theory]
+    [InlineData("--levels 1,3", 0, "")]
+    [InlineData("--levels 2", 1, "Level 2 was asked for, but it is refused: Level 2: move_count: it is missing")]
+    [InlineData("--levels 1-3", 1, "Level 2 was asked for, but it is refused: Level 2: move_count: it is missing")]
+    [InlineData("--levels 3,7", 1, "Level 7 was asked for, but there is no such level.")]
+    [InlineData("", 0, "")]
+    public void A_level_asked_for_by_number_that_is_refused_or_missing_fails_the_run_with_a_line_that_says_why(
+        string levels, int exit, string said)
+    {
+        using var folder = new ScratchFolder();
+        var file = RowsWith(folder, levels: 3, json => json["game"]![1]!.AsObject().Remove("move_count"));
+        using var error = new StringWriter();
+
+        var code = PlaytestCommand.Create().Parse($"--rows \"{file}\" {levels} --plays 1")
+            .Invoke(new InvocationConfiguration { Output = TextWriter.Null, Error = error });
+
+        Assert.Equal((exit, said), (code, error.ToString().Trim()));
+    }
+
     /// <summary>A file of easy levels, changed as a test needs.</summary>
     private static string RowsWith(ScratchFolder folder, int levels, Action<JsonNode> change)
     {
