@@ -16,6 +16,7 @@ public sealed class BotPlay
     private readonly World world;
     private readonly Bot bot;
     private readonly GateAudit gates = new();
+    private GoalAudit? goals;
     private readonly GameMain? earlier = GameMain.Main;
     private double lastProgressAt;
     private int actionsSeen;
@@ -81,6 +82,7 @@ public sealed class BotPlay
             (actionsSeen, lastProgressAt) = (actions, world.Time.Elapsed);
         }
 
+        goals ??= new GoalAudit(game);
         gates.Check(game);
 
         if (PopupManager.Instance.CurrentPopupType == PopupType.PopupLiteTutorial && !world.Input.HasPending)
@@ -90,6 +92,7 @@ public sealed class BotPlay
         else if (Boosters?.Act(game) != true && bot.Act(game))
         {
             BoardAudit.Check(game);
+            goals.Check(game);
         }
     }
 }

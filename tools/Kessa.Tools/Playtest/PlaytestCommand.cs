@@ -40,8 +40,9 @@ public static class PlaytestCommand
         var chart = new Option<string?>("--chart") { Description = "Also draw the win rates as an SVG file." };
         var against = new Option<string?>("--against")
         {
-            Description = "Fail when the mean win rate moves more than 10 points from the rates of this chart, "
-                + "or a level of 1 to 10 wins under 80% of its plays.",
+            Description = $"Fail when the win rate of a level moves more than {RateGuard.LevelDrift} points from its rate on "
+                + $"this chart, the mean rate more than {RateGuard.MeanDrift} points, or a level of 1 to {RateGuard.FirstLevels} "
+                + $"wins under {RateGuard.FirstLevelFloor:P0} of its plays.",
         };
         var command = new Command("playtest", "Let a bot play levels, without drawing them.")
         {
