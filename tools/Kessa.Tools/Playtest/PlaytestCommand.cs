@@ -42,7 +42,7 @@ public static class PlaytestCommand
         {
             Description = $"Fail when the win rate of a level moves more than {RateGuard.LevelDrift} points from its rate on "
                 + $"this chart, the mean rate more than {RateGuard.MeanDrift} points, or a level of 1 to {RateGuard.FirstLevels} "
-                + $"wins under {RateGuard.FirstLevelFloor:P0} of its plays.",
+                + $"wins under {RateGuard.FirstLevelFloor * 100}% of its plays.",
         };
         var command = new Command("playtest", "Let a bot play levels, without drawing them.")
         {
