@@ -12,6 +12,17 @@ public static class BoardAudit
     /// <exception cref="InvalidOperationException">Something is amiss.</exception>
     public static void Check(GameMain game)
     {
+        CheckAtRest(game);
+        foreach (var (_, complaint) in FillFaults(game))
+        {
+            throw new InvalidOperationException(complaint);
+        }
+    }
+
+    /// <summary>Everything but the fill: the gates, the matches, and the pieces and obstacles in their cells.</summary>
+    /// <exception cref="InvalidOperationException">Something is amiss.</exception>
+    public static void CheckAtRest(GameMain game)
+    {
         var raised = GateAudit.Raised(game.Gates);
         Require(game, raised.Count == 0, $"{string.Join(", ", raised)} is still held");
         Require(game, MatchAnalysis.Best(game.Board) is null, "a ready match is left");
@@ -24,8 +35,6 @@ public static class BoardAudit
                 Require(game, chip is { IsInPlace: true, CanMove: true, IsRunning: true }, "the piece is not at rest", slot);
             }
         }
-
-        CheckFill(game);
     }
 
     /// <summary>Says where a play is, for a complaint about it.</summary>
@@ -37,13 +46,14 @@ public static class BoardAudit
     /// since only a slide, which may never come, could fill it. So may a cell from which falls lead back to the cell
     /// above it, as on a loop of fall directions: a piece never falls back into a cell that it has just come through.
     /// </summary>
-    private static void CheckFill(GameMain game)
+    public static List<(BoardPosition Cell, string Complaint)> FillFaults(GameMain game)
     {
+        List<(BoardPosition, string)> faults = [];
         foreach (var slot in game.Board.Slots)
         {
-            if (slot is { Chip: not null, Block: null } && Next(slot) is { } below && !LeadsTo(below, slot))
+            if (slot is { Chip: not null, Block: null } && Next(slot) is { } below && !LeadsTo(below, slot) && IsOpen(below))
             {
-                Require(game, !IsOpen(below), $"the piece at {slot} floats above the empty cell", below);
+                faults.Add((below.Place, Complaint(game, $"the piece at {slot} floats above the empty cell", below)));
             }
         }
 
@@ -54,9 +64,14 @@ public static class BoardAudit
                 cell is { LetsPiecesIn: true } && (above is null || !LeadsTo(cell, above)) && fed.Add(cell);
                 (above, cell) = (cell, Next(cell)))
             {
-                Require(game, cell.Chip is not null, $"a cell that the generator at {generator} feeds stands empty", cell);
+                if (cell.Chip is null)
+                {
+                    faults.Add((cell.Place, Complaint(game, $"a cell that the generator at {generator} feeds stands empty", cell)));
+                }
             }
         }
+
+        return faults;
     }
 
     private static Slot? Next(Slot slot) => slot[slot.DropDirection.Downstream()];
@@ -95,8 +110,10 @@ public static class BoardAudit
     {
         if (!holds)
         {
-            throw new InvalidOperationException(
-                $"{Where(game)}: on a settled board, {complaint}{(at is null ? "" : $" at {at}")}.");
+            throw new InvalidOperationException(Complaint(game, complaint, at));
         }
     }
+
+    private static string Complaint(GameMain game, string complaint, Slot? at) =>
+        $"{Where(game)}: on a settled board, {complaint}{(at is null ? "" : $" at {at}")}.";
 }
