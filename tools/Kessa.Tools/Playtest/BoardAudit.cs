@@ -48,10 +48,11 @@ public static class BoardAudit
     /// </summary>
     public static List<(BoardPosition Cell, string Complaint)> FillFaults(GameMain game)
     {
+        // Whether falls lead back takes a search, so it is asked only where there is a gap, which is seldom.
         List<(BoardPosition, string)> faults = [];
         foreach (var slot in game.Board.Slots)
         {
-            if (slot is { Chip: not null, Block: null } && Next(slot) is { } below && !LeadsTo(below, slot) && IsOpen(below))
+            if (slot is { Chip: not null, Block: null } && Next(slot) is { } below && IsOpen(below) && !LeadsTo(below, slot))
             {
                 faults.Add((below.Place, Complaint(game, $"the piece at {slot} floats above the empty cell", below)));
             }
@@ -60,14 +61,17 @@ public static class BoardAudit
         var fed = new HashSet<Slot>();
         foreach (var generator in game.Board.Slots.Where(slot => slot.Generator is not null))
         {
-            for (Slot? cell = generator, above = null;
-                cell is { LetsPiecesIn: true } && (above is null || !LeadsTo(cell, above)) && fed.Add(cell);
-                (above, cell) = (cell, Next(cell)))
+            List<Slot> line = [];
+            for (var cell = generator; cell is { LetsPiecesIn: true } && fed.Add(cell); cell = Next(cell))
             {
-                if (cell.Chip is null)
-                {
-                    faults.Add((cell.Place, Complaint(game, $"a cell that the generator at {generator} feeds stands empty", cell)));
-                }
+                line.Add(cell);
+            }
+
+            if (line.Exists(cell => cell.Chip is null))
+            {
+                var ends = Enumerable.Range(1, line.Count - 1).FirstOrDefault(i => LeadsTo(line[i], line[i - 1]), line.Count);
+                faults.AddRange(line.Take(ends).Where(cell => cell.Chip is null).Select(cell =>
+                    (cell.Place, Complaint(game, $"a cell that the generator at {generator} feeds stands empty", cell))));
             }
         }
 
