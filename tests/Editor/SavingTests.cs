@@ -1,5 +1,8 @@
+using System.Text.Json.Nodes;
 using Kessa.Core.Level;
+using Kessa.Core.Net;
 using Kessa.Core.Tables.Cache;
+using Kessa.Core.Tables.Rows;
 using Kessa.Editor.Painting;
 using Kessa.Editor.Saving;
 using Kessa.Editor.Session;
@@ -158,6 +161,25 @@ public sealed class SavingTests
 
         bench.Run(LevelLoader.Load(bench.Editor, 2));
         Assert.Equal("Error: Level 2: move_count: \"abc\" is not a whole number", bench.Said.Single());
+        Assert.Equal((2, MapToolManager.Template(2).MoveCount), (bench.Editor.Level.Gid, bench.Editor.Level.MoveCount));
+
+        bench.Run(LevelLoader.Load(bench.Editor, 3));
+        Assert.Equal((3, 20), (bench.Editor.Level.Gid, bench.Editor.Level.MoveCount));
+    }
+
+    [Theory]
+    [InlineData("game", "move_count", "Error: Level 2: move_count: it is missing")]
+    [InlineData("game_map", "board_data", "Error: Level 2, sub-map 1: board_data: it is missing")]
+    public void A_level_whose_row_lacks_what_it_cannot_be_played_without_opens_as_the_template_by_name(
+        string table, string field, string said)
+    {
+        var (rows, versions) = SmallTables.Make(levels: 3);
+        var json = JsonNode.Parse(PacketJson.Write(rows))!;
+        json[table]![1]!.AsObject().Remove(field);
+        using var bench = new EditorBench(new ShippedTables(PacketJson.Read<PacketDataSpecDataList>(json.ToJsonString())!, versions));
+
+        bench.Run(LevelLoader.Load(bench.Editor, 2));
+        Assert.Equal(said, bench.Said.Single());
         Assert.Equal((2, MapToolManager.Template(2).MoveCount), (bench.Editor.Level.Gid, bench.Editor.Level.MoveCount));
 
         bench.Run(LevelLoader.Load(bench.Editor, 3));

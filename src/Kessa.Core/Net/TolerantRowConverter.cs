@@ -8,12 +8,13 @@ using Kessa.Core.Level;
 namespace Kessa.Core.Net;
 
 /// <summary>
-/// Reads a level or sub-map row whose fields may hold values of the wrong kind, such as a move count of "abc". Such a field
-/// is left at its default and named in the row, so that it costs its own level and not the whole table. It is written back
-/// as it came.
+/// Reads a level or sub-map row whose fields may hold values of the wrong kind, such as a move count of "abc", or may lack
+/// one that its level cannot be played without. Such a field is left at its default and named in the row, so that it costs
+/// its own level and not the whole table. It is written back as it came, or left out as it was.
 /// </summary>
 internal sealed class TolerantRowConverter<TRow>(
     JsonTypeInfo<TRow> plain,
+    IReadOnlyList<string> needed,
     Func<TRow, IReadOnlyList<DamagedField>> damageOf,
     Func<TRow, IReadOnlyList<DamagedField>, TRow> withDamage) : JsonConverter<TRow>
     where TRow : class
@@ -25,16 +26,17 @@ internal sealed class TolerantRowConverter<TRow>(
     {
         // A sound row, as nearly all are, is read at once. The serializer has the whole row in hand, so a failed try
         // can start again from the same place.
+        var missing = Missing(reader);
         var attempt = reader;
         try
         {
             var sound = JsonSerializer.Deserialize(ref attempt, plain)!;
             reader = attempt;
-            return sound;
+            return missing.Count == 0 ? sound : withDamage(sound, missing);
         }
         catch (JsonException)
         {
-            return ReadDamaged(ref reader);
+            return ReadDamaged(ref reader, missing);
         }
     }
 
@@ -49,13 +51,20 @@ internal sealed class TolerantRowConverter<TRow>(
         var row = JsonSerializer.SerializeToNode(value, plain)!.AsObject();
         foreach (var field in damage)
         {
-            row[field.Name] = JsonNode.Parse(field.Json);
+            if (field.Json is null)
+            {
+                row.Remove(field.Name);
+            }
+            else
+            {
+                row[field.Name] = JsonNode.Parse(field.Json);
+            }
         }
 
         row.WriteTo(writer);
     }
 
-    private TRow ReadDamaged(ref Utf8JsonReader reader)
+    private TRow ReadDamaged(ref Utf8JsonReader reader, List<DamagedField> missing)
     {
         using var row = JsonDocument.ParseValue(ref reader);
         if (row.RootElement.ValueKind != JsonValueKind.Object)
@@ -63,7 +72,7 @@ internal sealed class TolerantRowConverter<TRow>(
             throw new JsonException($"A row is an object, not {row.RootElement.ValueKind}.");
         }
 
-        List<DamagedField> damage = [];
+        List<DamagedField> damage = [.. missing];
         var kept = new ArrayBufferWriter<byte>();
         using (var writer = new Utf8JsonWriter(kept))
         {
@@ -85,6 +94,25 @@ internal sealed class TolerantRowConverter<TRow>(
 
         var read = JsonSerializer.Deserialize(kept.WrittenSpan, plain)!;
         return damage.Count == 0 ? read : withDamage(read, damage);
+    }
+
+    /// <summary>The needed fields that a row leaves out. The reader is a copy, so the row is still there to read.</summary>
+    private List<DamagedField> Missing(Utf8JsonReader reader)
+    {
+        if (needed.Count == 0 || reader.TokenType != JsonTokenType.StartObject)
+        {
+            return [];
+        }
+
+        var absent = needed.ToList();
+        while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
+        {
+            absent.Remove(reader.GetString()!);
+            reader.Read();
+            reader.Skip();
+        }
+
+        return absent.ConvertAll(name => new DamagedField(name, null, KindOf(kinds[name].Type)));
     }
 
     private static bool Fits(JsonElement value, JsonTypeInfo kind)

@@ -69,6 +69,12 @@ public sealed class BoardManager : Component, IUpdate
 
     public bool IsPlayingBoardCreateAnimation { get; internal set; } = true;
 
+    /// <summary>A piece has been taken off the board, so that a goal of its colour may count it.</summary>
+    public event Action<Chip>? PieceTaken;
+
+    /// <summary>An obstacle has been taken off the board for good; one that a scroll carries away is not told.</summary>
+    public event Action<BlockInterface>? ObstacleTaken;
+
     /// <summary>The rescue figures still standing on the board, which their goal's counter shows.</summary>
     public int RemainRescueFriendInBoard { get; internal set; }
 
@@ -142,6 +148,10 @@ public sealed class BoardManager : Component, IUpdate
             Game.Gates.IsJustGenerateChip |= slot.Generator?.Refill() == true;
         }
     }
+
+    internal void TellPieceTaken(Chip chip) => PieceTaken?.Invoke(chip);
+
+    internal void TellObstacleTaken(BlockInterface block) => ObstacleTaken?.Invoke(block);
 
     internal void StartBoard()
     {

@@ -34,6 +34,49 @@ public class DamagedRowTests
         }
     }
 
+    [Theory]
+    [InlineData("game", "move_count", "Level 2: move_count: it is missing")]
+    [InlineData("game", "map_count", "Level 2: map_count: it is missing")]
+    [InlineData("game_map", "mid", "Level 2: game_map: mid: it is missing")]
+    [InlineData("game_map", "board_data", "Level 2, sub-map 1: board_data: it is missing")]
+    public void A_row_without_what_its_level_cannot_be_played_without_costs_that_level_by_name_and_stays_so(
+        string table, string field, string reason)
+    {
+        var json = JsonNode.Parse(PacketJson.Write(Rows(SmallTables.Level(1), SmallTables.Level(2), SmallTables.Level(3))))!;
+        json[table]![1]!.AsObject().Remove(field);
+
+        var read = PacketJson.Read<PacketDataSpecDataList>(json.ToJsonString());
+        var again = PacketJson.Read<PacketDataSpecDataList>(PacketJson.Write(read));
+
+        foreach (var rows in (PacketDataSpecDataList?[])[read, again])
+        {
+            var levels = LevelTable.Of(rows!.Game!, rows.GameMap!);
+            Assert.Equal([1, 2, 3], levels.Gids);
+            Assert.True(levels.TryBuild(1, out _, out _));
+            Assert.False(levels.TryBuild(2, out _, out var refusal));
+            Assert.Equal(reason, refusal);
+            Assert.True(levels.TryBuild(3, out _, out _));
+        }
+    }
+
+    [Theory]
+    [InlineData("game", "game_mode")]
+    [InlineData("game", "star_point_1")]
+    [InlineData("game", "collect_data")]
+    [InlineData("game", "map_mode")]
+    [InlineData("game_map", "drop")]
+    [InlineData("game_map", "drop_block_prob")]
+    [InlineData("game_map", "road")]
+    public void A_row_without_a_field_that_has_a_sound_default_still_builds(string table, string field)
+    {
+        var json = JsonNode.Parse(PacketJson.Write(Rows(SmallTables.Level(1, moves: 17))))!;
+        json[table]![0]!.AsObject().Remove(field);
+
+        var read = PacketJson.Read<PacketDataSpecDataList>(json.ToJsonString())!;
+
+        Assert.Equal(17, LevelTable.Of(read.Game!, read.GameMap!).Build(1).MoveCount);
+    }
+
     [Fact]
     public void Numbers_in_quotes_are_still_numbers_and_sound_rows_carry_no_damage()
     {

@@ -127,7 +127,7 @@ public sealed class TableCheckTests : IDisposable
         server.Rubbish = """
             {"data":{
               "game":[{"gid":1,"map_count":1,"move_count":9},{"gid":2,"map_count":1,"move_count":"abc"},{"gid":3,"map_count":1}],
-              "game_map":[{"gid":1,"mid":1},{"gid":2,"mid":1},{"gid":3,"mid":1.5}]}}
+              "game_map":[{"gid":1,"mid":1,"board_data":"R"},{"gid":2,"mid":1},{"gid":3,"mid":1.5}]}}
             """;
 
         Check();

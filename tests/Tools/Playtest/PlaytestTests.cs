@@ -50,7 +50,54 @@ public class PlaytestTests
     [Fact]
     public void A_row_with_a_damaged_number_is_rejected_by_name_and_the_other_levels_are_played()
     {
-        var rows = new[] { 1, 2 }.Select(gid =>
+        using var folder = new ScratchFolder();
+        var file = RowsWith(folder, levels: 2, json => json["game"]![1]!["move_count"] = "abc");
+
+        var (exit, reports) = Run($"--rows \"{file}\" --plays 2");
+
+        Assert.Equal((0, 2, null), (exit, reports[0].Plays, reports[0].Rejected));
+        Assert.Equal((0, "Level 2: move_count: \"abc\" is not a whole number"), (reports[1].Plays, reports[1].Rejected));
+    }
+
+    [Theory]
+    [InlineData("game", "move_count", "Level 2: move_count: it is missing")]
+    [InlineData("game", "map_count", "Level 2: map_count: it is missing")]
+    [InlineData("game_map", "board_data", "Level 2, sub-map 1: board_data: it is missing")]
+    public void A_row_without_what_its_level_needs_is_rejected_by_name_and_the_other_levels_are_played(
+        string table, string field, string reason)
+    {
+        using var folder = new ScratchFolder();
+        var file = RowsWith(folder, levels: 3, json => json[table]![1]!.AsObject().Remove(field));
+
+        var (exit, reports) = Run($"--rows \"{file}\" --plays 2");
+
+        Assert.Equal(0, exit);
+        Assert.Equal([(2, null), (0, reason), (2, null)], reports.Select(report => (report.Plays, report.Rejected)));
+    }
+
+    [Theory]
+    [InlineData("--levels 1,3", 0, "")]
+    [InlineData("--levels 2", 1, "Level 2 was asked for, but it is refused: Level 2: move_count: it is missing")]
+    [InlineData("--levels 1-3", 1, "Level 2 was asked for, but it is refused: Level 2: move_count: it is missing")]
+    [InlineData("--levels 3,7", 1, "Level 7 was asked for, but there is no such level.")]
+    [InlineData("", 0, "")]
+    public void A_level_asked_for_by_number_that_is_refused_or_missing_fails_the_run_with_a_line_that_says_why(
+        string levels, int exit, string said)
+    {
+        using var folder = new ScratchFolder();
+        var file = RowsWith(folder, levels: 3, json => json["game"]![1]!.AsObject().Remove("move_count"));
+        using var error = new StringWriter();
+
+        var code = PlaytestCommand.Create().Parse($"--rows \"{file}\" {levels} --plays 1")
+            .Invoke(new InvocationConfiguration { Output = TextWriter.Null, Error = error });
+
+        Assert.Equal((exit, said), (code, error.ToString().Trim()));
+    }
+
+    /// <summary>A file of easy levels, changed as a test needs.</summary>
+    private static string RowsWith(ScratchFolder folder, int levels, Action<JsonNode> change)
+    {
+        var rows = Enumerable.Range(1, levels).Select(gid =>
         {
             var level = TestLevel.Parse(TestGameLevels.EasyBoard, "moves 5; goal red 3");
             level.Gid = gid;
@@ -61,15 +108,10 @@ public class PlaytestTests
             Game = [.. rows.Select(one => one.Level)],
             GameMap = [.. rows.SelectMany(one => one.Maps)],
         }))!;
-        json["game"]![1]!["move_count"] = "abc";
-        using var folder = new ScratchFolder();
+        change(json);
         var file = Path.Combine(folder.Path, "rows.json");
         File.WriteAllText(file, json.ToJsonString());
-
-        var (exit, reports) = Run($"--rows \"{file}\" --plays 2");
-
-        Assert.Equal((0, 2, null), (exit, reports[0].Plays, reports[0].Rejected));
-        Assert.Equal((0, "Level 2: move_count: \"abc\" is not a whole number"), (reports[1].Plays, reports[1].Rejected));
+        return file;
     }
 
     private static (int Exit, LevelReport[] Reports) Run(string arguments)

@@ -8,11 +8,12 @@ public class RateGuardTests
     private static readonly Dictionary<int, double> Recorded =
         Enumerable.Range(1, 20).ToDictionary(gid => gid, gid => gid <= 10 ? 0.95 : 0.5);
 
+    /// <summary>Each level stays within its own bounds here, so only the mean can fail.</summary>
     [Theory]
     [InlineData(95, 50, true, "The mean win rate of the 20 levels is 72.5%, against 72.5% recorded.")]
-    [InlineData(95, 71, false, "The mean win rate of the 20 levels is 83%, against 72.5% recorded: more than 10 points apart.")]
-    [InlineData(95, 31, true, "The mean win rate of the 20 levels is 63%, against 72.5% recorded.")]
-    [InlineData(85, 15, false, "The mean win rate of the 20 levels is 50%, against 72.5% recorded: more than 10 points apart.")]
+    [InlineData(100, 64, true, "The mean win rate of the 20 levels is 82%, against 72.5% recorded.")]
+    [InlineData(84, 38, false, "The mean win rate of the 20 levels is 61%, against 72.5% recorded: more than 10 points apart.")]
+    [InlineData(88, 41, true, "The mean win rate of the 20 levels is 64.5%, against 72.5% recorded.")]
     public void The_mean_rate_may_move_up_to_ten_points_either_way(int firstWins, int laterWins, bool holds, string line)
     {
         var reports = Enumerable.Range(1, 20).Select(gid => Level(gid, gid <= 10 ? firstWins : laterWins)).ToList();
@@ -21,6 +22,21 @@ public class RateGuardTests
 
         Assert.Equal([line], lines);
         Assert.Equal(holds, held);
+    }
+
+    [Theory]
+    [InlineData(35, 65, "")]
+    [InlineData(34, 65, "Level 12 won 34% of 100 plays, against 50% on the chart: more than 15 points apart.")]
+    [InlineData(35, 66, "Level 13 won 66% of 100 plays, against 50% on the chart: more than 15 points apart.")]
+    public void Each_level_may_move_up_to_fifteen_points_from_its_own_rate_either_way(int lower, int higher, string line)
+    {
+        var reports = Enumerable.Range(1, 20).Select(gid => Level(gid, gid <= 10 ? 95 : 50)).ToList();
+        (reports[11], reports[12]) = (Level(12, lower), Level(13, higher));
+
+        var (lines, held) = RateGuard.Check(reports, Recorded);
+
+        Assert.Equal(line == "", held);
+        Assert.Equal(line == "" ? [] : [line], lines.Skip(1));
     }
 
     [Fact]

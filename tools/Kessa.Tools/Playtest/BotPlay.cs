@@ -16,6 +16,11 @@ public sealed class BotPlay
     private readonly World world;
     private readonly Bot bot;
     private readonly GateAudit gates = new();
+    private GoalAudit? goals;
+
+    // The game may count as idle in the frame between a removal that ends and the refill that follows it, so a gap
+    // must still be there at the next settled turn to count.
+    private HashSet<BoardPosition> gapsSeen = [];
     private readonly GameMain? earlier = GameMain.Main;
     private double lastProgressAt;
     private int actionsSeen;
@@ -81,6 +86,7 @@ public sealed class BotPlay
             (actionsSeen, lastProgressAt) = (actions, world.Time.Elapsed);
         }
 
+        goals ??= new GoalAudit(game);
         gates.Check(game);
 
         if (PopupManager.Instance.CurrentPopupType == PopupType.PopupLiteTutorial && !world.Input.HasPending)
@@ -89,7 +95,21 @@ public sealed class BotPlay
         }
         else if (Boosters?.Act(game) != true && bot.Act(game))
         {
-            BoardAudit.Check(game);
+            BoardAudit.CheckAtRest(game);
+            CheckFill(game);
+            goals.Check(game);
         }
+    }
+
+    /// <exception cref="InvalidOperationException">A gap has lasted from one settled turn to the next.</exception>
+    private void CheckFill(GameMain game)
+    {
+        var faults = BoardAudit.FillFaults(game);
+        foreach (var (cell, complaint) in faults.Where(fault => gapsSeen.Contains(fault.Cell)))
+        {
+            throw new InvalidOperationException(complaint);
+        }
+
+        gapsSeen = [.. faults.Select(fault => fault.Cell)];
     }
 }

@@ -11,7 +11,8 @@ namespace Kessa.Tools.Playtest;
 
 /// <summary>
 /// The <c>playtest</c> verb. A stall or an error fails it, and so do win rates that stray from a recorded chart when one is
-/// given; a loss or a refused level is only reported.
+/// given, and a level that <c>--levels</c> names but that is missing or refused. A loss is only reported, and so is a refused
+/// level of a whole table.
 /// </summary>
 public static class PlaytestCommand
 {
@@ -19,7 +20,10 @@ public static class PlaytestCommand
 
     public static Command Create()
     {
-        var levels = new Option<string?>("--levels") { Description = "Which levels, as in 1-10,25. All if left out." };
+        var levels = new Option<string?>("--levels")
+        {
+            Description = "Which levels, as in 1-10,25. All if left out; a level named here that is missing or refused fails the run.",
+        };
         var rows = new Option<string?>("--rows")
         {
             Description = "A JSON file of \"game\" and \"game_map\" rows to play instead.",
@@ -36,8 +40,9 @@ public static class PlaytestCommand
         var chart = new Option<string?>("--chart") { Description = "Also draw the win rates as an SVG file." };
         var against = new Option<string?>("--against")
         {
-            Description = "Fail when the mean win rate moves more than 10 points from the rates of this chart, "
-                + "or a level of 1 to 10 wins under 80% of its plays.",
+            Description = $"Fail when the win rate of a level moves more than {RateGuard.LevelDrift} points from its rate on "
+                + $"this chart, the mean rate more than {RateGuard.MeanDrift} points, or a level of 1 to {RateGuard.FirstLevels} "
+                + $"wins under {RateGuard.FirstLevelFloor * 100}% of its plays.",
         };
         var command = new Command("playtest", "Let a bot play levels, without drawing them.")
         {
@@ -87,11 +92,19 @@ public static class PlaytestCommand
             }
 
             var (lines, ratesHold) = parsed.GetValue(against) is null ? ([], true) : RateGuard.Check(reports, recorded);
+            var unplayable = parsed.GetValue(levels) is null || parsed.GetValue(generated) ? [] : Unplayable(table, reports);
+            lines.AddRange(unplayable);
             lines.ForEach(error.WriteLine);
-            return !ratesHold || reports.Exists(report => report.Stalls + report.Errors > 0) ? 1 : 0;
+            return !ratesHold || unplayable.Count > 0 || reports.Exists(report => report.Stalls + report.Errors > 0) ? 1 : 0;
         });
         return command;
     }
+
+    /// <summary>A line for each level that was asked for by number but could not be played.</summary>
+    private static List<string> Unplayable(LevelTable table, IEnumerable<LevelReport> reports) =>
+        [.. reports.Where(report => report.Rejected is not null).Select(report => table.Contains(report.Gid)
+            ? $"Level {report.Gid} was asked for, but it is refused: {report.Rejected}"
+            : $"Level {report.Gid} was asked for, but there is no such level.")];
 
     private static HashSet<int> Teachers(LevelTable table) => LevelFeatures.Teachers(
         table.Gids.Select(gid => (gid, Level: table.TryBuild(gid, out var level, out _) ? level : null))

@@ -118,6 +118,7 @@ public abstract class BlockInterface(IBlockType type) : Component
     /// <summary>Leaves the board, and lets the pieces fall again.</summary>
     protected void Remove()
     {
+        Slot.Board.TellObstacleTaken(this);
         Discard();
         if (CoversPictures)
         {

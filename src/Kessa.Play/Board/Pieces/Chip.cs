@@ -182,7 +182,13 @@ public abstract class Chip : Component, IUpdate, IPooled
     private void Leave(bool collects)
     {
         Destroying = true;
-        if (collects && Id >= 0)
+        if (!collects)
+        {
+            return;
+        }
+
+        Game.Board.TellPieceTaken(this);
+        if (Id >= 0)
         {
             Game.Goals.DecreaseCollectCandy(Node, Id);
         }
