@@ -21,6 +21,6 @@ public sealed record Figure(string Key, double Value)
     public override string ToString()
     {
         var target = AtMost is not null ? $"at most {AtMost}" : AtLeast is not null ? $"at least {AtLeast}" : "";
-        return $"{Key,-20}{Case,-30}{Value,10:0.###}   {target}{(Excess > 0 ? ": MISSED" : "")}".TrimEnd();
+        return $"{Key,-27}{Case,-30}{Value,10:0.###}   {target}{(Excess > 0 ? ": MISSED" : "")}".TrimEnd();
     }
 }
