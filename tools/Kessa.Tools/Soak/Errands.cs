@@ -12,8 +12,8 @@ namespace Kessa.Tools.Soak;
 
 /// <summary>
 /// The purchases that random input all but never makes, as each takes presses in a row in the right places: a booster
-/// that has run out, bought in its store during a level; a refill in the heart shop; more moves after a loss; an object
-/// built in a chosen style. Now and then the soak sets out on one, giving the first step on the way to it that is in
+/// that has run out, bought during a level or before it starts; a refill in the heart shop; more
+/// moves after a loss; an object built in a chosen style. Now and then the soak sets out on one, giving the first step on the way to it that is in
 /// reach, and then each next one as soon as it comes, before the monkey can lead it elsewhere.
 /// </summary>
 internal sealed class Errands(RandomSource random)
@@ -24,7 +24,7 @@ internal sealed class Errands(RandomSource random)
     // The most steps of one errand: to an object's pin, its tool dragged into place, a style, and the purchase.
     private const int MostSteps = 4;
 
-    private readonly List<(Node From, Node? To)> steps = [];
+    private readonly List<(Node From, Node? To, bool IsLast)> steps = [];
     private int framesLeft;
     private int stepsLeft;
 
@@ -71,7 +71,7 @@ internal sealed class Errands(RandomSource random)
             SettingOut?.Invoke();
         }
 
-        var (from, onto) = random.Pick(steps);
+        var (from, onto, isLast) = random.Pick(steps);
         if (onto is null)
         {
             world.Input.Click(from.WorldPosition);
@@ -81,13 +81,14 @@ internal sealed class Errands(RandomSource random)
             world.Input.Drag(from.WorldPosition, onto.WorldPosition);
         }
 
-        (framesLeft, stepsLeft) = (FramesToTheNextStep, stepsLeft - 1);
+        (framesLeft, stepsLeft) = (FramesToTheNextStep, isLast ? 0 : stepsLeft - 1);
         return true;
     }
 
     /// <summary>Whether a popup that sells something is on show. The monkey closes one within moments.</summary>
-    public static bool IsOnOffer => PopupManager.Instance.CurrentPopupType is PopupType.PopupInGameItemStore
-        or PopupType.PopupShopHeart or PopupType.PopupGameOver or PopupType.PopupWinningStreakGameOver;
+    public static bool IsOnOffer => PopupManager.Instance.CurrentPopupType is PopupType.PopupGameStart
+        or PopupType.PopupInGameItemStore or PopupType.PopupShopHeart
+        or PopupType.PopupGameOver or PopupType.PopupWinningStreakGameOver;
 
     private static bool IsInReach(World world, Node node) =>
         node.IsLive && world.Root.Bounds.Contains(node.WorldPosition)
@@ -116,23 +117,35 @@ internal sealed class Errands(RandomSource random)
     {
         steps.Clear();
         var root = World.Current.Root;
+        var popup = PopupManager.Instance.CurrentPopup?.Node ?? root;
         switch (PopupManager.Instance.CurrentPopupType)
         {
+            case PopupType.PopupGameStart:
+                // A booster for the coming level that the player has none of is bought by its press.
+                foreach (var booster in BoosterStock.EnablePreBoosterIndexes)
+                {
+                    Press(PlayerDataManager.Instance.Boosters.BoosterCount(booster) == 0 ? Named(popup, $"{booster}") : null);
+                }
+
+                return (false, true);
             case PopupType.PopupInGameItemStore:
-                Press(Named(root, "BuyBooster"));
+                Press(Named(popup, "BuyBooster"));
                 return (false, true);
             case PopupType.PopupShopHeart:
-                Press(Named(root, "HEART_SHOP_REFILL"));
+                Press(Named(popup, "HEART_SHOP_REFILL"));
                 return (false, true);
             case PopupType.PopupGameOver or PopupType.PopupWinningStreakGameOver:
-                Press(Named(root, "PopupGameOver_Continue"));
+                Press(Named(popup, "PopupGameOver_Continue"));
                 return (false, true);
             case PopupType.PopupNone when GameMain.Main is { IsGameResult: false } game && CPanelGameUI.Instance is { } panel:
-                // A booster with a plus in place of its count has run out: a press opens its store, once the board has
-                // settled.
-                foreach (var booster in BoosterStock.EnableBoosterIndexes.Where(one => one != BoosterType.Shuffle))
+                // A booster with a plus or a price in place of its count has run out: once the board has settled, a press
+                // opens its store, or buys the shuffle. The shuffle is always out, as it is used when bought, and so it is
+                // seldom chosen.
+                var boosters = BoosterStock.EnableBoosterIndexes;
+                foreach (var booster in boosters.Where(one => one != BoosterType.Shuffle || random.Range(0, 8) == 0))
                 {
-                    Press(panel.Boosters[booster] is { Plus.Active: true } button ? button.Button.Node : null);
+                    var button = panel.Boosters[booster];
+                    Press(button.Plus.Active ? button.Button.Node : null, isLast: booster == BoosterType.Shuffle);
                 }
 
                 return (!game.Boosters.IsFree, false);
@@ -148,11 +161,11 @@ internal sealed class Errands(RandomSource random)
 
         return (false, false);
 
-        void Press(Node? button)
+        void Press(Node? button, bool isLast = false)
         {
             if (button is not null)
             {
-                steps.Add((button, null));
+                steps.Add((button, null, isLast));
             }
         }
 
@@ -169,7 +182,7 @@ internal sealed class Errands(RandomSource random)
             {
                 if (offered.Panel.IsOpen)
                 {
-                    steps.Add((offered.Panel.Tool, offered.Panel.Target));
+                    steps.Add((offered.Panel.Tool, offered.Panel.Target, false));
                 }
                 else
                 {

@@ -140,8 +140,9 @@ internal sealed class SoakRun : IDisposable
 
         if (Starts > 1 && Chance(0.5f))
         {
-            // A player who has run out of some boosters, so that their store is the way to more.
-            foreach (var booster in BoosterStock.EnableBoosterIndexes.Where(_ => Chance(0.5f)))
+            // A player who has run out of some boosters, so that buying them is the way to more.
+            var boosters = BoosterStock.EnableBoosterIndexes.Concat(BoosterStock.EnablePreBoosterIndexes);
+            foreach (var booster in boosters.Where(_ => Chance(0.5f)).ToList())
             {
                 player.Boosters.UpdateBoosterData(booster, 0);
             }
