@@ -16,7 +16,7 @@ namespace Kessa.Tools.Soak;
 /// moves after a loss; an object built in a chosen style. Now and then the soak sets out on one, giving the first step on the way to it that is in
 /// reach, and then each next one as soon as it comes, before the monkey can lead it elsewhere.
 /// </summary>
-internal sealed class Errands(RandomSource random)
+public sealed class Errands(RandomSource random)
 {
     // What it takes for a popup or a panel to open and come to rest under the pointer.
     private const int FramesToTheNextStep = 45;
