@@ -28,8 +28,14 @@ internal sealed class SoakRun : IDisposable
     // Below what the boosters of a level and a refill of hearts cost in jewels.
     private const int CheapestJewelPrice = 50;
 
+    // The shares of frames on which an errand sets out for a purchase, and those on which it does so with a popup that
+    // sells something on show.
+    private const float ErrandShare = 0.03f;
+    private const float OfferShare = 0.1f;
+
     private readonly RandomSource random;
     private readonly Monkey monkey;
+    private readonly Errands errands;
     private readonly Bot bot;
     private readonly SoakClock clock = new();
     private readonly LocalServer server;
@@ -47,6 +53,8 @@ internal sealed class SoakRun : IDisposable
         server = new LocalServer(new LocalServerOptions { DataDirectory = directory, Log = errors.Server });
         random = new RandomSource(seed);
         (monkey, bot) = (new Monkey(random), new Bot(seed));
+        errands = new Errands(random);
+        errands.SettingOut += FundAnErrand;
         wire = new FaultyWire { InnerHandler = new InProcessHandler(server) };
         audit.NextLevelOpened += Reached.OpenedTheNextLevel;
     }
@@ -129,6 +137,30 @@ internal sealed class SoakRun : IDisposable
             player.Wallet.Coin = random.Range(0, 60);
             player.Wallet.SoftCoin = random.Range(0, 600);
         }
+
+        if (Starts > 1 && Chance(0.5f))
+        {
+            // A player who has run out of some boosters, so that buying them is the way to more.
+            var boosters = BoosterStock.EnableBoosterIndexes.Concat(BoosterStock.EnablePreBoosterIndexes);
+            foreach (var booster in boosters.Where(_ => Chance(0.5f)).ToList())
+            {
+                player.Boosters.UpdateBoosterData(booster, 0);
+            }
+        }
+    }
+
+    /// <summary>
+    /// A purchase on show is now and then met with a balance short of its price, so the jewels seldom last. An errand is
+    /// mostly run with the means to pay, so that a purchase goes through; the rest of the time it meets whatever is left.
+    /// </summary>
+    private void FundAnErrand()
+    {
+        var wallet = PlayerDataManager.Instance.Wallet;
+        if (Chance(0.75f))
+        {
+            wallet.Coin = Math.Max(wallet.Coin, random.Range(CheapestJewelPrice, 1000));
+            wallet.SoftCoin = Math.Max(wallet.SoftCoin, random.Range(0, 20_000));
+        }
     }
 
     /// <summary>The more diligent a start is, the more of its levels are played to their end.</summary>
@@ -136,6 +168,11 @@ internal sealed class SoakRun : IDisposable
     {
         var game = GameMain.Main;
         var isAbsorbed = game is { IsGameResult: false, Host.IsPopupOpen: false };
+        if (errands.Run(world, setsOut: Chance(Errands.IsOnOffer ? OfferShare : ErrandShare)))
+        {
+            return;
+        }
+
         if (isAbsorbed && Chance(haste) && bot.Act(game!))
         {
             return;
@@ -156,6 +193,13 @@ internal sealed class SoakRun : IDisposable
         {
             wire.ReleaseReplies();
             wire.Fault = Chance(0.7f) ? ServerFault.None : random.Pick(Enum.GetValues<ServerFault>());
+        }
+
+        if (Chance(0.0003f))
+        {
+            // Random play seldom loses a heart, and the clock's jumps fill them again: a player short of some has a use
+            // for the heart shop.
+            PlayerDataManager.Instance.Hearts.HeartCount = random.Range(1, Hearts.MaxHeartCount);
         }
 
         if (Chance(0.0005f))
