@@ -13,7 +13,7 @@ namespace Kessa.Tools.Soak;
 /// <summary>
 /// The purchases that random input all but never makes, as each takes presses in a row in the right places: a booster
 /// that has run out, bought during a level or before it starts; a refill in the heart shop; more
-/// moves after a loss; an object built in a chosen style. Now and then the soak sets out on one, giving the first step on the way to it that is in
+/// moves after a loss; an object built in a chosen style; and leaving a level after a move, which costs a heart. Now and then the soak sets out on one, giving the first step on the way to it that is in
 /// reach, and then each next one as soon as it comes, before the monkey can lead it elsewhere.
 /// </summary>
 public sealed class Errands(RandomSource random)
@@ -23,6 +23,9 @@ public sealed class Errands(RandomSource random)
 
     // The most steps of one errand: to an object's pin, its tool dragged into place, a style, and the purchase.
     private const int MostSteps = 4;
+
+    // Errands set out some 180 times in a level: about one level in five is left after a move.
+    private const int QuitOdds = 150;
 
     private readonly List<(Node From, Node? To, bool IsLast)> steps = [];
     private int framesLeft;
@@ -137,6 +140,16 @@ public sealed class Errands(RandomSource random)
             case PopupType.PopupGameOver or PopupType.PopupWinningStreakGameOver:
                 Press(Named(popup, "PopupGameOver_Continue"));
                 return (false, true);
+            case PopupType.PopupSetting or PopupType.PopupGameQuit when stepsLeft == MostSteps:
+                // Settings that the monkey opened are its own to close; only an errand that pressed the gear leaves.
+                return (false, false);
+            case PopupType.PopupSetting:
+                // Only the level's settings can quit; the lobby's have no such button.
+                Press(Named(popup, "PopupSetting_Quit"));
+                return (false, true);
+            case PopupType.PopupGameQuit:
+                Press(Named(popup, "PopupGameQuit_Quit"), isLast: true);
+                return (false, true);
             case PopupType.PopupNone when GameMain.Main is { IsGameResult: false } game && CPanelGameUI.Instance is { } panel:
                 // A booster with a plus or a price in place of its count has run out: once the board has settled, a press
                 // opens its store, or buys the shuffle. The shuffle is always out, as it is used when bought, and so it is
@@ -146,6 +159,12 @@ public sealed class Errands(RandomSource random)
                 {
                     var button = panel.Boosters[booster];
                     Press(button.Plus.Active ? button.Button.Node : null, isLast: booster == BoosterType.Shuffle);
+                }
+
+                // Leaving after a move costs a heart, as a loss does; random presses seldom get through both questions.
+                if (game.UsedMoveCount > 0 && random.Range(0, QuitOdds) == 0)
+                {
+                    Press(panel.ObjOptionButton?.Node);
                 }
 
                 return (!game.Boosters.IsFree, false);
