@@ -128,6 +128,14 @@ public sealed class AccountAuditTests : IDisposable
         Assert.Contains("300 gold were paid, but nothing was built for them", thrown.Message, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_balance_out_of_range_names_the_step_that_left_it()
+    {
+        var thrown = Assert.Throws<InvalidOperationException>(() => Step(() => game.World.Preferences.SetString("CCC", "-5")));
+
+        Assert.Equal("After the step in the test, which told of nothing: A balance is out of range: (CCC, -5).", thrown.Message);
+    }
+
     /// <summary>The small tables list the third variant of object 4 of episode 1 at 30 jewels.</summary>
     [Theory]
     [InlineData(30, false, "")]

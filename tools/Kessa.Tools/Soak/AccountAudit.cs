@@ -73,7 +73,15 @@ public sealed class AccountAudit
         }
 
         step = null;
-        BalanceAudit.Check(player);
+        try
+        {
+            BalanceAudit.Check(player);
+        }
+        catch (InvalidOperationException outOfRange)
+        {
+            throw new InvalidOperationException($"After the step in {where}, which told of {expected.Told}: {outOfRange.Message}");
+        }
+
         Count("steps whose balances stayed between nothing and their caps");
         var after = Accounts.Of(player);
         foreach (var episode in after.Bought.Except(expected.Before.Bought))
