@@ -128,6 +128,36 @@ public sealed class AccountAuditTests : IDisposable
         Assert.Contains("300 gold were paid, but nothing was built for them", thrown.Message, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_balance_out_of_range_names_the_step_that_left_it()
+    {
+        var thrown = Assert.Throws<InvalidOperationException>(() => Step(() => game.World.Preferences.SetString("CCC", "-5")));
+
+        Assert.Equal("After the step in the test, which told of nothing: A balance is out of range: (CCC, -5).", thrown.Message);
+    }
+
+    /// <summary>The small tables list the third variant of object 4 of episode 1 at 30 jewels.</summary>
+    [Theory]
+    [InlineData(30, false, "")]
+    [InlineData(15, true, "")]
+    [InlineData(29, false, "29 jewels were paid for object 4 of episode 1, whose price is 30")]
+    [InlineData(30, true, "30 jewels were paid for object 4 of episode 1, whose price is 15")]
+    public void Jewels_paid_for_a_build_are_held_to_the_price_of_its_variant(int paid, bool isRestyle, string failure)
+    {
+        var wallet = game.Player.Wallet;
+
+        var step = Record.Exception(() => Step(() =>
+        {
+            AppEventManager.Instance.SendAppEventCoinConsumed(
+                paid, Gid, wallet.Coin, wallet.Coin - paid, CoinCategory.BuyPremiumProb, "", 4);
+            wallet.DecreaseCoin(paid);
+            AppEventManager.Instance.SendAppEventFirstTimeBuildProb(new BuiltProp(1, 4, 3, 0, 30) { IsDiscount = isRestyle });
+        }));
+
+        Assert.Equal(failure, step is null ? "" : step.Message[(step.Message.LastIndexOf(". ", StringComparison.Ordinal) + 2)..^1]);
+        Assert.Equal(failure == "" ? 1 : 0, audit.Checks.GetValueOrDefault("builds held to their price in jewels"));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

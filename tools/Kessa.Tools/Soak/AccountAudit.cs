@@ -73,7 +73,15 @@ public sealed class AccountAudit
         }
 
         step = null;
-        BalanceAudit.Check(player);
+        try
+        {
+            BalanceAudit.Check(player);
+        }
+        catch (InvalidOperationException outOfRange)
+        {
+            throw new InvalidOperationException($"After the step in {where}, which told of {expected.Told}: {outOfRange.Message}");
+        }
+
         Count("steps whose balances stayed between nothing and their caps");
         var after = Accounts.Of(player);
         foreach (var episode in after.Bought.Except(expected.Before.Bought))
@@ -207,7 +215,8 @@ public sealed class AccountAudit
                 break;
             case "BUILD_PROB":
                 builds.Add(new Build(
-                    Number(parameters, "EP_INDEX"), Number(parameters, "PROB_INDEX"), (string)parameters["PROB_TYPE"],
+                    Number(parameters, "EP_INDEX"), Number(parameters, "PROB_INDEX"), Number(parameters, "VARIATION_INDEX"),
+                    (string)parameters["PROB_TYPE"],
                     (string)parameters["PREMIUM_PROB_SALE"] == AnalyticsTexts.YesNo(true)));
                 break;
             case "PREBOOSTER_PURCHASED":
@@ -281,8 +290,8 @@ public sealed class AccountAudit
     }
 
     /// <summary>
-    /// A payment for a build, which must bring one in the same step. One in gold must be the object's listed price, or half
-    /// of it to restyle an object that is built already.
+    /// A payment for a build, which must bring one in the same step. It must be the listed price, of the object in gold or of
+    /// its variant in jewels, or half of it to restyle an object that is built already.
     /// </summary>
     private void PaidForABuild(Expectation e, int paid, string currency)
     {
@@ -295,12 +304,15 @@ public sealed class AccountAudit
             }
 
             builds.Remove(build);
-            var price = EpisodePrefab.GetProbPrice(build.Episode, build.ObjectIndex) / (build.IsRestyle ? 2 : 1);
-            return currency == Build.InGold && paid != price
-                ? $"{paid} gold were paid for object {build.ObjectIndex} of episode {build.Episode}, whose price is {price}"
+            var listed = currency == Build.InGold
+                ? EpisodePrefab.GetProbPrice(build.Episode, build.ObjectIndex)
+                : ServerDataTable.Instance.GetPremiumProbValue(build.Episode, build.ObjectIndex, build.Variant - 1);
+            var price = listed / (build.IsRestyle ? 2 : 1);
+            return paid != price
+                ? $"{paid} {name} were paid for object {build.ObjectIndex} of episode {build.Episode}, whose price is {price}"
                 : null;
         });
-        e.Confirm(() => Count(currency == Build.InGold ? "builds held to their price in gold" : "builds paid in jewels"));
+        e.Confirm(() => Count(currency == Build.InGold ? "builds held to their price in gold" : "builds held to their price in jewels"));
     }
 
     /// <summary>The booster of a spending event's item, which it writes as "kind (item number)"; none for other items.</summary>
