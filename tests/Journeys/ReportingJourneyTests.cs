@@ -85,12 +85,7 @@ public sealed class ReportingJourneyTests : IDisposable
     [Fact]
     public void A_win_is_reported_once_its_banner_has_gone_though_it_is_stored_at_once()
     {
-        game.Player.Levels.CurrentLevelNo = 4;
-        game.EnterLobby();
-        ShowAnAdAtEveryExit();
-        game.UseLevel(4, Board, "moves 5; goal red 3");
-        game.Click("Lobby_Level");
-        game.Click("BUTTON_PLAY");
+        StartLevel(4, "moves 5; goal red 3");
         Swap((0, 2), (1, 2));
         Swap((0, 1), (0, 0));
         game.RunUntil(() => GameMain.Main!.IsGameResult);
@@ -108,12 +103,7 @@ public sealed class ReportingJourneyTests : IDisposable
     public void A_quit_is_reported_after_its_interstitial_and_all_the_same_when_that_never_appears()
     {
         var ads = new FakeAdSdk(game.World);
-        game.Player.Levels.CurrentLevelNo = 5;
-        game.EnterLobby();
-        ShowAnAdAtEveryExit();
-        game.UseLevel(5, Board, "moves 1; goal red 12");
-        game.Click("Lobby_Level");
-        game.Click("BUTTON_PLAY");
+        StartLevel(5, "moves 1; goal red 12");
         AwaitTurn();
         game.PressBack();
         game.Click("PopupSetting_Quit");
@@ -132,12 +122,8 @@ public sealed class ReportingJourneyTests : IDisposable
     public void A_quit_after_a_move_reports_its_interstitial_then_the_heart_it_cost_then_the_level()
     {
         var ads = new FakeAdSdk(game.World);
-        (game.Player.Levels.CurrentLevelNo, game.Player.Hearts.HeartCount) = (5, 1);
-        game.EnterLobby();
-        ShowAnAdAtEveryExit();
-        game.UseLevel(5, Board, "moves 5; goal red 12");
-        game.Click("Lobby_Level");
-        game.Click("BUTTON_PLAY");
+        game.Player.Hearts.HeartCount = 1;
+        StartLevel(5, "moves 5; goal red 12");
         Swap((0, 2), (1, 2));
         Swap((0, 1), (0, 0));
         AwaitTurn();
@@ -169,12 +155,7 @@ public sealed class ReportingJourneyTests : IDisposable
     public void A_first_clear_reaches_the_event_server_after_the_wins_events_and_going_home_waits_for_the_ad()
     {
         var ads = new FakeAdSdk(game.World);
-        game.Player.Levels.CurrentLevelNo = 4;
-        game.EnterLobby();
-        ShowAnAdAtEveryExit();
-        game.UseLevel(4, Board, "moves 5; goal red 3");
-        game.Click("Lobby_Level");
-        game.Click("BUTTON_PLAY");
+        StartLevel(4, "moves 5; goal red 3");
         Swap((0, 2), (1, 2));
         Swap((0, 1), (0, 0));
         game.RunUntil(() => GameMain.Main!.IsGameResult);
@@ -219,9 +200,7 @@ public sealed class ReportingJourneyTests : IDisposable
         ExitAd fate, string? watched)
     {
         var ads = new FakeAdSdk(game.World);
-        game.Player.Levels.CurrentLevelNo = 5;
-        game.EnterLobby();
-        ShowAnAdAtEveryExit();
+        StartLevel(5, "moves 1; goal red 12");
         if (fate == ExitAd.NotDue)
         {
             var options = ServerDataTable.Instance.Options;
@@ -236,9 +215,6 @@ public sealed class ReportingJourneyTests : IDisposable
             };
         }
 
-        game.UseLevel(5, Board, "moves 1; goal red 12");
-        game.Click("Lobby_Level");
-        game.Click("BUTTON_PLAY");
         Swap((0, 1), (0, 0));
         game.Click("PopupGameOver_GiveUp");
         if (fate == ExitAd.NotLoaded)
@@ -283,6 +259,17 @@ public sealed class ReportingJourneyTests : IDisposable
 
     private static void ShowAnAdAtEveryExit() => ServerDataTable.Instance.Options =
         ServerDataTable.Instance.Options with { Ads = new() { RewardedAdGameLevel = 1 }, TutorialOpenLevel = [] };
+
+    /// <summary>Enters the lobby at a level drawn from the board above, with an ad due at every exit, and plays it.</summary>
+    private void StartLevel(int gid, string rules)
+    {
+        game.Player.Levels.CurrentLevelNo = gid;
+        game.EnterLobby();
+        ShowAnAdAtEveryExit();
+        game.UseLevel(gid, Board, rules);
+        game.Click("Lobby_Level");
+        game.Click("BUTTON_PLAY");
+    }
 
     private void AwaitTurn() =>
         game.RunUntil(() => GameMain.Main is { AcceptsMove: true } && !game.World.Input.Lock.IsHeld);
