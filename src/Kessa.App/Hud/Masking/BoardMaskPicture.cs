@@ -38,9 +38,11 @@ public static class BoardMaskPicture
         }
 
         // Pixels from the bottom left.
-        Vector2 PixelOf(Vector2 world) => Vector2.Transform(world, screen.ToPixels) is var pixel
-            ? new Vector2(pixel.X, height - pixel.Y)
-            : default;
+        Vector2 PixelOf(Vector2 world)
+        {
+            var pixel = Vector2.Transform(world, screen.ToPixels);
+            return new Vector2(pixel.X, height - pixel.Y);
+        }
     }
 
     /// <summary>Fills the picture, and makes a sprite of it that covers the screen from its bottom left corner.</summary>
