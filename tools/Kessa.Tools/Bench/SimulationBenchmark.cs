@@ -47,12 +47,16 @@ internal static class SimulationBenchmark
                 var (wallStart, gameStart) = (watch.Elapsed.TotalSeconds, world.Time.Elapsed);
                 var outcome = new BotPlay(world, gid, seed).Finish();
                 var (wall, game) = (watch.Elapsed.TotalSeconds - wallStart, world.Time.Elapsed - gameStart);
-                var plainAfter = PlainWork.Milliseconds();
-                var plain = (plainBefore + plainAfter) / 2;
-                plainBefore = plainAfter;
-                if (++plays <= PlaysForRatio && outcome != Outcome.Stall)
+                if (++plays <= PlaysForRatio)
                 {
-                    ratios.Add(wall * 1000 * SecondsPerMinute / game / plain);
+                    // The plain work is timed only beside the plays that the ratio is taken over.
+                    var plainAfter = PlainWork.Milliseconds();
+                    var plain = (plainBefore + plainAfter) / 2;
+                    plainBefore = plainAfter;
+                    if (outcome != Outcome.Stall)
+                    {
+                        ratios.Add(wall * 1000 * SecondsPerMinute / game / plain);
+                    }
                 }
 
                 if (outcome == Outcome.Stall)
