@@ -9,6 +9,8 @@ internal sealed class FakeLevelShell : ILevelHud, ILevelHost
 {
     public bool IsTestPlay { get; set; }
 
+    public bool IsOrientationPortrait { get; set; }
+
     public bool IsPopupOpen => false;
 
     /// <summary>The popup that was opened last, and what its closing (or its "yes") calls.</summary>

@@ -24,15 +24,8 @@ public sealed class CPanelGameUI : CPanel, ILevelHud
     /// <summary>Over the board, and under the effects that fly from it to the counters.</summary>
     private const int Layer = BoardEffects.Layer - 5;
 
-    private const float SlideSeconds = 0.3f;
-    private const float InfoSlide = -220;
-    private const float BarSlide = 140;
-    private static readonly Vector2 InfoAt = new(-490, 0);
-    private static readonly Vector2 BarAt = new(490, -28);
+    private const float FadeSeconds = 0.3f;
     private static readonly Vector2 OptionsAt = new(-54, -46);
-
-    /// <summary>The board and all of it fit between the top and the bottom of the designed screen.</summary>
-    private static readonly Vector2 BoardAreaTop = new(0, Screen.DesignSize.Y / 2);
 
     private Button? options;
     private BoardMaskOverlay mask = null!;
@@ -50,9 +43,18 @@ public sealed class CPanelGameUI : CPanel, ILevelHud
     /// <summary>Null outside a level.</summary>
     public static CPanelGameUI? Instance => World.Current.Find<CPanelGameUI>();
 
-    public InfoPanel Info { get; private set; } = null!;
+    /// <summary>The layout: where the info panel and the booster bar stand, and how they come in.</summary>
+    public InGameUIOrientationPortrait VarPortrait { get; private set; } = null!;
 
-    public BoosterBar Boosters { get; private set; } = null!;
+    /// <summary>
+    /// Whether the HUD is laid out for a tall screen. It chooses how the HUD's flights curve, and how early a collected
+    /// item counts before it reaches its goal. The level scene, laid out for a wide screen, leaves it off.
+    /// </summary>
+    public bool IsOrientationPortrait { get; init; }
+
+    public InfoPanel Info => VarPortrait.Info;
+
+    public BoosterBar Boosters => VarPortrait.Boosters;
 
     /// <summary>What the board mask's picture shows of the level: all that lies behind the HUD. Without it, nothing.</summary>
     public Node? Behind { get; init; }
@@ -66,11 +68,6 @@ public sealed class CPanelGameUI : CPanel, ILevelHud
 
     public SpriteRenderer ImageGameMaskBG => mask.ImageGameMaskBG;
 
-    /// <summary>A world point on the top edge of the area where boards lie.</summary>
-    public Vector2 AnchorBoardPositionTop => Node.ToWorld(BoardAreaTop);
-
-    public Vector2 AnchorBoardPositionBottom => Node.ToWorld(-BoardAreaTop);
-
     /// <summary>
     /// Shows the level's number, moves and goals, and the boosters, with the panels pushed aside until the board is in.
     /// </summary>
@@ -81,32 +78,22 @@ public sealed class CPanelGameUI : CPanel, ILevelHud
             child.Destroy();
         }
 
-        Info = new InfoPanel(Node, level);
-        Boosters = Node.AddChild("Boosters").Add(new BoosterBar());
+        VarPortrait.Reset(level);
         options = Node.AddOptionButton(OptionMenuType.Game, OptionsAt);
         options.AnchoredTo(Anchors.TopRight);
         options.Node.Active = false;
-        Info.Node.Position = InfoAt + new Vector2(InfoSlide, 0);
-        Boosters.Node.Position = BarAt + new Vector2(BarSlide, 0);
         Node.Interactable = false;
     }
 
     public void Appear()
     {
-        ShowUIMainTween();
+        VarPortrait.ShowUIMainTween();
         Node.Interactable = true;
         if (options is { } shown)
         {
             (shown.Node.Active, shown.Node.Alpha) = (true, 0);
-            shown.Node.FadeTo(1, SlideSeconds);
+            shown.Node.FadeTo(1, FadeSeconds);
         }
-    }
-
-    /// <summary>Brings the info panel and the booster bar in from the sides.</summary>
-    public void ShowUIMainTween()
-    {
-        Info.Node.MoveTo(InfoAt, SlideSeconds, Ease.OutBack);
-        Boosters.Node.MoveTo(BarAt, SlideSeconds, Ease.OutBack);
     }
 
     /// <summary>Makes the picture that cuts the board out of the screen as it is now, and keeps it in the hub.</summary>
@@ -114,7 +101,7 @@ public sealed class CPanelGameUI : CPanel, ILevelHud
     {
         var board = World.Find<GameMain>()?.Board.SlotGroup.LocalToWorld ?? Matrix3x2.Identity;
         var opening = BoardMaskPicture.OpeningFor(
-            maskingType, World.Screen, board, AnchorBoardPositionTop, AnchorBoardPositionBottom);
+            maskingType, World.Screen, board, VarPortrait.AnchorBoardPositionTop, VarPortrait.AnchorBoardPositionBottom);
         var picture = BoardMaskPicture.Draw(opening, World.Screen);
         var hub = UIManager.Instance;
         if (hub.SpriteBGMaskPortrait is { } old)
@@ -193,7 +180,7 @@ public sealed class CPanelGameUI : CPanel, ILevelHud
     private void Throw(SpawnStringEffectType effectType, int count, Vector2 from, Action? afterMoves)
     {
         var game = World.Require<GameMain>();
-        StartRoutine(new ItemFlight(effectType, count, Info.Moves.Node)
+        StartRoutine(new ItemFlight(effectType, count, Info.Moves.Node, IsOrientationPortrait)
             .Fly(game, from, () => Credit(game, effectType, count, afterMoves)));
     }
 
@@ -229,6 +216,7 @@ public sealed class CPanelGameUI : CPanel, ILevelHud
         World.Set(this);
         Node.Layer = Layer;
         mask = new BoardMaskOverlay(Node);
+        VarPortrait = Node.Add(new InGameUIOrientationPortrait());
     }
 
     /// <summary>A level left while its lines scroll gives back the picture that the mask shows.</summary>

@@ -10,8 +10,11 @@ using Kessa.Play.Session;
 
 namespace Kessa.App.Hud;
 
-/// <summary>Bought or granted moves or boosters, on their way to their place on the HUD.</summary>
-internal sealed class ItemFlight(SpawnStringEffectType picture, int count, Node target)
+/// <summary>
+/// Bought or granted moves or boosters, on their way to their place on the HUD. One axis of the flight overshoots and
+/// the other does not; which is which follows the HUD's orientation.
+/// </summary>
+internal sealed class ItemFlight(SpawnStringEffectType picture, int count, Node target, bool isOrientationPortrait)
 {
     private const float AppearSeconds = 0.5f;
     private const float ThrowEffectTime = 1.5f;
@@ -49,5 +52,7 @@ internal sealed class ItemFlight(SpawnStringEffectType picture, int count, Node 
         BoardEffects.ShowGain(count, target);
     }
 
-    private static Vector2 Swoop(float t) => new(Ease.InOutCubic.At(t), Ease.InOutBack.At(t));
+    private Vector2 Swoop(float t) => isOrientationPortrait
+        ? new(Ease.InOutBack.At(t), Ease.InOutCubic.At(t))
+        : new(Ease.InOutCubic.At(t), Ease.InOutBack.At(t));
 }

@@ -19,12 +19,13 @@ public abstract class Popup : Component
     private const float TweenTimeToClose = 0.25f;
 
     private Action? eventOK;
+    private Action? eventNegative;
     private Action? eventClose;
     private Action? afterSlideOut;
     private Tween? slide;
 
     /// <summary>
-    /// Raised when the popup is destroyed, in whatever way, and before its OK or close callback.
+    /// Raised when the popup is destroyed, in whatever way, and before its OK, negative or close callback.
     /// </summary>
     public event Action? Gone;
 
@@ -64,6 +65,12 @@ public abstract class Popup : Component
     public Popup SetOKEvent(Action? callback)
     {
         eventOK = callback;
+        return this;
+    }
+
+    public Popup SetNegativeEvent(Action? callback)
+    {
+        eventNegative = callback;
         return this;
     }
 
@@ -109,8 +116,8 @@ public abstract class Popup : Component
 
     public virtual void OnEventOK() => Leave(() => eventOK?.Invoke(), ShowOpenCloseTweenEffect);
 
-    /// <summary>A "no": the popup goes at once, and neither callback runs.</summary>
-    public virtual void OnEventNegative() => Leave(null, slides: false);
+    /// <summary>A "no": the popup goes at once, without a sound, and then its negative callback runs.</summary>
+    public virtual void OnEventNegative() => Leave(() => eventNegative?.Invoke(), slides: false);
 
     /// <summary>The close button, the back key and a tap beside the popup all come here.</summary>
     public virtual void OnEventClose()

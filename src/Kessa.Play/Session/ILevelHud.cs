@@ -21,6 +21,9 @@ public interface ILevelHud
 
     void UpdateCollect(CollectBlockType goal, int remaining);
 
+    /// <summary>Whether the HUD is laid out for a tall screen. There a collected item counts a little earlier.</summary>
+    bool IsOrientationPortrait { get; }
+
     /// <summary>The world position of a goal's icon.</summary>
     Vector2 GetCollectObjectPosition(CollectBlockType goal);
 

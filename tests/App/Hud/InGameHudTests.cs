@@ -110,6 +110,25 @@ public sealed class InGameHudTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false, "y")]
+    [InlineData(true, "x")]
+    public void A_thrown_item_overshoots_on_the_axis_that_the_hud_s_orientation_gives(bool portrait, string backwards)
+    {
+        using var level = TestLevel.From("r g b", "moves 9");
+        var hud = level.World.Root.AddChild("Hud").Add(new CPanelGameUI { IsOrientationPortrait = portrait });
+        hud.Reset(level.Game.Level);
+        var to = hud.Info.Moves.Node.WorldPosition;
+
+        hud.ThrowPurchasedItemEffect(SpawnStringEffectType.SuccessBuyMove, 3, gameContinue: false);
+        level.Run(0.5f + (0.15f * 1.5f));
+
+        var flown = level.World.Named(SpawnStringEffect.Get(SpawnStringEffectType.SuccessBuyMove)).Single().WorldPosition;
+        var share = flown / to;
+        Assert.Equal(backwards, $"{(share.X < 0 ? "x" : "")}{(share.Y < 0 ? "y" : "")}");
+        Assert.Equal((true, OrientationType.Portrait), (hud.VarPortrait.IsInit, hud.VarPortrait.OrientationType));
+    }
+
+    [Theory]
     [InlineData(true, false, 0, 0)]
     [InlineData(true, true, 120, -80)]
     [InlineData(false, true, 0, 0)]

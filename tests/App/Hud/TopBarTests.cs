@@ -1,8 +1,10 @@
 using Kessa.App.Hud.Currency;
 using Kessa.App.Meta.Shop;
+using Kessa.App.Popups;
 using Kessa.App.Theme;
 using Kessa.Core.Player;
 using Kessa.Engine.Drawing;
+using Kessa.Engine.Ui;
 using Kessa.Tests.Support;
 
 namespace Kessa.Tests.App.Hud;
@@ -52,6 +54,48 @@ public sealed class TopBarTests : IDisposable
         Assert.Equal((false, false), (bar.IsActive, game.World.Input.Lock.IsHeld));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(250)]
+    public void A_gold_flight_calls_back_once_its_coins_are_in_or_at_once_when_there_are_none(int gold)
+    {
+        var ends = 0;
+        bar.ShowGetSoftCoinEffect(game.World.Root, default, gold, () => ends++);
+        var endsAtOnce = gold == 0 ? 1 : 0;
+        Assert.Equal(endsAtOnce, ends);
+
+        game.Run(2.1f);
+        Assert.Equal(endsAtOnce, ends);
+        game.Run(0.2f);
+        Assert.Equal(1, ends);
+    }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void Over_the_popups_the_lobby_buttons_go_except_under_the_reward_popup(bool fromReward, bool keepsThem)
+    {
+        game.EnterLobby();
+        Assert.True(ShowsFanPage);
+        game.Player.RewardServerItem(ServerItemIndex.Coin, 30, ItemEarnedBy.Other_Reward, holdOnUpdateCoin: true);
+        if (fromReward)
+        {
+            PopupRewardItems.Show(ServerItemIndex.Coin, 30);
+        }
+        else
+        {
+            game.Popups.Open(PopupType.PopupCommonInfo);
+            bar.ShowGetCoinEffect(game.World.Root, default, 30);
+        }
+
+        game.Run(1);
+        Assert.Equal((true, keepsThem), (bar.IsCoinCurrencyMenuLayerOverPopup, ShowsFanPage));
+
+        game.Run(1.5f);
+        game.Popups.CloseAllPopup();
+        Assert.Equal((false, true), (bar.IsCoinCurrencyMenuLayerOverPopup, ShowsFanPage));
+    }
+
     [Fact]
     public void Closing_a_reward_popup_lets_go_of_jewels_that_no_flight_brings_and_leaves_gold_counting_up()
     {
@@ -91,6 +135,8 @@ public sealed class TopBarTests : IDisposable
             return game.Texts;
         }
     }
+
+    private bool ShowsFanPage => game.All<Button>().Any(button => button.Node.Name == "ui/icons/like");
 
     /// <summary>The plane that the bar is drawn on: over the popups or under them.</summary>
     private int Plane => bar.Node.Get<Camera>()!.Depth;

@@ -117,9 +117,11 @@ public sealed class GameOverTests : IDisposable
             var home = Assert.Single(HeartPlaces());
             Lose();
             Assert.True(HeartPlaces().Count > 1);
+            Assert.True(TopBar.Instance.Hearts.IsShaking);
             game.Click(PlayOn);
             game.Run(1);
             Assert.Equal([home], HeartPlaces());
+            Assert.False(TopBar.Instance.Hearts.IsShaking);
             return game.Player.Hearts.HeartCount;
         }
     }

@@ -1,5 +1,6 @@
 using Kessa.App.Hub;
 using Kessa.App.Popups;
+using Kessa.App.Popups.Common;
 using Kessa.App.Popups.Framework;
 using Kessa.App.Theme;
 using Kessa.Tests.Support;
@@ -17,9 +18,9 @@ public sealed class PopupManagerTests : IDisposable
 
     [Theory]
     [InlineData("BUTTON_YES", "ok")]
-    [InlineData("BUTTON_NO", "")]
+    [InlineData("BUTTON_NO", "no")]
     [InlineData("ui/button-close", "close")]
-    public void An_answer_counts_once_however_the_player_hammers_on_the_closing_popup(string button, string heardOnce)
+    public void An_answer_counts_once_however_the_player_hammers_on_the_closing_popup(string button, string answer)
     {
         Open(PopupType.PopupCommonYesNo);
         game.Run(1);
@@ -33,8 +34,21 @@ public sealed class PopupManagerTests : IDisposable
         game.Click(BesideThePopup);
         game.Run(1);
 
-        Assert.Equal(heardOnce, string.Join(' ', heard));
+        Assert.Equal([answer], heard);
         Assert.Equal((0, PopupType.PopupNone), (presses, game.Popups.CurrentPopupType));
+    }
+
+    [Fact]
+    public void A_question_may_word_its_own_answers_and_keeps_the_usual_word_for_one_left_empty()
+    {
+        var question = game.Popups.Create<PopupCommonYesNo>(PopupType.PopupCommonYesNo);
+        question.Open("Leave", "Leave the level?", "Stay", "");
+        question.SetNegativeEvent(() => heard.Add("no"));
+        game.Run(1);
+
+        Assert.Equal(["Leave", "Leave the level?", "No", "Stay"], game.Texts.Order(StringComparer.Ordinal));
+        game.Click("BUTTON_NO");
+        Assert.Equal(["no"], heard);
     }
 
     [Fact]
@@ -82,7 +96,7 @@ public sealed class PopupManagerTests : IDisposable
         game.Click(BesideThePopup);
         game.Run(1);
 
-        Assert.Equal(["close"], heard);
+        Assert.Equal(["no", "close"], heard);
         Assert.Same(below, game.Popups.CurrentPopup);
         Assert.Equal(Vector2.One, game.FindButton("BUTTON_YES")!.Node.Scale);
     }
@@ -136,6 +150,7 @@ public sealed class PopupManagerTests : IDisposable
 
     private Popup Open(PopupType type) => game.Popups.Open(type)
         .SetOKEvent(() => heard.Add("ok"))
+        .SetNegativeEvent(() => heard.Add("no"))
         .SetCloseEvent(() => heard.Add("close"));
 
     private sealed class Greeting : Popup

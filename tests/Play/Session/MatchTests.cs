@@ -1,5 +1,7 @@
 using Kessa.Core.Level;
 using Kessa.Engine.Input;
+using Kessa.Play.Effects;
+using Kessa.Play.Session.Goals;
 using Kessa.Play.Session.Matching;
 using Kessa.Tests.Support;
 
@@ -33,6 +35,27 @@ public class MatchTests
 
         Assert.Equal("_ _ _\nb y g", level.Picture());
         Assert.Equal((8, 60 + (2 * 4000)), (level.Game.MoveCount, level.Game.Scores.Score));
+    }
+
+    [Theory]
+    [InlineData(false, 0.2f)]
+    [InlineData(true, 0.3f)]
+    public void A_collected_item_counts_a_little_before_it_reaches_its_goal_and_sooner_on_a_tall_hud(
+        bool portrait, float early)
+    {
+        using var level = TestLevel.From("b y g\nr g b", "moves 9; goal red 3");
+        level.Shell.IsOrientationPortrait = portrait;
+        var from = new Vector2(100, 0);
+        var seconds = CollectFlights.CalculateThrowingTime(
+            from, level.Shell.GetCollectObjectPosition(CollectBlockType.NormalRed));
+
+        level.Game.Goals.PrevThrowCollectItem(CollectBlockType.NormalRed);
+        level.Game.Goals.ThrowCollectItem(
+            BoardEffects.SpawnAt(SpawnStringEffectType.CandyCollectTailBlockRed, from), CollectBlockType.NormalRed);
+        level.Run(seconds - early - 0.05f);
+        Assert.Equal(3, level.Game.Goals.Remaining(CollectBlockType.NormalRed));
+        level.Run(0.1f);
+        Assert.Equal(2, level.Game.Goals.Remaining(CollectBlockType.NormalRed));
     }
 
     [Fact]

@@ -49,9 +49,9 @@ public sealed class BoosterBar : Component
     /// <summary>The boosters are in stock already. The button only counts them when they land.</summary>
     private void ThrowPurchasedBoosterItemEffect(BoosterType booster, int count)
     {
-        var button = this[booster];
+        var (button, game) = (this[booster], World.Require<GameMain>());
         button.InFlight += count;
-        StartRoutine(new ItemFlight(button.BoughtEffect, count, button.Node)
-            .Fly(World.Require<GameMain>(), from: Vector2.Zero, onLanded: () => button.InFlight -= count));
+        StartRoutine(new ItemFlight(button.BoughtEffect, count, button.Node, game.Hud.IsOrientationPortrait)
+            .Fly(game, from: Vector2.Zero, onLanded: () => button.InFlight -= count));
     }
 }

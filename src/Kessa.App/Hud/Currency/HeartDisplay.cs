@@ -24,6 +24,7 @@ public sealed class HeartDisplay : Component, ILateUpdate
     private readonly Label count;
     private readonly Label timer;
     private readonly Node plus;
+    private Tween? tweenerHeart;
     private (bool IsUnlimited, int Count, int Seconds)? shown;
 
     internal HeartDisplay(Node parent, Vector2 position, Action onPress)
@@ -40,15 +41,20 @@ public sealed class HeartDisplay : Component, ILateUpdate
         button.Node.Add(this);
     }
 
+    /// <summary>Whether the icon shakes. It goes on until it is stopped.</summary>
+    public bool IsShaking => tweenerHeart is { IsRunning: true };
+
     public void ShakeStartIcon()
     {
         ShakeStopIcon();
-        icon.PunchPosition(ShakeReach, ShakeSeconds, ShakeSwings).Loop(Tween.Forever, LoopKind.Yoyo);
+        tweenerHeart = icon.PunchPosition(ShakeReach, ShakeSeconds, ShakeSwings).Loop(Tween.Forever, LoopKind.Yoyo);
     }
 
+    /// <summary>Ends the shake, and only it, and puts the icon back where it stood.</summary>
     public void ShakeStopIcon()
     {
-        icon.KillTweens();
+        tweenerHeart?.Kill();
+        tweenerHeart = null;
         icon.Position = IconAt;
     }
 

@@ -1,3 +1,4 @@
+using Kessa.App.Popups;
 using Kessa.App.Scenes;
 using Kessa.App.Theme;
 using Kessa.Core.Player;
@@ -22,6 +23,7 @@ public sealed class TopBar : MonoSingleton<TopBar>, ILateUpdate
     private CoinFlights flights = null!;
     private bool isWanted;
     private bool isWantedOverPopups;
+    private bool wasRaised;
 
     public event Action? HeartsPressed;
     public event Action? JewelsPressed;
@@ -34,6 +36,9 @@ public sealed class TopBar : MonoSingleton<TopBar>, ILateUpdate
 
     /// <summary>Whether the bar is shown, or on its way in.</summary>
     public bool IsActive { get; private set; }
+
+    /// <summary>Whether the bar lies over the popups. Hiding the bar leaves its plane as it was.</summary>
+    public bool IsCoinCurrencyMenuLayerOverPopup => camera.Depth == Planes.TopBar;
 
     /// <summary>Whether the jewel button says that an ad would pay.</summary>
     public bool ShowsAdTag { get => view.AdTag.Active; set => view.AdTag.Active = value; }
@@ -56,8 +61,22 @@ public sealed class TopBar : MonoSingleton<TopBar>, ILateUpdate
         }
     }
 
-    public void RefreshLobbyButtons() =>
-        view.ShowLobbyButtons(!isWantedOverPopups && SceneControlManager.Instance.CurrentSceneType == SceneType.Lobby);
+    /// <summary>
+    /// Under the popups the lobby's own buttons show in the lobby only; over them they go, except in the lobby under the
+    /// reward popup, whose flights leave them as they are.
+    /// </summary>
+    public void RefreshLobbyButtons()
+    {
+        var inLobby = SceneControlManager.Instance.CurrentSceneType == SceneType.Lobby;
+        if (!IsCoinCurrencyMenuLayerOverPopup)
+        {
+            view.ShowLobbyButtons(inLobby);
+        }
+        else if (!inLobby || PopupManager.Instance.CurrentPopupType != PopupType.PopupRewardItems)
+        {
+            view.ShowLobbyButtons(false);
+        }
+    }
 
     /// <summary>
     /// Lets both counters follow the wallet again, whatever became of the flights that they waited for.
@@ -76,8 +95,8 @@ public sealed class TopBar : MonoSingleton<TopBar>, ILateUpdate
         flights.Start(Jewels, from.ToWorld(offset), amount, onEnd);
 
     /// <summary>The same for gold coins.</summary>
-    public void ShowGetSoftCoinEffect(Node from, Vector2 offset, int amount) =>
-        flights.Start(Gold, from.ToWorld(offset), amount, onEnd: null);
+    public void ShowGetSoftCoinEffect(Node from, Vector2 offset, int amount, Action? onEnd = null) =>
+        flights.Start(Gold, from.ToWorld(offset), amount, onEnd);
 
     void ILateUpdate.LateUpdate() => Place();
 
@@ -88,6 +107,11 @@ public sealed class TopBar : MonoSingleton<TopBar>, ILateUpdate
     {
         var hold = raised.Hold();
         Place();
+        if (IsActive)
+        {
+            RefreshLobbyButtons();
+        }
+
         return hold;
     }
 
@@ -111,6 +135,16 @@ public sealed class TopBar : MonoSingleton<TopBar>, ILateUpdate
         if (shows)
         {
             camera.Depth = isWantedOverPopups || raised.IsHeld ? Planes.TopBar : Planes.TopBarUnderPopups;
+        }
+
+        // Once the last flight is in, the bar is where it is wanted as if it had just been asked to go there.
+        if (wasRaised != raised.IsHeld)
+        {
+            wasRaised = raised.IsHeld;
+            if (shows && !wasRaised)
+            {
+                RefreshLobbyButtons();
+            }
         }
 
         if (shows != IsActive)

@@ -3,7 +3,7 @@ using Kessa.Engine.Ui;
 
 namespace Kessa.App.Popups.Common;
 
-/// <summary>A question. Yes runs the OK callback, and no only closes it.</summary>
+/// <summary>A question. Yes runs the OK callback, and no the negative one.</summary>
 public sealed class PopupCommonYesNo : PopupCommon
 {
     private const float ButtonSpread = 135;
@@ -23,6 +23,14 @@ public sealed class PopupCommonYesNo : PopupCommon
             no.Recolour(value ? ButtonColour.Green : ButtonColour.Red);
             yes.Recolour(value ? ButtonColour.Red : ButtonColour.Green);
         }
+    }
+
+    /// <summary>Asks with answers of its own. An empty answer leaves the usual word.</summary>
+    public void Open(string? title, string? message, string? buttonYes, string? buttonNo)
+    {
+        Open(title, message);
+        Reword(yes, buttonYes);
+        Reword(no, buttonNo);
     }
 
     protected override void Build()

@@ -68,7 +68,7 @@ public sealed class SceneGame : SceneClass
         stage.Scale = new Vector2(BoardScale);
         // The level defines no pages, so the switcher shows none and leaves the HUD as it is.
         var pages = Node.AddFilling("Pages").Add(new UIServer());
-        var hud = pages.Node.AddFilling("HUD").Add(new CPanelGameUI { Behind = Field });
+        var hud = pages.Node.AddFilling("HUD").Add(new CPanelGameUI { Behind = Field, IsOrientationPortrait = false });
         var host = Node.Add(new LevelHost(isTestPlay));
         game = stage.Add(new GameMain(hud, host));
         Node.Add(new LevelInPlay(game, hud));

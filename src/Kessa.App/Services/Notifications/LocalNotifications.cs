@@ -24,6 +24,8 @@ public static class LocalNotifications
             "LOCAL_PUSH_ASSET_REWARD_DESC",
             Now + Rental.ClaimInterval);
 
+    public static void CancelRentalFeeLocalNotification() => Cancel(LocalNotificationId.RentalFee);
+
     internal static void SetHeartFullLocalNotification(DateTime? fullAt)
     {
         if (fullAt is { } time)

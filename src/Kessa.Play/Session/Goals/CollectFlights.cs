@@ -14,8 +14,12 @@ public sealed class CollectFlights(GameMain game)
     private const float ThrowFlyingTime = 0.5f;
     private const float ThrowingIntervalTime = 0.2f;
 
-    /// <summary>The eased flight has all but arrived this long before its end, and counts then.</summary>
+    /// <summary>
+    /// The eased flight has all but arrived this long before its end, and counts then; on a tall HUD a little sooner.
+    /// </summary>
     private const float EarlyLandingSeconds = 0.2f;
+
+    private const float EarlyLandingSecondsPortrait = 0.3f;
 
     private const float SwellScale = 1.18f;
 
@@ -54,7 +58,8 @@ public sealed class CollectFlights(GameMain game)
             item.LookAtTarget(seconds + stagger);
         }
 
-        item.After(seconds + stagger - EarlyLandingSeconds, () => Land(item, kind));
+        var early = game.Hud.IsOrientationPortrait ? EarlyLandingSecondsPortrait : EarlyLandingSeconds;
+        item.After(seconds + stagger - early, () => Land(item, kind));
     }
 
     private static Tween Move(Node item, CollectBlockType kind, Vector2 target, float seconds)
