@@ -157,7 +157,7 @@ public sealed class EditorWindowTests : IDisposable, ILinkOpener
 
         hand.Click("Save");
         Assert.True(game.Popups.CurrentPopup is PopupCommonYesNo { YesGivesUp: true });
-        Assert.Contains(TextsOnScreen(), text => text.Contains("the server still holds 1 of its sub-maps"));
+        Assert.Contains(TextsOnScreen(), text => text.Contains("the server still holds 1 sub-map of it"));
         hand.Send(InputEvent.KeyDown(Key.Enter));
         hand.Click("BUTTON_NO");
         hand.Click("Save");

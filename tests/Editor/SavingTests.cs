@@ -195,7 +195,7 @@ public sealed class SavingTests
     {
         using var bench = WithLevelTwoLacking(table, field);
         bench.Run(LevelLoader.Load(bench.Editor, 2));
-        Assert.Contains("the server still holds 1 of its sub-maps", bench.Saver.Question);
+        Assert.Contains("the server still holds 1 sub-map of it, which this save overwrites.", bench.Saver.Question);
 
         bench.Keeps = true;
         bench.Save();

@@ -22,8 +22,8 @@ public sealed class LevelSaver(MapToolManager editor)
     {
         "[Mobile] Save ?",
         RowsAtRisk(editor.Level) is > 0 and var rows
-            ? $"Level {editor.Level.Gid} could not be read, and the server still holds {rows} of its sub-maps. "
-                + "This save overwrites them."
+            ? $"Level {editor.Level.Gid} could not be read, and the server still holds {rows} "
+                + (rows == 1 ? "sub-map" : "sub-maps") + " of it, which this save overwrites."
             : null,
         DropsSubMaps(editor.Level)
             ? $"Only the sub-map shown is kept; {editor.Level.SubMapCount - 1} will be dropped."
