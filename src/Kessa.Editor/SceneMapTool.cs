@@ -39,7 +39,7 @@ public sealed class SceneMapTool : SceneClass
         var saver = new LevelSaver(Editor);
         new EditorLayout(Node, Editor).Build(
             play: Play,
-            save: () => Editor.Prompts.Confirm("Save", saver.Question, () => StartRoutine(saver.Save())),
+            save: () => saver.Ask(steps => StartRoutine(steps)),
             run: steps => StartRoutine(steps));
         StartRoutine(LevelLoader.Load(Editor, LevelLoader.FirstLevel));
         LevelEvents.Instance.ResultReached += () => outcome = OutcomeOf(GameMain.Main!);

@@ -44,7 +44,20 @@ internal sealed class EditorBench : IEditorPrompts, IDisposable
 
     public void Confirm(string title, string text, Action yes) => yes();
 
-    public void ConfirmLoss(string title, string text, Action yes) => yes();
+    /// <summary>Whether a question that throws something away is answered no, as a designer who keeps it would.</summary>
+    public bool Keeps { get; set; }
+
+    /// <summary>The questions that would throw something away, as they were asked.</summary>
+    public List<string> Losses { get; } = [];
+
+    public void ConfirmLoss(string title, string text, Action yes)
+    {
+        Losses.Add(text);
+        if (!Keeps)
+        {
+            yes();
+        }
+    }
 
     public IDisposable Veil() => veil.Hold();
 
@@ -57,7 +70,13 @@ internal sealed class EditorBench : IEditorPrompts, IDisposable
     public string Cell(int x, int y) =>
         LevelRows.From(Editor.Level).Maps[0].BoardData.Split(',')[x + (y * MapData.MaxWidth)];
 
-    public void Save() => Run(Saver.Save());
+    /// <summary>Presses save and answers its question; a save that is declined sends nothing.</summary>
+    public void Save()
+    {
+        Server.Requests.Clear();
+        Said.Clear();
+        Saver.Ask(Run);
+    }
 
     /// <summary>Runs steps to their end, which must lift the veil.</summary>
     public void Run(IEnumerator<Wait> steps)

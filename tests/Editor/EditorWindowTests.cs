@@ -12,6 +12,7 @@ using Kessa.Engine.Input;
 using Kessa.Engine.Scenes;
 using Kessa.Engine.Ui;
 using Kessa.Server;
+using Kessa.Tests.Core.Level;
 using Kessa.Tests.Support;
 using Kessa.Tools.Gallery;
 using Kessa.Tools.Soak;
@@ -143,6 +144,28 @@ public sealed class EditorWindowTests : IDisposable, ILinkOpener
 
         hand.Click("Save", "BUTTON_YES");
         Assert.Single(server.Server.Levels.Saved());
+    }
+
+    [Fact]
+    public void Saving_over_sub_maps_that_could_not_be_read_is_the_question_that_discards_and_only_its_yes_saves()
+    {
+        Start();
+        var table = Editor.Table;
+        var missing = new DamagedField("map_count", null, "a whole number");
+        table.UpdateServerGameData(2, [table.RowsOf(2)!.Level with { MapCount = 0, DamagedFields = [missing] }]);
+        hand.Click("Next level", "BUTTON_OK");
+
+        hand.Click("Save");
+        Assert.True(game.Popups.CurrentPopup is PopupCommonYesNo { YesGivesUp: true });
+        Assert.Contains(TextsOnScreen(), text => text.Contains("the server still holds 1 sub-map of it"));
+        hand.Send(InputEvent.KeyDown(Key.Enter));
+        hand.Click("BUTTON_NO");
+        hand.Click("Save");
+        hand.Send(InputEvent.KeyDown(Key.Escape));
+        Assert.Equal((null, 0), (game.Popups.CurrentPopup, server.Server.Levels.Saved().Count));
+
+        hand.Click("Save", "BUTTON_YES");
+        Levels.AssertSame(LevelRows.From(Editor.Level), server.Server.Levels.Saved().Single());
     }
 
     [Fact]

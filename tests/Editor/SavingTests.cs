@@ -167,16 +167,16 @@ public sealed class SavingTests
         Assert.Equal((3, 20), (bench.Editor.Level.Gid, bench.Editor.Level.MoveCount));
     }
 
+    /// <summary>Without a field, the row itself of level 2 is left out.</summary>
     [Theory]
     [InlineData("game", "move_count", "Error: Level 2: move_count: it is missing")]
+    [InlineData("game", "map_count", "Error: Level 2: map_count: it is missing")]
     [InlineData("game_map", "board_data", "Error: Level 2, sub-map 1: board_data: it is missing")]
+    [InlineData("game_map", null, "Error: Sorry, Map board data is lost")]
     public void A_level_whose_row_lacks_what_it_cannot_be_played_without_opens_as_the_template_by_name(
-        string table, string field, string said)
+        string table, string? field, string said)
     {
-        var (rows, versions) = SmallTables.Make(levels: 3);
-        var json = JsonNode.Parse(PacketJson.Write(rows))!;
-        json[table]![1]!.AsObject().Remove(field);
-        using var bench = new EditorBench(new ShippedTables(PacketJson.Read<PacketDataSpecDataList>(json.ToJsonString())!, versions));
+        using var bench = WithLevelTwoLacking(table, field);
 
         bench.Run(LevelLoader.Load(bench.Editor, 2));
         Assert.Equal(said, bench.Said.Single());
@@ -184,6 +184,48 @@ public sealed class SavingTests
 
         bench.Run(LevelLoader.Load(bench.Editor, 3));
         Assert.Equal((3, 20), (bench.Editor.Level.Gid, bench.Editor.Level.MoveCount));
+    }
+
+    [Theory]
+    [InlineData("game", "move_count")]
+    [InlineData("game", "map_count")]
+    [InlineData("game_map", "board_data")]
+    public void The_template_in_place_of_a_level_that_could_not_be_read_overwrites_its_stored_sub_map_only_after_a_yes(
+        string table, string field)
+    {
+        using var bench = WithLevelTwoLacking(table, field);
+        bench.Run(LevelLoader.Load(bench.Editor, 2));
+        Assert.Contains("the server still holds 1 sub-map of it, which this save overwrites.", bench.Saver.Question);
+
+        bench.Keeps = true;
+        bench.Save();
+        Assert.Equal(bench.Saver.Question, bench.Losses.Single());
+        Assert.Empty(bench.Server.Requests);
+        Assert.Empty(bench.Server.Server.Levels.Saved());
+
+        bench.Keeps = false;
+        bench.Save();
+        Assert.Equal(("UP 999999 0 load load", Saved), (bench.Sent, bench.Said.Single()));
+        AssertStored(bench);
+
+        bench.Save();
+        Assert.Equal(("UP 1 load load", 2), (bench.Sent, bench.Losses.Count));
+    }
+
+    private static EditorBench WithLevelTwoLacking(string table, string? field)
+    {
+        var (rows, versions) = SmallTables.Make(levels: 3);
+        var json = JsonNode.Parse(PacketJson.Write(rows))!;
+        if (field is null)
+        {
+            json[table]!.AsArray().RemoveAt(1);
+        }
+        else
+        {
+            json[table]![1]!.AsObject().Remove(field);
+        }
+
+        return new EditorBench(new ShippedTables(PacketJson.Read<PacketDataSpecDataList>(json.ToJsonString())!, versions));
     }
 
     private static EditorBench WithThreeSubMaps()

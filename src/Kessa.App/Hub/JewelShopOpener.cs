@@ -27,7 +27,8 @@ internal static class JewelShopOpener
 
         AfterStarterPack(() =>
         {
-            AppEventManager.Instance.TempBox.CoinCategory = CoinCategory.Null;
+            var box = AppEventManager.Instance.TempBox;
+            (box.CoinCategory, box.AdAccessedBy) = (CoinCategory.Null, AdAccessedBy.Coin_Store_Popup);
             var shop = popups.Open(PopupType.PopupShopCoin);
             if (addButton is not null)
             {

@@ -46,7 +46,8 @@ internal static class PopupParts
     /// <summary>Opens the jewel shop for a player who cannot pay for something.</summary>
     public static void OfferJewels(CoinCategory wanted)
     {
-        AppEventManager.Instance.TempBox.CoinCategory = wanted;
+        var box = AppEventManager.Instance.TempBox;
+        (box.CoinCategory, box.AdAccessedBy) = (wanted, AdAccessedBy.Coin_Store_Automatic_Popup);
         PopupManager.Instance.OpenPopupShopCoin();
     }
 }

@@ -19,6 +19,9 @@ public sealed class LevelTable
     // A sub-map row whose number cannot be read has no place among the others, but it must still refuse its level.
     private readonly Dictionary<int, PacketGameMapData> unnumbered = [];
 
+    // Every sub-map row that came for a level, those that its level row leaves no place for too.
+    private readonly Dictionary<int, int> received = [];
+
     /// <summary>The world's table, which starts with the cached or shipped levels.</summary>
     public static LevelTable Instance => World.Current.Find<LevelTable>() ?? World.Current.Set(FromStoredRows());
 
@@ -38,6 +41,12 @@ public sealed class LevelTable
     }
 
     public bool Contains(int gid) => levels.ContainsKey(gid);
+
+    /// <summary>
+    /// How many sub-map rows the server sent for a level, also those that its level row leaves no place for, as when it
+    /// has no count of sub-maps. Saving the level overwrites them all.
+    /// </summary>
+    public int ReceivedMapRowCount(int gid) => received.GetValueOrDefault(gid);
 
     public GoalTarget GetGoalTarget(int gid) =>
         levels.TryGetValue(gid, out var row) ? (GoalTarget)row.GameMode : GoalTarget.Score;
@@ -93,6 +102,7 @@ public sealed class LevelTable
     {
         maps.Clear();
         unnumbered.Clear();
+        received.Clear();
         foreach (var row in rows)
         {
             Place(row.Gid, row);
@@ -113,6 +123,7 @@ public sealed class LevelTable
     {
         maps.Remove(gid);
         unnumbered.Remove(gid);
+        received.Remove(gid);
         foreach (var row in rows)
         {
             Place(gid, row);
@@ -149,6 +160,8 @@ public sealed class LevelTable
         {
             return;
         }
+
+        received[gid] = received.GetValueOrDefault(gid) + 1;
 
         if (!row.IsNumbered)
         {

@@ -15,19 +15,39 @@ public sealed class LevelSaver(MapToolManager editor)
     private readonly HashSet<int> inDoubt = [];
 
     /// <summary>
-    /// The question to ask first, with a warning about whatever the save will leave out, and about goals that leave the
-    /// level one that cannot be won. It may be saved all the same.
+    /// The question to ask first, with a warning about whatever the save will leave out or overwrite, and about goals that
+    /// leave the level one that cannot be won. It may be saved all the same.
     /// </summary>
     public string Question => string.Join('\n', new[]
     {
         "[Mobile] Save ?",
+        RowsAtRisk(editor.Level) is > 0 and var rows
+            ? $"Level {editor.Level.Gid} could not be read, and the server still holds {rows} "
+                + (rows == 1 ? "sub-map" : "sub-maps") + " of it, which this save overwrites."
+            : null,
         DropsSubMaps(editor.Level)
             ? $"Only the sub-map shown is kept; {editor.Level.SubMapCount - 1} will be dropped."
             : null,
         editor.Level.BoardData.Exists(HasLoneTutorialPoint) ? "A single tutorial point will be dropped." : null,
     }.OfType<string>().Concat(GoalCheck.Unwinnable(editor.Level)));
 
-    public IEnumerator<Wait> Save()
+    /// <summary>
+    /// Asks the <see cref="Question"/>, and has <paramref name="run"/> save on yes. Sub-maps on the server that could not
+    /// be read, and so stand behind no board in the editor, are overwritten only after a question that Enter cannot answer.
+    /// </summary>
+    public void Ask(Action<IEnumerator<Wait>> run)
+    {
+        if (RowsAtRisk(editor.Level) > 0)
+        {
+            editor.Prompts.ConfirmLoss("Save", Question, () => run(Save()));
+        }
+        else
+        {
+            editor.Prompts.Confirm("Save", Question, () => run(Save()));
+        }
+    }
+
+    private IEnumerator<Wait> Save()
     {
         var level = editor.Level.Copy();
         DropWhatIsNotStored(level);
@@ -49,6 +69,10 @@ public sealed class LevelSaver(MapToolManager editor)
 
         yield return Wait.For(Reload(level));
     }
+
+    /// <summary>The sub-map rows that the server holds for a level that opened as the template in their place.</summary>
+    private int RowsAtRisk(MapData level) =>
+        editor.Table.TryBuild(level.Gid, out _, out _) ? 0 : editor.Table.ReceivedMapRowCount(level.Gid);
 
     private static bool DropsSubMaps(MapData level) =>
         level is { SubMapCount: > 1, Target: not (GoalTarget.Mirelane or GoalTarget.Digging) };
@@ -86,9 +110,11 @@ public sealed class LevelSaver(MapToolManager editor)
 
     private RequestChain Plan(MapData level, LevelRows rows)
     {
-        // Sub-maps are stored by position, so once a stored one is gone they must all be written afresh.
+        // Sub-maps are stored by position, so once a stored one is gone they must all be written afresh. So must those
+        // of a level that could not be read: its count of them may be what was wrong.
         var clearsAll = inDoubt.Contains(level.Gid)
-            || level.BoardData.Count(board => !board.IsNewMap) < level.ReceivedServerMapCount;
+            || level.BoardData.Count(board => !board.IsNewMap) < level.ReceivedServerMapCount
+            || RowsAtRisk(level) > 0;
         var chain = new RequestChain();
         chain.Add(() => NetRequestSaveGameData.Request(new(rows.Level, level.IsNewLevel)));
         if (clearsAll)

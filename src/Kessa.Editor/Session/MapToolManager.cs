@@ -1,4 +1,5 @@
 using Kessa.Core.Level;
+using Kessa.Core.Level.Rows;
 using Kessa.Editor.Painting;
 
 namespace Kessa.Editor.Session;
@@ -71,7 +72,8 @@ public sealed class MapToolManager(LevelTable table, IEditorPrompts prompts) : C
             level.ReceivedServerMapCount = stored?.Level.MapCount ?? 0;
             if (stored is not null)
             {
-                prompts.Inform("Error", stored.Maps.Count == 0 ? LostBoardText : reason);
+                // Only a level row that reads, with no sub-map behind it, has lost its board; anything else is named.
+                prompts.Inform("Error", stored.Maps.Count == 0 && Reads(stored.Level) ? LostBoardText : reason);
             }
         }
 
@@ -224,6 +226,19 @@ public sealed class MapToolManager(LevelTable table, IEditorPrompts prompts) : C
 
         table.Main = Level.Copy();
         return true;
+    }
+
+    private static bool Reads(PacketGameLevelData row)
+    {
+        try
+        {
+            LevelRow.Read(row);
+            return true;
+        }
+        catch (LevelFormatException)
+        {
+            return false;
+        }
     }
 
     private void ShowBoard()

@@ -69,6 +69,12 @@ public sealed class BoardManager : Component, IUpdate
 
     public bool IsPlayingBoardCreateAnimation { get; internal set; } = true;
 
+    /// <summary>
+    /// Set by a scene that outlines the sub-map's tutorial swap; the idle hint then shows that swap before any other.
+    /// Nothing in the level's own flow sets it.
+    /// </summary>
+    public bool EnabledTutorialOutlineEffect { get; set; }
+
     /// <summary>A piece has been taken off the board, so that a goal of its colour may count it.</summary>
     public event Action<Chip>? PieceTaken;
 

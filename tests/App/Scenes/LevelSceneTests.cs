@@ -1,7 +1,9 @@
+using Kessa.App.Hub;
 using Kessa.App.Hud;
 using Kessa.App.Hud.Pages;
 using Kessa.App.Popups;
 using Kessa.App.Scenes;
+using Kessa.App.Services.Analytics;
 using Kessa.Core.Level;
 using Kessa.Core.Player;
 using Kessa.Core.Text;
@@ -121,6 +123,13 @@ public sealed class LevelSceneTests : IDisposable
 
         Press(BoosterType.Shuffle);
         Assert.Equal((null, PopupType.PopupShopCoin), (Level.Boosters.InUse, game.Popups.CurrentPopupType));
+        var box = AppEventManager.Instance.TempBox;
+        Assert.Equal((CoinCategory.InGameItem, AdAccessedBy.Coin_Store_Automatic_Popup), (box.CoinCategory, box.AdAccessedBy));
+
+        game.PressBack();
+        game.Run(1);
+        UIManager.Instance.OnPopupShopCoin();
+        Assert.Equal((CoinCategory.Null, AdAccessedBy.Coin_Store_Popup), (box.CoinCategory, box.AdAccessedBy));
 
         bool Shows(Node button, string text) =>
             game.All<Label>().Any(label => label.Node.IsWithin(button) && label.Text == text);

@@ -127,6 +127,21 @@ public class ObstacleTests
     }
 
     [Fact]
+    public void A_factory_that_has_spread_its_jam_forgets_the_move_that_the_hint_showed()
+    {
+        using var level = TestLevel.From("r r g r\n-\nfp - o - o - o - y");
+        level.Run(8);
+        Assert.NotNull(level.Game.Hints.BestMove);
+
+        var factory = (CandyFactory)level[0, 0].Block!;
+        factory.CrushByBooster(BoosterType.CandyPack);
+        var spread = factory.StartRoutine(factory.SpreadJam());
+        level.RunUntil(() => !spread.IsRunning);
+
+        Assert.Equal((false, null), (factory.IsFull, level.Game.Hints.BestMove));
+    }
+
+    [Fact]
     public void Numbered_chocolates_wake_in_order_and_stop_at_a_gap()
     {
         using var level = TestLevel.From(SpareMoves + "np:1 no:1 np:2 no:4", "goal number 4");

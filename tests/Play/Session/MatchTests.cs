@@ -123,6 +123,21 @@ public class MatchTests
         Assert.Empty(Hinting(level));
     }
 
+    /// <summary>The tutorial swap makes a plain three; the swap in the top row makes a five, which a hint prefers.</summary>
+    [Theory]
+    [InlineData(false, "0,2 1,2 2,1 3,2 4,2")]
+    [InlineData(true, "0,0 1,0 3,0")]
+    public void A_hint_shows_the_tutorial_swap_first_only_on_a_board_that_outlines_it(bool outlined, string hinted)
+    {
+        using var level = TestLevel.From("b b y b b\ng y b g y\nr r g r o", "tutorial 2,0 3,0");
+        level.Game.Board.EnabledTutorialOutlineEffect = outlined;
+
+        level.Run(8);
+
+        Assert.Equal(hinted, string.Join(' ', Hinting(level).OrderBy(cell => cell.X).ThenBy(cell => cell.Y)
+            .Select(cell => $"{cell.X},{cell.Y}")));
+    }
+
     [Fact]
     public void A_board_without_a_move_is_reshuffled_around_its_specials_and_jails()
     {

@@ -17,6 +17,9 @@ public sealed class AppEventTempBox
     /// <summary>What the jewel shop was last opened for.</summary>
     public CoinCategory CoinCategory { get; set; }
 
+    /// <summary>How the jewel shop was last reached: by a price that the player could not pay, or by a button for it.</summary>
+    public AdAccessedBy AdAccessedBy { get; set; } = AdAccessedBy.Etc;
+
     /// <summary>The levels failed since the last win, in this run or earlier ones.</summary>
     public int CountFailStreak
     {

@@ -42,7 +42,8 @@ public sealed class CandyFactory(IBlockType type) : BlockInterface(type)
         }
     }
 
-    internal IEnumerator<Wait> SpreadJam()
+    /// <summary>Gives its colour to a few plain pieces, and empties. The hint's move may be gone with their colours.</summary>
+    public IEnumerator<Wait> SpreadJam()
     {
         var targets = Slot.Board.AllChips.Where(IsTarget).Select(chip => chip.Slot!).ToList();
         World.Random.Shuffle(targets);
@@ -60,6 +61,7 @@ public sealed class CandyFactory(IBlockType type) : BlockInterface(type)
         yield return lastThrow ?? Wait.NextFrame;
         burstBy = null;
         Fill(0);
+        Game.Hints.SetBestMovesNull();
     }
 
     private bool IsTarget(Chip? chip) =>

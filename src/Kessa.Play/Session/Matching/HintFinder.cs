@@ -16,6 +16,9 @@ public sealed class HintFinder(GameMain game)
 
     private Move? bestMove;
 
+    /// <summary>The move that the hints show until something forgets it.</summary>
+    public Move? BestMove => bestMove;
+
     /// <summary>Forgets the chosen move. Until then, every hint shows the same one.</summary>
     public void SetBestMovesNull() => bestMove = null;
 
@@ -52,7 +55,8 @@ public sealed class HintFinder(GameMain game)
             return;
         }
 
-        var move = bestMove is { } chosen && moves.Contains(chosen) ? chosen : Choose(moves);
+        // A board that outlines its tutorial swap shows that one whatever was chosen before.
+        var move = Last(moves, IsTutorial) ?? (bestMove is { } chosen && moves.Contains(chosen) ? chosen : Choose(moves));
         bestMove = move;
 
         // The anchor holds the wrong piece until the swap brings in the right one.
@@ -65,15 +69,16 @@ public sealed class HintFinder(GameMain game)
     }
 
     private Move Choose(List<Move> moves) =>
-        Last(moves, IsTutorial)
-        ?? Last(moves, move => move.Solution?.Special == ChipType.RainbowBomb)
+        Last(moves, move => move.Solution?.Special == ChipType.RainbowBomb)
         ?? Last(moves, move => move.Solution is { Special: not ChipType.None })
         ?? (moves.MaxBy(WorthOf) is var best && WorthOf(best) > PlainWorth ? best : game.World.CosmeticRandom.Pick(moves));
 
+    /// <summary>Only a match counts: a mix of two specials there is not the swap that the tutorial teaches.</summary>
     private bool IsTutorial(Move move)
     {
         var tutorial = (game.Board.Data.Tutorial1, game.Board.Data.Tutorial2);
-        return game.UsedMoveCount == 0
+        return game.Board.EnabledTutorialOutlineEffect
+            && move.Solution is not null
             && (tutorial == (move.From.Place, move.To.Place) || tutorial == (move.To.Place, move.From.Place));
     }
 }
