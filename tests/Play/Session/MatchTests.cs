@@ -26,6 +26,20 @@ public class MatchTests
         Assert.Single(level.Game.Board.AllChips, chip => chip.Id is 0 or -1);
     }
 
+    [Theory]
+    [InlineData("r g\ng r\nr y", false, true, 3)]
+    [InlineData("b r g y\nr g r r", true, false, 4)]
+    [InlineData("y r b y\nb r y b\nr g r r", true, true, 5)]
+    public void A_match_says_whether_a_run_passes_through_its_anchor_along_the_row_and_along_the_column(
+        string board, bool h, bool v, int count)
+    {
+        using var level = TestLevel.From(board);
+
+        var best = MoveFinder.FindMoves(level.Game.Board).Select(move => move.Solution!.Value).MaxBy(match => match.Count);
+
+        Assert.Equal((h, v, count), (best.H, best.V, best.Count));
+    }
+
     [Fact]
     public void A_match_costs_a_move_scores_and_counts_no_more_than_its_goal_asks()
     {
