@@ -76,8 +76,8 @@ public sealed class TopBar : MonoSingleton<TopBar>, ILateUpdate
         flights.Start(Jewels, from.ToWorld(offset), amount, onEnd);
 
     /// <summary>The same for gold coins.</summary>
-    public void ShowGetSoftCoinEffect(Node from, Vector2 offset, int amount) =>
-        flights.Start(Gold, from.ToWorld(offset), amount, onEnd: null);
+    public void ShowGetSoftCoinEffect(Node from, Vector2 offset, int amount, Action? onEnd = null) =>
+        flights.Start(Gold, from.ToWorld(offset), amount, onEnd);
 
     void ILateUpdate.LateUpdate() => Place();
 
