@@ -35,10 +35,11 @@ public sealed class RunUITutorial : Component, ILateUpdate
     /// <param name="beside">
     /// Points from the side with more room, for a control whose neighbours above and below are what the text explains.
     /// </param>
-    public static RunUITutorial Show(Node target, string? text = null, bool beside = false)
+    /// <param name="fadeDelay">Seconds before the veil darkens. It shields at once.</param>
+    public static RunUITutorial Show(Node target, string? text = null, bool beside = false, float fadeDelay = 0)
     {
         var overlay = target.World.Root.AddFilling("Tutorial").Add(new RunUITutorial(target, beside));
-        overlay.Build(text);
+        overlay.Build(text, fadeDelay);
         return overlay;
     }
 
@@ -84,13 +85,13 @@ public sealed class RunUITutorial : Component, ILateUpdate
     private static bool IsInPopup(Node? node) =>
         node is not null && (node.Get<Popups.Popup>() is not null || IsInPopup(node.Parent));
 
-    private void Build(string? text)
+    private void Build(string? text, float fadeDelay)
     {
         var depth = IsInPopup(target) ? Planes.PopupTutorial : Planes.SceneTutorial;
         Node.Add(new Camera(depth));
         (lift.Depth, lift.Enabled) = (depth + 1, true);
         Node.AddVeil(Palette.Night with { A = 0 })
-            .TintTo(Palette.Night with { A = Dimness }, FadeSeconds);
+            .TintTo(Palette.Night with { A = Dimness }, FadeSeconds).Delay(fadeDelay);
 
         var hints = Node.AddChild(new Node("Hints") { Alpha = 0 }).Add(new Camera(depth + 2)).Node;
         hints.FadeTo(1, FadeSeconds);

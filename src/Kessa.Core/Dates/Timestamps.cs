@@ -7,6 +7,9 @@ public static class Timestamps
 {
     public static long ConvertToTimestamp(DateTime date) => (date - DateTime.UnixEpoch).Ticks / TimeSpan.TicksPerSecond;
 
+    /// <summary>The same seconds with their fraction, as precise as a single-precision number is.</summary>
+    public static float ConvertToTimestampDouble(DateTime date) => (float)(date - DateTime.UnixEpoch).TotalSeconds;
+
     public static DateTime UnixTimeStampToDateTime(double seconds) => DateTime.UnixEpoch.AddSeconds(seconds);
 
     /// <summary>Whole days from the midnight that began the start's day.</summary>

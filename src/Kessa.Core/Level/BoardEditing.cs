@@ -45,6 +45,10 @@ public static class BoardEditing
     public static void AddGeneratorDropList(this MapBoardData board, BoardPosition cell) =>
         board.GeneratorDropBlocks.TryAdd(cell, new MapDataGeneratorDrop());
 
+    /// <summary>Says whether the cell had one.</summary>
+    public static bool RemoveGeneratorDropList(this MapBoardData board, BoardPosition cell) =>
+        board.GeneratorDropBlocks.Remove(cell);
+
     public static void SetGeneratorDropBlock(this MapBoardData board, BoardPosition cell, int index, string code)
     {
         board.AddGeneratorDropList(cell);
@@ -53,6 +57,10 @@ public static class BoardEditing
 
     public static void AddGeneratorSpecialDropList(this MapBoardData board, BoardPosition cell) =>
         board.GeneratorSpecialDropBlocks.TryAdd(cell, new MapDataGeneratorSpecialDrop());
+
+    /// <summary>Says whether the cell had one.</summary>
+    public static bool RemoveGeneratorSpecialDropList(this MapBoardData board, BoardPosition cell) =>
+        board.GeneratorSpecialDropBlocks.Remove(cell);
 
     /// <summary>Sets the weight of one of the pieces in <see cref="ChipCodes.Weighted"/>.</summary>
     public static void SetGeneratorSpecialDropBlock(this MapBoardData board, BoardPosition cell, string code, int weight)

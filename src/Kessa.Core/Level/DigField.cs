@@ -23,6 +23,7 @@ public sealed class DigField
         DropLock = Join((board, x, y) => board.DropLock[x, y]);
         InOrder = Join((board, x, y) => board.InOrder[x, y]);
         Param1 = Join((board, x, y) => board.Param1[x, y]);
+        Param2 = Join((board, x, y) => board.Param2[x, y]);
     }
 
     public DigDirection Direction { get; }
@@ -38,6 +39,10 @@ public sealed class DigField
     public bool[,] DropLock { get; }
     public int[,] InOrder { get; }
     public int[,] Param1 { get; }
+    public int[,] Param2 { get; }
+
+    /// <summary>A place's piece in the field (see <see cref="ChipValue"/>); 0 outside it.</summary>
+    public int GetChipDig(int x, int y) => x >= 0 && x < Width && y >= 0 && y < Height ? Chips[x, y] : 0;
 
     /// <summary>The line that is entering the board, from 1; 0 before the first scroll.</summary>
     public int CurrentLineDataIndex { get; set; }

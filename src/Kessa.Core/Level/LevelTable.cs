@@ -28,6 +28,9 @@ public sealed class LevelTable
     /// <summary>The level in play or in the editor; a fresh one until somebody sets it.</summary>
     public MapData Main { get => field ??= new MapData(); set; }
 
+    /// <summary>How many level rows the table holds.</summary>
+    public int LevelCount => levels.Count;
+
     public int MaxEpisode { get; private set; } = 1;
 
     public IEnumerable<int> Gids => levels.Keys.Order();

@@ -8,6 +8,9 @@ namespace Kessa.Core.Level;
 /// </summary>
 public sealed class MapBoardData
 {
+    public const int Width = MapData.MaxWidth;
+    public const int Height = MapData.MaxHeight;
+
     // What is in a cell.
 
     /// <summary>Whether the place is a cell at all.</summary>

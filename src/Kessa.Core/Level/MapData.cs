@@ -95,6 +95,23 @@ public sealed class MapData
     public int GetRescueGingerManCount() =>
         Array.Find(CollectBlocks, goal => goal.GetCollectBlockType() == CollectBlockType.RescueGingerMan)?.Count ?? 0;
 
+    /// <summary>
+    /// Back to a fresh level's mode, moves, stars, goals and one fresh sub-map, which the server does not hold, with no
+    /// ground dug. The number, the bring-down count, the digging direction and the other settings stay, and so it stays the
+    /// same level on the server.
+    /// </summary>
+    public void Reset()
+    {
+        (Target, MoveCount, OrgMoveCount, ReducingMoveCount) = (GoalTarget.Score, FreshMoveCount, FreshMoveCount, 0);
+        var fresh = new MapData();
+        ScorePoint = fresh.ScorePoint;
+        DropBringDownProb = fresh.DropBringDownProb;
+        CollectBlocks = fresh.CollectBlocks;
+        BoardData = fresh.BoardData;
+        CurrentBoardDataIndex = 0;
+        Dig = null;
+    }
+
     /// <summary>Readies the current sub-map's colours and, in a digging level, the ground.</summary>
     public void InitForGamePlay()
     {

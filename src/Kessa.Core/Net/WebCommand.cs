@@ -2,18 +2,20 @@ using Kessa.Core.Net.Packets;
 using Kessa.Core.Settings;
 using Kessa.Engine;
 using Kessa.Engine.Routines;
+using Kessa.Engine.Scenes;
 using Microsoft.Extensions.Logging;
 
 namespace Kessa.Core.Net;
 
 /// <summary>
 /// One exchange with the game server, already on its way. A routine waits for <see cref="Completion"/> and reads
-/// <see cref="Response"/>.
+/// <see cref="Response"/>; other callers hand a callback to <see cref="Then"/>.
 /// </summary>
 public sealed class WebCommand<TResponse>
     where TResponse : ResPacketBase
 {
     private readonly string path;
+    private Action? completed;
 
     private WebCommand(string path, HttpRequestMessage message, ReqPacketBase request)
     {
@@ -31,6 +33,27 @@ public sealed class WebCommand<TResponse>
     public string? Failure { get; private set; }
 
     public Wait Completion => Wait.Until(() => IsDone);
+
+    /// <summary>Calls back once with the reply or null, unless <paramref name="owner"/> has been destroyed by then.</summary>
+    public void Then(Node owner, Action<TResponse?> callback)
+    {
+        if (IsDone)
+        {
+            CallBack();
+        }
+        else
+        {
+            completed += CallBack;
+        }
+
+        void CallBack()
+        {
+            if (!owner.IsDestroyed)
+            {
+                callback(Response);
+            }
+        }
+    }
 
     internal static WebCommand<TResponse> Send(string path, ReqPacketBase request) => new(path, Post(path), request);
 
@@ -60,5 +83,6 @@ public sealed class WebCommand<TResponse>
         }
 
         IsDone = true;
+        completed?.Invoke();
     }
 }

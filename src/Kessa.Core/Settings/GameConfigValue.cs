@@ -58,6 +58,8 @@ public sealed record GameConfigValue
 
     public required string AdjustAppToken { get; init; }
 
+    public required string AdjustIapEventToken { get; init; }
+
     /// <summary>The attribution secret's id, then its four numbers.</summary>
     public required IReadOnlyList<int> AdjustAppSecret { get; init; }
 

@@ -15,21 +15,24 @@ public static class SoundSFX
     public static PlayingSound? PlayCap(SFXIndex index, string? cappedId = null) =>
         SoundClips.ByIndex.TryGetValue(index, out var clip) ? SoundManager.Instance.PlayCapped(clip, cappedId) : null;
 
-    /// <summary>Plays a capped effect after some game time, unless its owner has stopped running by then.</summary>
-    public static void PlayCapDelay(Component owner, float delay, SFXIndex index)
+    /// <summary>
+    /// Plays a capped effect after some game time, unless its owner has stopped running by then. The cap id is that of
+    /// <see cref="PlayCap"/>.
+    /// </summary>
+    public static void PlayCapDelay(Component owner, float delay, SFXIndex index, string? cappedId = null)
     {
         if (owner.World.Sound.Output is not null)
         {
-            owner.StartRoutine(PlayCapLater(owner, delay, index));
+            owner.StartRoutine(PlayCapLater(owner, delay, index, cappedId));
         }
     }
 
-    private static IEnumerator<Wait> PlayCapLater(Component owner, float delay, SFXIndex index)
+    private static IEnumerator<Wait> PlayCapLater(Component owner, float delay, SFXIndex index, string? cappedId)
     {
         yield return Wait.Seconds(delay);
         if (owner.IsRunning)
         {
-            PlayCap(index);
+            PlayCap(index, cappedId);
         }
     }
 }

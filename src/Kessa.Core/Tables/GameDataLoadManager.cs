@@ -26,6 +26,9 @@ public sealed class GameDataLoadManager : MonoSingleton<GameDataLoadManager>
     /// <summary>Whether the latest check has ended, with or without a download.</summary>
     public bool IsDone { get; private set; }
 
+    /// <summary>Asks for every table that the server lists, whatever its version. Off unless it is set.</summary>
+    public bool AllTableReload { get; set; }
+
     /// <summary>Whether the latest check ended without the server's answer.</summary>
     public bool HasFailed { get; private set; }
 
@@ -102,8 +105,9 @@ public sealed class GameDataLoadManager : MonoSingleton<GameDataLoadManager>
     }
 
     // Prices are fetched at every check, and so is a table that this build does not know.
-    private static bool IsWanted(PacketDataTableVersion offered, PacketDataSpecDataVersion held) =>
-        Table.Named(offered.TableName) is not { } table
+    private bool IsWanted(PacketDataTableVersion offered, PacketDataSpecDataVersion held) =>
+        AllTableReload
+        || Table.Named(offered.TableName) is not { } table
         || table == Table.PremiumProb
         || held.Find(table) is not { } local
         || local.TableVersion < offered.TableVersion;

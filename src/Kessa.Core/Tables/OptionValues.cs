@@ -16,6 +16,9 @@ internal sealed class OptionValues(IEnumerable<PacketDataOption> rows)
 
     public bool Flag(string key, bool absent) => values.TryGetValue(key, out var text) ? text == "1" : absent;
 
+    /// <summary>A comma-separated list, where a piece that is no number counts 0; empty when the key is absent.</summary>
+    public int[] Numbers(string key) => [.. Text(key, null)?.Split(',').Select(piece => Parse(piece) ?? 0) ?? []];
+
     /// <summary>"major.minor.patch" as one number. Any other text counts as absent.</summary>
     public int Version(string key, int absent) =>
         Text(key, null)?.Split('.').Select(Parse).ToArray() is [int major, int minor, int patch]

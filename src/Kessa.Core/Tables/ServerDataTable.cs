@@ -59,6 +59,14 @@ public sealed class ServerDataTable : IPlayerRules
     /// <summary>The tip that opens on a level, from 0; -1 for none.</summary>
     public int GetTutorialIndex(int level) => Options.TutorialOpenLevel.ToList().IndexOf(level);
 
+    /// <summary>Whether a level lies beyond the last one that the server lets the player reach.</summary>
+    public bool IsLockedLevel(int gid) => gid > MaxLevel;
+
+    public int GetLimitLevel() => MaxLevel;
+
+    /// <summary>Whether the option table enables the local notification of an index.</summary>
+    public bool IsEnableLocalPush(int index) => Options.EnabledLocalPushIndex.Contains(index);
+
     public bool IsEnableZephCrossPromotion() =>
         Options.ZephCrossPromotion.IsEnabledIn(PlayerDataManager.Instance.Episodes.CurrentEpisodeNo);
 

@@ -16,6 +16,9 @@ public sealed record ServerOptions
     /// <summary>The level on which each tip is shown.</summary>
     public IReadOnlyList<int> TutorialOpenLevel { get; init; } = new int[TutorialCount];
 
+    /// <summary>The local notifications that may be scheduled. Every table sets it afresh: one without it enables none.</summary>
+    public IReadOnlyList<int> EnabledLocalPushIndex { get; init; } = [];
+
     public bool DynamicBalancingOnOff { get; init; }
     public bool EnableFacebookLikeButton { get; init; }
 
@@ -41,6 +44,7 @@ public sealed record ServerOptions
             MaxEpisode = platformEpisodes > 0 ? platformEpisodes : values.Number("MAX_EPISODE", MaxEpisode),
             SessionTimeMinute = values.Number("SESSION_TIME_MINUTE", SessionTimeMinute),
             TutorialOpenLevel = [.. TutorialOpenLevel.Select((level, tip) => values.Number($"TUTORIAL_LV_{tip + 1}", level))],
+            EnabledLocalPushIndex = values.Numbers("LOCAL_PUSH_ENABLE_INDEX"),
             DynamicBalancingOnOff = values.Flag("DYNAMIC_BALANCING_ON_OFF", DynamicBalancingOnOff),
             EnableFacebookLikeButton = values.Flag("ENABLE_FACEBOOK_LIKE_BUTTON", EnableFacebookLikeButton),
             StoreUpdateAlarmVersion = values.Version("UPDATE_ALARM_MIN_VERSION", StoreUpdateAlarmVersion),

@@ -55,7 +55,7 @@ internal sealed class CellEditor(MapBoardData board, BoardPosition cell)
 
     /// <summary>Says whether there was one.</summary>
     public bool RemoveGenerator() =>
-        board.GeneratorDropBlocks.Remove(cell) | board.GeneratorSpecialDropBlocks.Remove(cell);
+        board.RemoveGeneratorDropList(cell) | board.RemoveGeneratorSpecialDropList(cell);
 
     /// <summary>
     /// The right button. The cell itself, its fall, milk, safe mark, gates, tutorial point and areas stay.

@@ -55,6 +55,7 @@ public sealed class MapToolManager(LevelTable table, IEditorPrompts prompts) : C
     public static MapData Template(int gid)
     {
         var level = new MapData { Gid = gid };
+        level.Reset();
         level.MapToolReset();
         return level;
     }

@@ -1,5 +1,6 @@
 using System.Collections.Immutable;
 using Kessa.Core.Level;
+using Kessa.Engine.Routines;
 using Kessa.Engine.Scenes;
 using Kessa.Play.Board.Digging;
 using Kessa.Play.Board.Falling;
@@ -105,6 +106,10 @@ public sealed class BoardManager : Component, IUpdate
 
     /// <summary>Strikes a place. True when an obstacle there, not yet on its way out, took the blow.</summary>
     public bool SlotCrush(BoardPosition place, Hit hit) => GetSlot(place) is { CanBeCrush: true } slot && slot.Crush(hit);
+
+    /// <summary>The same blow after some game time. It is dropped with the board.</summary>
+    public Routine DelaySlotCrush(float seconds, BoardPosition place, Hit hit) =>
+        SlotGroup.After(seconds, () => SlotCrush(place, hit));
 
     /// <summary>Rebuilds the links between cells, and cuts them again where walls and tunnels stand.</summary>
     public void RefreshNearSlots()

@@ -1,3 +1,4 @@
+using Kessa.Engine.Scenes;
 using static Kessa.Play.Effects.SpawnStringBlockType;
 using static Kessa.Play.Effects.TemplateNames<Kessa.Play.Effects.SpawnStringBlockType>;
 
@@ -25,4 +26,8 @@ public static class SpawnStringBlock
 
     /// <summary>The key of another colour, given the red one.</summary>
     public static SpawnStringBlockType Coloured(this SpawnStringBlockType red, int colour) => red + colour;
+
+    /// <summary>A piece or a mix from the "Blocks" pool; null while no template of its name is registered there.</summary>
+    public static Node? GetSpawnBlockObject(SpawnStringBlockType key, Node? parent = null) =>
+        NamedPools.PoolGameBlocks.Spawn(Get(key), parent);
 }

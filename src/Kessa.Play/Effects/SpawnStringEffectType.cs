@@ -67,6 +67,7 @@ public enum SpawnStringEffectType
     CandyCollectTailBlockGreen = 98,
     CandyCollectTailBlockBlue = 99,
     CandyCollectTailBlockPurple = 100,
+    CollectMakeCandyBlock = 101,
     CollectMakeRainbowBlock = 102,
     TextEffect5Move = 103,
     TextEffectShuffle = 104,

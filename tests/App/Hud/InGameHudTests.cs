@@ -92,6 +92,20 @@ public sealed class InGameHudTests : IDisposable
     }
 
     [Fact]
+    public void The_booster_buttons_stand_in_bar_order_from_the_top_down()
+    {
+        OpenLevel("moves 9; goal purple 99");
+        BoosterType[] order =
+            [BoosterType.Hammer, BoosterType.CandyPack, BoosterType.HBomb, BoosterType.VBomb, BoosterType.Shuffle];
+
+        var buttons = Hud.Boosters.BoosterUI;
+        Assert.Equal(order, buttons.Select(button => button.Type));
+        Assert.Equal(order.Select(booster => Hud.Boosters[booster]), buttons);
+        var heights = buttons.Select(button => button.Node.Position.Y).ToList();
+        Assert.Equal(heights.OrderDescending(), heights);
+    }
+
+    [Fact]
     public void The_panels_wait_pushed_aside_in_view_until_the_board_is_in_and_then_slide_home_before_the_options_show()
     {
         OpenLevel("moves 9; goal purple 99");

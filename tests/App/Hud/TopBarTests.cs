@@ -45,13 +45,18 @@ public sealed class TopBarTests : IDisposable
     [Fact]
     public void Overlapping_flights_keep_the_bar_up_until_the_last_ends_and_no_longer()
     {
-        bar.ShowGetCoinEffect(game.World.Root, default, 1);
-        bar.ShowGetSoftCoinEffect(game.World.Root, default, 1000);
+        var ends = new List<string>();
+        bar.ShowGetCoinEffect(game.World.Root, default, 1, () => ends.Add("jewels"));
+        bar.ShowGetSoftCoinEffect(game.World.Root, default, 1000, () => ends.Add("gold"));
+        bar.ShowGetSoftCoinEffect(game.World.Root, default, 0, () => ends.Add("no gold"));
+        Assert.Equal(["no gold"], ends);
 
         game.Run(3);
         Assert.Equal((true, true), (bar.IsActive, game.World.Input.Lock.IsHeld));
+        Assert.Equal(["no gold", "jewels"], ends);
         game.Run(1.2f);
         Assert.Equal((false, false), (bar.IsActive, game.World.Input.Lock.IsHeld));
+        Assert.Equal(["no gold", "jewels", "gold"], ends);
     }
 
     [Theory]

@@ -1,8 +1,11 @@
+using Kessa.App.Hub;
 using Kessa.App.Hud.Currency;
 using Kessa.App.Popups;
 using Kessa.App.Scenes.Lobby;
 using Kessa.Core.Net;
 using Kessa.Core.Player;
+using Kessa.Engine.Drawing;
+using Kessa.Engine.Input;
 using Kessa.Play.Session;
 using Kessa.Play.Session.Ending;
 using Kessa.Tests.Support;
@@ -164,6 +167,22 @@ public sealed class LobbyTests : IDisposable
         Assert.Equal(
             (PopupType.PopupNone, LobbyTutorial.LobbyPlayGame),
             (game.Popups.CurrentPopupType, LobbyManager.Instance!.CurrentStep));
+    }
+
+    [Theory]
+    [InlineData(0, 0.72f)]
+    [InlineData(1, 0)]
+    public void A_lobby_step_shields_at_once_and_darkens_the_screen_after_its_delay(float delay, float dimmedEarly)
+    {
+        game.EnterLobby().Run(1);
+        var target = TopBar.Instance.JewelPlus.Node;
+        LobbyManager.Instance!.StartTutorial(LobbyTutorial.LobbyApplyPremiumProb, target, fadeDelay: delay);
+        var veil = Assert.Single(game.All<RunUITutorial>()).Node.Children.Single(child => child.Name == "Veil");
+
+        game.Run(0.5f);
+        Assert.Equal((dimmedEarly, true), (veil.Get<SpriteRenderer>()!.Tint.A, veil.Get<HitArea>() is not null));
+        game.Run(1);
+        Assert.Equal((0.72f, true), (veil.Get<SpriteRenderer>()!.Tint.A, veil.IsLive));
     }
 
     [Fact]

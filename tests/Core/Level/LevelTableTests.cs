@@ -18,7 +18,7 @@ public class LevelTableTests
     {
         Assert.Equal(["0", "E"], table.RowsOf(1)!.Maps.Select(map => map.BoardData));
         Assert.Equal([1, 2, 3, 46, 10000], table.Gids);
-        Assert.Equal(2, table.MaxEpisode);
+        Assert.Equal((5, 2), (table.LevelCount, table.MaxEpisode));
     }
 
     [Fact]

@@ -47,11 +47,26 @@ public class PlayPreparationTests
         var level = new MapData { Target = GoalTarget.Digging, DiggingScrollDirection = direction };
         level.AddNewSubMap();
         level.AddNewSubMap();
+        level.BoardData.ForEach(board => Fill(board.Chips, 3));
         level.BoardData[1].Slots[0, 0] = false;
+        (level.BoardData[1].Chips[0, 0], level.BoardData[1].Param1[0, 0], level.BoardData[1].Param2[0, 0]) = (4, 2, 7);
 
         level.InitForGamePlay();
 
-        Assert.Equal((IBlockType.DiggingBlank, 2 * 81), (level.Dig!.Blocks[x, y], level.Dig.Blocks.Length));
+        var field = level.Dig!;
+        Assert.Equal((IBlockType.DiggingBlank, 2 * 81), (field.Blocks[x, y], field.Blocks.Length));
+        Assert.Equal((4, 2, 7), (field.GetChipDig(x, y), field.Param1[x, y], field.Param2[x, y]));
+        Assert.Equal(3, field.GetChipDig(field.Width - 1, field.Height - 1));
+        Assert.Equal(
+            [0, 0, 0], new[] { field.GetChipDig(-1, y), field.GetChipDig(x, field.Height), field.GetChipDig(field.Width, y) });
+    }
+
+    private static void Fill(int[,] grid, int value)
+    {
+        foreach (var (x, y) in BoardPosition.All)
+        {
+            grid[x, y] = value;
+        }
     }
 
     private static MapBoardData Filled(MapBoardData board, ulong seed = 1)

@@ -93,6 +93,23 @@ public sealed class WebCommandTests : IDisposable
         Assert.Single(server.Requests);
     }
 
+    [Fact]
+    public void A_callback_runs_once_with_the_reply_also_when_handed_over_late_and_never_for_a_destroyed_owner()
+    {
+        var heard = new List<string>();
+        var scene = world.Root.AddChild("Scene");
+        var command = NetRequestUserCSReward.Request();
+        command.Then(world.Root, reply => heard.Add($"early {reply is not null}"));
+        command.Then(scene, _ => heard.Add("gone"));
+
+        scene.Destroy();
+        world.Run();
+        command.Then(world.Root, reply => heard.Add($"late {reply is not null}"));
+        world.Run(1);
+
+        Assert.Equal(["early True", "late True"], heard);
+    }
+
     [Theory]
     [InlineData("not an address")]
     [InlineData("file:///etc")]

@@ -1,5 +1,6 @@
 using Kessa.Core.Sound;
 using Kessa.Engine;
+using Kessa.Engine.Audio;
 using Kessa.Engine.Scenes;
 using Kessa.Tests.Support;
 
@@ -43,6 +44,23 @@ public sealed class SoundSFXTests : IDisposable
         Assert.Empty(speaker.Started);
         world.Run(1);
         Assert.Equal(["MLN_ingame_sfx_combo_01"], speaker.Started);
+    }
+
+    [Theory]
+    [InlineData("combo", SoundManager.CapLimit)]
+    [InlineData(null, 4)]
+    public void A_delayed_effect_keeps_its_cap_id_so_that_other_clips_share_the_cap(string? cappedId, int audible)
+    {
+        var owner = world.Root.AddChild("owner").Add(new Owner());
+        foreach (var index in new[] { SFXIndex.Combo1, SFXIndex.Combo2, SFXIndex.Combo3, SFXIndex.Combo4 })
+        {
+            SoundSFX.PlayCapDelay(owner, 0.5f, index, cappedId);
+        }
+
+        world.Run(1);
+
+        Assert.Equal(4, speaker.Started.Count());
+        Assert.Equal(audible, speaker.Audible.Count());
     }
 
     private sealed class Owner : Component;

@@ -22,6 +22,31 @@ public sealed class ServerDataTableTests
         Assert.Equal((31, 2), (second.TutorialOpenLevel[6], second.ZephCrossPromotion.TrackingType));
     }
 
+    [Fact]
+    public void The_local_notification_list_reads_a_piece_that_is_no_number_as_0_and_is_emptied_by_a_table_without_it()
+    {
+        using var world = new World();
+        var table = ServerDataTable.Instance;
+        table.SetTable(new PacketDataSpecDataList { Option = Rows("LOCAL_PUSH_ENABLE_INDEX=100,x, 102") });
+        Assert.Equal([true, false, true, true], new[] { 100, 101, 102, 0 }.Select(table.IsEnableLocalPush));
+
+        table.SetTable(new PacketDataSpecDataList { Option = Rows("MAX_LEVEL=90") });
+        Assert.False(table.IsEnableLocalPush(100) || table.IsEnableLocalPush(0));
+    }
+
+    [Theory]
+    [InlineData(40, 41)]
+    [InlineData(90, 91)]
+    public void Only_levels_above_the_limit_are_locked(int limit, int firstLocked)
+    {
+        using var world = new World();
+        var table = ServerDataTable.Instance;
+        table.SetTable(new PacketDataSpecDataList { Option = Rows($"MAX_LEVEL={limit}") });
+
+        Assert.Equal(limit, table.GetLimitLevel());
+        Assert.Equal((false, true), (table.IsLockedLevel(firstLocked - 1), table.IsLockedLevel(firstLocked)));
+    }
+
     [Theory]
     [InlineData(7, "MAX_EPISODE=5", "MAX_EPISODE_ANDROID=7")]
     [InlineData(5, "MAX_EPISODE=5", "MAX_EPISODE_ANDROID=0")]

@@ -47,13 +47,17 @@ public sealed class TableCheckTests : IDisposable
         Assert.Equal(100000, world.Preferences.GetInt("LastVer"));
     }
 
-    [Fact]
-    public void Shipped_tables_that_are_current_are_not_downloaded()
+    [Theory]
+    [InlineData(false, "premium_prob", 2)]
+    [InlineData(true, AllTables, 3)]
+    public void Shipped_tables_that_are_current_are_not_downloaded_unless_every_table_is_asked_for(
+        bool all, string asked, int levels)
     {
         world.Set(SmallTables.Make(version: 2));
+        GameDataLoadManager.Instance.AllTableReload = all;
 
-        Assert.Equal("premium_prob", Check());
-        Assert.Equal((2, 2, 1), Holdings);
+        Assert.Equal(asked, Check());
+        Assert.Equal(levels, Holdings.Levels);
     }
 
     [Theory]

@@ -93,6 +93,19 @@ public class BombTests
         Assert.Equal([false, false, false, true, true, true], Enumerable.Range(0, 6).Select(x => level[x, 0].IsPaintedJelly));
     }
 
+    [Fact]
+    public void A_delayed_blow_falls_once_its_game_time_has_passed()
+    {
+        using var level = TestLevel.From("1 2 1");
+        level.World.Time.Scale = 0.5f;
+
+        level.Game.Board.DelaySlotCrush(0.5f, (0, 0), new Hit(ScoreType.None));
+        level.Run(0.9f);
+        Assert.NotNull(level[0, 0].Block);
+        level.Run(0.2f);
+        Assert.Equal((true, false), (level[0, 0].Block is null, level[1, 0].Block is null));
+    }
+
     /// <summary>A board of seven by seven wafers, which stay where they are and so show just what was struck.</summary>
     private static string Wafers(params (int X, int Y, string Mark)[] pieces) => string.Join('\n', Rows((x, y) =>
         pieces.FirstOrDefault(piece => (piece.X, piece.Y) == (x, y)).Mark is { Length: > 0 } mark ? mark + " " : "1 "));

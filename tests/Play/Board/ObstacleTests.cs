@@ -17,6 +17,24 @@ public class ObstacleTests
     /// <summary>The same in tunnels, which a pastry bag spares, so that they stay free.</summary>
     private static readonly string TunnelledSpareMoves = SpareMoves.Replace(" ", "+TN1 ").Replace("\n-", "+TN1\n-");
 
+    [Theory]
+    [InlineData("r+#", true)]
+    [InlineData("2", true)]
+    [InlineData("sb2", true)]
+    [InlineData("C", true)]
+    [InlineData("P", true)]
+    [InlineData("ng:2", true)]
+    [InlineData("F", false)]
+    [InlineData("S", false)]
+    [InlineData("A", false)]
+    [InlineData("fr", false)]
+    public void Only_some_obstacles_let_the_candy_pack_and_the_line_boosters_be_aimed_at_them(string mark, bool allowed)
+    {
+        using var level = TestLevel.From($"r g b\n{mark} y r", "goal friend 1");
+
+        Assert.Equal(allowed, level[0, 0].Block!.EnableBoosterCandyPack);
+    }
+
     [Fact]
     public void Of_two_crows_beside_one_piece_the_first_changes_places_with_it_over_a_wall()
     {

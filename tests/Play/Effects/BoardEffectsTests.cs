@@ -53,6 +53,18 @@ public sealed class BoardEffectsTests : IDisposable
     }
 
     [Fact]
+    public void A_piece_is_spawned_by_its_key_once_its_template_is_known_and_an_unknown_one_gives_nothing()
+    {
+        using var level = TestLevel.From("r g b\nb r g");
+        var parent = level.World.Root.AddChild("Parent");
+
+        var piece = SpawnStringBlock.GetSpawnBlockObject(SpawnStringBlockType.SimpleBlockRed, parent);
+
+        Assert.Equal(("EffSimpleR", parent), (piece!.Name, piece.Parent));
+        Assert.Null(SpawnStringBlock.GetSpawnBlockObject(SpawnStringBlockType.SmallCandy));
+    }
+
+    [Fact]
     public void Every_piece_obstacle_and_goal_has_a_sprite_and_all_share_two_textures()
     {
         var names =

@@ -18,20 +18,40 @@ public class MatchTests
         string board, int x, int y, int toX, int toY, ChipType made)
     {
         using var level = TestLevel.From(board);
+        var heard = new List<(ChipType, BoardPosition)>();
+        level.Game.Resolver.SpecialMade += chip => heard.Add((chip.ChipType, chip.Slot!.Place));
 
         level.Swap((x, y), (toX, toY));
         Assert.Equal((made, new BoardPosition(toX, toY)), level.SpecialsMade.First());
+        Assert.Equal(level.SpecialsMade.First(), heard.First());
         level.Settle();
         Assert.Single(level.Game.Board.AllChips, chip => chip.Id is 0 or -1);
+    }
+
+    [Theory]
+    [InlineData("r g\ng r\nr y", false, true, 3)]
+    [InlineData("b r g y\nr g r r", true, false, 4)]
+    [InlineData("y r b y\nb r y b\nr g r r", true, true, 5)]
+    public void A_match_says_whether_a_run_passes_through_its_anchor_along_the_row_and_along_the_column(
+        string board, bool h, bool v, int count)
+    {
+        using var level = TestLevel.From(board);
+
+        var best = MoveFinder.FindMoves(level.Game.Board).Select(move => move.Solution!.Value).MaxBy(match => match.Count);
+
+        Assert.Equal((h, v, count), (best.H, best.V, best.Count));
     }
 
     [Fact]
     public void A_match_costs_a_move_scores_and_counts_no_more_than_its_goal_asks()
     {
         using var level = TestLevel.From("b y r\nr r g", "moves 9; goal red 2; goal blue 5");
+        var specials = 0;
+        level.Game.Resolver.SpecialMade += _ => specials++;
 
         level.Swap((2, 1), (2, 0));
         level.RunUntil(() => level.Game.Goals.Remaining(CollectBlockType.NormalRed) == 0);
+        Assert.Equal(0, specials);
 
         Assert.Equal("_ _ _\nb y g", level.Picture());
         Assert.Equal((8, 60 + (2 * 4000)), (level.Game.MoveCount, level.Game.Scores.Score));

@@ -17,6 +17,9 @@ public sealed class BoosterBar : Component
 
     public BoosterHint Hint { get; private set; } = null!;
 
+    /// <summary>The buttons from the top of the bar down.</summary>
+    public IReadOnlyList<ButtonBooster> BoosterUI => buttons;
+
     public ButtonBooster this[BoosterType booster] =>
         buttons[BoosterStock.GetBoosterUiIndexesFromBoosterType(booster, needException: true)];
 

@@ -33,12 +33,13 @@ public sealed class LobbyManager(LobbyView view) : Component, IUpdate
     public LobbyTutorial? CurrentStep => overlay is { IsDestroyed: false } ? step : null;
 
     /// <summary>
-    /// Starts a step that points at a control, in place of any other. The text is shown as it stands.
+    /// Starts a step that points at a control, in place of any other. The text is shown as it stands, and the screen
+    /// darkens after the delay.
     /// </summary>
-    public void StartTutorial(LobbyTutorial next, Node target, string? text = null)
+    public void StartTutorial(LobbyTutorial next, Node target, string? text = null, float fadeDelay = 0)
     {
         Begin(next);
-        overlay = RunUITutorial.Show(target, text).Node;
+        overlay = RunUITutorial.Show(target, text, fadeDelay: fadeDelay).Node;
         if (next is LobbyTutorial.LobbyPressRentalFeeButton or LobbyTutorial.LobbyPlayGame)
         {
             TopBar.Instance.HideCoinCurrencyMenuLayer(tween: true);

@@ -29,6 +29,9 @@ public abstract class BlockInterface(IBlockType type) : Component
 
     public virtual bool EnableBoosterHammer => true;
 
+    /// <summary>Whether the candy pack and the line boosters may be aimed at it.</summary>
+    public virtual bool EnableBoosterCandyPack => true;
+
     /// <summary>Whether a match beside it strikes it.</summary>
     public virtual bool CanBeCrushedByNearSlot => true;
 

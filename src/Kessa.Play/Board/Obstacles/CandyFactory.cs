@@ -23,6 +23,8 @@ public sealed class CandyFactory(IBlockType type) : BlockInterface(type)
 
     public bool IsFull => fill == CreateCount;
 
+    public override bool EnableBoosterCandyPack => false;
+
     public override void BlockCrush(int fromCrushId, int subId)
     {
         if (TakesHit() && !Game.IsGameResult && !IsFull)

@@ -10,6 +10,8 @@ public sealed class ConnectionObj() : BlockInterface(IBlockType.None)
 {
     public override bool EnableBoosterHammer => false;
 
+    public override bool EnableBoosterCandyPack => false;
+
     public override bool CanBeCrushedByNearSlot => false;
 
     protected override string SpriteName => BoardSprites.Goal(CollectBlockType.MirelaneConnect);

@@ -29,6 +29,8 @@ public sealed class Dig(IBlockType type) : BlockInterface(type)
     /// <summary>The goal that its prize counts for, if any.</summary>
     public CollectBlockType? Goal => Treasure?.Goal;
 
+    public override bool EnableBoosterCandyPack => false;
+
     private IBlockType Weakest => BlockType - (Level - 1);
 
     private (CollectBlockType Goal, EffectKey Effect)? Treasure => Weakest switch

@@ -7,6 +7,8 @@ public sealed class DigBlank() : BlockInterface(IBlockType.DiggingBlank)
 {
     public override bool EnableBoosterHammer => false;
 
+    public override bool EnableBoosterCandyPack => false;
+
     public override void BlockCrush(int fromCrushId, int subId)
     {
     }

@@ -13,6 +13,8 @@ public sealed class RescueFriend() : BlockInterface(IBlockType.RescueFriend)
 
     public override bool EnableBoosterHammer => false;
 
+    public override bool EnableBoosterCandyPack => false;
+
     public override bool CanBeCrushedByNearSlot => false;
 
     protected override IdleAnimationType? Idle => IdleAnimationType.RescueFriend;

@@ -22,6 +22,8 @@ public sealed class Ribbon(Side one, Side other, int knotLevel) : BlockInterface
 
     public override bool EnableBoosterHammer => KnotLevel > 0;
 
+    public override bool EnableBoosterCandyPack => false;
+
     public override bool CanBeCrushedByNearSlot => KnotLevel > 0;
 
     protected override string SpriteName =>

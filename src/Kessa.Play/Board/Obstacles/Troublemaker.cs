@@ -14,6 +14,8 @@ public abstract class Troublemaker(IBlockType type) : BlockInterface(type)
 
     public override bool EnableBoosterHammer => !IsCrushed;
 
+    public override bool EnableBoosterCandyPack => false;
+
     public override bool CanBeCrushedByNearSlot => false;
 
     /// <summary>It is going to miss its next turn.</summary>

@@ -27,6 +27,8 @@ public sealed class Yarn(int clothButtonLevel) : BlockInterface(IBlockType.Yarn)
 
     public override bool EnableBoosterHammer => ClothButtonLevel > 0;
 
+    public override bool EnableBoosterCandyPack => false;
+
     public override bool CanBeCrushedByNearSlot => ClothButtonLevel > 0;
 
     public override void BlockCrush(int fromCrushId, int subId)

@@ -22,6 +22,7 @@ internal static class CollectEffects
             Tail(PieceColours.Of(colour), White), Halo(PieceColours.Of(colour), 100),
             Spinning("board/fx/sparkle", 1) with { Size = new(56) },
         ]);
+        book.Add(CollectMakeCandyBlock, 1, Flying("board/pieces/candy", Jelly));
         book.Add(CollectMakeRainbowBlock, 1, Flying("board/pieces/rainbow-bomb", Gold));
         book.Add(PocketCollect, 1, Flying("board/pieces/candy", Jelly));
         book.Add(EffectDiggingCollect, 0.5f, Unearthed("board/obstacles/prize-candy"));

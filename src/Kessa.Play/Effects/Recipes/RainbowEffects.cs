@@ -1,6 +1,5 @@
 using Kessa.Engine.Tweens;
 using Kessa.Play.Art;
-using Kessa.Play.Board.Mixes;
 using Kessa.Play.Effects.Templates;
 using static Kessa.Play.Effects.Recipes.Moves;
 using static Kessa.Play.Effects.Recipes.Sprays;
@@ -14,7 +13,7 @@ namespace Kessa.Play.Effects.Recipes;
 internal static class RainbowEffects
 {
     private const string Ball = "board/pieces/rainbow-bomb";
-    private const float DanceSeconds = RainbowRainbowMixEffect.DanceSeconds;
+    private const float DanceSeconds = Board.Mixes.RainbowRainbowMixEffect.DanceSeconds;
 
     public static void AddTo(RecipeBook book)
     {

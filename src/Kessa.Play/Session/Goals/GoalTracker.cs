@@ -77,9 +77,12 @@ public sealed class GoalTracker(GameMain game)
 
     internal void DecreaseCollectMakeSpecialBlock(CollectBlockType kind, Node from, int colour) => ThrowIfWanted(
         kind,
-        kind == CollectBlockType.MakeRainbowChip
-            ? SpawnStringEffectType.CollectMakeRainbowBlock
-            : SpawnStringEffectType.CandyCollectTailRed.Coloured(colour),
+        kind switch
+        {
+            CollectBlockType.MakeRainbowChip => SpawnStringEffectType.CollectMakeRainbowBlock,
+            CollectBlockType.MakeCandyChip => SpawnStringEffectType.CollectMakeCandyBlock,
+            _ => SpawnStringEffectType.CandyCollectTailRed.Coloured(colour),
+        },
         from);
 
     internal void Count(CollectBlockType kind)

@@ -12,6 +12,9 @@ public sealed class MatchResolver(GameMain game)
     /// <summary>How long a new special piece is safe from the blasts around it.</summary>
     private const float DefaultMutekiTime = 0.4f;
 
+    /// <summary>A match has made a special piece, which already stands in its cell.</summary>
+    public event Action<Chip>? SpecialMade;
+
     internal IEnumerator<Wait> FindingSolutionsRoutine()
     {
         while (true)
@@ -74,6 +77,7 @@ public sealed class MatchResolver(GameMain game)
         special.SetMutekiTime(DefaultMutekiTime);
         game.Goals.DecreaseCollectMakeSpecialBlock(goal, cell.Node, solution.Colour);
         SoundSFX.PlayCap(SFXIndex.Fusion);
+        SpecialMade?.Invoke(special);
     }
 
     /// <summary>A plain piece flies into the new special one, unless an obstacle holds it. Any other goes off.</summary>

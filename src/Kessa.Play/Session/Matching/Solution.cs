@@ -7,6 +7,12 @@ public readonly record struct Solution(BoardPosition Anchor, int Colour, int Neg
 {
     public int Count => 1 + NegH + PosH + NegV + PosV;
 
+    /// <summary>A run of three or more along the row passes through the anchor.</summary>
+    public bool H => NegH + PosH >= 2;
+
+    /// <summary>A run of three or more along the column passes through the anchor.</summary>
+    public bool V => NegV + PosV >= 2;
+
     /// <summary>The special piece that the shape earns. Four in a column clear a row, and the other way round.</summary>
     public ChipType Special => (NegH + PosH + 1, NegV + PosV + 1) switch
     {

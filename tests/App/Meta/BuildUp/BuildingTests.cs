@@ -42,6 +42,7 @@ public sealed class BuildingTests : IDisposable
         game.World.Input.Drag(home, home + new Vector2(0, 150));
         game.Run(1);
         Assert.Equal((home, null), (panel.Tool.WorldPosition, game.FindButton("home/apply")));
+        Assert.False(game.Home().Menu.IsShow);
 
         game.PressBack();
         game.DropTool(Plant);
@@ -162,7 +163,7 @@ public sealed class BuildingTests : IDisposable
         game.Run(8);
 
         Assert.NotNull(game.FindButton("home/apply"));
-        Assert.False(game.Home().Record.IsBuilt(Rug));
+        Assert.Equal((true, false), (game.Home().Menu.IsShow, game.Home().Record.IsBuilt(Rug)));
     }
 
     [Theory]

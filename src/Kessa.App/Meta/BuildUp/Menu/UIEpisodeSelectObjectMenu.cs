@@ -27,6 +27,9 @@ public sealed class UIEpisodeSelectObjectMenu
         }
     }
 
+    /// <summary>Whether the menu is out, showing an object.</summary>
+    public bool IsShow => current is not null;
+
     internal void ShowToRestyle(EpisodePrefabData item)
     {
         SoundSFX.Play(SFXIndex.EpisodeObjectSelect);
