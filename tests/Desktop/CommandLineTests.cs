@@ -31,6 +31,7 @@ public class CommandLineTests
     [InlineData("serve --port", "--port needs a value, a whole number from 0 to 65535. The port to listen on; 0 picks a free one.")]
     [InlineData("soak --minutes x", "--minutes takes a number such as 2.5, not 'x'. How long to run, by the wall clock.")]
     [InlineData("gallery", "gallery needs --out DIR. Where the pictures go.")]
+    [InlineData("soak --data-dir \"\"", "--data-dir needs a folder.")]
     [InlineData("check-saves", "check-saves needs <journal>. The journal that the starts wrote.")]
     [InlineData("check-saves --bogus", "There is no option --bogus for check-saves; it takes <journal>.")]
     public void A_mistake_on_a_tool_s_command_line_is_named_with_what_is_taken_instead(string line, string complaint) =>
