@@ -70,7 +70,7 @@ internal static class GalleryCommand
         var prefixes = GalleryPages.All
             .Select(page => page.Name.IndexOf('-') is > 0 and var end ? page.Name[..(end + 1)] : page.Name)
             .ToHashSet();
-        return [.. prefixes.Where(prefix => !prefixes.Contains(prefix.TrimEnd('-')) || !prefix.EndsWith('-'))
+        return [.. prefixes.Where(prefix => !(prefix.EndsWith('-') && prefixes.Contains(prefix[..^1])))
             .Order(StringComparer.Ordinal)];
     }
 
