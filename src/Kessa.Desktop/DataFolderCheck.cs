@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Kessa.Engine.Storage;
 
 namespace Kessa.Desktop;
@@ -25,24 +26,30 @@ public static class DataFolderCheck
         }
     }
 
-    // The system's words for a file in the way are about a part of the path, which is seldom plain enough.
+    // The system's words name the file that it was writing, which is the check's own and means nothing to the user, or
+    // a part of the path, which is seldom plain enough.
     private static string Reason(string folder, Exception failure) => FileInTheWay(folder) switch
     {
-        null => failure.Message,
         var file when file == folder => "it is a file, not a folder.",
-        var file => $"{file} is a file, not a folder.",
+        { } file => $"{file} is a file, not a folder.",
+        null when failure is UnauthorizedAccessException => Directory.Exists(folder)
+            ? "this user may not write in it."
+            : $"this user may not make it in {NearestFolder(folder)}.",
+        null when failure is DirectoryNotFoundException or FileNotFoundException && !Directory.Exists(folder) =>
+            $"no folder can be made in {NearestFolder(folder)}.",
+        null => $"{Regex.Replace(failure.Message, $@"\s*:?\s*'{Regex.Escape(folder)}[^']*'", "").TrimEnd('.')}.",
     };
 
-    private static string? FileInTheWay(string folder)
+    private static string? FileInTheWay(string folder) => Ancestors(folder).FirstOrDefault(File.Exists);
+
+    private static string NearestFolder(string folder) =>
+        Ancestors(folder).FirstOrDefault(Directory.Exists) ?? Path.GetPathRoot(folder) ?? folder;
+
+    private static IEnumerable<string> Ancestors(string folder)
     {
         for (var path = folder; !string.IsNullOrEmpty(path); path = Path.GetDirectoryName(path))
         {
-            if (File.Exists(path))
-            {
-                return path;
-            }
+            yield return path;
         }
-
-        return null;
     }
 }

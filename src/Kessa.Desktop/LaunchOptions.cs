@@ -13,9 +13,6 @@ internal sealed record LaunchOptions(string? StartScene, string DataDirectory, s
     /// </summary>
     public string StateDirectory => StartScene is null ? DataDirectory : Path.Combine(DataDirectory, "designer");
 
-    /// <summary>For measuring where there is no display.</summary>
-    public bool IsOffScreen { get; init; }
-
     /// <summary>For measuring: is given the world before its first frame.</summary>
     public Action<World>? Started { get; init; }
 }

@@ -47,7 +47,7 @@ internal static class Launcher
         // The tables are parsed while the window opens, so that the first scene need not wait for them.
         _ = Task.Run(() => ShippedTables.Of(ContentFolder.Shipped));
 
-        using var window = new GameWindow(GlobalSetting.ProductName, options.IsOffScreen);
+        using var window = new GameWindow(GlobalSetting.ProductName);
         using var audio = SdlAudioOutput.TryOpen(ContentFolder.Shipped, log);
         using var server = new LocalServer(new LocalServerOptions { DataDirectory = options.DataDirectory, Log = log });
         using var world = NewWorld(options, log, checks);

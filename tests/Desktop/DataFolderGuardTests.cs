@@ -72,6 +72,32 @@ public sealed class DataFolderGuardTests : IDisposable
         Assert.Equal("The data folder /nowhere/saves cannot be used: The disk refuses.", refusal);
     }
 
+    // The system's words, as the runtime gives them for the file that it was writing; that file is the check's own.
+    [Theory]
+    [InlineData("Access", "", "this user may not write in it.")]
+    [InlineData("Access", "not made/saves", "this user may not make it in {0}.")]
+    [InlineData("NotFound", "not made/saves", "no folder can be made in {0}.")]
+    [InlineData("ReadOnly", "", "Read-only file system.")]
+    public void A_data_folder_that_the_system_refuses_is_named_with_what_is_wrong_with_it_and_not_with_the_check_s_file(
+        string failure, string path, string reason)
+    {
+        var full = Path.Combine(folder.FullName, path).TrimEnd('/');
+        var disk = new FailingFileSystem
+        {
+            Refuses = (_, _) => true,
+            Failure = file => failure switch
+            {
+                "Access" => new UnauthorizedAccessException($"Access to the path '{file}' is denied."),
+                "NotFound" => new FileNotFoundException($"Could not find file '{file}'."),
+                _ => new IOException($"Read-only file system : '{file}'"),
+            },
+        };
+
+        var refusal = DataFolderCheck.Refusal(new DataFolder(disk, full));
+
+        Assert.Equal($"The data folder {full} cannot be used: {string.Format(reason, folder.FullName)}", refusal);
+    }
+
     [Fact]
     public void A_folder_that_cannot_be_written_stops_neither_the_lock_nor_the_log()
     {

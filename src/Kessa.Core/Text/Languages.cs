@@ -25,12 +25,13 @@ public static class Languages
     public static string Code(this Language language) => Codes[(int)language];
 
     /// <summary>The language of a code ("kr") or a locale name ("ko", "pt-BR", "zh_TW.UTF-8"); null for any other.</summary>
+    /// <remarks>Chinese is simplified unless its script or its region is one that writes the traditional characters.</remarks>
     public static Language? Parse(string name) => name.ToLowerInvariant().Split('-', '_', '.', '@') switch
     {
         ["ko", ..] => Language.Korean,
         ["ja", ..] => Language.Japanese,
-        ["zh", "hans" or "cn" or "sg", ..] => Language.ChineseSimplified,
         ["zh", "hant" or "tw" or "hk" or "mo", ..] => Language.ChineseTraditional,
+        ["zh", ..] => Language.ChineseSimplified,
         var parts => Array.IndexOf(Codes, parts[0]) is >= 0 and var index ? (Language)index : null,
     };
 }

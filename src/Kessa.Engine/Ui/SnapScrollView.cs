@@ -4,7 +4,8 @@ using Kessa.Engine.Scenes;
 namespace Kessa.Engine.Ui;
 
 /// <summary>
-/// A sideways scroll view that always comes to rest with one child of its content, a page, in the middle.
+/// A sideways scroll view that always comes to rest with one child of its content, a page, in the middle, or as near to it
+/// as the ends of the content let it come.
 /// </summary>
 public sealed class SnapScrollView(Node content) : ScrollView(Axis.Horizontal, content)
 {
@@ -17,6 +18,13 @@ public sealed class SnapScrollView(Node content) : ScrollView(Axis.Horizontal, c
 
     /// <summary>The page shown when the view starts.</summary>
     public int StartingPage { get; set; }
+
+    /// <summary>
+    /// The room before the first page and after the last. By default there is enough for each to reach the middle; a window
+    /// that has room for two pages or more would show a page's width of nothing beside them, and rather takes less, so that
+    /// they rest against its edges.
+    /// </summary>
+    public float? EndRoom { get; set; }
 
     public int Page { get; private set; }
 
@@ -31,7 +39,7 @@ public sealed class SnapScrollView(Node content) : ScrollView(Axis.Horizontal, c
 
         var previous = Page;
         Page = Math.Clamp(page, 0, PageCount - 1);
-        GlideTo(OffsetThatCentres(Content.Children[Page]));
+        GlideTo(RestingOffset(Page));
         if (Page != previous)
         {
             PageChanged?.Invoke(Page);
@@ -51,7 +59,7 @@ public sealed class SnapScrollView(Node content) : ScrollView(Axis.Horizontal, c
         base.OnDragEnd(pointer);
         var reach = WindowLength / 2;
         var aim = Offset + Math.Clamp(Velocity * FlickSeconds, -reach, reach);
-        GoTo(Enumerable.Range(0, PageCount).MinBy(page => Math.Abs(OffsetThatCentres(Content.Children[page]) - aim)));
+        GoTo(Enumerable.Range(0, PageCount).MinBy(page => Math.Abs(RestingOffset(page) - aim)));
     }
 
     protected override void Start()
@@ -61,10 +69,11 @@ public sealed class SnapScrollView(Node content) : ScrollView(Axis.Horizontal, c
             return;
         }
 
-        // Room at both ends lets the first and the last page reach the middle.
-        Content.Get<Layout>()?.Padding = (WindowLength - Content.Children[0].Size.X) / 2;
+        Content.Get<Layout>()?.Padding = EndRoom ?? (WindowLength - Content.Children[0].Size.X) / 2;
         Page = Math.Clamp(StartingPage, 0, PageCount - 1);
         ScrollTo(Content.Children[Page]);
         PageChanged?.Invoke(Page);
     }
+
+    private float RestingOffset(int page) => Math.Clamp(OffsetThatCentres(Content.Children[page]), 0, MaxOffset);
 }

@@ -82,7 +82,16 @@ public sealed class TextTests : IDisposable
     [InlineData("ko-KR", Language.Korean)]
     [InlineData("zh-Hant-HK", Language.ChineseTraditional)]
     [InlineData("zh_CN", Language.ChineseSimplified)]
-    [InlineData("zh", null)]
+    [InlineData("zh", Language.ChineseSimplified)]
+    [InlineData("zh-CN", Language.ChineseSimplified)]
+    [InlineData("zh-Hans", Language.ChineseSimplified)]
+    [InlineData("zh-Hans-HK", Language.ChineseSimplified)]
+    [InlineData("zh_SG.UTF-8", Language.ChineseSimplified)]
+    [InlineData("zh-TW", Language.ChineseTraditional)]
+    [InlineData("zh-Hant", Language.ChineseTraditional)]
+    [InlineData("zh_HK", Language.ChineseTraditional)]
+    [InlineData("cn", Language.ChineseSimplified)]
+    [InlineData("tw", Language.ChineseTraditional)]
     [InlineData("sv-SE", null)]
     public void A_locale_names_a_language_or_none(string locale, Language? language) =>
         Assert.Equal(language, Languages.Parse(locale));

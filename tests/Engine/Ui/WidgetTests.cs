@@ -105,6 +105,34 @@ public sealed class WidgetTests : IDisposable
         Assert.Equal(0, pages[2].WorldPosition.X, 0.5f);
     }
 
+    // Two pages and a half fit in the window, so the first and the last cannot reach the middle.
+    [Fact]
+    public void Pages_with_little_room_at_the_ends_rest_the_first_and_the_last_against_the_edges()
+    {
+        var view = world.Root.AddSnapScrollView(default, new Vector2(800, 100), spacing: 20);
+        var pages = Enumerable.Range(0, 4).Select(_ => view.Content.AddChild("Page", default, Wide)).ToList();
+        view.EndRoom = 10;
+        world.Run();
+        Assert.Equal(-400 + 10 + 150, pages[0].WorldPosition.X, 0.5f);
+
+        // A short, slow pull comes back to the first page, which is nearer where it rests than the second is.
+        world.Input.Send(InputEvent.Press(Vector2.Zero));
+        world.Input.Send(InputEvent.Move(new Vector2(-20, 0)));
+        world.Run(1);
+        world.Input.Send(InputEvent.Release(new Vector2(-20, 0)));
+        world.Run(2);
+        Assert.Equal(0, view.Page);
+        Assert.Equal(-400 + 10 + 150, pages[0].WorldPosition.X, 0.5f);
+
+        view.GoTo(1);
+        world.Run(2);
+        Assert.Equal(0, pages[1].WorldPosition.X, 0.5f);
+
+        view.GoTo(3);
+        world.Run(2);
+        Assert.Equal(400 - 10 - 150, pages[3].WorldPosition.X, 0.5f);
+    }
+
     [Fact]
     public void A_grid_closes_the_gap_that_a_hidden_cell_leaves()
     {

@@ -1,4 +1,6 @@
 using System.CommandLine;
+using Kessa.Sdl;
+using Kessa.Sdl.Windowing;
 
 namespace Kessa.Tools.Bench;
 
@@ -24,9 +26,16 @@ internal static class BenchCommand
         return command;
     }
 
-    /// <returns>Non-zero when a figure misses its target.</returns>
+    /// <returns>Non-zero when a figure misses its target, or when there is no display to measure on.</returns>
     private static int Run(bool asJson)
     {
+        // Off screen, the figures would be of a stand-in window that the targets were not set from, and some would miss.
+        if (WhyNoWindow() is { } reason)
+        {
+            Console.Error.WriteLine($"bench measures the game in a window, so it needs a display. {reason}.");
+            return 1;
+        }
+
         var figures = new List<Figure>();
         foreach (var (name, measure) in Benchmarks(BenchGame.Spread(), BenchGame.MostObstacles()))
         {
@@ -50,5 +59,18 @@ internal static class BenchCommand
         }
 
         return missed.Count > 0 ? 1 : 0;
+    }
+
+    private static string? WhyNoWindow()
+    {
+        try
+        {
+            new GameWindow("Kessa bench").Dispose();
+            return null;
+        }
+        catch (SdlException failure)
+        {
+            return failure.Message;
+        }
     }
 }

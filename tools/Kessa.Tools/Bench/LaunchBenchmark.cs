@@ -1,7 +1,5 @@
 using System.Diagnostics;
 using System.Globalization;
-using Kessa.Sdl;
-using Kessa.Sdl.Windowing;
 using static Kessa.Tools.Bench.LaunchProbe;
 
 namespace Kessa.Tools.Bench;
@@ -16,13 +14,11 @@ internal static class LaunchBenchmark
 
     public static IEnumerable<Figure> Measure()
     {
-        var isOffScreen = !HasDisplay();
-
         // The two take turns, so that whatever else the machine does weighs on both alike.
         var rounds = Enumerable.Range(0, Rounds)
-            .Select(_ => (Floor: Run(Errand.Blank, isOffScreen).Seconds, Run(Errand.Title, isOffScreen).Seconds)).ToList();
+            .Select(_ => (Floor: Run(Errand.Blank).Seconds, Run(Errand.Title).Seconds)).ToList();
         var middle = rounds.OrderBy(round => round.Seconds / round.Floor).ElementAt(Rounds / 2);
-        var peakBytes = long.Parse(Run(Errand.Tour, isOffScreen).Line, CultureInfo.InvariantCulture);
+        var peakBytes = long.Parse(Run(Errand.Tour).Line, CultureInfo.InvariantCulture);
         return
         [
             new("startVsFloor", middle.Seconds / middle.Floor) { AtMost = Targets.StartVsFloor },
@@ -31,26 +27,12 @@ internal static class LaunchBenchmark
         ];
     }
 
-    private static bool HasDisplay()
-    {
-        try
-        {
-            new GameWindow("Kessa bench").Dispose();
-            return true;
-        }
-        catch (SdlException)
-        {
-            Console.Error.WriteLine("  there is no display, so the game's window is off screen");
-            return false;
-        }
-    }
-
     /// <summary>Starts a probe, and waits for its line.</summary>
-    private static (double Seconds, string Line) Run(Errand errand, bool isOffScreen)
+    private static (double Seconds, string Line) Run(Errand errand)
     {
         var data = Directory.CreateTempSubdirectory("kessa-bench-");
         var program = Path.Combine(AppContext.BaseDirectory, typeof(LaunchProbe).Assembly.GetName().Name!);
-        var start = new ProcessStartInfo(program, ["bench", Verb, $"{errand}", data.FullName, $"{OffScreenFlag}={isOffScreen}"])
+        var start = new ProcessStartInfo(program, ["bench", Verb, $"{errand}", data.FullName])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,

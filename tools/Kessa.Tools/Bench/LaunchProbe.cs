@@ -18,7 +18,6 @@ namespace Kessa.Tools.Bench;
 internal static class LaunchProbe
 {
     public const string Verb = "probe";
-    public const string OffScreenFlag = "--off-screen";
 
     public enum Errand
     {
@@ -31,28 +30,26 @@ internal static class LaunchProbe
     {
         var errand = new Argument<Errand>("errand");
         var data = new Argument<string>("data");
-        var offScreen = new Option<bool>(OffScreenFlag);
-        var command = new Command(Verb) { errand, data, offScreen };
+        var command = new Command(Verb) { errand, data };
         command.Hidden = true;
         command.SetAction(parsed => parsed.GetValue(errand) == Errand.Blank
-            ? ShowBlankWindow(parsed.GetValue(offScreen))
-            : Launch(parsed.GetValue(errand), parsed.GetRequiredValue(data), parsed.GetValue(offScreen)));
+            ? ShowBlankWindow()
+            : Launch(parsed.GetValue(errand), parsed.GetRequiredValue(data)));
         return command;
     }
 
-    private static unsafe int ShowBlankWindow(bool isOffScreen)
+    private static unsafe int ShowBlankWindow()
     {
-        using var window = new GameWindow(GlobalSetting.ProductName, isOffScreen);
+        using var window = new GameWindow(GlobalSetting.ProductName);
         SDL_RenderClear(SDL_GetRenderer(window.Handle));
         SDL_RenderPresent(SDL_GetRenderer(window.Handle));
         Console.WriteLine();
         return 0;
     }
 
-    private static int Launch(Errand errand, string data, bool isOffScreen) =>
+    private static int Launch(Errand errand, string data) =>
         Launcher.Run(new LaunchOptions(StartScene: null, data, ServerUrl: null, Language.English)
         {
-            IsOffScreen = isOffScreen,
             Started = errand == Errand.Title ? WaitForTitle : Tour,
         });
 

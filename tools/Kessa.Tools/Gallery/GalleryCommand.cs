@@ -24,16 +24,17 @@ internal static class GalleryCommand
             parsed.GetValue(only) ?? "",
             parsed.GetRequiredValue(folder),
             parsed.GetValue(language) ?? Language.English,
-            parsed.GetValue(size) ?? Screen.DesignSize));
+            parsed.GetValue(size) ?? Screen.DesignSize,
+            parsed.InvocationConfiguration.Error));
         return command;
     }
 
-    private static int Run(string prefix, string folder, Language language, Vector2 size)
+    private static int Run(string prefix, string folder, Language language, Vector2 size, TextWriter error)
     {
         var pages = GalleryPages.All.Where(page => page.Name.StartsWith(prefix, StringComparison.OrdinalIgnoreCase)).ToList();
         if (pages.Count == 0)
         {
-            Console.Error.WriteLine($"No page's name starts with '{prefix}'.");
+            error.WriteLine($"No page's name starts with '{prefix}'. They start with {string.Join(", ", Prefixes())}.");
             return 1;
         }
 
@@ -58,6 +59,19 @@ internal static class GalleryCommand
             }
         });
         return failures == 0 ? 0 : 1;
+    }
+
+    /// <summary>
+    /// The first words of the pages' names, as in "level-" for all the opening boards; "editor" covers the page of that name
+    /// and "editor-" too.
+    /// </summary>
+    private static List<string> Prefixes()
+    {
+        var prefixes = GalleryPages.All
+            .Select(page => page.Name.IndexOf('-') is > 0 and var end ? page.Name[..(end + 1)] : page.Name)
+            .ToHashSet();
+        return [.. prefixes.Where(prefix => !(prefix.EndsWith('-') && prefixes.Contains(prefix[..^1])))
+            .Order(StringComparer.Ordinal)];
     }
 
     private static void Draw(GalleryPage page, Renderer renderer, string path, Language language, Vector2 size)

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using Kessa.Desktop;
+using Kessa.Tools.Serving;
 
 namespace Kessa.Tools.Soak;
 
@@ -21,7 +22,7 @@ public static class SoakCommand
             Description = "The same seed does the same things.",
             DefaultValueFactory = _ => 1,
         };
-        var data = new Option<string?>("--data-dir") { Description = "Play on, and ruin, the saved game in this folder." };
+        var data = DataDirectoryOption.Optional("Play on, and ruin, the saved game in this folder.");
         var command = new Command("soak", "Let a monkey loose on the game and the editor.") { minutes, seed, data };
         command.SetAction(parsed => parsed.GetValue(minutes) is > 0 and <= LongestMinutes and var length
             ? Run(TimeSpan.FromMinutes(length), parsed.GetValue(seed), parsed.GetValue(data), parsed.InvocationConfiguration)
@@ -31,6 +32,12 @@ public static class SoakCommand
 
     private static int Run(TimeSpan length, int seed, string? directory, InvocationConfiguration console)
     {
+        if (directory is not null && DataFolderCheck.Refusal(directory) is { } refusal)
+        {
+            console.Error.WriteLine(refusal);
+            return 1;
+        }
+
         using var run = new SoakRun((ulong)seed, directory);
         var picture = Path.Combine(Path.GetTempPath(), $"kessa-soak-{seed}.png");
         var watch = Stopwatch.StartNew();

@@ -1,7 +1,10 @@
 using Kessa.App.Meta.BuildUp.Buttons;
 using Kessa.App.Popups;
+using Kessa.App.Scenes.Lobby;
 using Kessa.Core.Tables.Rows;
+using Kessa.Engine;
 using Kessa.Engine.Input;
+using Kessa.Engine.Ui;
 using Kessa.Tests.App.Meta.Shop;
 using Kessa.Tests.Support;
 
@@ -192,6 +195,34 @@ public sealed class BuildingTests : IDisposable
         Assert.True(game.Home().Record.IsFinished);
     }
 
+    // The lobby's buttons in the lower corners are drawn over the room, and an object's pin would be pushed off it.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void No_object_lies_a_quarter_under_the_lobby_s_lower_buttons(int episodeNo)
+    {
+        game.HasBuilt(episodeNo, except: [.. Enumerable.Range(1, 99)]);
+        game.EnterLobby();
+        var view = ((SceneLobby)game.Scenes.CurrentScene!).View;
+        game.RunUntil(() => view.IsAtRest);
+        var buttons = view.Controls.Children.SelectMany(corner => corner.Children)
+            .Where(node => node.Get<Button>() is not null && node.WorldPosition.Y < 0)
+            .Select(node => Rect.Around(node.WorldPosition, node.FullSize)).ToList();
+        var stage = game.Home().Stage.Node;
+
+        var hidden = game.Home().Stage.Room!.Objects.Where(item => item.Index != EpisodeObjectData.CleanUp).Where(item =>
+        {
+            var (corner, other) = (stage.ToWorld(item.Extent.Min), stage.ToWorld(item.Extent.Max));
+            var looks = new Rect(Vector2.Min(corner, other), Vector2.Max(corner, other));
+            return buttons.Sum(button => Area(looks.Intersect(button))) > Area(looks) / 4;
+        });
+
+        Assert.Equal(5, buttons.Count);
+        Assert.Empty(hidden.Select(item => item.GetName()));
+    }
+
     [Fact]
     public void A_room_with_its_bobbing_pins_allocates_nothing_while_it_waits()
     {
@@ -203,6 +234,8 @@ public sealed class BuildingTests : IDisposable
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    private static float Area(Rect rect) => rect.Size.X * rect.Size.Y;
 
     private void Arrive(params int[] unbuilt)
     {

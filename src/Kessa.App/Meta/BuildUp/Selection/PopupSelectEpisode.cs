@@ -32,6 +32,7 @@ public sealed class PopupSelectEpisode : Popup
         var panel = new PopupFrame(this, "SelectEpisode_Title", Size).Panel;
         var shelf = panel.AddInset(new Vector2(0, -22), new Vector2(Size.X - 56, EpisodeCardView.Size.Y + 24));
         pages = shelf.AddSnapScrollView(Vector2.Zero, shelf.Size - new Vector2(8, 0), CardGap);
+        pages.EndRoom = CardGap;
         var gold = panel.AddCounter("ui/icons/coin", new Vector2(-456, 277), 180).Number;
         var wallet = PlayerDataManager.Instance.Wallet;
         gold.Node.Watch(() => wallet.SoftCoin, coins => gold.Text = NumberText.GetCurrencyNumberString(coins));
