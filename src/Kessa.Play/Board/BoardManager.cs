@@ -138,7 +138,7 @@ public sealed class BoardManager : Component, IUpdate
     public void RemoveBoard()
     {
         NamedPools.PoolGameEffect.DespawnAll();
-        NamedPools.PoolGamePlaying.DespawnAll();
+        NamedPools.PoolGamePlaying?.DespawnAll();
         NamedPools.PoolGameBlocks.DespawnAll();
         Node.DestroyChildren();
         SetSlots([]);

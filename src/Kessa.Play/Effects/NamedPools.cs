@@ -15,7 +15,14 @@ public static class NamedPools
 
     public static Pool PoolGameEffect => Require(GameEffect);
 
-    public static Pool PoolGamePlaying => Require(GamePlaying);
+    /// <summary>The level objects' pool, or none in a scene without one: its callers test for none.</summary>
+    public static Pool? PoolGamePlaying => World.Current.Pools.Find(GamePlaying);
+
+    /// <summary>Whether the pieces' pool is there, for code that may run outside the level scene.</summary>
+    public static bool IsEnablePoolGameBlocks => World.Current.Pools.Find(Blocks) is not null;
+
+    /// <summary>Whether the effects' pool is there, for code that may run outside the level scene.</summary>
+    public static bool IsEnablePoolGameEffect => World.Current.Pools.Find(GameEffect) is not null;
 
     /// <summary>
     /// Makes the pools. Effects that are given no parent take this parent's scale. Their pool outlives it, but starts

@@ -19,6 +19,20 @@ public sealed class BoardEffectsTests : IDisposable
     public void Dispose() => world.Dispose();
 
     [Fact]
+    public void Outside_the_level_scene_the_pools_say_that_they_are_missing_rather_than_fail()
+    {
+        using var bare = new World();
+        Assert.Equal((false, false, null), (NamedPools.IsEnablePoolGameBlocks, NamedPools.IsEnablePoolGameEffect,
+            NamedPools.PoolGamePlaying));
+
+        NamedPools.AddLevelPools(bare.Root);
+
+        Assert.Equal((true, true, NamedPools.GamePlaying), (NamedPools.IsEnablePoolGameBlocks,
+            NamedPools.IsEnablePoolGameEffect, NamedPools.PoolGamePlaying?.Name));
+        world.MakeCurrent();
+    }
+
+    [Fact]
     public void Every_effect_plays_and_goes_home_without_touching_the_games_chance()
     {
         world.UseRenderer();

@@ -32,6 +32,9 @@ public abstract class BlockInterface(IBlockType type) : Component
     /// <summary>Whether the candy pack and the line boosters may be aimed at it.</summary>
     public virtual bool EnableBoosterCandyPack => true;
 
+    /// <summary>Whether the candy crane may pick it up: no obstacle lets it.</summary>
+    public virtual bool EnableBoosterCandyCrane => false;
+
     /// <summary>Whether a match beside it strikes it.</summary>
     public virtual bool CanBeCrushedByNearSlot => true;
 
