@@ -38,8 +38,9 @@ internal static class JewelShopOpener
         });
     }
 
-    public static void OpenForLackOfJewels() =>
-        AfterStarterPack(() => PopupManager.Instance.Open(PopupType.PopupShopCoin));
+    public static void OpenForLackOfJewels() => AfterStarterPack(OpenShop);
+
+    public static void OpenShop() => PopupManager.Instance.Open(PopupType.PopupShopCoin);
 
     private static void AfterStarterPack(Action openShop)
     {

@@ -47,6 +47,9 @@ public abstract class Popup : Component
 
     public bool DisableBackKey { get; protected set; }
 
+    /// <summary>When the popup was last opened, or built if it has not been opened yet. Local time.</summary>
+    public DateTime PopupOpenDateTime { get; private set; }
+
     public bool IsTweeningOpenAnimation => slide is { IsRunning: true } && !IsClosing;
 
     /// <summary>It has been answered and is sliding out, or is gone. It takes no more input.</summary>
@@ -104,6 +107,7 @@ public abstract class Popup : Component
             return;
         }
 
+        PopupOpenDateTime = World.Time.LocalNow;
         if (ShowOpenCloseTweenEffect)
         {
             Node.Position = BelowScreen;
@@ -132,7 +136,7 @@ public abstract class Popup : Component
 
     internal void BuildAs(PopupType type)
     {
-        (PopupType, MainView) = (type, Node.AddFilling(nameof(MainView)));
+        (PopupType, MainView, PopupOpenDateTime) = (type, Node.AddFilling(nameof(MainView)), World.Time.LocalNow);
         Build();
     }
 

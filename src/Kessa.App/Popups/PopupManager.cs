@@ -13,10 +13,14 @@ public sealed class PopupManager : MonoSingleton<PopupManager>
     private readonly List<Popup> stack = [];
     private readonly List<Popup> lobbyQueue = [];
     private PopupBlocker blocker = null!;
+    private bool closesOnBlockerTap = true;
 
     public Popup? CurrentPopup => stack.Count > 0 ? stack[^1] : null;
 
     public PopupType CurrentPopupType => CurrentPopup?.PopupType ?? PopupType.PopupNone;
+
+    /// <summary>The plane on which the popups are drawn, over the scenes.</summary>
+    public Camera PopupCamera { get; private set; } = null!;
 
     /// <summary>Builds a popup, ready to be opened. Asked for the type that is on top, it returns that popup.</summary>
     /// <param name="type">What to build.</param>
@@ -57,6 +61,15 @@ public sealed class PopupManager : MonoSingleton<PopupManager>
 
     /// <summary>Opens the jewel shop for a player who could not pay for something.</summary>
     public void OpenPopupShopCoin() => JewelShopOpener.OpenForLackOfJewels();
+
+    /// <summary>Opens the jewel shop, as the starter pack does when it closes on the way to it.</summary>
+    public void StarterPackCloseEventAfterShopCoinButtonPress() => JewelShopOpener.OpenShop();
+
+    /// <summary>Lets a tap beside the top popup close it again, where that popup allows it.</summary>
+    public void EnableBackCloseEvent() => closesOnBlockerTap = true;
+
+    /// <summary>Makes a tap beside any popup do nothing until <see cref="EnableBackCloseEvent"/>.</summary>
+    public void DisableBackCloseEvent() => closesOnBlockerTap = false;
 
     /// <summary>Drops the top popup without its callbacks, and shows the one below it again.</summary>
     public void Close()
@@ -130,7 +143,7 @@ public sealed class PopupManager : MonoSingleton<PopupManager>
     {
         base.Awake();
         Node.Stretch = Vector2.One;
-        Node.Add(new Camera(Planes.Popups));
+        PopupCamera = Node.Add(new Camera(Planes.Popups));
         blocker = PopupBlocker.AddTo(Node, OnPressBlocker);
     }
 
@@ -155,7 +168,8 @@ public sealed class PopupManager : MonoSingleton<PopupManager>
     private void OnPressBlocker()
     {
         // Not while it slides in, or the second half of a double click would dismiss what the first half opened.
-        if (CurrentPopup is { EnabledTouchBlock: true, UseClosingByBlocker: true, IsClosing: false } popup
+        if (closesOnBlockerTap
+            && CurrentPopup is { EnabledTouchBlock: true, UseClosingByBlocker: true, IsClosing: false } popup
             && !popup.IsTweeningOpenAnimation)
         {
             popup.OnEventClose();

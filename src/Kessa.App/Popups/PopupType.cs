@@ -34,4 +34,7 @@ public enum PopupType
     PopupEpisodeRentalFee = 29,
     PopupEpisodeRentalFeeInfo = 30,
     PopupInputUserName = 31,
+
+    /// <summary>How many types there are. No popup is of this type.</summary>
+    Max = 32,
 }

@@ -216,22 +216,35 @@ public sealed class InGameHudTests : IDisposable
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void The_hint_ends_for_the_level_once_play_stops_or_the_moves_are_no_longer_few(bool bySuspension)
+    [InlineData("suspension")]
+    [InlineData("moves")]
+    [InlineData("press")]
+    public void The_hint_ends_for_the_level_once_play_stops_moves_are_no_longer_few_or_a_booster_is_pressed(string by)
     {
+        foreach (var booster in Bought)
+        {
+            game.Player.Boosters.UpdateBoosterData(booster, booster == BoosterType.Hammer ? 2 : 0);
+        }
+
         EnterLevel("moves 3; goal purple 99");
-        var (bar, stock) = (Hud.Boosters, game.Player.Boosters);
-        var button = bar[stock.BoosterCount(BoosterType.CandyPack) > 0 ? BoosterType.CandyPack : BoosterType.Hammer];
+        var bar = Hud.Boosters;
+        var button = bar[BoosterType.Hammer];
         var at = button.Icon.Position;
         game.RunUntil(() => Holder(button).Scale.X > 1.2f);
 
-        using var suspended = bySuspension ? Level.Gates.SuspendPlay() : null;
-        if (!bySuspension)
+        using var suspended = by == "suspension" ? Level.Gates.SuspendPlay() : null;
+        if (by == "moves")
         {
             Hud.ThrowPurchasedItemEffect(SpawnStringEffectType.SuccessBuyMove, 4, gameContinue: false);
             game.Run(2.1f);
             Assert.Equal(7, Level.MoveCount);
+        }
+        else if (by == "press")
+        {
+            game.Click(button.Node.WorldPosition);
+            game.Run(0.1f);
+            game.Click(button.Node.WorldPosition);
+            Assert.Equal((null, 3), (Level.Boosters.InUse, Level.MoveCount));
         }
 
         game.Run(0.1f);

@@ -3,6 +3,7 @@ using Kessa.App.Meta.Shop;
 using Kessa.App.Popups;
 using Kessa.App.Theme;
 using Kessa.Core.Player;
+using Kessa.Core.Sound;
 using Kessa.Engine.Drawing;
 using Kessa.Engine.Ui;
 using Kessa.Tests.Support;
@@ -130,8 +131,14 @@ public sealed class TopBarTests : IDisposable
         hearts.DecreaseHeart(PlayerAction.Game_Over, gid: 1);
         Assert.Contains("01:15", TextsAfter(new TimeSpan(0, 28, 45)));
 
+        Assert.False(ShowsHeartPlus);
+        hearts.HeartCount = 0;
+        TextsAfter(TimeSpan.Zero);
+        Assert.True(ShowsHeartPlus);
+
         hearts.SetUnlimitHeart(7200, ItemEarnedBy.Other_Reward);
         Assert.Contains("01:58:59", TextsAfter(TimeSpan.FromMinutes(1)));
+        Assert.False(ShowsHeartPlus);
 
         IEnumerable<string> TextsAfter(TimeSpan time)
         {
@@ -140,6 +147,94 @@ public sealed class TopBarTests : IDisposable
             return game.Texts;
         }
     }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void Hopping_coins_call_back_once_each_and_bounce_and_ring_only_as_asked(bool bounces, bool rings)
+    {
+        var speaker = new FakeSpeaker();
+        game.World.Sound.Output = speaker;
+        var target = game.World.Root.AddChild("Heap", new Vector2(300, 0));
+        var bouncer = game.World.Root.AddChild("Counter");
+        var landings = 0;
+        new CoinHops(CurrencyLook.Gold, 4, Vector2.Zero, target)
+        {
+            TargetTweenObject = bounces ? bouncer : null,
+            EnableEndSound = rings,
+            OnLanding = () => landings++,
+        }.Play(game.World.Root);
+
+        game.Run(0.9f);
+        Assert.Equal(bounces, bouncer.Scale != Vector2.One);
+        game.Run(1);
+
+        Assert.Equal(4, landings);
+        Assert.Equal(rings ? 4 : 0, speaker.Started.Count(clip => clip == SoundClips.ByIndex[SFXIndex.GetCoinEnd]));
+    }
+
+    [Fact]
+    public void Closing_the_jewel_shop_lets_go_of_held_jewels_and_of_no_gold()
+    {
+        var wallet = game.Player.Wallet;
+        var gold = wallet.SoftCoin;
+        game.Player.RewardServerItem(ServerItemIndex.Coin, 30, ItemEarnedBy.Other_Reward, holdOnUpdateCoin: true);
+        game.Player.RewardServerItem(ServerItemIndex.SoftCoin, 900, ItemEarnedBy.RentalFee, holdOnUpdateCoin: true);
+        var shop = game.Popups.Open(PopupType.PopupShopCoin);
+        game.Run(1);
+        Assert.Equal((wallet.Coin - 30, gold), (bar.Jewels.Shown, bar.Gold.Shown));
+
+        shop.OnEventClose();
+        game.Run(1);
+
+        Assert.Equal((wallet.Coin, gold), (bar.Jewels.Shown, bar.Gold.Shown));
+    }
+
+    [Fact]
+    public void The_heart_shakes_in_ever_new_directions_of_its_own_chance_and_stops_exactly_where_it_stood()
+    {
+        var (rules, looks, path) = Shake(game, shakes: true);
+        using var calm = new TestGame();
+        var (calmRules, calmLooks, _) = Shake(calm, shakes: false);
+
+        Assert.Equal(calmRules, rules);
+        Assert.NotEqual(calmLooks, looks);
+        var farthest = path.MaxBy(offset => offset.Length());
+        Assert.InRange(farthest.Length(), 4, 5.001f);
+        Assert.InRange(path.Max(offset => MathF.Abs(Cross(farthest, offset))), 4, 25);
+
+        static (float Rules, float Looks, List<Vector2> Path) Shake(TestGame game, bool shakes)
+        {
+            game.World.MakeCurrent();
+            var hearts = TopBar.Instance.Hearts;
+            var icon = hearts.Node.Get<Button>()!.Face!.Node.Children[0];
+            var home = icon.Position;
+            var path = new List<Vector2>();
+            if (shakes)
+            {
+                hearts.ShakeStartIcon();
+            }
+
+            for (var frame = 0; frame < 60 * 5; frame++)
+            {
+                game.Run();
+                path.Add(icon.Position - home);
+            }
+
+            Assert.Equal(shakes, hearts.IsShaking);
+            game.Run(0.37f);
+            hearts.ShakeStopIcon();
+            game.Run(0.5f);
+            Assert.Equal(home, icon.Position);
+            return (game.World.Random.NextFloat(), game.World.CosmeticRandom.NextFloat(), path.GetRange(0, 60 * 2));
+        }
+
+        // Not along one line: the swings turn.
+        static float Cross(Vector2 a, Vector2 b) => (a.X * b.Y) - (a.Y * b.X);
+    }
+
+    private bool ShowsHeartPlus =>
+        game.All<SpriteRenderer>().Any(sprite => sprite.Node.Name == "ui/plus" && sprite.Node.IsWithin(bar.Hearts.Node));
 
     private bool ShowsFanPage => game.All<Button>().Any(button => button.Node.Name == "ui/icons/like");
 

@@ -51,6 +51,84 @@ public sealed class PopupManagerTests : IDisposable
         Assert.Equal(["no"], heard);
     }
 
+    [Theory]
+    [InlineData("Retry", "Retry")]
+    [InlineData("", "OK")]
+    [InlineData(null, "OK")]
+    public void A_message_says_ok_unless_it_is_given_its_own_word(string? button, string shown)
+    {
+        game.Popups.OpenCommonPopup(PopupType.PopupCommonInfo, "News", "A new episode", button);
+        game.Run(1);
+
+        Assert.Contains(shown, game.Texts);
+        Assert.Equal(shown == "OK", game.Texts.Contains("OK"));
+    }
+
+    [Fact]
+    public void A_popup_knows_when_it_was_last_opened()
+    {
+        var below = Open(PopupType.PopupCommonYesNo);
+        var opened = below.PopupOpenDateTime;
+        Assert.Equal(game.World.Time.LocalNow, opened);
+
+        game.Run(60);
+        var above = Open(PopupType.PopupCommonInfo);
+        Assert.Equal((opened, game.World.Time.LocalNow), (below.PopupOpenDateTime, above.PopupOpenDateTime));
+        game.Run(30);
+        above.OnEventNegative();
+
+        Assert.Equal(game.World.Time.LocalNow, below.PopupOpenDateTime);
+        Assert.InRange(below.PopupOpenDateTime - opened, TimeSpan.FromSeconds(89), TimeSpan.FromSeconds(91));
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(0.5f, false)]
+    public void The_last_parts_of_a_popup_wait_for_the_delay_of_their_own(float delay, bool isUpEarly)
+    {
+        var popup = game.Popups.Create(PopupType.PopupCommonInfo);
+        var part = popup.MainView.AddChild("Part");
+        popup.Staging.ListTweenObjects.Add(part);
+        popup.Staging.ListTweenObjectsDelay = delay;
+        popup.BaseOpen();
+
+        game.Run(0.7f);
+        Assert.Equal(isUpEarly ? Vector2.One : Vector2.Zero, part.Scale);
+        game.Run(0.5f);
+        Assert.Equal(Vector2.One, part.Scale);
+    }
+
+    [Fact]
+    public void A_tap_beside_the_popups_closes_nothing_while_that_is_switched_off()
+    {
+        game.Popups.DisableBackCloseEvent();
+        Open(PopupType.PopupCommonInfo);
+        game.Run(1);
+        game.Click(BesideThePopup);
+        game.Run(1);
+        Assert.Equal(PopupType.PopupCommonInfo, game.Popups.CurrentPopupType);
+
+        game.Popups.EnableBackCloseEvent();
+        game.Click(BesideThePopup);
+        game.Run(1);
+
+        Assert.Equal(["close"], heard);
+    }
+
+    [Fact]
+    public void A_close_button_rises_to_its_place_from_the_other_side_of_the_middle()
+    {
+        var button = game.World.Root.AddChild("ui/button-close", new Vector2(250, 150));
+        button.Add(new AnimatePopupCloseButton());
+        game.Run();
+        Assert.InRange(button.Position.Y, -150, -100);
+
+        game.Run(0.2f);
+        Assert.InRange(button.Position.Y, -100, 149);
+        game.Run(0.2f);
+        Assert.Equal(new Vector2(250, 150), button.Position);
+    }
+
     [Fact]
     public void Asking_for_the_popup_on_top_gives_it_again_unless_it_is_closing()
     {
@@ -70,13 +148,16 @@ public sealed class PopupManagerTests : IDisposable
     public void Every_type_but_none_is_served_by_a_popup_of_that_type()
     {
         FakeLevel.In(game);
-        foreach (var type in Enum.GetValues<PopupType>().Where(type => type != PopupType.PopupNone))
+        var types = Enum.GetValues<PopupType>().Where(type => type is not (PopupType.PopupNone or PopupType.Max));
+        Assert.Equal((int)PopupType.Max, types.Count() + 1);
+        foreach (var type in types)
         {
             Assert.Equal(type, game.Popups.Open(type).PopupType);
             game.Popups.CloseAllPopup();
         }
 
         Assert.Throws<ArgumentOutOfRangeException>(() => game.Popups.Create(PopupType.PopupNone));
+        Assert.Throws<ArgumentOutOfRangeException>(() => game.Popups.Create(PopupType.Max));
         Assert.Null(game.Popups.CurrentPopup);
     }
 

@@ -136,6 +136,24 @@ public sealed class LevelSceneTests : IDisposable
     }
 
     [Fact]
+    public void In_a_level_a_running_starter_pack_comes_before_the_jewel_shop_that_a_lack_of_jewels_opens()
+    {
+        game.Player.Offers.StartStarterPack();
+        Enter("moves 9; goal purple 99; generators top");
+        game.Popups.CloseAllPopup();
+
+        game.Popups.OpenPopupShopCoin();
+        Assert.Equal(PopupType.PopupStarterPack, game.Popups.CurrentPopupType);
+        game.Popups.CurrentPopup!.OnEventClose();
+        game.Run(1);
+        Assert.Equal(PopupType.PopupShopCoin, game.Popups.CurrentPopupType);
+
+        game.Popups.CloseAllPopup();
+        game.Popups.StarterPackCloseEventAfterShopCoinButtonPress();
+        Assert.Equal(PopupType.PopupShopCoin, game.Popups.CurrentPopupType);
+    }
+
+    [Fact]
     public void The_settings_stay_shut_while_a_result_stands()
     {
         Enter("moves 1; goal red 70; generators top; colours 0 25 25 25 25 0");

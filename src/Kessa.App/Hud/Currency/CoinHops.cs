@@ -18,8 +18,11 @@ public sealed record CoinHops(CurrencyLook Look, int Count, Vector2 From, Node T
 
     public float Height { get; init; } = 110;
 
-    /// <summary>Whether the target bounces and rings as each coin lands.</summary>
-    public bool LandsWithBump { get; init; } = true;
+    /// <summary>What bounces as each coin lands, if anything.</summary>
+    public Node? TargetTweenObject { get; init; }
+
+    /// <summary>Whether each coin rings as it lands.</summary>
+    public bool EnableEndSound { get; init; }
 
     /// <summary>Runs once for each coin.</summary>
     public Action? OnLanding { get; init; }
@@ -41,15 +44,15 @@ public sealed record CoinHops(CurrencyLook Look, int Count, Vector2 From, Node T
     {
         var coin = Look.AddCoin(layer, From);
         SoundSFX.Play(SFXIndex.GetCoinStart);
-        if (LandsWithBump)
+        if (TargetTweenObject is { } bouncer)
         {
-            layer.After(PunchLead, Punch);
+            layer.After(PunchLead, () => Punch(bouncer));
         }
 
         yield return coin.Animate(0, 1, HopSeconds, t => coin.WorldPosition = ArcAt(t), Ease.Linear);
         coin.Destroy();
         OnLanding?.Invoke();
-        if (LandsWithBump)
+        if (EnableEndSound)
         {
             SoundSFX.Play(SFXIndex.GetCoinEnd);
         }
@@ -59,10 +62,10 @@ public sealed record CoinHops(CurrencyLook Look, int Count, Vector2 From, Node T
     private Vector2 ArcAt(float t) =>
         Vector2.Lerp(From, Target.WorldPosition, t) + new Vector2(0, 4 * Height * t * (1 - t));
 
-    private void Punch()
+    private static void Punch(Node bouncer)
     {
-        Target.KillTweens();
-        Target.Scale = Vector2.One;
-        Target.PunchScale(new Vector2(0.3f), PunchSeconds, swings: 1);
+        bouncer.KillTweens();
+        bouncer.Scale = Vector2.One;
+        bouncer.PunchScale(new Vector2(0.3f), PunchSeconds, swings: 1);
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using Kessa.App.Theme;
 using Kessa.Core.Player;
 using Kessa.Core.Text;
+using Kessa.Engine;
 using Kessa.Engine.Drawing;
 using Kessa.Engine.Scenes;
 using Kessa.Engine.Tweens;
@@ -13,12 +14,14 @@ namespace Kessa.App.Hud.Currency;
 public sealed class HeartDisplay : Component, ILateUpdate
 {
     private const float ShakeSeconds = 2;
-    private const int ShakeSwings = 14;
+    private const float ShakeStrength = 5;
+    private const int ShakeVibrations = 7;
+    private const float ShakeRandomness = 63;
 
     private static readonly Vector2 Size = new(200, 48);
     private static readonly Vector2 IconAt = new(-90, 0);
-    private static readonly Vector2 ShakeReach = new(5, 2);
 
+    private readonly Vector2 baseHeartImageLocalPosition = IconAt;
     private readonly Node icon;
     private readonly Node unlimitedBadge;
     private readonly Label count;
@@ -44,10 +47,14 @@ public sealed class HeartDisplay : Component, ILateUpdate
     /// <summary>Whether the icon shakes. It goes on until it is stopped.</summary>
     public bool IsShaking => tweenerHeart is { IsRunning: true };
 
+    /// <summary>Shakes the icon back and forth until <see cref="ShakeStopIcon"/>.</summary>
     public void ShakeStartIcon()
     {
         ShakeStopIcon();
-        tweenerHeart = icon.PunchPosition(ShakeReach, ShakeSeconds, ShakeSwings).Loop(Tween.Forever, LoopKind.Yoyo);
+        var path = ShakePath(World.CosmeticRandom);
+        tweenerHeart = icon
+            .Animate(0, 1, ShakeSeconds, t => icon.Position = baseHeartImageLocalPosition + At(path, t), Ease.OutQuad)
+            .Loop(Tween.Forever, LoopKind.Yoyo);
     }
 
     /// <summary>Ends the shake, and only it, and puts the icon back where it stood.</summary>
@@ -55,7 +62,7 @@ public sealed class HeartDisplay : Component, ILateUpdate
     {
         tweenerHeart?.Kill();
         tweenerHeart = null;
-        icon.Position = IconAt;
+        icon.Position = baseHeartImageLocalPosition;
     }
 
     void ILateUpdate.LateUpdate()
@@ -82,5 +89,31 @@ public sealed class HeartDisplay : Component, ILateUpdate
         {
             timer.ShowTime(seconds, enableSimple: true);
         }
+    }
+
+    /// <summary>
+    /// Where the shake takes the icon, from its place and back: each swing goes roughly the other way from the one
+    /// before, turned by up to the randomness in degrees, and reaches less far than it.
+    /// </summary>
+    private static Vector2[] ShakePath(RandomSource random)
+    {
+        var path = new Vector2[ShakeVibrations + 2];
+        var degrees = random.Range(0f, 360f);
+        for (var swing = 0; swing < ShakeVibrations; swing++)
+        {
+            var reach = ShakeStrength * (ShakeVibrations - swing) / ShakeVibrations;
+            var radians = float.DegreesToRadians(degrees);
+            path[swing + 1] = reach * new Vector2(MathF.Cos(radians), MathF.Sin(radians));
+            degrees += 180 + random.Range(-ShakeRandomness, ShakeRandomness);
+        }
+
+        return path;
+    }
+
+    private static Vector2 At(Vector2[] path, float share)
+    {
+        var along = Math.Clamp(share, 0, 1) * (path.Length - 1);
+        var leg = Math.Min((int)along, path.Length - 2);
+        return Vector2.Lerp(path[leg], path[leg + 1], along - leg);
     }
 }

@@ -29,7 +29,7 @@ public sealed class PopupShopCoin : Popup
         if (!IsClosing)
         {
             Gone += PlaceTopBar;
-            TopBar.Instance.Jewels.IsHeld = false;
+            TopBar.Instance.ReleaseJewels();
             base.OnEventClose();
         }
     }

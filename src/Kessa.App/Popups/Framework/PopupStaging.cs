@@ -25,6 +25,9 @@ public sealed class PopupStaging
     /// <summary>These come last, one after another.</summary>
     public List<Node> ListTweenObjects { get; } = [];
 
+    /// <summary>How much longer than usual, in seconds, the first of <see cref="ListTweenObjects"/> waits.</summary>
+    public float ListTweenObjectsDelay { get; set; }
+
     internal void Play(Popup popup, bool slidesIn)
     {
         headStart = slidesIn ? SlideHeadStart : 0;
@@ -50,7 +53,7 @@ public sealed class PopupStaging
             SoundSFX.PlayCapDelay(popup, lastDelay + (2 * StepSeconds), SFXIndex.PopupOpenEffectHigh);
         }
 
-        SpringList(lastDelay + StepSeconds);
+        SpringList(lastDelay + StepSeconds + ListTweenObjectsDelay);
     }
 
     private void SpringList(float delay)

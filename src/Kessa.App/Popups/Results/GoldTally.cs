@@ -42,7 +42,12 @@ internal sealed class GoldTally
     public Wait Add(int gold, Vector2 from, float height, float pause = 0)
     {
         var coins = CurrencyLook.Gold.CoinsFor(gold, MostCoins);
-        new CoinHops(CurrencyLook.Gold, coins, from, heap) { Height = height }.Play(layer);
+        new CoinHops(CurrencyLook.Gold, coins, from, heap)
+        {
+            Height = height,
+            TargetTweenObject = heap,
+            EnableEndSound = true,
+        }.Play(layer);
         var earlier = countUp;
         group.Sequence().Pause(CountDelay).Then(() => earlier?.Kill());
         countUp = group.Animate(Total, Total + gold, seconds: 1, Show).Delay(CountDelay);

@@ -35,7 +35,6 @@ internal static class PiggyBankShow
         var slot = piggy.AddChild("Slot", new Vector2(0, 70));
         new CoinHops(CurrencyLook.Jewels, Jewels, from, slot)
         {
-            LandsWithBump = false,
             OnLanding = () => Jolt(piggy, slot, deposit.WasFull),
         }.Play(parent);
         group.Animate(deposit.Before, deposit.After, seconds: 1, jewels => counter.Text = $"{(int)jewels}")
