@@ -14,6 +14,7 @@ public sealed class HeartsTests : IDisposable
 
     [Theory]
     [InlineData(29, 2, 60)]
+    [InlineData(30, 3, 1800)]
     [InlineData(75, 4, 1800)]
     [InlineData(60 * 24 * 400, 5, 1800)]
     [InlineData(-600, 2, 1800)]
