@@ -28,6 +28,34 @@ public sealed class GrantTests : IDisposable
         Assert.Equal(stored, game.Store.GetInt(key));
     }
 
+    [Theory]
+    [InlineData(ServerItemIndex.UnlimitHeartHour, 2, false, "2h")]
+    [InlineData(ServerItemIndex.UnlimitHeartMinute, 30, true, "30m")]
+    [InlineData(ServerItemIndex.Coin, 1500, false, "x 1500")]
+    [InlineData(ServerItemIndex.BoosterHammer, 3, true, "x3")]
+    public void A_rewards_count_is_written_with_its_unit(ServerItemIndex item, int count, bool isTight, string text) =>
+        Assert.Equal(text, PlayerDataManager.GetRewardCountValue(item, count, isTight));
+
+    [Theory]
+    [InlineData(BoosterType.Hammer, ServerItemIndex.BoosterHammer, 0, 0)]
+    [InlineData(BoosterType.CandyPack, ServerItemIndex.BoosterCandyPack, 1, 0)]
+    [InlineData(BoosterType.Shuffle, ServerItemIndex.None, 4, 0)]
+    [InlineData(BoosterType.HBomb, ServerItemIndex.BoosterHBomb, 2, 0)]
+    [InlineData(BoosterType.VBomb, ServerItemIndex.BoosterVBomb, 3, 0)]
+    [InlineData(BoosterType.PrePlusMove, ServerItemIndex.PreBoosterPlusMove, -1, 0)]
+    [InlineData(BoosterType.PreHBomb, ServerItemIndex.PreBoosterHBomb, -1, 1)]
+    [InlineData(BoosterType.PreSimpleBomb, ServerItemIndex.PreBoosterSimpleBomb, -1, 2)]
+    public void Each_booster_has_its_item_its_place_in_the_bar_and_its_place_in_the_level_start(
+        BoosterType booster, ServerItemIndex item, int barPlace, int startPlace)
+    {
+        Assert.Equal((item, booster), (booster.ToItemIndex(), item == ServerItemIndex.None ? booster : item.ToBoosterType()));
+        Assert.Equal(
+            (barPlace, Math.Max(0, barPlace), startPlace),
+            (BoosterStock.GetBoosterUiIndexesFromBoosterType(booster, needException: false),
+             BoosterStock.GetBoosterUiIndexesFromBoosterType(booster, needException: true),
+             BoosterStock.GetPreBoosterIndex(booster)));
+    }
+
     [Fact]
     public void Negative_counts_no_jewels_the_shuffle_and_unknown_items_grant_nothing()
     {
