@@ -1,3 +1,4 @@
+using Kessa.Core.Diagnostics;
 using Kessa.Core.Player;
 using Kessa.Core.Tables;
 
@@ -52,13 +53,30 @@ public sealed class ProgressTests : IDisposable
     }
 
     [Theory]
-    [InlineData(false, "1")]
-    [InlineData(true, "1 2")]
-    public void Episodes_before_the_highest_reached_are_cleared_and_that_one_once_all_are(bool allCleared, string cleared)
+    [InlineData(false, "1", "Episode=2,AllCleared=False")]
+    [InlineData(true, "1 2", "Episode=2,AllCleared=True")]
+    public void Episodes_before_the_highest_reached_are_cleared_and_that_one_once_all_are(
+        bool allCleared, string cleared, string told)
     {
         Player.Episodes.SaveCurrentEpisodeNo(2, allCleared);
 
         Assert.Equal(cleared, string.Join(' ', Enumerable.Range(1, 4).Where(Player.Episodes.IsCleared)));
+        Assert.Equal(told, string.Join(',', game.Heard));
+        var keys = CrashReport.Instance.CustomKeys;
+        Assert.Equal(told, $"Episode={keys["Episode"]},AllCleared={keys["AllCleared"]}");
+    }
+
+    [Theory]
+    [InlineData(2, true, 3, true, 3)]
+    [InlineData(3, true, 3, false, 3)]
+    [InlineData(2, false, 3, false, 2)]
+    public void A_player_who_finished_every_episode_moves_on_when_the_server_offers_one_more(
+        int current, bool allCleared, int maxEpisode, bool movesOn, int next)
+    {
+        Player.Episodes.SaveCurrentEpisodeNo(current, allCleared);
+
+        Assert.Equal(movesOn, Player.Episodes.MoveOnToNewEpisode(maxEpisode));
+        Assert.Equal((next, allCleared && !movesOn), (Player.Episodes.CurrentEpisodeNo, Player.Episodes.AllClearedEpisode));
     }
 
     [Fact]
