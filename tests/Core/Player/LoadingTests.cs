@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Kessa.Core.Diagnostics;
 using Kessa.Core.Player;
 
 namespace Kessa.Tests.Core.Player;
@@ -19,11 +20,19 @@ public sealed class LoadingTests : IDisposable
     {
         var id = PlayerDataManager.GetDeviceId();
         Assert.Equal((true, true, Installed, Installed.AddHours(-2)), State());
+        Assert.Equal($"{id} {id} True", Reported());
 
         game.Restart(90);
 
         Assert.Equal((false, false, Installed, Installed), State());
         Assert.Equal((id, TestPlayer.Local), (PlayerDataManager.GetDeviceId(), game.Store.GetLong("InstallDate")));
+        Assert.Equal($"{id} {id} False", Reported());
+
+        static string Reported()
+        {
+            var report = CrashReport.Instance;
+            return $"{report.UserId} {report.CustomKeys["DeviceID"]} {report.CustomKeys["FirstPlayer"]}";
+        }
 
         static (bool, bool, DateTime, DateTime) State() => (
             Player.History.IsFirstPlayer,
