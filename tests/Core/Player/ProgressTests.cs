@@ -37,14 +37,16 @@ public sealed class ProgressTests : IDisposable
         game.SetOptions(
             ("WINNING_STREAK_EVENT_ON_OFF", "1"),
             ("WINNING_STREAK_EVENT_START_LEVEL", "3"),
+            ("WINNING_STREAK_EVENT_MOVE_DECREASE_COUNT_1", "2"),
+            ("WINNING_STREAK_EVENT_MOVE_DECREASE_COUNT_2", "3"),
             ("WINNING_STREAK_EVENT_MOVE_DECREASE_COUNT_3", "4"));
         var counts = Enumerable.Range(1, 6).Select(level =>
         {
             Player.Levels.CurrentLevelNo = level;
             streak.IncreaseWinningStreakCount();
-            return streak.WinningStreakCount;
+            return (streak.WinningStreakCount, streak.GetWinningStreakDecreaseMoveCount());
         });
-        Assert.Equal([0, 0, 1, 2, 3, 3], counts.ToList());
+        Assert.Equal([(0, 0), (0, 0), (1, 2), (2, 3), (3, 4), (3, 4)], counts.ToList());
 
         streak.ResetWinningStreakCount();
         Assert.Equal(0, streak.GetWinningStreakDecreaseMoveCount());
@@ -92,14 +94,16 @@ public sealed class ProgressTests : IDisposable
         Assert.Equal("[100402,100400]", game.Store.GetString("PurchasedEpisodeProbJson"));
         Assert.Equal((2, false), (Player.Episodes.PlayingEpisodeNo, Player.Episodes.DidEpisodePurchased(3)));
         Assert.Equal([0, 5000, 0], Enumerable.Range(0, 3).Select(Player.Rental.GetEpisodeRentalFee));
-        Assert.Equal((1, 1, 105_000), Count());
+        Assert.Equal((1, 1, 0, 1, 105_000), Count());
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         Count();
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
 
-        static (int, int, int) Count() => (
+        static (int, int, int, int, int) Count() => (
             Player.Props.GetPurchasedPremiumProbTotalCount(),
+            Player.Props.GetPurchasedPremiumProbCount(1),
+            Player.Props.GetPurchasedPremiumProbCount(2),
             ServerDataTable.Instance.GetPremiumProbTotalCountByEpisode(1),
             Player.Rental.GetTotalEpisodeRentalFee());
     }
