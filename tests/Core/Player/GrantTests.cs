@@ -107,6 +107,25 @@ public sealed class GrantTests : IDisposable
         Assert.Equal("CCC cannot hold -1, as it takes 0 to 2147483647; 0 was stored.", player.Log.Exceptions.Single().Message);
     }
 
+    [Theory]
+    [InlineData(false, 100)]
+    [InlineData(true, 70)]
+    public void Jewels_paid_for_what_a_kill_kept_from_being_delivered_come_back(bool delivered, int jewels)
+    {
+        Player.Wallet.PayOnDelivery(30);
+        Assert.Equal(70, Player.Wallet.Coin);
+        if (delivered)
+        {
+            Player.Wallet.ConfirmDelivery();
+        }
+
+        game.Restart();
+        Assert.Equal(jewels, Player.Wallet.Coin);
+
+        game.Restart();
+        Assert.Equal(jewels, Player.Wallet.Coin);
+    }
+
     [Fact]
     public void A_negative_price_pays_nothing_out_and_a_full_count_takes_no_more()
     {
