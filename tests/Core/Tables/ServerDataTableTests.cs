@@ -72,6 +72,24 @@ public sealed class ServerDataTableTests
         Assert.Equal(expected, new ServerOptions().With(Rows(rows)).MaxEpisode);
 
     [Theory]
+    [InlineData(1, 0, 1)]
+    [InlineData(20, 2, 3)]
+    [InlineData(21, 0, 11)]
+    [InlineData(0, 1, 2)]
+    [InlineData(201, 1, 102)]
+    [InlineData(5000, 1, 102)]
+    [InlineData(21, 3, 0)]
+    [InlineData(21, -1, 0)]
+    public void A_sheet_has_a_row_for_each_twenty_levels_up_to_the_eleventh_and_no_moves_beyond_its_cells(
+        int level, int column, int moves)
+    {
+        var rows = Enumerable.Range(0, 12).Select(row => string.Join(' ', Enumerable.Range(1, 3).Select(cell => (row * 10) + cell)));
+        var sheet = new DifficultySheet($"# moves by run\n{string.Join("\r\n", rows)}\n");
+
+        Assert.Equal(moves, sheet.Moves(level, column));
+    }
+
+    [Theory]
     [InlineData(0, 0, 9, true)]
     [InlineData(0, 4, 4, true)]
     [InlineData(0, 4, 5, false)]
