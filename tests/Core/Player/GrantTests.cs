@@ -17,12 +17,13 @@ public sealed class GrantTests : IDisposable
     [InlineData(ServerItemIndex.SoftCoin, 0, "SOFT_CCC", 1000, "gold 1000+0")]
     [InlineData(ServerItemIndex.Heart, 4, "HeartCount", 5, "hearts +2 CS_Reward")]
     [InlineData(ServerItemIndex.Heart, 0, "HeartCount", 3, "hearts +0 CS_Reward")]
+    [InlineData(ServerItemIndex.UnlimitHeartMinute, 0, "HeartCount", 5, "hearts +2 CS_Reward,full in ")]
     [InlineData(ServerItemIndex.BoosterCandyPack, 2, "Booster_1", 3, "CandyPack 1+2")]
     [InlineData(ServerItemIndex.PreBoosterSimpleBomb, int.MaxValue, "Booster_7", int.MaxValue, "PreSimpleBomb 1+2147483647")]
     public void A_grant_is_reported_and_outlasts_a_kill(ServerItemIndex item, int count, string key, int stored, string told)
     {
         Player.RewardServerItem(item, count, ItemEarnedBy.CS_Reward);
-        Assert.Equal([told], game.Heard);
+        Assert.Equal(told, string.Join(',', game.Heard));
 
         game.Restart();
         Assert.Equal(stored, game.Store.GetInt(key));

@@ -31,6 +31,18 @@ public sealed class HeartsTests : IDisposable
     }
 
     [Fact]
+    public void Hearts_saved_without_their_refill_time_refill_from_the_start_of_the_game()
+    {
+        game.Store.SetInt("HeartCount", 2);
+        game.Store.DeleteKey("HeartTick");
+        game.Restart(600);
+        Assert.Equal((2, 1800), State);
+
+        game.Wait(30);
+        Assert.Equal((3, 1800), State);
+    }
+
+    [Fact]
     public void The_refill_clock_starts_with_the_first_heart_and_the_reminder_comes_when_all_are_back()
     {
         Assert.True(Hearts.IsFull);

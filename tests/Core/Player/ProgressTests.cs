@@ -88,7 +88,11 @@ public sealed class ProgressTests : IDisposable
         Player.Episodes.SaveCurrentEpisodeNo(2, allClearedEpisode: false);
         Array.ForEach([2, 2, 0], variant => Player.Props.PurchaseEpisodeProb(1, 4, variant));
         Player.Rental.SaveEpisodeRentalFeeData(5000);
-        game.Restart();
+        game.Wait(10);
+        Player.Rental.SaveEpisodeRentalFeeClaimData();
+        game.Restart(60);
+        Assert.Equal((1, TestPlayer.Local + 600), (Player.Rental.RentalClaimCount, game.Store.GetLong("EpisodeRentalFeeClaimTime")));
+        Assert.Equal(game.World.Time.LocalNow.AddMinutes(-60), Player.Rental.EpisodeRentalFeeClaimTime);
 
         Assert.Equal("""{"1":true,"2":true}""", game.Store.GetString("EpisodePurchaseJson"));
         Assert.Equal("[100402,100400]", game.Store.GetString("PurchasedEpisodeProbJson"));
