@@ -19,14 +19,18 @@ public sealed class LoadingTests : IDisposable
     public void Only_the_first_run_is_a_first_run_and_has_rent_waiting()
     {
         var id = PlayerDataManager.GetDeviceId();
+        Assert.Matches("^[0-9a-f]{32}$", id);
         Assert.Equal((true, true, Installed, Installed.AddHours(-2)), State());
         Assert.Equal($"{id} {id} True", Reported());
+        Assert.Equal((TestPlayer.Local, 4), (game.Store.GetLong("D1CheckDay"), OffersStored()));
 
         game.Restart(90);
 
         Assert.Equal((false, false, Installed, Installed), State());
         Assert.Equal((id, TestPlayer.Local), (PlayerDataManager.GetDeviceId(), game.Store.GetLong("InstallDate")));
         Assert.Equal($"{id} {id} False", Reported());
+
+        int OffersStored() => JsonNode.Parse(game.Store.GetString("SpecialOfferSaveData"))!.AsArray().Count;
 
         static string Reported()
         {
