@@ -14,6 +14,7 @@ public sealed class HeartsTests : IDisposable
 
     [Theory]
     [InlineData(29, 2, 60)]
+    [InlineData(30, 3, 1800)]
     [InlineData(75, 4, 1800)]
     [InlineData(60 * 24 * 400, 5, 1800)]
     [InlineData(-600, 2, 1800)]
@@ -27,6 +28,18 @@ public sealed class HeartsTests : IDisposable
         game.Wait(-1000);
         game.Wait(minutes);
         Assert.Equal((hearts, next), State);
+    }
+
+    [Fact]
+    public void Hearts_saved_without_their_refill_time_refill_from_the_start_of_the_game()
+    {
+        game.Store.SetInt("HeartCount", 2);
+        game.Store.DeleteKey("HeartTick");
+        game.Restart(600);
+        Assert.Equal((2, 1800), State);
+
+        game.Wait(30);
+        Assert.Equal((3, 1800), State);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
+using Kessa.Core.Diagnostics;
 using Kessa.Core.Player;
 
 namespace Kessa.Tests.Core.Player;
@@ -18,12 +19,24 @@ public sealed class LoadingTests : IDisposable
     public void Only_the_first_run_is_a_first_run_and_has_rent_waiting()
     {
         var id = PlayerDataManager.GetDeviceId();
+        Assert.Matches("^[0-9a-f]{32}$", id);
         Assert.Equal((true, true, Installed, Installed.AddHours(-2)), State());
+        Assert.Equal($"{id} {id} True", Reported());
+        Assert.Equal((TestPlayer.Local, 4), (game.Store.GetLong("D1CheckDay"), OffersStored()));
 
         game.Restart(90);
 
         Assert.Equal((false, false, Installed, Installed), State());
         Assert.Equal((id, TestPlayer.Local), (PlayerDataManager.GetDeviceId(), game.Store.GetLong("InstallDate")));
+        Assert.Equal($"{id} {id} False", Reported());
+
+        int OffersStored() => JsonNode.Parse(game.Store.GetString("SpecialOfferSaveData"))!.AsArray().Count;
+
+        static string Reported()
+        {
+            var report = CrashReport.Instance;
+            return $"{report.UserId} {report.CustomKeys["DeviceID"]} {report.CustomKeys["FirstPlayer"]}";
+        }
 
         static (bool, bool, DateTime, DateTime) State() => (
             Player.History.IsFirstPlayer,
@@ -46,6 +59,73 @@ public sealed class LoadingTests : IDisposable
         game.Restart();
         Assert.Equal(new string('x', PlayerDataManager.MaxNameLength), Player.UserName);
         Assert.Equal(Player.UserName, game.Store.GetString("UserName"));
+    }
+
+    [Fact]
+    public void A_game_saved_by_an_earlier_version_is_read_by_its_keys()
+    {
+        var today = Installed.DayOfYear.ToString(CultureInfo.InvariantCulture);
+        (string Key, object Value)[] saved =
+        [
+            ("CCC", 250), ("SOFT_CCC", 4321), ("UndeliveredCoin", 30),
+            ("HeartCount", 2), ("HeartTick", TestPlayer.Unix - 600), ("UnlimitHeartEndTime", TestPlayer.Local + 3600),
+            .. Enumerable.Range(0, 8).Select(number => ($"Booster_{number}", (object)(10 + number))),
+            ("LocalGid", 33), ("AllClearedLevel", 1), ("lastLevelStreakFailCount", 4),
+            ("CurrentEpisode", 2), ("AllClearedEpisode", 1), ("EpisodePurchaseJson", """{"1":true,"2":true}"""),
+            ("PurchasedEpisodeProbJson", "[100402]"), ("CurrentPremiumRewardIndex", 3),
+            ("RentalFeeJsonData", "[5000,7000]"), ("RentalClaimCount", 6), ("EpisodeRentalFeeClaimTime", TestPlayer.Local - 1800),
+            ("PiggyBankStep", 1), ("PiggyBankJewel", 350), ("PiggyBankClearedStage", 12),
+            ("FirstPiggyBank", 0), ("FirstPiggyBankFull", 0),
+            ("EnableStarterPack", 0), ("StarterPackEndTime", TestPlayer.Local + 7200), ("SpecialOfferRestartPlayableLevel", 60),
+            ("RemainCountAdViewByCoinShop", 2), ("PrevDayOfYearAdViewByCoinShop", today), ("HeartChargePackDayOfYear", today),
+            ("WinningStreakCount", 2), ("P_Count", 3), ("P_Total", "12.97"), ("P_Date", TestPlayer.Unix - 100),
+            ("FirstPlay", 0), ("InstallDate", TestPlayer.Local - 86400), ("LastLoginDateTime", "2026-03-03T10:00:00"),
+            ("SessionStartDateTime", "2026-03-03T10:00:05"), ("SessionEndDateTime", "2026-03-03T10:20:00"),
+            ("SoundBGM", 0), ("SoundEffect", 0), ("Device", "d3v1c3"), ("UserName", "Ada"),
+        ];
+        foreach (var (key, value) in saved)
+        {
+            game.Store.SetString(key, FormattableString.Invariant($"{value}"));
+        }
+
+        game.Restart();
+
+        Assert.Equal(
+            "jewels 280, gold 4321, undelivered 0, hearts 2 next 1200 unlimited until 22:00, boosters 10 11 12 13 14 15 16 17",
+            $"jewels {Player.Wallet.Coin}, gold {Player.Wallet.SoftCoin}, undelivered {game.Store.GetInt("UndeliveredCoin")}, "
+            + $"hearts {Player.Hearts.HeartCount} next {Player.Hearts.GetHeartRemainTimeSec()} "
+            + $"unlimited until {Player.Hearts.UnlimitHeartEndDateTime:HH:mm}, "
+            + $"boosters {string.Join(' ', Enumerable.Range(0, 8).Select(number => Player.Boosters.BoosterCount((BoosterType)number)))}");
+        Assert.Equal(
+            "level 33 all True fails 4, episode 2 all True playing 2 bought True, prop True rewards 3, "
+            + "fees 7000 claims 6 claimed 20:30",
+            $"level {Player.Levels.CurrentLevelNo} all {Player.Levels.AllLevelCleared} fails {Player.Levels.LastLevelStreakFailCount}, "
+            + $"episode {Player.Episodes.CurrentEpisodeNo} all {Player.Episodes.AllClearedEpisode} "
+            + $"playing {Player.Episodes.PlayingEpisodeNo} bought {Player.Episodes.DidEpisodePurchased(2)}, "
+            + $"prop {Player.Props.IsPurchaseEpisodeProb(1, 4, 2)} rewards {Player.Props.CurrentPremiumRewardIndex}, "
+            + $"fees {Player.Rental.GetEpisodeRentalFee(2)} claims {Player.Rental.RentalClaimCount} "
+            + $"claimed {Player.Rental.EpisodeRentalFeeClaimTime:HH:mm}");
+        var bank = Player.PiggyBank;
+        var offers = Player.Offers;
+        Assert.Equal(
+            "bank 1 350 12 hints False False, starter False until 23:00, offers from 60, ads 2 charge False, streak 2",
+            $"bank {bank.PiggyBankStep} {bank.PiggyBankJewel} {bank.PiggyBankClearedStageCount} "
+            + $"hints {bank.FirstPiggyBank} {bank.FirstPiggyBankFull}, "
+            + $"starter {offers.EnableStarterPack} until {offers.StarterPackEndDateTime:HH:mm}, "
+            + $"offers from {offers.SpecialOfferRestartPlayableLevel}, "
+            + $"ads {Player.DailyLimits.RemainAdViewByCoinShop} charge {Player.DailyLimits.CanBuyHeartCharge2HourProduct()}, "
+            + $"streak {Player.Streak.WinningStreakCount}");
+        var history = Player.History;
+        Assert.Equal(
+            "paid 3 12.97 at -100, first False installed 03-03 21:00, login 03-03 10:00, session 10:00:05-10:20:00, "
+            + "music False effects False, device d3v1c3, name Ada",
+            FormattableString.Invariant(
+                $"paid {Player.Payments.PayCount} {Player.Payments.PayTotalDollar} at {Player.Payments.LastPayUnixTimeStamp - TestPlayer.Unix}, ")
+            + $"first {history.IsFirstPlayer} installed {history.InstallDateTime:MM-dd HH:mm}, "
+            + $"login {history.LastLoginDateTime:MM-dd HH:mm}, "
+            + $"session {history.SessionStartDateTime:HH:mm:ss}-{history.SessionEndDateTime:HH:mm:ss}, "
+            + $"music {Player.Options.IsOnSoundBgm} effects {Player.Options.IsOnSoundEffect}, "
+            + $"device {PlayerDataManager.GetDeviceId()}, name {Player.UserName}");
     }
 
     [Theory]

@@ -56,6 +56,23 @@ public sealed class OffersTests : IDisposable
         Assert.Equal([(27, 400), (37, 700), (57, 1000)], opened);
     }
 
+    [Theory]
+    [InlineData(0, 380, 20, 400, true)]
+    [InlineData(0, 400, 20, 400, true)]
+    [InlineData(1, 0, 35, 35, false)]
+    [InlineData(1, 690, 35, 700, true)]
+    [InlineData(2, 900, 40, 940, false)]
+    [InlineData(2, 999, 40, 1000, true)]
+    public void A_bank_takes_jewels_up_to_its_size_and_is_full_only_at_it(int step, int jewels, int won, int kept, bool full)
+    {
+        game.Store.SetInt("PiggyBankStep", step);
+        game.Store.SetInt("PiggyBankJewel", jewels);
+
+        Player.PiggyBank.IncreasePiggyBankJewel(won);
+
+        Assert.Equal((kept, full), (Player.PiggyBank.PiggyBankJewel, Player.PiggyBank.IsPiggyBankFull()));
+    }
+
     [Fact]
     public void The_daily_limits_come_back_after_the_local_midnight()
     {

@@ -47,12 +47,72 @@ public sealed class ServerDataTableTests
         Assert.Equal((false, true), (table.IsLockedLevel(firstLocked - 1), table.IsLockedLevel(firstLocked)));
     }
 
+    public static TheoryData<string, string, Func<ServerOptions, object?>, object> OptionKeys => new()
+    {
+        { "MAX_LEVEL", "17", options => options.MaxLevel, 17 },
+        { "MAX_EPISODE", "17", options => options.MaxEpisode, 17 },
+        { "MAX_EPISODE_ANDROID", "17", options => options.MaxEpisode, 17 },
+        { "SESSION_TIME_MINUTE", "17", options => options.SessionTimeMinute, 17 },
+        { "TUTORIAL_LV_1", "17", options => options.TutorialOpenLevel[0], 17 },
+        { "TUTORIAL_LV_4", "17", options => options.TutorialOpenLevel[3], 17 },
+        { "DYNAMIC_BALANCING_ON_OFF", "1", options => options.DynamicBalancingOnOff, true },
+        { "ENABLE_FACEBOOK_LIKE_BUTTON", "1", options => options.EnableFacebookLikeButton, true },
+        { "UPDATE_ALARM_MIN_VERSION", "0.0.17", options => options.StoreUpdateAlarmVersion, 17 },
+        { "BUNDLE_PATH", "b/17", options => options.EpisodeBundleFilePath, "b/17" },
+        { "FILE_PATH", "f/17", options => options.EpisodeImageFilePath, "f/17" },
+        { "AD_REWARD_GAME_LEVEL", "17", options => options.Ads.RewardedAdGameLevel, 17 },
+        { "STEP1_INT_GAME_LEVEL", "17", options => options.Ads.InterstitialAdGameLevelStep1, 17 },
+        { "STEP1_INT_COUNT_ALL", "17", options => options.Ads.InterstitialAdGameClearCountStep1, 17 },
+        { "STEP2_INT_GAME_LEVEL", "17", options => options.Ads.InterstitialAdGameLevelStep2, 17 },
+        { "STEP2_INT_COUNT_ALL", "17", options => options.Ads.InterstitialAdGameClearCountStep2, 17 },
+        { "STEP3_INT_GAME_LEVEL", "17", options => options.Ads.InterstitialAdGameLevelStep3, 17 },
+        { "STEP3_INT_COUNT_ALL", "17", options => options.Ads.InterstitialAdGameClearCountStep3, 17 },
+        { "STEP3_INT_TIME_INTERVAL_SEC", "17", options => options.Ads.InterstitialAdTimeIntervalSec, 17 },
+        { "LOW_TIER_COUNTRY_CODE_LIST", "IN,ID", options => options.Ads.LowTierCountryList, "IN,ID" },
+        { "LOW_TIER_REWARD_GAME_LEVEL", "17", options => options.Ads.LowTierCountryRewardedAdGameLevel, 17 },
+        { "LOW_TIER_INT_GAME_LEVEL", "17", options => options.Ads.LowTierCountryInterstitialAdGameLevel, 17 },
+        { "LOW_TIER_INT_COUNT", "17", options => options.Ads.LowTierCountryInterstitialAdGameClearCount, 17 },
+        { "LOW_TIER_INT_TIME_INTERVAL_SEC", "17", options => options.Ads.LowTierCountryInterstitialAdTimeIntervalSec, 17 },
+        { "WINNING_STREAK_EVENT_ON_OFF", "1", options => options.WinningStreakEvent.Enabled, true },
+        { "WINNING_STREAK_EVENT_START_LEVEL", "17", options => options.WinningStreakEvent.StartLevel, 17 },
+        { "WINNING_STREAK_EVENT_MOVE_DECREASE_COUNT_1", "17", options => options.WinningStreakEvent.DecreaseMoveCount1, 17 },
+        { "WINNING_STREAK_EVENT_MOVE_DECREASE_COUNT_2", "17", options => options.WinningStreakEvent.DecreaseMoveCount2, 17 },
+        { "WINNING_STREAK_EVENT_MOVE_DECREASE_COUNT_3", "17", options => options.WinningStreakEvent.DecreaseMoveCount3, 17 },
+        { "CROSS_PROMOTION_START_EPISODE", "17", options => options.ZephCrossPromotion.StartEpisode, 17 },
+        { "CROSS_PROMOTION_END_EPISODE", "17", options => options.ZephCrossPromotion.EndEpisode, 17 },
+        { "CROSS_PROMOTION_EXCEPT_COUNTRY", "KR,JP", options => options.ZephCrossPromotion.ExceptionCountryList, "KR,JP" },
+        { "CROSSPRMOTION_TRACKING_TYPE", "17", options => options.ZephCrossPromotion.TrackingType, 17 },
+    };
+
+    [Theory]
+    [MemberData(nameof(OptionKeys))]
+    public void Each_option_is_read_from_its_own_key(string key, string value, Func<ServerOptions, object?> field, object read) =>
+        Assert.Equal(read, field(new ServerOptions().With(Rows($"{key}={value}"))));
+
     [Theory]
     [InlineData(7, "MAX_EPISODE=5", "MAX_EPISODE_ANDROID=7")]
     [InlineData(5, "MAX_EPISODE=5", "MAX_EPISODE_ANDROID=0")]
     [InlineData(3)]
     public void The_platform_episode_limit_wins_when_it_is_positive(int expected, params string[] rows) =>
         Assert.Equal(expected, new ServerOptions().With(Rows(rows)).MaxEpisode);
+
+    [Theory]
+    [InlineData(1, 0, 1)]
+    [InlineData(20, 2, 3)]
+    [InlineData(21, 0, 11)]
+    [InlineData(0, 1, 2)]
+    [InlineData(201, 1, 102)]
+    [InlineData(5000, 1, 102)]
+    [InlineData(21, 3, 0)]
+    [InlineData(21, -1, 0)]
+    public void A_sheet_has_a_row_for_each_twenty_levels_up_to_the_eleventh_and_no_moves_beyond_its_cells(
+        int level, int column, int moves)
+    {
+        var rows = Enumerable.Range(0, 12).Select(row => string.Join(' ', Enumerable.Range(1, 3).Select(cell => (row * 10) + cell)));
+        var sheet = new DifficultySheet($"# moves by run\n{string.Join("\r\n", rows)}\n");
+
+        Assert.Equal(moves, sheet.Moves(level, column));
+    }
 
     [Theory]
     [InlineData(0, 0, 9, true)]
