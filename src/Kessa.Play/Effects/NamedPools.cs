@@ -4,12 +4,14 @@ using Kessa.Engine.Scenes;
 
 namespace Kessa.Play.Effects;
 
-/// <summary>The level scene's three pools, reached by name.</summary>
+/// <summary>The pools reached by name: the level scene's three, the characters' and the decoration's build effects.</summary>
 public static class NamedPools
 {
     public const string Blocks = "Blocks";
     public const string GameEffect = "GameEffect";
     public const string GamePlaying = "GamePlaying";
+    public const string Char = "CharPool";
+    public const string BuildUp = "BuildUpPool";
 
     public static Pool PoolGameBlocks => Require(Blocks);
 
@@ -17,6 +19,12 @@ public static class NamedPools
 
     /// <summary>The level objects' pool, or none in a scene without one: its callers test for none.</summary>
     public static Pool? PoolGamePlaying => World.Current.Pools.Find(GamePlaying);
+
+    /// <summary>The main characters' pool, or none while no scene has made it.</summary>
+    public static Pool? PoolChar => World.Current.Pools.Find(Char);
+
+    /// <summary>The build effects' pool, or none outside the decoration scene.</summary>
+    public static Pool? PoolBuildUp => World.Current.Pools.Find(BuildUp);
 
     /// <summary>Whether the pieces' pool is there, for code that may run outside the level scene.</summary>
     public static bool IsEnablePoolGameBlocks => World.Current.Pools.Find(Blocks) is not null;

@@ -20,6 +20,11 @@ public static class SpawnStringBlock
         (RainbowBombUse, "EffRainbowUse"),
         (RainbowBombMake, "EffRainbowMake"),
         (RainbowRainbowMixMake, "EffRainbowRainbowMixMake"),
+    ],
+    [
+        LargeCandyMixEffect, SmallCandyHVBombMixEffect, SmallCandySimpleBombMixEffect, SmallCandyRainbowBombMixEffect,
+        CandyAfterMixEffectBomb, CandyAfterMixEffectHVBomb, LargeCandyMake, SmallCandyRolling, LargeCandyRolling,
+        .. Enumerable.Range(0, 6).Select(colour => CandyBombRed + colour),
     ]);
 
     public static string Get(SpawnStringBlockType key) => Names[key];
@@ -30,4 +35,22 @@ public static class SpawnStringBlock
     /// <summary>A piece or a mix from the "Blocks" pool; null while no template of its name is registered there.</summary>
     public static Node? GetSpawnBlockObject(SpawnStringBlockType key, Node? parent = null) =>
         NamedPools.PoolGameBlocks.Spawn(Get(key), parent);
+
+    public static Node? GetSpawnBlockObjectSimpleChip(int colour) => GetSpawnBlockObject(SimpleBlockRed + colour);
+
+    public static Node? GetSpawnBlockObjectSimpleBomb(int colour) => GetSpawnBlockObject(BombRed + colour);
+
+    public static Node? GetSpawnBlockObjectHBomb(int colour) => GetSpawnBlockObject(HBombRed + colour);
+
+    public static Node? GetSpawnBlockObjectVBomb(int colour) => GetSpawnBlockObject(VBombRed + colour);
+
+    public static Node? GetSpawnBlockObjectPlusMoveChip(int colour) => GetSpawnBlockObject(PlusMoveChipRed + colour);
+
+    public static Node? GetSpawnBlockObjectBombMake(int colour) => GetSpawnBlockObject(BombMakeRed + colour);
+
+    public static Node? GetSpawnBlockObjectHBombMake(int colour) => GetSpawnBlockObject(HBombMakeRed + colour);
+
+    public static Node? GetSpawnBlockObjectVBombMake(int colour) => GetSpawnBlockObject(VBombMakeRed + colour);
+
+    public static Node? GetSpawnBlockObjectBringDown() => GetSpawnBlockObject(BringDownObjectBag);
 }

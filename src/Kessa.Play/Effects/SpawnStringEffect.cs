@@ -1,3 +1,4 @@
+using Kessa.Engine.Scenes;
 using static Kessa.Play.Effects.SpawnStringEffectType;
 using static Kessa.Play.Effects.TemplateNames<Kessa.Play.Effects.SpawnStringEffectType>;
 
@@ -38,6 +39,7 @@ public static class SpawnStringEffect
         (SuccessBuyBoosterVBomb, "Eff_Success_Buy_V_Bomb"),
         (TextEffectAddStuffs, "Eff_text_add_stuffs"),
         (UIEffectAddMove, "Eff_move_booster"),
+        (RainbowIdleAnimation, "Eff_Rainbow_idle"),
         (PiggyBankJewelTing, "PiggyBankJewelTing_Fx"),
         (Hammer, "Eff_item_hammer"),
         (CandyPack, "Eff_item_candypack_bomb"),
@@ -48,4 +50,49 @@ public static class SpawnStringEffect
     /// <summary>The key of another colour, given the red one. Without a colour it is the red one, never a neighbour's.</summary>
     public static SpawnStringEffectType Coloured(this SpawnStringEffectType red, int colour) =>
         colour < 0 ? red : red + colour;
+
+    /// <summary>An effect from the "GameEffect" pool; null while no template of its name is registered there.</summary>
+    public static Node? GetSpawnEffectObject(SpawnStringEffectType key, Node? parent = null) =>
+        NamedPools.PoolGameEffect.Spawn(Get(key), parent);
+
+    public static Node? GetSpawnEffectObjectSimpleChipCrush(int colour) => GetSpawnEffectObject(SimpleChipCrushRed + colour);
+
+    public static Node? GetSpawnEffectObjectSimpleBombCrush(int colour) => GetSpawnEffectObject(BombCrushRed + colour);
+
+    public static Node? GetSpawnEffectObjectHBombCrush(int colour) => GetSpawnEffectObject(HBombCrushRed + colour);
+
+    public static Node? GetSpawnEffectObjectVBombCrush(int colour) => GetSpawnEffectObject(VBombCrushRed + colour);
+
+    /// <summary>The throw looks the same in every colour.</summary>
+    public static Node? GetSpawnEffectObjectRainbowThrow(int colour) => GetSpawnEffectObject(RainbowThrow);
+
+    public static Node? GetSpawnEffectObjectHBombBombMixCrush() => GetSpawnEffectObject(HBombBombMixCrush);
+
+    public static Node? GetSpawnEffectObjectVBombBombMixCrush() => GetSpawnEffectObject(VBombBombMixCrush);
+
+    public static Node? GetSpawnEffectObjectHVBombMixCrush() => GetSpawnEffectObject(HVBombMixCrush);
+
+    public static Node? GetSpawnEffectObjectJamShoot(int colour) => GetSpawnEffectObject(JamShootRed + colour);
+
+    public static Node? GetSpawnEffectObjectJamSpread(int colour) => GetSpawnEffectObject(JamSpreadRed + colour);
+
+    public static Node? GetSpawnEffectObjectBringDownSwallow() => GetSpawnEffectObject(BringDownEffectSwallowBag);
+
+    public static Node? GetSpawnEffectObjectSmallCandyHVMixMake(int colour) =>
+        GetSpawnEffectObject(SmallCandyHVMixMakeRed + colour);
+
+    public static Node? GetSpawnEffectObjectSmallCandyHVMixRemove(int colour) =>
+        GetSpawnEffectObject(SmallCandyHVMixRemoveRed + colour);
+
+    public static Node? GetSpawnEffectObjectSmallCandyHVMixLine(int colour) =>
+        GetSpawnEffectObject(SmallCandyHVMixLineRed + colour);
+
+    public static Node? GetSpawnEffectObjectSmallCandyBombMixMake(int colour) =>
+        GetSpawnEffectObject(SmallCandyBombMixMakeRed + colour);
+
+    public static Node? GetSpawnEffectObjectSmallCandyBombMixRemove(int colour) =>
+        GetSpawnEffectObject(SmallCandyBombMixRemoveRed + colour);
+
+    public static Node? GetSpawnEffectObjectSmallCandyBombMixLine(int colour) =>
+        GetSpawnEffectObject(SmallCandyBombMixLineRed + colour);
 }

@@ -1,3 +1,4 @@
+using Kessa.Engine.Scenes;
 using static Kessa.Play.Effects.SpawnStringGamePlayingType;
 
 namespace Kessa.Play.Effects;
@@ -7,6 +8,9 @@ public static class SpawnStringGamePlaying
 {
     private static readonly TemplateNames<SpawnStringGamePlayingType> Names = new(
     [
+        (BossCursorAppear, "Eff_Boss_stick_appear"),
+        (BossCursor, "Eff_Boss_stick"),
+        (BossAttack, "Eff_witch_hit"),
         (CrowMove, "Eff_Crow_move"),
         (CrowBeAttacked, "Eff_Crow_attack"),
         (CrowRemove, "Eff_Crow_remove"),
@@ -20,7 +24,12 @@ public static class SpawnStringGamePlaying
         (EffectDiggingCollectTreasureG2, "Effect_Digging_Collect_Treasure_G2"),
         (EffectDiggingCollectTreasureG3, "Effect_Digging_Collect_Treasure_G3"),
         (PocketCollect, "Obstacle_Pocket_collect_02"),
-    ]);
+    ],
+    [MovableBoardEffect]);
 
     public static string Get(SpawnStringGamePlayingType key) => Names[key];
+
+    /// <summary>An effect from the level objects' pool; null in a scene without that pool or without the template.</summary>
+    public static Node? GetSpawnObject(SpawnStringGamePlayingType key, Node? parent = null) =>
+        NamedPools.PoolGamePlaying?.Spawn(Get(key), parent);
 }

@@ -3,6 +3,10 @@ namespace Kessa.Play.Effects;
 /// <summary>The templates of the "GamePlaying" pool: effects of the level's own objects.</summary>
 public enum SpawnStringGamePlayingType
 {
+    MovableBoardEffect = 0,
+    BossCursorAppear = 1,
+    BossCursor = 2,
+    BossAttack = 3,
     CrowMove = 4,
     CrowBeAttacked = 5,
     CrowRemove = 6,

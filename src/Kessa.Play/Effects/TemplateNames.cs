@@ -3,11 +3,15 @@ using Kessa.Play.Art;
 
 namespace Kessa.Play.Effects;
 
-/// <summary>A table from keys to template names. A key without a row of its own goes by its own name.</summary>
-internal sealed class TemplateNames<TKey>(IEnumerable<(TKey Key, string Name)> rows)
+/// <summary>
+/// A table from keys to template names. A key without a row of its own goes by its own name, so that every effect the
+/// game asks for finds its template, unless it is one of the keys that nothing spawns: those have the empty name.
+/// </summary>
+internal sealed class TemplateNames<TKey>(IEnumerable<(TKey Key, string Name)> rows, IEnumerable<TKey>? unnamed = null)
     where TKey : struct, Enum
 {
     private readonly FrozenDictionary<TKey, string> names = rows
+        .Concat((unnamed ?? []).Select(key => (Key: key, Name: "")))
         .Concat(Enum.GetValues<TKey>().Select(key => (Key: key, Name: key.ToString())))
         .DistinctBy(row => row.Key)
         .ToFrozenDictionary(row => row.Key, row => row.Name);

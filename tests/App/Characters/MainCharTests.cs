@@ -92,7 +92,7 @@ public sealed class MainCharTests : IDisposable
         Assert.False(hiddenFigure.IsAlive);
         Assert.Single(shown.Node.Children);
 
-        MainChars.PoolChar.Node.Destroy();
+        MainChars.PoolChar!.Node.Destroy();
         Assert.Empty(shown.Node.Children);
         shown.Node.Destroy();
     }

@@ -12,6 +12,24 @@ namespace Kessa.Tests.Play.Effects;
 
 public sealed class BoardEffectsTests : IDisposable
 {
+    /// <summary>Keys that no scene of ours plays, so they have no recipe. Every other key must have one.</summary>
+    private static readonly SpawnStringEffectType[] UnplayedEffects =
+    [
+        SpawnStringEffectType.CandyCrush, SpawnStringEffectType.LargeCandyCrush,
+        .. Range(SpawnStringEffectType.SmallCandyHVMixMakeRed, SpawnStringEffectType.SmallCandyBombMixMakePurple),
+        .. Range(SpawnStringEffectType.SmallCandyBombMixRemoveOrange, SpawnStringEffectType.SmallCandyBombMixLinePurple),
+        .. Range(SpawnStringEffectType.RemoveRibbonHV, SpawnStringEffectType.RemoveKnotHP3),
+        SpawnStringEffectType.DecreaseOneLife, SpawnStringEffectType.RainbowIdleAnimation,
+        .. Range(SpawnStringEffectType.TextEffectItemShuffle, SpawnStringEffectType.GetOCCToken),
+    ];
+
+    /// <summary>The board marker has no template of its own, and no scene of ours plays the boss's effects.</summary>
+    private static readonly SpawnStringGamePlayingType[] UnplayedLevelObjectEffects =
+    [
+        SpawnStringGamePlayingType.MovableBoardEffect, SpawnStringGamePlayingType.BossCursorAppear,
+        SpawnStringGamePlayingType.BossCursor, SpawnStringGamePlayingType.BossAttack,
+    ];
+
     private readonly World world = new();
 
     public BoardEffectsTests() => NamedPools.AddLevelPools(world.Root);
@@ -32,13 +50,17 @@ public sealed class BoardEffectsTests : IDisposable
         world.MakeCurrent();
     }
 
+    private static IEnumerable<SpawnStringEffectType> Range(SpawnStringEffectType first, SpawnStringEffectType last) =>
+        Enumerable.Range((int)first, last - first + 1).Select(key => (SpawnStringEffectType)key);
+
     [Fact]
     public void Every_effect_plays_and_goes_home_without_touching_the_games_chance()
     {
         world.UseRenderer();
         var keys =
-            Enum.GetValues<SpawnStringEffectType>().Except([SpawnStringEffectType.ScoreEffect]).Select(key => (EffectKey)key)
-            .Concat(Enum.GetValues<SpawnStringGamePlayingType>().Select(key => (EffectKey)key));
+            Enum.GetValues<SpawnStringEffectType>().Except([SpawnStringEffectType.ScoreEffect, .. UnplayedEffects])
+            .Select(key => (EffectKey)key)
+            .Concat(Enum.GetValues<SpawnStringGamePlayingType>().Except(UnplayedLevelObjectEffects).Select(key => (EffectKey)key));
         Assert.DoesNotContain(keys, key => EffectCatalogue.Find(key) is null);
 
         foreach (var key in EffectCatalogue.All.Keys)

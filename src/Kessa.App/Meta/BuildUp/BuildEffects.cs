@@ -5,6 +5,7 @@ using Kessa.Engine.Particles;
 using Kessa.Engine.Pools;
 using Kessa.Engine.Scenes;
 using Kessa.Engine.Tweens;
+using Kessa.Play.Effects;
 
 namespace Kessa.App.Meta.BuildUp;
 
@@ -58,7 +59,7 @@ public sealed class BuildEffects
         Colours = [Palette.Gold, Rgba.Hex(0xff6f91), Rgba.Hex(0x5cc8ff), Rgba.Hex(0x7fe05a), Rgba.Hex(0xc08bff)],
     };
 
-    private readonly Pool pool = new("BuildUpPool");
+    private readonly Pool pool = new(NamedPools.BuildUp);
 
     internal BuildEffects(Node stage)
     {
