@@ -18,9 +18,41 @@ public sealed class NetworkManager(HttpMessageHandler? localServer) : IDisposabl
     private readonly World world = World.Current;
     private readonly Node timers = World.Current.Root.AddChild(nameof(NetworkManager));
     private readonly HttpTransport transport = new(localServer);
+    private readonly Lock genKeyLock = new();
+    private int genKey;
 
     /// <summary>In a world that was given no local server, requests to it fail.</summary>
     public static NetworkManager Instance => World.Current.Find<NetworkManager>() ?? World.Current.Set(new NetworkManager(null));
+
+    /// <summary>The last command key given out; 0 before the first.</summary>
+    public int GenKey
+    {
+        get
+        {
+            lock (genKeyLock)
+            {
+                return genKey;
+            }
+        }
+    }
+
+    /// <summary>Raised before every exchange with the game server, and lowered when a request is dropped offline.</summary>
+    public bool IsConnecting { get; internal set; }
+
+    /// <summary>Raised once the player's state asks to be kept on the server. Nothing is sent for it.</summary>
+    public bool SyncToServer { get; private set; }
+
+    public void SyncUserDataToServer() => SyncToServer = true;
+
+    /// <summary>The next command key, one more than the last, for the whole life of the game: the first is 1.</summary>
+    /// <remarks>The one thing here that any thread may call.</remarks>
+    public int MakeKey()
+    {
+        lock (genKeyLock)
+        {
+            return ++genKey;
+        }
+    }
 
     /// <summary>A full address as it stands, or a path under the game server's address.</summary>
     /// <returns>Null when that makes no address; a request for null fails like any other.</returns>
@@ -44,6 +76,7 @@ public sealed class NetworkManager(HttpMessageHandler? localServer) : IDisposabl
         if (world.Find<INetworkStatus>() is { IsOffline: true })
         {
             request.Dispose();
+            IsConnecting = false;
             world.Post(() => onComplete(HttpReply.Failed("The device is offline.")));
         }
         else

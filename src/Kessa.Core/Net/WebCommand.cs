@@ -1,3 +1,5 @@
+using System.IO.Compression;
+using System.Text;
 using Kessa.Core.Net.Packets;
 using Kessa.Core.Settings;
 using Kessa.Engine;
@@ -17,12 +19,25 @@ public sealed class WebCommand<TResponse>
     private readonly string path;
     private Action? completed;
 
-    private WebCommand(string path, HttpRequestMessage message, ReqPacketBase request)
+    private WebCommand(string path, HttpRequestMessage message, ReqPacketBase request, bool isRetCompressed)
     {
         this.path = path;
+        IsRetCompressed = isRetCompressed;
+        var network = NetworkManager.Instance;
+        CommandKey = network.MakeKey();
         message.Content = request.ToForm();
-        NetworkManager.Instance.Send(message, Complete);
+        network.IsConnecting = true;
+        network.Send(message, Complete);
     }
+
+    /// <summary>This command's number, one more than the command made before it.</summary>
+    public int CommandKey { get; } = -1;
+
+    /// <summary>The reply comes gzip-compressed: exactly when the request asked for it.</summary>
+    public bool IsRetCompressed { get; }
+
+    /// <summary>How long the reply is waited for, in seconds of the world's unscaled clock.</summary>
+    public float TimeOut { get; } = NetworkManager.DefaultTimeoutSeconds;
 
     public bool IsDone { get; private set; }
 
@@ -55,7 +70,9 @@ public sealed class WebCommand<TResponse>
         }
     }
 
-    internal static WebCommand<TResponse> Send(string path, ReqPacketBase request) => new(path, Post(path), request);
+    /// <summary>Sends a request to a path under the game server's address.</summary>
+    public static WebCommand<TResponse> Send(string path, ReqPacketBase request) =>
+        new(path, Post(path), request, isRetCompressed: request.Zip == 1);
 
     internal static WebCommand<TResponse> SendForMapTool(string path, ReqPacketBase request)
     {
@@ -65,14 +82,16 @@ public sealed class WebCommand<TResponse>
             message.Headers.TryAddWithoutValidation(Endpoints.DesignerKeyHeader, key);
         }
 
-        return new(path, message, request);
+        return new(path, message, request, isRetCompressed: false);
     }
 
     private static HttpRequestMessage Post(string path) => new(HttpMethod.Post, NetworkManager.AddressOf(path));
 
     private void Complete(HttpReply reply)
     {
-        Response = reply.Text is { } json ? PacketJson.Read<TResponse>(json) : null;
+        var json = UnPack(reply.Body);
+        Response = json is { Length: > 0 } ? PacketJson.Read<TResponse>(json) : null;
+        Response?.OriginalJson = json!;
         if (Response is null)
         {
             var failure = reply.Failure ?? "The server's reply cannot be read.";
@@ -84,5 +103,25 @@ public sealed class WebCommand<TResponse>
 
         IsDone = true;
         completed?.Invoke();
+    }
+
+    /// <summary>The reply's text, or null when there is none to read.</summary>
+    private string? UnPack(byte[]? body)
+    {
+        if (!IsRetCompressed || body is null)
+        {
+            return body is null ? null : Encoding.UTF8.GetString(body);
+        }
+
+        try
+        {
+            using var unzipped = new GZipStream(new MemoryStream(body), CompressionMode.Decompress);
+            using var reader = new StreamReader(unzipped, Encoding.UTF8);
+            return reader.ReadToEnd();
+        }
+        catch (InvalidDataException)
+        {
+            return null;
+        }
     }
 }

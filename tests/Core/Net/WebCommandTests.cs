@@ -1,3 +1,6 @@
+using System.IO.Compression;
+using System.Net;
+using System.Text;
 using Kessa.Core.Net;
 using Kessa.Core.Net.Packets;
 using Kessa.Core.Net.Requests;
@@ -153,6 +156,104 @@ public sealed class WebCommandTests : IDisposable
 
         Assert.Equal([new(2, "Sorry!", (int)ServerItemIndex.Heart, 5)], before.Response!.Data!.UserNotice);
         Assert.Empty(after.Response!.Data!.UserNotice);
+    }
+
+    [Fact]
+    public void Commands_are_numbered_one_after_another_and_no_two_threads_get_the_same_key()
+    {
+        var (first, second) = (NetRequestUserCSReward.Request(), NetRequestUserCSReward.Request());
+        Assert.Equal((1, 2), (first.CommandKey, second.CommandKey));
+
+        const int Threads = 8, KeysEach = 200_000;
+        var network = NetworkManager.Instance;
+        var keys = new int[Threads][];
+        using var start = new Barrier(Threads);
+        var workers = Enumerable.Range(0, Threads).Select(index => new Thread(() =>
+        {
+            var mine = keys[index] = new int[KeysEach];
+            start.SignalAndWait();
+            for (var i = 0; i < KeysEach; i++)
+            {
+                mine[i] = network.MakeKey();
+            }
+        })).ToList();
+        workers.ForEach(worker => worker.Start());
+        workers.ForEach(worker => worker.Join());
+
+        Assert.Equal(Enumerable.Range(3, Threads * KeysEach), keys.SelectMany(each => each).Order());
+        Assert.Equal(2 + (Threads * KeysEach), network.GenKey);
+    }
+
+    [Fact]
+    public void The_client_is_connecting_from_the_first_send_until_a_request_is_dropped_offline()
+    {
+        var network = NetworkManager.Instance;
+        Assert.False(network.IsConnecting);
+
+        NetRequestUserCSReward.Request();
+        Assert.True(network.IsConnecting);
+        world.Run();
+        NetRequestResume.Request();
+        Assert.True(network.IsConnecting);
+
+        world.Set<INetworkStatus>(new Offline());
+        NetRequestResume.Request();
+        Assert.False(network.IsConnecting);
+    }
+
+    [Theory]
+    [InlineData(1, true, true)]
+    [InlineData(0, false, true)]
+    [InlineData(0, true, false)]
+    [InlineData(1, false, false)]
+    public void A_reply_is_unzipped_exactly_when_the_request_asked_for_it_and_keeps_its_text(int zip, bool zipped, bool reads)
+    {
+        const string Json = """{"crypt_fail":0,"network_result":7,"order":3}""";
+        using var wire = new FixedReply(zipped ? Zip(Json) : Encoding.UTF8.GetBytes(Json));
+        world.Set(new NetworkManager(wire));
+
+        var command = WebCommand<ResPacketBase>.Send("game/test", new ReqPacketBase { Zip = zip });
+        world.Run();
+
+        Assert.Equal(zip == 1, command.IsRetCompressed);
+        Assert.Contains($"zip={zip}", wire.Form, StringComparison.Ordinal);
+        (int, int, string)? expected = reads ? (7, 3, Json) : null;
+        Assert.Equal(expected, command.Response is { } read ? (read.NetworkResult, read.Order, read.OriginalJson) : null);
+    }
+
+    [Fact]
+    public void The_version_list_keeps_the_reply_text_it_was_read_from()
+    {
+        var command = NetRequestLoadGameTable.RequestCheckTableVersion();
+        world.Run();
+
+        var text = command.Response!.OriginalJson;
+        Assert.Contains("\"data\"", text, StringComparison.Ordinal);
+        Assert.Equal(PacketJson.Write(command.Response), PacketJson.Write(PacketJson.Read<ResPacketCheckTableVersion>(text)));
+        Assert.Contains("\"originalJson\":\"\"", PacketJson.Write(command.Response), StringComparison.Ordinal);
+    }
+
+    private static byte[] Zip(string text)
+    {
+        using var zipped = new MemoryStream();
+        using (var gzip = new GZipStream(zipped, CompressionMode.Compress))
+        {
+            gzip.Write(Encoding.UTF8.GetBytes(text));
+        }
+
+        return zipped.ToArray();
+    }
+
+    /// <summary>Answers every request with the same body, and keeps the form of the last.</summary>
+    private sealed class FixedReply(byte[] body) : HttpMessageHandler
+    {
+        public string Form { get; private set; } = "";
+
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel)
+        {
+            Form = await request.Content!.ReadAsStringAsync(cancel);
+            return new(HttpStatusCode.OK) { Content = new ByteArrayContent(body) };
+        }
     }
 
     private sealed class Offline : INetworkStatus

@@ -12,16 +12,19 @@ public record ReqPacketBase
     /// <summary>The one test group that levels are kept in.</summary>
     private protected const string AbTest = "a";
 
+    /// <summary>1 asks for a gzip-compressed reply. Every request of the game asks for plain text.</summary>
+    public int Zip { get; init; }
+
     /// <summary>A field whose value is null is not sent.</summary>
     private protected virtual IEnumerable<(string Name, object? Value)> Fields => [];
 
-    private static IEnumerable<(string Name, object? Value)> CommonFields =>
+    private IEnumerable<(string Name, object? Value)> CommonFields =>
     [
         ("platform", PlatformOf(GlobalSetting.Market)),
         ("device_id", PlayerDataManager.GetDeviceId()),
         ("user_version", GlobalSetting.ConfigData.AppVersionNumber),
         ("access_token", World.Current.Find<IAccessTokenSource>()?.AccessToken ?? ""),
-        ("zip", 0),
+        ("zip", Zip),
     ];
 
     internal FormUrlEncodedContent ToForm() => new(

@@ -6,7 +6,10 @@ namespace Kessa.Core.Net.Packets;
 /// <summary>The server's version list. The version file holds the same record.</summary>
 public sealed record ResPacketCheckTableVersion(PacketDataSpecDataVersion? Data) : ResPacketBase
 {
-    /// <summary>Part of the version file's form, where it is always empty.</summary>
+    /// <summary>
+    /// The reply's text under its own key in the version file's form, where it is always written empty: the record read
+    /// from a reply keeps that text in <see cref="ResPacketBase.OriginalJson"/> alone.
+    /// </summary>
     [JsonPropertyName("originalJson")]
-    public string OriginalJson => "";
+    public string StoredOriginalJson => "";
 }
