@@ -43,25 +43,36 @@ public sealed class ShopTests : IDisposable
         game.Gains("HouseAd_Skip", "");
 
         game.RunUntil(() => AdNetworkManager.Instance.IsRewardedVideoReady);
+        var before = game.Events().Count;
         game.Gains("SHOP_FREE", "jewels 10, ads -1");
 
         Assert.Equal(PopupType.PopupNone, game.Popups.CurrentPopupType);
+        Assert.Equal(
+            "REWARD_AD_WATCHING_COMPLETED_SIMPLE Coin Store Popup | COIN_EARNED_M AD Watching Reward 10",
+            game.Reported(before));
     }
 
     [Theory]
-    [InlineData("HEART_SHOP_REFILL", 50, 1, "jewels -50, hearts 4", PopupType.PopupNone)]
-    [InlineData("HEART_SHOP_REFILL", 49, 1, "", PopupType.PopupShopCoin)]
-    [InlineData("HEART_SHOP_REFILL", 500, 5, "", PopupType.PopupShopHeart)]
-    [InlineData("SHOP_FREE", 0, 0, "hearts 1", PopupType.PopupNone)]
+    [InlineData(
+        "HEART_SHOP_REFILL", 50, 1, "jewels -50, hearts 4", PopupType.PopupNone,
+        "COIN_CONSUMED_M Heart Heart (0) -1 50 | HEART_EARNED Purchased with Coins 4")]
+    [InlineData(
+        "HEART_SHOP_REFILL", 49, 1, "", PopupType.PopupShopCoin,
+        "PURCHASE_FUNNEL_POPUP_SHOWN_M_1 Regual Coin Store Heart")]
+    [InlineData("HEART_SHOP_REFILL", 500, 5, "", PopupType.PopupShopHeart, "")]
+    [InlineData(
+        "SHOP_FREE", 0, 0, "hearts 1", PopupType.PopupNone,
+        "REWARD_AD_WATCHING_COMPLETED_SIMPLE Refill1Heart | HEART_EARNED AD Watching Reward 1")]
     public void The_heart_shop_sells_only_what_is_missing(
-        string button, int jewels, int hearts, string change, PopupType then)
+        string button, int jewels, int hearts, string change, PopupType then, string reported)
     {
         (game.Player.Wallet.Coin, game.Player.Hearts.HeartCount) = (jewels, hearts);
         Open(PopupType.PopupShopHeart);
+        var before = game.Events().Count;
 
         game.Gains(button, change);
 
-        Assert.Equal(then, game.Popups.CurrentPopupType);
+        Assert.Equal((then, reported), (game.Popups.CurrentPopupType, game.Reported(before)));
     }
 
     [Fact]
@@ -77,20 +88,30 @@ public sealed class ShopTests : IDisposable
     }
 
     [Theory]
-    [InlineData(BoosterType.Hammer, "jewels -100, Hammer 3")]
-    [InlineData(BoosterType.CandyPack, "jewels -300, CandyPack 3")]
-    [InlineData(BoosterType.HBomb, "jewels -200, HBomb 3")]
-    [InlineData(BoosterType.VBomb, "jewels -200, VBomb 3")]
-    public void A_booster_pack_is_stored_with_its_payment(BoosterType booster, string change)
+    [InlineData(
+        BoosterType.Hammer, "jewels -100, Hammer 3",
+        "COIN_CONSUMED_M In-Game Item InGameItem (7) 1 100 | INGAME_ITEM_EARNED_M Magic Hammer Purchased with Coins 3")]
+    [InlineData(
+        BoosterType.CandyPack, "jewels -300, CandyPack 3",
+        "COIN_CONSUMED_M In-Game Item InGameItem (8) 1 300 | INGAME_ITEM_EARNED_M Candy Bomb Purchased with Coins 3")]
+    [InlineData(
+        BoosterType.HBomb, "jewels -200, HBomb 3",
+        "COIN_CONSUMED_M In-Game Item InGameItem (17) 1 200 | INGAME_ITEM_EARNED_M H Bomb Purchased with Coins 3")]
+    [InlineData(
+        BoosterType.VBomb, "jewels -200, VBomb 3",
+        "COIN_CONSUMED_M In-Game Item InGameItem (18) 1 200 | INGAME_ITEM_EARNED_M V Bomb Purchased with Coins 3")]
+    public void A_booster_pack_is_stored_with_its_payment(BoosterType booster, string change, string reported)
     {
         var thrown = new List<(BoosterType, int)>();
         BoosterSales.Instance.Sold += (kind, count) => thrown.Add((kind, count));
         game.Player.Wallet.Coin = 1000;
         PopupInGameItemStoreNew.Show(booster);
+        var before = game.Events().Count;
 
         game.Gains("BuyBooster", change);
 
         Assert.Equal([(booster, 3)], thrown);
+        Assert.Equal(reported, game.Reported(before));
     }
 
     [Fact]
@@ -99,6 +120,7 @@ public sealed class ShopTests : IDisposable
         (game.Scenes.CurrentSceneType, game.Player.Wallet.Coin) = (SceneType.Game, 99);
         PopupInGameItemStoreNew.Show(BoosterType.Hammer);
         game.Gains("BuyBooster", "");
+        Assert.Equal("In-Game Item", game.Event("PURCHASE_FUNNEL_POPUP_SHOWN_M_1").Read("NEEDED_COINS_FOR_WHAT"));
         game.Buys(Catalogue.Jewels[0], "jewels 200");
 
         game.PressBack();
