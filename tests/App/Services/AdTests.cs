@@ -53,6 +53,31 @@ public sealed class AdTests : IDisposable
         Assert.Equal(dueAt, Enumerable.Range(1, 20).FirstOrDefault(_ => rule.CountExit(Steps, level, lowTier, payer)));
     }
 
+    [Theory]
+    [InlineData(10, 9, false, true, false, false)]
+    [InlineData(10, 10, false, true, true, true)]
+    [InlineData(10, 5, true, true, true, true)]
+    [InlineData(10, 4, true, true, false, false)]
+    [InlineData(10, 10, false, false, true, false)]
+    [InlineData(0, 50, true, true, false, false)]
+    public void A_rewarded_offer_needs_the_level_of_its_tier_and_a_loaded_ad_where_it_starts_at_once(
+        int rewardedLevel, int level, bool lowTier, bool loaded, bool offered, bool offeredAtOnce)
+    {
+        var sdk = StartWithFake();
+        var options = ServerDataTable.Instance.Options;
+        ServerDataTable.Instance.Options = options with
+        {
+            Ads = options.Ads with { RewardedAdGameLevel = rewardedLevel, LowTierCountryRewardedAdGameLevel = 5 },
+        };
+        (Ads.IsLowTierCountry, game.Player.Levels.CurrentLevelNo) = (lowTier, level);
+        if (!loaded)
+        {
+            sdk.RunDry();
+        }
+
+        Assert.Equal((offered, offeredAtOnce), (Ads.CanViewRewardedAd(false), Ads.CanViewRewardedAd(true)));
+    }
+
     [Fact]
     public void The_shipped_options_offer_rewards_at_once_and_no_interstitial_in_the_first_twenty_levels()
     {
@@ -144,6 +169,40 @@ public sealed class AdTests : IDisposable
         {
             var times = sdk.Loads.Where(load => load.Type == type).Select(load => load.Time).ToList();
             Assert.Equal([2, 4, 8, 16, 32, 64, 64, 64], times.Zip(times.Skip(1), (a, b) => (int)Math.Round(b - a)));
+        }
+    }
+
+    [Fact]
+    public void A_load_that_comes_shortens_the_next_delay_again_and_a_watched_rewarded_ad_is_replaced_at_once()
+    {
+        var sdk = new FakeAdSdk(game.World) { HasFill = false };
+        game.Run(7);
+        sdk.HasFill = true;
+        game.Run(8);
+        game.Player.Levels.CurrentLevelNo = 22;
+        ExitLevels(12);
+        Ads.ShowRewardAviAd(() => paid.Add("over the interstitial"));
+        WatchToTheEnd(sdk.Showings[0]);
+        Ads.ShowRewardAviAd(() => { });
+        WatchToTheEnd(sdk.Showings[1]);
+        game.Run(5);
+
+        var start = sdk.Loads[0].Time;
+        foreach (var (type, seconds) in (ValueTuple<AdType, int[]>[])[
+            (AdType.Interstitial, [0, 2, 6, 14, 17]), (AdType.Rewarded, [0, 2, 6, 14, 15])])
+        {
+            var times = sdk.Loads.Where(load => load.Type == type).Select(load => (int)Math.Round(load.Time - start));
+            Assert.Equal(seconds, times);
+        }
+
+        Assert.Equal(2, sdk.Showings.Count);
+        Assert.Empty(paid);
+
+        void WatchToTheEnd(AdShowing showing)
+        {
+            showing.OnDisplayed();
+            showing.OnClosed();
+            game.Run();
         }
     }
 
