@@ -1,6 +1,9 @@
+using Kessa.App.Scenes;
 using Kessa.App.Services;
+using Kessa.App.Services.Ads;
 using Kessa.App.Services.Analytics;
 using Kessa.Core.Player;
+using Kessa.Core.Tables;
 using Kessa.Tests.Support;
 
 namespace Kessa.Tests.App.Services;
@@ -164,6 +167,25 @@ public sealed class EventCatalogueTests : IDisposable
             null,
             "PLAYER_HEART_REMAINS 0|PLAYER_DAYS_SINCE_INSTALL 0|DID_PLAYER_EVER_PAY YES|PLAYER_TOTAL_SPENT_IN_DOLLAR 2.5"
             + "|BOOSTER_TYPE 2*2 block +2|LEVEL_NUMBER 6"),
+        ["TIME_SPENT_M_2"] = (
+            _ => AppEventManager.Instance.SendAppEventTimeSpent(SceneType.Game, 6),
+            25,
+            "TIME_SPENT_IN_SECOND 25|WHERE In-game|ORIENTATION Landscape|LEVEL_NUMBER 6|LEVEL_PLAY_TYPE Normal"
+            + "|DID_PLAYER_EVER_PAY YES|PLAYER_DAYS_SINCE_INSTALL 0|PLAYER_DAYS_SINCE_LAST_PURCHASE 0"
+            + "|PLAYER_DAYS_SINCE_LAST_LOGIN -1|PLATFORM Mobile Android"),
+        ["INTERSTITIAL_AD_WATCHING_M"] = (
+            game =>
+            {
+                // Where the low tier's rule applies, a payer too is shown interstitials.
+                var options = ServerDataTable.Instance.Options;
+                ServerDataTable.Instance.Options = options with { Ads = new() };
+                AdNetworkManager.Instance.IsLowTierCountry = true;
+                AdNetworkManager.Instance.ShowInterstitialAdAtGameOut(AdAccessedBy.Game_Next);
+                ((FakeAdSdk)game.World.Require<IAdSdk>()).Showings.Single().OnDisplayed();
+                game.Run();
+            },
+            null,
+            AdViewer + "|PLATFORM Mobile Android|ACCESSED_BY Game Next"),
         ["REWARD_AD_WATCHING_COMPLETED_SIMPLE"] = (
             _ => AppEventManager.Instance.SendAppEventAdCompleteSimple(AdAccessedBy.GameClearRewardSoftCoin50Percent),
             null,
@@ -181,7 +203,8 @@ public sealed class EventCatalogueTests : IDisposable
     [MemberData(nameof(Names))]
     public void An_event_carries_every_key_that_reports_read_and_the_value_they_add_up(string name)
     {
-        game.Run(0.1f);
+        _ = new FakeAdSdk(game.World);
+        game.Run(0.5f);
         var (player, box) = (game.Player, AppEventManager.Instance.TempBox);
         (player.Levels.CurrentLevelNo, player.Wallet.Coin, player.Wallet.SoftCoin) = (7, 100, 1000);
         player.Boosters.UpdateBoosterData(BoosterType.Hammer, 2);
@@ -198,6 +221,20 @@ public sealed class EventCatalogueTests : IDisposable
         Assert.Equal(
             [.. keys.Split('|').Append("VERSION_MOBILE_CLIENT 1.0").Order(StringComparer.Ordinal)],
             sent.Parameters.Select(pair => $"{pair.Key} {pair.Value}").Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void A_stay_of_over_ten_minutes_is_not_reported_but_the_next_stay_is_counted_from_its_end()
+    {
+        game.Run(0.1f);
+        game.Clock.Advance(TimeSpan.FromSeconds(600));
+        AppEventManager.Instance.SendAppEventTimeSpent(SceneType.Lobby, 3);
+        game.Clock.Advance(TimeSpan.FromSeconds(599));
+        AppEventManager.Instance.SendAppEventTimeSpent(SceneType.Game, 3);
+
+        Assert.Equal(
+            [("TIME_SPENT_M_2", 599, "599|In-game")],
+            game.Events().Select(entry => (entry.Name, entry.Value, entry.Read("TIME_SPENT_IN_SECOND", "WHERE"))));
     }
 
     [Fact]
