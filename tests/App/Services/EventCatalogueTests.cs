@@ -2,6 +2,7 @@ using Kessa.App.Scenes;
 using Kessa.App.Services;
 using Kessa.App.Services.Ads;
 using Kessa.App.Services.Analytics;
+using Kessa.Core.Dates;
 using Kessa.Core.Player;
 using Kessa.Core.Tables;
 using Kessa.Tests.Support;
@@ -221,6 +222,43 @@ public sealed class EventCatalogueTests : IDisposable
         Assert.Equal(
             [.. keys.Split('|').Append("VERSION_MOBILE_CLIENT 1.0").Order(StringComparer.Ordinal)],
             sent.Parameters.Select(pair => $"{pair.Key} {pair.Value}").Order(StringComparer.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(2 * 60 + 59, "MON|14:30")]
+    [InlineData(12 * 60 + 5, "TUE|00:00")]
+    [InlineData(6 * 24 * 60, "SUN|12:00")]
+    public void The_time_of_an_event_is_told_by_its_weekday_and_the_half_hour_it_falls_in(int minutes, string told)
+    {
+        game.Run(0.1f);
+        game.Clock.Advance(TimeSpan.FromMinutes(minutes));
+
+        AppEventManager.Instance.SendAppEventLevelStart(1);
+
+        Assert.Equal(told, game.Events().Single().Read("TIME_STAMP_DAY", "TIME_STAMP_TIME_IN_A_DAY"));
+    }
+
+    [Theory]
+    [InlineData(-37, -37, "2|37|2")]
+    [InlineData(-1, -2, "0|2|0")]
+    [InlineData(24, 2, "-101|-100|-101")]
+    public void Days_since_are_counted_by_the_calendar_and_a_date_yet_to_come_is_told_apart(
+        int loginHours, int sessionEndHours, string told)
+    {
+        game.Run(0.1f);
+        var now = game.World.Time.LocalNow;
+        game.World.Preferences.SetDateText("LastLoginDateTime", now.AddHours(loginHours));
+        game.Restart().Run(0.1f);
+        game.World.Preferences.SetDateText("SessionEndDateTime", now.AddHours(sessionEndHours));
+
+        AppEventManager.Instance.SendAppEventPlayerSessionStart(0, SessionStartedAs.Relaunched);
+        AppEventManager.Instance.SendAppEventAdCompleteSimple(AdAccessedBy.Game_Start);
+
+        Assert.Equal(
+            told,
+            game.Event("PLAYER_SESSION_START_M").Read("PLAYER_DAYS_SINCE_LAST_LOGIN") + "|"
+            + game.Event("REWARD_AD_WATCHING_COMPLETED_SIMPLE")
+                .Read("PLAYER_HOURS_SINCE_LAST_SESSION_END", "PLAYER_DAYS_SINCE_LAST_SESSION_END"));
     }
 
     [Fact]
