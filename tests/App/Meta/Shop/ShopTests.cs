@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kessa.App.Hud.Currency;
 using Kessa.App.Meta.Shop;
 using Kessa.App.Meta.Shop.Products;
@@ -31,6 +32,37 @@ public sealed class ShopTests : IDisposable
 
         var shown = Catalogue.All.Select(product => product.Id).Where(id => game.FindButton(id) is not null);
         Assert.Equal(expected.Split(' '), shown);
+    }
+
+    [Fact]
+    public void The_full_page_shows_every_saving_and_none_for_the_smallest_amount()
+    {
+        Open(PopupType.PopupShopCoin);
+        game.Click("SHOP_MORE");
+        game.Run(2);
+
+        Assert.Equal(
+            [10, 15, 25, 30, 35, 35, 40, 50, 50, 55],
+            game.Texts.Where(text => text.EndsWith("% save", StringComparison.Ordinal))
+                .Select(text => int.Parse(text.Split('%')[0], CultureInfo.InvariantCulture)).Order());
+    }
+
+    [Theory]
+    [InlineData(0, "Kessa's Treat", 80, "x1")]
+    [InlineData(1, "Theo's Toolbox", 80, "x2")]
+    [InlineData(2, "Grand Makeover", 90, "x3")]
+    [InlineData(3, "Dream Home Deal", 90, "x5")]
+    public void A_special_offer_shows_its_name_its_sale_and_its_hour_of_hearts(
+        int index, string name, int sale, string boosters)
+    {
+        game.Player.Offers.StartSpecialOffer(index);
+        PopupSpecialOffer.Show(index);
+        game.Run(2);
+
+        Assert.Contains(name, game.Texts);
+        Assert.Contains($"{sale}%\nOFF", game.Texts);
+        Assert.Equal(4, game.Texts.Count(text => text == boosters));
+        Assert.Contains("1h", game.Texts);
     }
 
     [Fact]
