@@ -118,6 +118,21 @@ public sealed class EventCatalogueTests : IDisposable
             null,
             Cohort + "|PLAYER_LEVEL_HIGHEST_PLAYABLE 7|PLAYER_LIFE_REMAINS 5|PLAYER_SOFT_COIN_BALANCE_BEFORE_EVENT 1000"
             + "|CONTINUOUS_BUILD_COUNT 0|EP_INDEX 2|PROB_INDEX 3|PROB_PRICE 250|FAILED_REASON UserCancel"),
+        ["BUILD_PROB"] = (
+            _ => AppEventManager.Instance.SendAppEventFirstTimeBuildProb(
+                new BuiltProp(2, 3, Variant: 2, SoftCoinPrice: 125, PremiumValue: 0) { IsFirstBuild = true }),
+            null,
+            Cohort + "|SESSION_COUNT_PLAY 3|PLAYER_LEVEL_HIGHEST_PLAYABLE 7|PLAYER_LIFE_REMAINS 5"
+            + "|CONTINUOUS_BUILD_COUNT 1|PLAYER_SOFT_COIN_BALANCE_BEFORE_EVENT 1000"
+            + "|PLAYER_SOFT_COIN_BALANCE_AFTER_EVENT 1000|IS_CHANGED 0|EP_INDEX 2|PROB_INDEX 3|VARIATION_INDEX 2"
+            + "|PROB_PRICE 125|IS_EP_LAST_PROB 0|EXIST_PREMIUM_PROB NO|IS_PREMIUM_PROB NO|PROB_TYPE COIN"
+            + "|PREMIUM_PROB_SALE NO|PREMIUM_PROB_RESERVE 0"),
+        ["USER_STORY_FLOW"] = (
+            _ => AppEventManager.Instance.SendAppEventUserStoryFlow(2, 4, 5, 2.5f, skip: true),
+            null,
+            Cohort + "|SESSION_COUNT_PLAY 3|PLAYER_LEVEL_HIGHEST_PLAYABLE 7|PLAYER_LIFE_REMAINS 5"
+            + "|CONTINUOUS_BUILD_COUNT 0|EP_INDEX 2|STORY_INDEX 4|STORY_SEQUENCE 5|USED_SKIP_BTN YES"
+            + "|KEEPED_STORY_TIME 2.5"),
         ["DAILY_PLAYER_STATUS_M_2"] = (
             _ => AppEventManager.Instance.SendAppEventDailyPlayerStatus(),
             100,
@@ -269,9 +284,10 @@ public sealed class EventCatalogueTests : IDisposable
         AppEventManager.Instance.SendAppEventTimeSpent(SceneType.Lobby, 3);
         game.Clock.Advance(TimeSpan.FromSeconds(599));
         AppEventManager.Instance.SendAppEventTimeSpent(SceneType.Game, 3);
+        AppEventManager.Instance.SendAppEventTimeSpent(SceneType.Lobby, 3);
 
         Assert.Equal(
-            [("TIME_SPENT_M_2", 599, "599|In-game")],
+            [("TIME_SPENT_M_2", 599, "599|In-game"), ("TIME_SPENT_M_2", 0, "0|Lobby")],
             game.Events().Select(entry => (entry.Name, entry.Value, entry.Read("TIME_SPENT_IN_SECOND", "WHERE"))));
     }
 
