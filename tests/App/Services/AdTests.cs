@@ -2,10 +2,12 @@ using Kessa.App.Hub;
 using Kessa.App.Meta.Shop.Billing;
 using Kessa.App.Meta.Shop.Products;
 using Kessa.App.Popups;
+using Kessa.App.Scenes;
 using Kessa.App.Services.Ads;
 using Kessa.App.Services.Analytics;
 using Kessa.App.Services.StandIns;
 using Kessa.Core.Tables;
+using Kessa.Core.Text;
 using Kessa.Tests.Support;
 
 namespace Kessa.Tests.App.Services;
@@ -79,6 +81,56 @@ public sealed class AdTests : IDisposable
     }
 
     [Fact]
+    public void Exits_at_the_level_of_the_first_step_are_not_counted_toward_the_steps_above()
+    {
+        var rule = new InterstitialRule();
+        for (var exit = 0; exit < 4; exit++)
+        {
+            Assert.False(rule.CountExit(Steps, 10, false, false));
+        }
+
+        Assert.Equal(5, Enumerable.Range(1, 20).FirstOrDefault(_ => rule.CountExit(Steps, 11, false, false)));
+    }
+
+    [Fact]
+    public void The_play_timer_runs_only_while_a_level_is_on_screen()
+    {
+        var sdk = StartWithFake();
+        var options = ServerDataTable.Instance.Options;
+        ServerDataTable.Instance.Options = options with { Ads = Steps with { InterstitialAdGameClearCountStep3 = 99 } };
+        game.Player.Levels.CurrentLevelNo = 31;
+        game.Run(150);
+        ExitLevels(1);
+        Assert.Empty(sdk.Showings);
+
+        game.Scenes.CurrentSceneType = SceneType.Game;
+        game.Run(101);
+        ExitLevels(1);
+
+        Assert.Single(sdk.Showings);
+    }
+
+    [Fact]
+    public void An_interstitial_due_with_none_loaded_asks_for_one_and_counts_as_shown()
+    {
+        var sdk = StartWithFake();
+        game.Player.Levels.CurrentLevelNo = 22;
+        sdk.RunDry();
+        game.Run(1);
+        var loads = sdk.Loads.Count;
+
+        ExitLevels(12);
+        Assert.Equal((loads + 1, AdType.Interstitial), (sdk.Loads.Count, sdk.Loads[^1].Type));
+        sdk.HasFill = true;
+        game.Run(65);
+        ExitLevels(11);
+        Assert.Empty(sdk.Showings);
+        ExitLevels(1);
+
+        Assert.Single(sdk.Showings);
+    }
+
+    [Fact]
     public void The_shipped_options_offer_rewards_at_once_and_no_interstitial_in_the_first_twenty_levels()
     {
         Assert.False(Ads.CanViewRewardedAd(false));
@@ -107,6 +159,7 @@ public sealed class AdTests : IDisposable
         game.Run();
 
         Assert.Equal("Game Fail", game.Events().Single().Read("ACCESSED_BY"));
+        Assert.Equal(1, game.Player.History.AdsCount);
         Assert.Equal(["user_engagement \"\"", """ad_impression {"type":"interstitial"}"""], game.Records());
     }
 
@@ -216,6 +269,8 @@ public sealed class AdTests : IDisposable
         game.RunUntil(() => game.Popups.CurrentPopup is null);
         Ads.ShowRewardAviAd(() => paid.Add("awaited"));
         Assert.Equal(PopupType.PopupAdLoading, game.Popups.CurrentPopupType);
+        game.Run(1);
+        Assert.Contains(Texts.Get("PopupAdLoading_Message"), game.Texts);
 
         sdk.HasFill = true;
         game.RunUntil(() => sdk.Showings.Count > 0);
