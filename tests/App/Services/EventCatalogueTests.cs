@@ -276,6 +276,24 @@ public sealed class EventCatalogueTests : IDisposable
                 .Read("PLAYER_HOURS_SINCE_LAST_SESSION_END", "PLAYER_DAYS_SINCE_LAST_SESSION_END"));
     }
 
+    [Theory]
+    [InlineData(1280, 720, "1280x720|Landscape")]
+    [InlineData(720, 1280, "720x1280|Portrait")]
+    [InlineData(800, 800, "800x800|Portrait")]
+    public void The_screen_is_reported_by_its_pixels_and_the_way_it_is_held(int width, int height, string told)
+    {
+        game.Run(0.1f);
+        game.World.Screen.Resize(new Vector2(width, height));
+
+        AppEventManager.Instance.SendAppEventPlayerSessionStart(0, SessionStartedAs.Relaunched);
+        AppEventManager.Instance.SendAppEventTimeSpent(SceneType.Lobby, 1);
+
+        Assert.Equal(
+            told,
+            $"{game.Event("PLAYER_SESSION_START_M").Read("SCREEN_RESOLUTION")}|"
+            + game.Event("TIME_SPENT_M_2").Read("ORIENTATION"));
+    }
+
     [Fact]
     public void A_stay_of_over_ten_minutes_is_not_reported_but_the_next_stay_is_counted_from_its_end()
     {
