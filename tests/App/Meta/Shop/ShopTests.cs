@@ -5,6 +5,7 @@ using Kessa.App.Meta.Shop.Products;
 using Kessa.App.Popups;
 using Kessa.App.Scenes;
 using Kessa.App.Services.Ads;
+using Kessa.App.Services.Analytics;
 using Kessa.App.Theme;
 using Kessa.Core.Player;
 using Kessa.Engine.Drawing;
@@ -56,9 +57,13 @@ public sealed class ShopTests : IDisposable
         int index, string name, int sale, string boosters)
     {
         game.Player.Offers.StartSpecialOffer(index);
+        AppEventManager.Instance.TempBox.CoinCategory = CoinCategory.Heart;
         PopupSpecialOffer.Show(index);
         game.Run(2);
 
+        Assert.Equal(
+            $"SpecialOffer{index + 1}|N/A",
+            game.Event("PURCHASE_FUNNEL_POPUP_SHOWN_M_1").Read("TYPE_OF_POPUP", "NEEDED_COINS_FOR_WHAT"));
         Assert.Contains(name, game.Texts);
         Assert.Contains($"{sale}%\nOFF", game.Texts);
         Assert.Equal(4, game.Texts.Count(text => text == boosters));
