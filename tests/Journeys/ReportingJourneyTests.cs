@@ -1,5 +1,6 @@
 using Kessa.App.Scenes;
 using Kessa.Core.Level;
+using Kessa.Core.Player;
 using Kessa.Core.Tables;
 using Kessa.Engine.Input;
 using Kessa.Play.Session;
@@ -149,6 +150,11 @@ public sealed class ReportingJourneyTests : IDisposable
             TIME_SPENT_M_2 5 In-game
             """,
             string.Join('\n', game.Events().Skip(before).Select(Summary)));
+
+        // Once the ad is out, a heart lost later is reported at once.
+        game.Player.Hearts.HeartCount = 2;
+        game.Player.Hearts.DecreaseHeart(PlayerAction.Game_Over, 6);
+        Assert.Equal("HEART_CONSUMED 6 Game Over", Summary(game.Events()[^1]));
     }
 
     [Fact]

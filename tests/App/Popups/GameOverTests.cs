@@ -66,6 +66,16 @@ public sealed class GameOverTests : IDisposable
         Assert.Equal((jewelsLeft, moves, 0), (game.Player.Wallet.Coin, level.MovesLeft, losses));
         Assert.Equal(moves > 0, popup.Node.IsDestroyed);
         Assert.Equal(moves > 0 ? PopupType.PopupNone : PopupType.PopupShopCoin, game.Popups.CurrentPopupType);
+        Assert.Equal(
+            moves > 0 ? "Game Over Screen - Only 1 left|Just One|1, Move+|Move+ Pack : 5 Moves (6), Move+5" : "",
+            string.Join(", ", game.Events().Select(entry => entry.Name switch
+            {
+                "MOVE_PACK_PURCHASED_M" => entry.Read(
+                    "THROUGH_WHERE", "MOVE_PACK_PURCHASED_POPUP_TYPE", "PURCHASE_COUNT_INCLUDING_THIS"),
+                "COIN_CONSUMED_M" => entry.Read("CATEGORY", "SPECIFIC_TYPE"),
+                "ITEM_INGAME_USED_M" => entry.Read("ITEM_TYPE"),
+                _ => null,
+            }).OfType<string>()));
     }
 
     [Theory]

@@ -2,10 +2,12 @@ using Kessa.App.Hub;
 using Kessa.App.Meta.Shop.Billing;
 using Kessa.App.Meta.Shop.Products;
 using Kessa.App.Popups;
+using Kessa.App.Scenes;
 using Kessa.App.Services.Ads;
 using Kessa.App.Services.Analytics;
 using Kessa.App.Services.StandIns;
 using Kessa.Core.Tables;
+using Kessa.Core.Text;
 using Kessa.Tests.Support;
 
 namespace Kessa.Tests.App.Services;
@@ -53,6 +55,81 @@ public sealed class AdTests : IDisposable
         Assert.Equal(dueAt, Enumerable.Range(1, 20).FirstOrDefault(_ => rule.CountExit(Steps, level, lowTier, payer)));
     }
 
+    [Theory]
+    [InlineData(10, 9, false, true, false, false)]
+    [InlineData(10, 10, false, true, true, true)]
+    [InlineData(10, 5, true, true, true, true)]
+    [InlineData(10, 4, true, true, false, false)]
+    [InlineData(10, 10, false, false, true, false)]
+    [InlineData(0, 50, true, true, false, false)]
+    public void A_rewarded_offer_needs_the_level_of_its_tier_and_a_loaded_ad_where_it_starts_at_once(
+        int rewardedLevel, int level, bool lowTier, bool loaded, bool offered, bool offeredAtOnce)
+    {
+        var sdk = StartWithFake();
+        var options = ServerDataTable.Instance.Options;
+        ServerDataTable.Instance.Options = options with
+        {
+            Ads = options.Ads with { RewardedAdGameLevel = rewardedLevel, LowTierCountryRewardedAdGameLevel = 5 },
+        };
+        (Ads.IsLowTierCountry, game.Player.Levels.CurrentLevelNo) = (lowTier, level);
+        if (!loaded)
+        {
+            sdk.RunDry();
+        }
+
+        Assert.Equal((offered, offeredAtOnce), (Ads.CanViewRewardedAd(false), Ads.CanViewRewardedAd(true)));
+    }
+
+    [Fact]
+    public void Exits_at_the_level_of_the_first_step_are_not_counted_toward_the_steps_above()
+    {
+        var rule = new InterstitialRule();
+        for (var exit = 0; exit < 4; exit++)
+        {
+            Assert.False(rule.CountExit(Steps, 10, false, false));
+        }
+
+        Assert.Equal(5, Enumerable.Range(1, 20).FirstOrDefault(_ => rule.CountExit(Steps, 11, false, false)));
+    }
+
+    [Fact]
+    public void The_play_timer_runs_only_while_a_level_is_on_screen()
+    {
+        var sdk = StartWithFake();
+        var options = ServerDataTable.Instance.Options;
+        ServerDataTable.Instance.Options = options with { Ads = Steps with { InterstitialAdGameClearCountStep3 = 99 } };
+        game.Player.Levels.CurrentLevelNo = 31;
+        game.Run(150);
+        ExitLevels(1);
+        Assert.Empty(sdk.Showings);
+
+        game.Scenes.CurrentSceneType = SceneType.Game;
+        game.Run(101);
+        ExitLevels(1);
+
+        Assert.Single(sdk.Showings);
+    }
+
+    [Fact]
+    public void An_interstitial_due_with_none_loaded_asks_for_one_and_counts_as_shown()
+    {
+        var sdk = StartWithFake();
+        game.Player.Levels.CurrentLevelNo = 22;
+        sdk.RunDry();
+        game.Run(1);
+        var loads = sdk.Loads.Count;
+
+        ExitLevels(12);
+        Assert.Equal((loads + 1, AdType.Interstitial), (sdk.Loads.Count, sdk.Loads[^1].Type));
+        sdk.HasFill = true;
+        game.Run(65);
+        ExitLevels(11);
+        Assert.Empty(sdk.Showings);
+        ExitLevels(1);
+
+        Assert.Single(sdk.Showings);
+    }
+
     [Fact]
     public void The_shipped_options_offer_rewards_at_once_and_no_interstitial_in_the_first_twenty_levels()
     {
@@ -82,6 +159,7 @@ public sealed class AdTests : IDisposable
         game.Run();
 
         Assert.Equal("Game Fail", game.Events().Single().Read("ACCESSED_BY"));
+        Assert.Equal(1, game.Player.History.AdsCount);
         Assert.Equal(["user_engagement \"\"", """ad_impression {"type":"interstitial"}"""], game.Records());
     }
 
@@ -148,6 +226,40 @@ public sealed class AdTests : IDisposable
     }
 
     [Fact]
+    public void A_load_that_comes_shortens_the_next_delay_again_and_a_watched_rewarded_ad_is_replaced_at_once()
+    {
+        var sdk = new FakeAdSdk(game.World) { HasFill = false };
+        game.Run(7);
+        sdk.HasFill = true;
+        game.Run(8);
+        game.Player.Levels.CurrentLevelNo = 22;
+        ExitLevels(12);
+        Ads.ShowRewardAviAd(() => paid.Add("over the interstitial"));
+        WatchToTheEnd(sdk.Showings[0]);
+        Ads.ShowRewardAviAd(() => { });
+        WatchToTheEnd(sdk.Showings[1]);
+        game.Run(5);
+
+        var start = sdk.Loads[0].Time;
+        foreach (var (type, seconds) in (ValueTuple<AdType, int[]>[])[
+            (AdType.Interstitial, [0, 2, 6, 14, 17]), (AdType.Rewarded, [0, 2, 6, 14, 15])])
+        {
+            var times = sdk.Loads.Where(load => load.Type == type).Select(load => (int)Math.Round(load.Time - start));
+            Assert.Equal(seconds, times);
+        }
+
+        Assert.Equal(2, sdk.Showings.Count);
+        Assert.Empty(paid);
+
+        void WatchToTheEnd(AdShowing showing)
+        {
+            showing.OnDisplayed();
+            showing.OnClosed();
+            game.Run();
+        }
+    }
+
+    [Fact]
     public void The_waiting_popup_shows_the_ad_when_it_comes_unless_the_player_gave_up()
     {
         var sdk = StartWithFake();
@@ -157,6 +269,8 @@ public sealed class AdTests : IDisposable
         game.RunUntil(() => game.Popups.CurrentPopup is null);
         Ads.ShowRewardAviAd(() => paid.Add("awaited"));
         Assert.Equal(PopupType.PopupAdLoading, game.Popups.CurrentPopupType);
+        game.Run(1);
+        Assert.Contains(Texts.Get("PopupAdLoading_Message"), game.Texts);
 
         sdk.HasFill = true;
         game.RunUntil(() => sdk.Showings.Count > 0);

@@ -1,6 +1,8 @@
+using System.Text.Json.Nodes;
 using Kessa.App.Services.Analytics;
 using Kessa.App.Services.StandIns;
 using Kessa.Core.Player;
+using Kessa.Core.Settings;
 using Kessa.Core.Tables;
 using Kessa.Engine.Input;
 using Kessa.Tests.Support;
@@ -74,6 +76,147 @@ public sealed class AnalyticsTests : IDisposable
         Assert.Equal(
             "1|Resumed|NO",
             game.Events()[0].Read("PLAYER_HOURS_SINCE_LAST_SESSION_END", "SESSION_STARTED_AS", "IS_FIRST_SESSION"));
+    }
+
+    [Theory]
+    [InlineData(-1, "")]
+    [InlineData(0, "PLAYER_SESSION_START_M SEGMENT_UA_SOURCE_M")]
+    public void A_pause_as_long_as_the_session_gap_starts_a_new_session(int secondsPastTheGap, string names)
+    {
+        game.Run(0.1f);
+        var pause = TimeSpan.FromMinutes(ServerDataTable.Instance.Options.SessionTimeMinute)
+            + TimeSpan.FromSeconds(secondsPastTheGap);
+        game.Send(InputEvent.Minimise(true));
+
+        // Coming back takes a frame of its own.
+        game.Clock.Advance(pause - TimeSpan.FromSeconds(WorldRuns.Frame));
+        game.Send(InputEvent.Minimise(false));
+
+        Assert.Equal(names, string.Join(' ', game.Events().Select(entry => entry.Name)));
+    }
+
+    [Theory]
+    [InlineData(false, 0, 150, "2|Relaunched")]
+    [InlineData(false, 120, 5, null)]
+    [InlineData(true, 120, 5, "2|Relaunched")]
+    public void A_start_counts_the_time_away_from_the_last_sessions_end_or_else_from_its_start(
+        bool killed, int minutesPlayed, int minutesAway, string? session)
+    {
+        game.Run(0.1f);
+        AnalyticsSessions.StartFromTitle();
+        game.Run(0.1f);
+        game.Clock.Advance(TimeSpan.FromMinutes(minutesPlayed));
+        game.Run(0.1f);
+
+        (killed ? game.Kill() : game.Restart()).Clock.Advance(TimeSpan.FromMinutes(minutesAway));
+        game.Run(0.1f);
+        AnalyticsSessions.StartFromTitle();
+
+        Assert.Equal(
+            session,
+            game.Events().Skip(2).SingleOrDefault(entry => entry.Name == "PLAYER_SESSION_START_M")
+                ?.Read("PLAYER_HOURS_SINCE_LAST_SESSION_END", "SESSION_STARTED_AS"));
+    }
+
+    [Theory]
+    [InlineData(BoosterType.Hammer, "Magic Hammer")]
+    [InlineData(BoosterType.CandyPack, "Candy Bomb")]
+    [InlineData(BoosterType.Shuffle, "Sweet Shuffle")]
+    [InlineData(BoosterType.HBomb, "H Bomb")]
+    [InlineData(BoosterType.VBomb, "V Bomb")]
+    [InlineData(BoosterType.PrePlusMove, "Pre Booster : Move+3")]
+    [InlineData(BoosterType.PreHBomb, "Pre Booster : 4x1block+2")]
+    [InlineData(BoosterType.PreSimpleBomb, "Pre Booster : 3X3block+2")]
+    [InlineData(BoosterType.Move5, "Move+5")]
+    [InlineData(BoosterType.Move1, "Move+1")]
+    [InlineData(BoosterType.None, "NONE")]
+    public void Each_booster_is_reported_by_the_name_that_reports_know_it_by(BoosterType booster, string name) =>
+        Assert.Equal(name, AnalyticsTexts.GetBoosterName(booster));
+
+    [Theory]
+    [InlineData(CoinCategory.InGameItem, "In-Game Item")]
+    [InlineData(CoinCategory.Heart, "Heart")]
+    [InlineData(CoinCategory.Move, "Move+")]
+    [InlineData(CoinCategory.PreBooster, "Pre Booster")]
+    [InlineData(CoinCategory.Null, "N/A")]
+    [InlineData(CoinCategory.BuyProb, "N/A")]
+    [InlineData(CoinCategory.BuyPremiumProb, "N/A")]
+    public void Jewels_spent_are_reported_in_the_category_of_what_they_bought(CoinCategory category, string text)
+    {
+        game.Run(0.1f);
+
+        Events.SendAppEventCoinConsumed(10, 1, 10, 0, category, "", 0);
+
+        Assert.Equal(text, game.Events().Single().Read("CATEGORY"));
+    }
+
+    [Fact]
+    public void A_player_who_never_paid_reports_no_average_and_no_day_of_a_purchase()
+    {
+        game.Run(0.1f);
+
+        Events.SendAppEventDailyPlayerStatus();
+
+        Assert.Equal(
+            "0|-1|NO|0|0",
+            game.Events().Single().Read(
+                "PLAYER_AVERAGE_PRICE_PER_PURCHASE", "PLAYER_DAYS_SINCE_LAST_PURCHASE", "DID_PLAYER_EVER_PAY",
+                "PLAYER_TOTAL_SPENT_IN_DOLLAR", "PLAYER_TOTAL_PURCHASE_COUNT"));
+    }
+
+    [Fact]
+    public void Levels_not_won_count_toward_the_session_and_only_losses_toward_the_streak_which_a_win_ends()
+    {
+        game.Run(0.1f);
+        var box = Events.TempBox;
+        (int, int) Counts() => (box.SessionGameFailCount, box.CountFailStreak);
+
+        Events.SendAppEventsLevelEnd(new LevelOutcome(1, LevelEnding.Failed));
+        Events.SendAppEventsLevelEnd(new LevelOutcome(1, LevelEnding.Quit));
+        Events.SendAppEventsLevelEnd(new LevelOutcome(1, LevelEnding.Failed));
+        Assert.Equal((3, 2), Counts());
+        Events.SendAppEventsLevelEnd(new LevelOutcome(1, LevelEnding.Cleared));
+
+        Assert.Equal((3, 0), Counts());
+        Assert.Equal(1, box.SessionGameClearCount);
+        Assert.Equal(
+            [100, 100, 100],
+            game.Events().Where(entry => entry.Name == "LEVEL_FAILED_M").Select(entry => entry.Value));
+    }
+
+    [Fact]
+    public void A_new_level_forgets_the_boosters_continues_and_swaps_of_the_last()
+    {
+        game.Run(0.1f);
+        var box = Events.TempBox;
+        box.UsedBoosterOrder.AddRange([BoosterType.Hammer, BoosterType.Move5]);
+        (box.GameContinueCount, box.GameUnMatchedMoveBlockCount, box.UsedMoveCount) = (2, 3, 4);
+        box.SetTotalCollectCount([10]);
+        Events.SendAppEventInGameItemUsed(1, 0, BoosterType.Hammer, 20, 10, []);
+
+        box.InitGamePlay();
+        Events.SendAppEventInGameItemUsed(1, 0, BoosterType.VBomb, 20, 10, []);
+        Events.SendAppEventsLevelEnd(new LevelOutcome(1, LevelEnding.Failed) { ObjectivesLeft = 5 });
+
+        var used = game.Event("ITEM_INGAME_USED_M");
+        Assert.Equal("NONE|0", used.Read("ITEM_TYPE_USED_RIGHT_BEFORE", "NUMBER_OF_ITEMS_ALREADY_USED"));
+        var failed = game.Event("LEVEL_FAILED_M");
+        Assert.Equal(("0", (float?)100), (failed.Read("NUMBER_OF_ITEMS_USED"), failed.Value));
+        Assert.DoesNotContain(game.Events(), entry => entry.Name == "MISC_PERFORM_UNMATCHED_MOVE_M");
+    }
+
+    [Fact]
+    public void The_event_server_hears_from_this_device_only_once_the_game_has_started()
+    {
+        VAppEvent.Instance.ReportProgress(9);
+        game.Run(0.1f);
+
+        var record = game.Server.Requests.Where(request => request.Path == "index.php")
+            .Select(request => JsonNode.Parse(request.Form[null]!)!).Single();
+        Assert.Equal(
+            $"{GameConfigValue.Instance.VornixAppEventToken}|{PlayerDataManager.GetDeviceId()}|"
+            + $"{PlayerDataManager.GetDeviceId()}|user_engagement",
+            $"{record["token"]}|{record["device_id"]}|{record["custom_user_id"]}|{record["event_name"]}");
     }
 
     [Fact]

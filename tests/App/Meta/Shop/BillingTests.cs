@@ -32,6 +32,22 @@ public sealed class BillingTests : IDisposable
         ["heart_charge_2h"] = "minutes 120",
     };
 
+    /// <summary>How each popup is reported as it opens, and how each grant of a purchase says it was earned.</summary>
+    private static readonly Dictionary<string, string> Reports = new()
+    {
+        ["jewels_200"] = "Regual Coin Store: COIN_EARNED_M Purchased with Real Money",
+        ["bundle_1"] = "Regual Coin Store: COIN_EARNED_M Purchased with Real Money, INGAME_ITEM_EARNED_M Purchased with Coins",
+        ["special_offer_1"] = "SpecialOffer1: COIN_EARNED_M SpeicalOffer, INGAME_ITEM_EARNED_M SpeicalOffer",
+        ["special_offer_2"] = "SpecialOffer2: COIN_EARNED_M SpeicalOffer, INGAME_ITEM_EARNED_M SpeicalOffer",
+        ["special_offer_3"] = "SpecialOffer3: COIN_EARNED_M SpeicalOffer, INGAME_ITEM_EARNED_M SpeicalOffer",
+        ["special_offer_4"] = "SpecialOffer4: COIN_EARNED_M SpeicalOffer, INGAME_ITEM_EARNED_M SpeicalOffer",
+        ["piggy_bank_1"] = "PiggyBankStep1: COIN_EARNED_M PiggyBank",
+        ["piggy_bank_2"] = "PiggyBankStep2: COIN_EARNED_M PiggyBank",
+        ["piggy_bank_3"] = "PiggyBankStep3: COIN_EARNED_M PiggyBank",
+        ["starter_pack"] = "Starter Pack Popup: COIN_EARNED_M Package Product, INGAME_ITEM_EARNED_M Package Product",
+        ["heart_charge_2h"] = "HeartCharge2Hour: ",
+    };
+
     private readonly TestGame game = Shopper.NewGame();
 
     public static TheoryData<string> ProductIds => [.. Catalogue.All.Select(product => product.Id)];
@@ -43,12 +59,19 @@ public sealed class BillingTests : IDisposable
     public void A_product_grants_exactly_its_contents_once_under_double_clicks_and_a_kill_at_any_frame(string id)
     {
         var product = Catalogue.All.Single(product => product.Id == id);
+        var before = game.Events().Count;
         Offer(product);
 
         game.Buys(product, Contents[id]);
 
         var staysOpen = product is ShopCoinData or ShopCoinPackageData;
         Assert.Equal(staysOpen ? PopupType.PopupShopCoin : PopupType.PopupNone, game.Popups.CurrentPopupType);
+        const string Shown = "PURCHASE_FUNNEL_POPUP_SHOWN_M_1";
+        var events = game.Events()[before..];
+        var earned = events.Where(entry => entry.Name != Shown).Select(entry => $"{entry.Name} {entry.Read("EARNED_BY")}");
+        Assert.Equal(
+            Reports[product switch { ShopCoinData => "jewels_200", ShopCoinPackageData => "bundle_1", _ => id }],
+            $"{events.Single(entry => entry.Name == Shown).Read("TYPE_OF_POPUP")}: {string.Join(", ", earned.Distinct())}");
     }
 
     [Fact]

@@ -1,9 +1,11 @@
+using System.Globalization;
 using Kessa.App.Hud.Currency;
 using Kessa.App.Meta.Shop;
 using Kessa.App.Meta.Shop.Products;
 using Kessa.App.Popups;
 using Kessa.App.Scenes;
 using Kessa.App.Services.Ads;
+using Kessa.App.Services.Analytics;
 using Kessa.App.Theme;
 using Kessa.Core.Player;
 using Kessa.Engine.Drawing;
@@ -34,6 +36,41 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void The_full_page_shows_every_saving_and_none_for_the_smallest_amount()
+    {
+        Open(PopupType.PopupShopCoin);
+        game.Click("SHOP_MORE");
+        game.Run(2);
+
+        Assert.Equal(
+            [10, 15, 25, 30, 35, 35, 40, 50, 50, 55],
+            game.Texts.Where(text => text.EndsWith("% save", StringComparison.Ordinal))
+                .Select(text => int.Parse(text.Split('%')[0], CultureInfo.InvariantCulture)).Order());
+    }
+
+    [Theory]
+    [InlineData(0, "Kessa's Treat", 80, "x1")]
+    [InlineData(1, "Theo's Toolbox", 80, "x2")]
+    [InlineData(2, "Grand Makeover", 90, "x3")]
+    [InlineData(3, "Dream Home Deal", 90, "x5")]
+    public void A_special_offer_shows_its_name_its_sale_and_its_hour_of_hearts(
+        int index, string name, int sale, string boosters)
+    {
+        game.Player.Offers.StartSpecialOffer(index);
+        AppEventManager.Instance.TempBox.CoinCategory = CoinCategory.Heart;
+        PopupSpecialOffer.Show(index);
+        game.Run(2);
+
+        Assert.Equal(
+            $"SpecialOffer{index + 1}|N/A",
+            game.Event("PURCHASE_FUNNEL_POPUP_SHOWN_M_1").Read("TYPE_OF_POPUP", "NEEDED_COINS_FOR_WHAT"));
+        Assert.Contains(name, game.Texts);
+        Assert.Contains($"{sale}%\nOFF", game.Texts);
+        Assert.Equal(4, game.Texts.Count(text => text == boosters));
+        Assert.Contains("1h", game.Texts);
+    }
+
+    [Fact]
     public void A_skipped_ad_pays_nothing_and_the_last_ad_of_the_day_pays_and_closes_the_shop()
     {
         game.Player.DailyLimits.RemainAdViewByCoinShop = 1;
@@ -43,25 +80,36 @@ public sealed class ShopTests : IDisposable
         game.Gains("HouseAd_Skip", "");
 
         game.RunUntil(() => AdNetworkManager.Instance.IsRewardedVideoReady);
+        var before = game.Events().Count;
         game.Gains("SHOP_FREE", "jewels 10, ads -1");
 
         Assert.Equal(PopupType.PopupNone, game.Popups.CurrentPopupType);
+        Assert.Equal(
+            "REWARD_AD_WATCHING_COMPLETED_SIMPLE Coin Store Popup | COIN_EARNED_M AD Watching Reward 10",
+            game.Reported(before));
     }
 
     [Theory]
-    [InlineData("HEART_SHOP_REFILL", 50, 1, "jewels -50, hearts 4", PopupType.PopupNone)]
-    [InlineData("HEART_SHOP_REFILL", 49, 1, "", PopupType.PopupShopCoin)]
-    [InlineData("HEART_SHOP_REFILL", 500, 5, "", PopupType.PopupShopHeart)]
-    [InlineData("SHOP_FREE", 0, 0, "hearts 1", PopupType.PopupNone)]
+    [InlineData(
+        "HEART_SHOP_REFILL", 50, 1, "jewels -50, hearts 4", PopupType.PopupNone,
+        "COIN_CONSUMED_M Heart Heart (0) -1 50 | HEART_EARNED Purchased with Coins 4")]
+    [InlineData(
+        "HEART_SHOP_REFILL", 49, 1, "", PopupType.PopupShopCoin,
+        "PURCHASE_FUNNEL_POPUP_SHOWN_M_1 Regual Coin Store Heart")]
+    [InlineData("HEART_SHOP_REFILL", 500, 5, "", PopupType.PopupShopHeart, "")]
+    [InlineData(
+        "SHOP_FREE", 0, 0, "hearts 1", PopupType.PopupNone,
+        "REWARD_AD_WATCHING_COMPLETED_SIMPLE Refill1Heart | HEART_EARNED AD Watching Reward 1")]
     public void The_heart_shop_sells_only_what_is_missing(
-        string button, int jewels, int hearts, string change, PopupType then)
+        string button, int jewels, int hearts, string change, PopupType then, string reported)
     {
         (game.Player.Wallet.Coin, game.Player.Hearts.HeartCount) = (jewels, hearts);
         Open(PopupType.PopupShopHeart);
+        var before = game.Events().Count;
 
         game.Gains(button, change);
 
-        Assert.Equal(then, game.Popups.CurrentPopupType);
+        Assert.Equal((then, reported), (game.Popups.CurrentPopupType, game.Reported(before)));
     }
 
     [Fact]
@@ -77,20 +125,30 @@ public sealed class ShopTests : IDisposable
     }
 
     [Theory]
-    [InlineData(BoosterType.Hammer, "jewels -100, Hammer 3")]
-    [InlineData(BoosterType.CandyPack, "jewels -300, CandyPack 3")]
-    [InlineData(BoosterType.HBomb, "jewels -200, HBomb 3")]
-    [InlineData(BoosterType.VBomb, "jewels -200, VBomb 3")]
-    public void A_booster_pack_is_stored_with_its_payment(BoosterType booster, string change)
+    [InlineData(
+        BoosterType.Hammer, "jewels -100, Hammer 3",
+        "COIN_CONSUMED_M In-Game Item InGameItem (7) 1 100 | INGAME_ITEM_EARNED_M Magic Hammer Purchased with Coins 3")]
+    [InlineData(
+        BoosterType.CandyPack, "jewels -300, CandyPack 3",
+        "COIN_CONSUMED_M In-Game Item InGameItem (8) 1 300 | INGAME_ITEM_EARNED_M Candy Bomb Purchased with Coins 3")]
+    [InlineData(
+        BoosterType.HBomb, "jewels -200, HBomb 3",
+        "COIN_CONSUMED_M In-Game Item InGameItem (17) 1 200 | INGAME_ITEM_EARNED_M H Bomb Purchased with Coins 3")]
+    [InlineData(
+        BoosterType.VBomb, "jewels -200, VBomb 3",
+        "COIN_CONSUMED_M In-Game Item InGameItem (18) 1 200 | INGAME_ITEM_EARNED_M V Bomb Purchased with Coins 3")]
+    public void A_booster_pack_is_stored_with_its_payment(BoosterType booster, string change, string reported)
     {
         var thrown = new List<(BoosterType, int)>();
         BoosterSales.Instance.Sold += (kind, count) => thrown.Add((kind, count));
         game.Player.Wallet.Coin = 1000;
         PopupInGameItemStoreNew.Show(booster);
+        var before = game.Events().Count;
 
         game.Gains("BuyBooster", change);
 
         Assert.Equal([(booster, 3)], thrown);
+        Assert.Equal(reported, game.Reported(before));
     }
 
     [Fact]
@@ -99,6 +157,7 @@ public sealed class ShopTests : IDisposable
         (game.Scenes.CurrentSceneType, game.Player.Wallet.Coin) = (SceneType.Game, 99);
         PopupInGameItemStoreNew.Show(BoosterType.Hammer);
         game.Gains("BuyBooster", "");
+        Assert.Equal("In-Game Item", game.Event("PURCHASE_FUNNEL_POPUP_SHOWN_M_1").Read("NEEDED_COINS_FOR_WHAT"));
         game.Buys(Catalogue.Jewels[0], "jewels 200");
 
         game.PressBack();

@@ -51,6 +51,18 @@ internal static class Shopper
         void Look() => seen.Add(Difference(before, game.AfterKill(Holdings)));
     }
 
+    /// <summary>The events sent since the first so many, each by its name and the values that tell it apart.</summary>
+    public static string Reported(this TestGame game, int since)
+    {
+        string[] telling =
+        [
+            "TYPE_OF_POPUP", "NEEDED_COINS_FOR_WHAT", "ACCESSED_BY", "CATEGORY", "SPECIFIC_TYPE", "LEVEL_NUMBER",
+            "ITEM_TYPE", "EARNED_BY", "HOW_MANY_COINS", "HOW_MANY_ITEMS", "HOW_MANY_HEARTS",
+        ];
+        return string.Join(" | ", game.Events().Skip(since).Select(entry => string.Join(
+            ' ', [entry.Name, .. telling.Where(entry.Parameters.ContainsKey).Select(key => entry.Read(key))])));
+    }
+
     public static void Buys(this TestGame game, Product product, string change)
     {
         game.DoubleClick(product.Id);
