@@ -91,6 +91,31 @@ public sealed class GeneratorMenuTests : IDisposable
         hand.Type("Weight N2", "lots");
         Assert.Equal(("99", Red), (Total().Text, Shade(Total().Tint)));
         Assert.Equal([(0, 50), (23, 30), (26, 19)], Weights(First));
+        Assert.Equal(["50", "0", "30", "19"], new[] { "N1", "N2", "N6B", "N0R" }.Select(code => Typed($"Weight {code}")));
+    }
+
+    [Fact]
+    public void The_weighted_generators_come_one_to_a_page_and_the_ordered_ones_nine()
+    {
+        hand.Click("Flow", "Direction GS");
+        hand.Stroke(First);
+        hand.Stroke(Second);
+        Assert.Equal(("Generator 1 at (2, 8)", "1/2"), (Caption(), PageShown()));
+
+        hand.Click("Next generators");
+        Assert.Equal(("Generator 2 at (0, 8)", "2/2"), (Caption(), PageShown()));
+        hand.Click("Next generators");
+        Assert.Equal("2/2", PageShown());
+        hand.Click("Previous generators");
+        Assert.Equal(("Generator 1 at (2, 8)", "1/2"), (Caption(), PageShown()));
+
+        BoardPosition[] row = [.. Enumerable.Range(0, MapData.MaxWidth + 1).Select(x => new BoardPosition(x % 9, 6 + (x / 9)))];
+        AddOrdered(row);
+        Assert.Equal((true, false), (Shows($"Entry {row[8]} 1"), Shows($"Entry {row[9]} 1")));
+        hand.Click("Next generators");
+        Assert.Equal((false, true, "2/2"), (Shows($"Entry {row[8]} 1"), Shows($"Entry {row[9]} 1"), PageShown()));
+
+        string Caption() => Labels(world.Root).First(label => label.Text.StartsWith("Generator ")).Text;
     }
 
     [Fact]
@@ -118,6 +143,13 @@ public sealed class GeneratorMenuTests : IDisposable
         hand.Click("Direction DR");
         Assert.All(BoardNumbers(), label => Assert.Equal(Amber, label.Tint));
     }
+
+    private bool Shows(string name) => world.Named(name).Any();
+
+    /// <summary>The page figure beside the arrows of the menu on show.</summary>
+    private string PageShown() => Labels(world.Root).Last(label => label.Text.Contains('/') && label.Text.Length <= 5).Text;
+
+    private string Typed(string field) => Labels(hand.Find(field)).Single().Text;
 
     private void AddOrdered(params BoardPosition[] cells)
     {
