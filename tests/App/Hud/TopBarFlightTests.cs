@@ -101,6 +101,29 @@ public sealed class TopBarFlightTests : IDisposable
         Assert.Empty(game.World.Named("Coin"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_bar_slides_in_from_above_in_half_a_second_and_leaves_by_a_slide_or_at_once(bool slides)
+    {
+        var panel = bar.Node.Children.Single(node => node.Name == "Bar");
+        var above = panel.Position;
+        bar.SetCoinCurrencyMenuLayer(overPopups: false);
+        game.Run(0.25f);
+        var halfway = panel.Position;
+        game.Run(0.3f);
+        var shown = panel.Position;
+        game.Run(0.5f);
+        Assert.Equal((shown, true), (panel.Position, panel.Active));
+        Assert.InRange(halfway.Y, Math.Min(above.Y, shown.Y) + 1, Math.Max(above.Y, shown.Y) - 1);
+
+        bar.HideCoinCurrencyMenuLayer(slides);
+        game.Run();
+        Assert.Equal((slides, false), (panel.Active, bar.IsActive));
+        game.Run(0.55f);
+        Assert.Equal((above, false), (panel.Position, panel.Active));
+    }
+
     private void Fly(ServerItemIndex currency, int amount)
     {
         if (currency == ServerItemIndex.Coin)
