@@ -59,6 +59,18 @@ public sealed class HeartDisplayTests : IDisposable
         Assert.Equal(home, icon.Position);
     }
 
+    [Fact]
+    public void A_press_on_the_hearts_asks_for_more_of_them()
+    {
+        var presses = 0;
+        TopBar.Instance.HeartsPressed += () => presses++;
+        game.Run(1);
+
+        game.Click(hearts.Node.WorldPosition);
+
+        Assert.Equal(1, presses);
+    }
+
     private Node Part(string name) => Descendants(hearts.Node).First(node => node.Name == name);
 
     /// <summary>The texts shown under a node: the count sits on the heart, the timer beside it.</summary>

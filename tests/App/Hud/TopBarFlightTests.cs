@@ -1,5 +1,6 @@
 using Kessa.App.Hud.Currency;
 using Kessa.Core.Player;
+using Kessa.Engine.Drawing;
 using Kessa.Engine.Scenes;
 using Kessa.Tests.Support;
 
@@ -29,7 +30,9 @@ public sealed class TopBarFlightTests : IDisposable
     public void A_coin_flies_for_each_step_of_the_amount_and_input_waits_until_the_last_is_in(
         ServerItemIndex currency, int amount, int coins)
     {
-        var flown = new HashSet<Node>();
+        var (flown, looks) = (new HashSet<Node>(), new HashSet<Sprite>());
+        var speaker = new FakeSpeaker();
+        game.World.Sound.Output = speaker;
         Fly(currency, amount);
 
         var lasts = 0.817f + (0.2f * coins) + 1;
@@ -37,11 +40,23 @@ public sealed class TopBarFlightTests : IDisposable
         {
             game.Run(Frame);
             flown.UnionWith(game.World.Named("Coin"));
+            looks.UnionWith(game.World.Named("Coin").SelectMany(coin => coin.Children)
+                .Select(child => child.Get<SpriteRenderer>()?.Sprite).OfType<Sprite>());
             Assert.True(game.World.Input.Lock.IsHeld, $"Input came back after {time} s.");
         }
 
         game.Run(0.1f);
         Assert.Equal((coins, false), (flown.Count, game.World.Input.Lock.IsHeld));
+        Assert.Equal(
+            (coins, coins),
+            (speaker.Started.Count(clip => clip == "MLN_ingame_buy_coin_start"),
+                speaker.Started.Count(clip => clip == "MLN_ingame_buy_coin_end")));
+
+        Assert.Equal([Icon(currency)], looks);
+
+        // Nothing of the flight is left behind.
+        game.Run(1);
+        Assert.Empty(game.World.Named("Coin").Concat(game.World.Named("Burst")));
     }
 
     [Theory]
@@ -123,6 +138,42 @@ public sealed class TopBarFlightTests : IDisposable
         game.Run(0.55f);
         Assert.Equal((above, false), (panel.Position, panel.Active));
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Hopping_coins_land_one_by_one_on_their_target_at_the_height_asked_and_bump_it_only_when_asked(bool bumps)
+    {
+        var speaker = new FakeSpeaker();
+        game.World.Sound.Output = speaker;
+        var target = game.World.Root.AddChild("Target", new Vector2(300, -100));
+        var landings = 0;
+        var from = new Vector2(-200, 0);
+        new CoinHops(CurrencyLook.Gold, 4, from, target) { Height = 80, LandsWithBump = bumps, OnLanding = () => landings++ }
+            .Play(game.World.Root);
+
+        game.Run(0.2f + 0.25f);
+        var first = game.World.Named("Coin").First();
+        Assert.Equal(80, Vector2.Distance(first.WorldPosition, Vector2.Lerp(from, target.WorldPosition, 0.5f)), tolerance: 4);
+        var swell = 1f;
+        for (var time = 0f; time < 0.3f; time += Frame)
+        {
+            game.Run(Frame);
+            swell = Math.Max(swell, target.Scale.X);
+        }
+
+        Assert.Equal((1, bumps), (landings, swell > 1.1f));
+        game.Run(0.6f + 0.1f);
+        Assert.Equal((4, 0), (landings, game.World.Named("Coin").Count()));
+        Assert.Equal(
+            (4, bumps ? 4 : 0),
+            (speaker.Started.Count(clip => clip == "MLN_ingame_buy_coin_start"),
+                speaker.Started.Count(clip => clip == "MLN_ingame_buy_coin_end")));
+    }
+
+    /// <summary>A flying coin looks like the counter that it flies into.</summary>
+    private Sprite Icon(ServerItemIndex currency) =>
+        (currency == ServerItemIndex.Coin ? bar.Jewels : bar.Gold).Icon.Get<SpriteRenderer>()!.Sprite!;
 
     private void Fly(ServerItemIndex currency, int amount)
     {
