@@ -68,6 +68,12 @@ public sealed class GoalCounterTests : IDisposable
         hud.UpdateCollect(CollectBlockType.NormalRed, -1);
         var red = Goals.CounterOf(CollectBlockType.NormalRed)!;
         Assert.Equal(("0", true), (red.CountText, red.IsChecked));
+
+        // Items fly to the icon of the counter that counts them, and those of a goal without one to the row.
+        Assert.Equal(
+            (red.Icon.WorldPosition, Goals.Node.WorldPosition),
+            (hud.GetCollectObjectPosition(CollectBlockType.NormalRed), hud.GetCollectObjectPosition(CollectBlockType.NormalBlue)));
+        Assert.NotEqual(red.Icon.WorldPosition, Goals.Node.WorldPosition);
     }
 
     [Theory]

@@ -28,11 +28,13 @@ public sealed class HudCompanionTests : IDisposable
     [InlineData(1, 3, "....")]
     [InlineData(0, 0, "....")]
     [InlineData(0, 4, "....")]
+    [InlineData(-1, 1, "....")]
     public void A_found_treasure_comes_out_of_the_ground_in_the_place_of_its_grade(int left, int grade, string found)
     {
         var treasures = new InGameUICollectBlockTreasure(game.World.Root, default);
         treasures.SetData(g1Count: 2, g2Count: 1, g3Count: 1);
         Assert.Equal("3211", string.Concat(treasures.ListImageTreasures.Select(GradeOf)));
+        Assert.All(treasures.ListImageTreasures, image => Assert.True(image.Node.Active));
 
         treasures.UpdateTargetCount(left, grade);
         treasures.Reset();
@@ -76,6 +78,11 @@ public sealed class HudCompanionTests : IDisposable
         target.SetData([100], [ServerItemIndex.Heart, ServerItemIndex.Coin]);
         target.UpdateScore(500);
         Assert.Equal((0, "100"), (target.ReachedTargetPointIndex, target.TextTargetScore.Text));
+
+        // A milestone is reached by its score itself.
+        target.SetData([1000, 2500], [ServerItemIndex.Heart, ServerItemIndex.Coin]);
+        target.UpdateScore(1000);
+        Assert.Equal((1, "2,500"), (target.ReachedTargetPointIndex, target.TextTargetScore.Text));
     }
 
     [Fact]

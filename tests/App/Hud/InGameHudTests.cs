@@ -260,6 +260,51 @@ public sealed class InGameHudTests : IDisposable
         Assert.False(bar.Hint.ShakeSelectedBooster);
     }
 
+    [Theory]
+    [InlineData(5, true)]
+    [InlineData(6, false)]
+    public void The_hint_waits_until_five_moves_are_left(int moves, bool pulses)
+    {
+        Array.ForEach(Bought, booster => game.Player.Boosters.UpdateBoosterData(booster, 0));
+        EnterLevel($"moves {moves}; goal purple 99");
+        var hammer = Holder(Hud.Boosters[BoosterType.Hammer]);
+
+        var biggest = 1f;
+        for (var tenth = 0; tenth < 15; tenth++)
+        {
+            game.Run(0.1f);
+            biggest = Math.Max(biggest, hammer.Scale.X);
+        }
+
+        Assert.Equal((pulses, pulses), (biggest > 1.4f, Hud.Boosters.Hint.ShakeSelectedBooster));
+    }
+
+    [Fact]
+    public void The_booster_in_use_stands_out_and_one_that_is_out_of_stock_opens_its_store_instead()
+    {
+        game.Player.Boosters.UpdateBoosterData(BoosterType.Hammer, 2);
+        game.Player.Boosters.UpdateBoosterData(BoosterType.CandyPack, 0);
+        EnterLevel("moves 9; goal purple 99");
+        var bar = Hud.Boosters;
+        var others = BoosterStock.EnableBoosterIndexes.Where(booster => booster != BoosterType.Hammer).ToList();
+
+        game.Click(bar[BoosterType.Hammer].Node.WorldPosition);
+        game.Run(0.3f);
+        Assert.Equal(BoosterType.Hammer, Level.Boosters.InUse);
+        Assert.Equal((1.15f, 1f), (bar[BoosterType.Hammer].Node.Scale.X, bar[BoosterType.Hammer].Node.Alpha), Near);
+        Assert.All(others, booster => Assert.Equal((1f, 0.45f), (bar[booster].Node.Scale.X, bar[booster].Node.Alpha), Near));
+
+        game.Click(bar[BoosterType.Hammer].Node.WorldPosition);
+        game.Run(0.3f);
+        Assert.Null(Level.Boosters.InUse);
+        Assert.All(BoosterStock.EnableBoosterIndexes, booster =>
+            Assert.Equal((1f, 1f), (bar[booster].Node.Scale.X, bar[booster].Node.Alpha), Near));
+
+        game.Click(bar[BoosterType.CandyPack].Node.WorldPosition);
+        game.Run(0.3f);
+        Assert.Equal((null, PopupType.PopupInGameItemStore), (Level.Boosters.InUse, game.Popups.CurrentPopupType));
+    }
+
     [Fact]
     public void A_closed_guide_leaves_an_empty_button_showing_its_plus_and_no_number()
     {
@@ -279,6 +324,9 @@ public sealed class InGameHudTests : IDisposable
             buttons.Select(button => button.CountBadge.Active));
         Assert.True(bar[BoosterType.Hammer].Plus.Active);
     }
+
+    private static readonly IEqualityComparer<(float, float)> Near = EqualityComparer<(float, float)>.Create(
+        (a, b) => Math.Abs(a.Item1 - b.Item1) < 0.01f && Math.Abs(a.Item2 - b.Item2) < 0.01f);
 
     private static Node Holder(ButtonBooster button) => button.Icon.Parent!;
 
