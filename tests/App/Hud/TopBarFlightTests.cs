@@ -149,7 +149,13 @@ public sealed class TopBarFlightTests : IDisposable
         var target = game.World.Root.AddChild("Target", new Vector2(300, -100));
         var landings = 0;
         var from = new Vector2(-200, 0);
-        new CoinHops(CurrencyLook.Gold, 4, from, target) { Height = 80, LandsWithBump = bumps, OnLanding = () => landings++ }
+        new CoinHops(CurrencyLook.Gold, 4, from, target)
+        {
+            Height = 80,
+            TargetTweenObject = bumps ? target : null,
+            EnableEndSound = bumps,
+            OnLanding = () => landings++,
+        }
             .Play(game.World.Root);
 
         game.Run(0.2f + 0.25f);
