@@ -20,4 +20,16 @@ public class PieceTests
 
         Assert.Equal(moves, level.Game.MoveCount);
     }
+
+    [Theory]
+    [InlineData("mode CollectCracker; goal cracker 1", "%", "_\n_\n_")]
+    [InlineData("mode BringDown; goal bring-down 1", "!", "_\n_\n!")]
+    public void A_cracker_leaves_at_an_exit_that_it_falls_through_and_a_bring_down_piece_only_at_one_it_rests_on(
+        string lines, string piece, string settled)
+    {
+        using var level = TestLevel.From($"{piece}\n_+BDE\n_", lines);
+
+        Assert.Equal(settled, level.Picture());
+        Assert.Equal(piece == "%", level.Game.Goals.AreAllReached);
+    }
 }

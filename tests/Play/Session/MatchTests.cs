@@ -123,6 +123,22 @@ public class MatchTests
     }
 
     [Fact]
+    public void Of_moves_worth_the_same_a_hint_shows_the_one_it_took_again_after_each_tap()
+    {
+        using var level = TestLevel.From("r g r g r\ng r g r g\nr g r g r\ng r g r g");
+        level.Run(8);
+        var first = Hinting(level).ToList();
+        Assert.NotEmpty(first);
+
+        for (var tap = 0; tap < 3; tap++)
+        {
+            level.World.Input.Click(level[4, 3].WorldPosition);
+            level.Run(8);
+            Assert.Equal(first, Hinting(level));
+        }
+    }
+
+    [Fact]
     public void A_board_without_a_move_is_reshuffled_around_its_specials_and_jails()
     {
         using var level = TestLevel.From("r g y b\ny bH r g\nr g y b\ny b r g+#");
