@@ -24,6 +24,22 @@ public class FallingTests
     }
 
     [Fact]
+    public void Nothing_falls_into_a_cell_that_pauses_gravity_until_it_resumes()
+    {
+        using var level = TestLevel.From("b b y b\n-\nr 1\ng 1\nb _");
+        Assert.EndsWith("\n_ X - -\nr X - -\nb g - -", level.Picture());
+
+        var pause = level[0, 0].PauseGravity();
+        level.Strike((0, 0));
+        level.Run(0.5f);
+        Assert.EndsWith("\n_ X - -\nr X - -\n_ g - -", level.Picture());
+
+        pause.Dispose();
+        level.Run(0.5f);
+        Assert.EndsWith("\n_ X - -\n_ X - -\nr g - -", level.Picture());
+    }
+
+    [Fact]
     public void Pieces_in_a_loop_of_fall_directions_come_to_rest()
     {
         using var level = TestLevel.From("r+> g\nb+^ _+<");
