@@ -8,6 +8,7 @@ public static class BoardSprites
     private const int HitLevels = 3;
 
     private static readonly string[] Plain = Coloured("board/pieces/plain");
+    private static readonly string[] PlusMoves = Coloured("board/pieces/plus-move");
     private static readonly string[] AreaBombs = Coloured("board/pieces/area-bomb");
     private static readonly string[] RowBombs = Coloured("board/pieces/row-bomb");
     private static readonly string[] ColumnBombs = Coloured("board/pieces/column-bomb");
@@ -25,6 +26,9 @@ public static class BoardSprites
 
     /// <summary>A candy factory that has taken 0 to 3 hits.</summary>
     public static string JamJar(int colour, int fill) => JamJars[fill][colour];
+
+    /// <summary>A plain piece that gives moves when it bursts, which it says on its face.</summary>
+    public static string PlusMovePiece(int colour) => PlusMoves[colour];
 
     /// <summary>The colour is ignored for the kinds that have none.</summary>
     public static string Piece(ChipType type, int colour) => type switch

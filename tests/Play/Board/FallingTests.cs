@@ -1,4 +1,6 @@
 using Kessa.Core.Level;
+using Kessa.Play.Board;
+using Kessa.Play.Board.Pieces;
 using Kessa.Tests.Support;
 
 namespace Kessa.Tests.Play.Board;
@@ -19,6 +21,22 @@ public class FallingTests
         using var level = TestLevel.From(board);
 
         Assert.Equal(settled, level.Picture());
+    }
+
+    [Fact]
+    public void Nothing_falls_into_a_cell_that_pauses_gravity_until_it_resumes()
+    {
+        using var level = TestLevel.From("b b y b\n-\nr 1\ng 1\nb _");
+        Assert.EndsWith("\n_ X - -\nr X - -\nb g - -", level.Picture());
+
+        var pause = level[0, 0].PauseGravity();
+        level.Strike((0, 0));
+        level.Run(0.5f);
+        Assert.EndsWith("\n_ X - -\nr X - -\n_ g - -", level.Picture());
+
+        pause.Dispose();
+        level.Run(0.5f);
+        Assert.EndsWith("\n_ X - -\n_ X - -\nr g - -", level.Picture());
     }
 
     [Fact]
@@ -55,6 +73,46 @@ public class FallingTests
         Assert.Equal("p\np", level.Picture());
     }
 
+    [Theory]
+    [InlineData("", 0, 1)]
+    [InlineData("+>", -1, 0)]
+    [InlineData("+<", 1, 0)]
+    [InlineData("+^", 0, -1)]
+    public void A_generator_s_piece_comes_in_from_the_side_that_its_cell_is_fed_from(string fall, int x, int y)
+    {
+        using var level = TestLevel.From($"r+G{fall}");
+        var slot = level[0, 0];
+
+        level.Strike((0, 0), settles: false);
+        level.RunUntil(() => slot.Chip is { IsInPlace: false });
+
+        var entered = slot.Chip!.Node.Position / BoardManager.SlotOffset;
+        Assert.Equal((x, y), (MathF.Sign(entered.X), MathF.Sign(entered.Y)));
+        Assert.InRange(entered.Length(), 0.9f, 1);
+    }
+
+    [Fact]
+    public void A_weighted_generator_drops_each_kind_by_its_weight()
+    {
+        using var level = TestLevel.From("_+GS\n_\n_\n_\n_\n_", "weights 0,5 r=1 b=1");
+
+        Assert.Equal(["b", "r"], level.Picture().Split('\n').Distinct().Order());
+    }
+
+    [Fact]
+    public void After_the_result_a_weighted_generator_drops_only_the_level_s_colours()
+    {
+        using var level = TestLevel.From("r r g r\n_+GS - - -", "goal red 3; weights 0,0 y=5; colours 0 0 0 0 0 9");
+        Assert.EndsWith("\ny - - -", level.Picture());
+
+        level.Swap((3, 1), (2, 1));
+        level.RunUntil(() => level.Game.IsGameResult);
+        level.Strike((0, 0), settles: false);
+        level.Run(3);
+
+        Assert.EndsWith("\np - - -", level.Picture());
+    }
+
     [Fact]
     public void A_teleport_sends_each_piece_on_to_its_exit()
     {
@@ -64,6 +122,37 @@ public class FallingTests
         using var level = new TestLevel(map);
 
         Assert.Equal("_ - r\n_ - g", level.Picture());
+    }
+
+    [Fact]
+    public void A_teleported_piece_appears_in_its_exit_under_a_bolt_that_fades()
+    {
+        var map = TestLevel.Parse("g - -\nr - _");
+        map.CurrentMapBoardData.Teleport[0, 0] = 2 + 1;
+        using var level = new TestLevel(map);
+        var (entry, exit) = (level[0, 0], level[2, 0]);
+        var sent = entry.Chip;
+
+        level.Strike((2, 0), settles: false);
+        level.RunUntil(() => exit.Chip == sent);
+        Assert.True(sent!.IsInPlace);
+        Assert.Contains(level.Game.Board.SlotGroup.Children, node => node.Name == "Lightning");
+
+        level.Run(1);
+        Assert.DoesNotContain(level.Game.Board.SlotGroup.Children, node => node.Name == "Lightning");
+        Assert.Equal(Chip.BaseScale, sent.Node.Scale);
+    }
+
+    [Fact]
+    public void A_teleport_whose_exit_fills_while_the_piece_shrinks_keeps_the_piece()
+    {
+        // The exit's own column fills it in the very frame in which the teleport starts.
+        var map = TestLevel.Parse("- - g\nr - _");
+        map.CurrentMapBoardData.Teleport[0, 0] = 2 + 1;
+
+        using var level = new TestLevel(map);
+
+        Assert.Equal("- - _\nr - g", level.Picture());
     }
 
     [Theory]

@@ -158,6 +158,42 @@ public class MatchTests
             .Select(cell => $"{cell.X},{cell.Y}")));
     }
 
+    /// <summary>
+    /// A swap at 0,2 makes five, one at 3,0 four in a row and one at 2,2 three; the one at 3,0 comes last in the list.
+    /// </summary>
+    private const string ThreeKinds = "r p o p o\nr o p o p\ng r o p o\nr o p b p\nr b b y b";
+
+    [Theory]
+    [InlineData(ThreeKinds, "", "0,0 0,1 0,3 0,4 1,2")]
+    [InlineData("p o r p o p b o\nr r g rH b b y b", "", "4,0 5,0 6,1 7,0")]
+    [InlineData("rH gV yB", "", "0,0 1,0")]
+    [InlineData("pV gB yB", "", "1,0 2,0")]
+    [InlineData("g r r b rH\nr b y g b", "", "1,1 2,1 4,1")]
+    public void A_hint_shows_a_five_then_the_last_special_then_the_move_worth_most(string board, string lines, string shown)
+    {
+        using var level = TestLevel.From(board, lines);
+
+        level.Run(8);
+
+        Assert.Equal(shown, string.Join(' ', Hinting(level).Select(place => $"{place.X},{place.Y}")));
+    }
+
+    [Fact]
+    public void Of_moves_worth_the_same_a_hint_shows_the_one_it_took_again_after_each_tap()
+    {
+        using var level = TestLevel.From("r g r g r\ng r g r g\nr g r g r\ng r g r g");
+        level.Run(8);
+        var first = Hinting(level).ToList();
+        Assert.NotEmpty(first);
+
+        for (var tap = 0; tap < 3; tap++)
+        {
+            level.World.Input.Click(level[4, 3].WorldPosition);
+            level.Run(8);
+            Assert.Equal(first, Hinting(level));
+        }
+    }
+
     [Fact]
     public void A_board_without_a_move_is_reshuffled_around_its_specials_and_jails()
     {

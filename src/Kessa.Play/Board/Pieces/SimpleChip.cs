@@ -1,7 +1,7 @@
 using Kessa.Core.Level;
 using Kessa.Core.Sound;
-using Kessa.Engine.Drawing;
 using Kessa.Engine.Routines;
+using Kessa.Play.Art;
 using Kessa.Play.Effects;
 using Kessa.Play.Session;
 
@@ -38,16 +38,8 @@ public sealed class SimpleChip(GameMain game, int colour, bool increasesMoveCoun
         IsChameleon = false;
     }
 
-    protected override ChipLook CreateLook()
-    {
-        var look = base.CreateLook();
-        if (increasesMoveCount)
-        {
-            look.Body.AddSprite("board/pieces/plus-move");
-        }
-
-        return look;
-    }
+    protected override ChipLook CreateLook() =>
+        increasesMoveCount ? new ChipLook(Node, BoardSprites.PlusMovePiece(Id)) : base.CreateLook();
 
     protected override IEnumerator<Wait> DestroyChipFunction(Slot slot, int fromCrushId)
     {
