@@ -122,6 +122,26 @@ public class ObstacleTests
         Assert.Equal(0, Vector2.Distance(piece - new Vector2(0, 34), splash), 3);
     }
 
+    [Theory]
+    [InlineData(false, "X p+# o p o")]
+    [InlineData(true, "X p+# o+# p o")]
+    public void A_blow_stuns_a_slime_for_a_turn_unless_the_hammer_is_out(bool hammerOut, string after)
+    {
+        using var level = TestLevel.From(SpareMoves + "S p o p o");
+        if (hammerOut)
+        {
+            level.Game.Boosters.UseBooster(BoosterType.Hammer);
+            level.Run(0.2f);
+        }
+
+        level.Strike((0, 0));
+        level.Game.Boosters.CancelBooster();
+        level.RunUntil(() => level.Game.Boosters.InUse is null);
+        PassTurn(level, 0);
+
+        Assert.EndsWith(after, level.Picture());
+    }
+
     [Fact]
     public void A_slime_spreads_from_the_edge_of_its_puddle_unless_that_was_struck_and_never_after_the_hammer()
     {
