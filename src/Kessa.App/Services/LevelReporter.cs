@@ -169,7 +169,7 @@ internal sealed class LevelReporter(AppEventManager events)
             MovesLeft = game.MoveCount,
             ObjectivesLeft = game.Goals.CountOfEachTargetCount.Sum(),
             Shuffles = game.Reshuffler.ShuffleOccurredCount,
-            UsedBooster = Box.UsedBoosterOrder.Count > 0,
+            IsGettingItem = game.IsGettingItem,
         };
 
     private void OnSceneLeft(SceneType from, SceneType to)

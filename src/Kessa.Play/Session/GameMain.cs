@@ -81,6 +81,15 @@ public sealed class GameMain : Component
     /// <summary>Counts the changes of the board that make a hint stale and let an obstacle be struck again.</summary>
     public int EventCount { get; private set; }
 
+    /// <summary>
+    /// The player got something in this level beyond the board's own play: a booster was used, or a prize gave moves.
+    /// A retry after that is no longer one that came before anything was spent.
+    /// </summary>
+    public bool IsGettingItem { get; internal set; }
+
+    /// <summary>A booster from the bar has been used since the level started.</summary>
+    public bool IsUseBooster { get; internal set; }
+
     /// <summary>Moves were already bought with an ad after a loss.</summary>
     public bool AlreadyGetMoveByAd { get; set; }
 
@@ -108,6 +117,8 @@ public sealed class GameMain : Component
         level.CurrentBoardDataIndex = 0;
         MoveCount = level.MoveCount = LevelStart.BalancedMoves(level);
         Goals.SetUp(level);
+        IsUseBooster = false;
+        Boosters.ResetCounts();
         Events.RaiseStarting(this);
         Board.StartBoard();
         Hud.Reset(level);

@@ -237,21 +237,23 @@ public sealed class AnalyticsTests : IDisposable
     }
 
     [Theory]
-    [InlineData(LevelEnding.Failed, "NO", "Failed", 3)]
-    [InlineData(LevelEnding.Quit, "YES", "Dropped", 3)]
-    [InlineData(LevelEnding.Retried, "YES-retry", "Dropped", 4)]
+    [InlineData(LevelEnding.Failed, "NO", "Failed", 3, false)]
+    [InlineData(LevelEnding.Quit, "YES", "Dropped", 3, false)]
+    [InlineData(LevelEnding.Retried, "YES-retry", "Dropped", 4, false)]
+    [InlineData(LevelEnding.Retried, "YES-retry", "Dropped", 3, true)]
     public void A_level_not_won_says_how_it_ended_and_how_far_it_got(
-        LevelEnding ending, string quit, string finished, int count)
+        LevelEnding ending, string quit, string finished, int count, bool gotItem)
     {
         game.Run(0.1f);
         Events.TempBox.SetTotalCollectCount([35, 15, 0]);
         Events.TempBox.GameUnMatchedMoveBlockCount = 2;
 
-        Events.SendAppEventsLevelEnd(new LevelOutcome(1, ending) { ObjectivesLeft = 20 });
+        Events.SendAppEventsLevelEnd(new LevelOutcome(1, ending) { ObjectivesLeft = 20, IsGettingItem = gotItem });
 
         var events = game.Events();
         Assert.Equal((0.6f, quit), (events[0].Value, events[0].Read("DID_PLAYER_QUIT")));
         Assert.Equal((finished, count), (events[1].Read("FINISHED_LEVEL_AS"), events.Count));
+        Assert.Equal(count == 4, events.Any(entry => entry.Name == "LEVEL_RESET_WITHOUT_USING_MOVE_M"));
     }
 
     [Fact]

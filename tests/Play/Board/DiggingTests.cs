@@ -97,7 +97,8 @@ public class DiggingTests
     [InlineData("x2", 2, 0, 30)]
     [InlineData("y2", 0, 0, 35)]
     [InlineData("z2", 1, 0, 30)]
-    public void The_last_blow_frees_what_is_buried(string block, int wafersBroken, int candies, int moves)
+    public void The_last_blow_frees_what_is_buried_and_only_moves_count_as_an_item_got(
+        string block, int wafersBroken, int candies, int moves)
     {
         using var level = TestLevel.From($"b b y b\n-\n1\n-\n{block} - 1 1", "moves 30; goal dig-candy 9; goal wafer 9");
 
@@ -108,7 +109,7 @@ public class DiggingTests
 
         Assert.Equal(9 - wafersBroken, level.Game.Goals.Remaining(CollectBlockType.Plintz));
         Assert.Equal(9 - candies, level.Game.Goals.Remaining(CollectBlockType.DiggingCandy));
-        Assert.Equal(moves, level.Game.MoveCount);
+        Assert.Equal((moves, moves > 30), (level.Game.MoveCount, level.Game.IsGettingItem));
     }
 
     private static void BeginAnyMove(TestLevel level)

@@ -73,15 +73,26 @@ public class ObstacleTests
     }
 
     [Theory]
-    [InlineData(false, new[] { 0, 1, 1, 2 })]
-    [InlineData(true, new[] { 0, 0, 1, 1 })]
-    public void A_pastry_bag_throws_after_its_turns_of_waiting_and_a_blow_delays_it_by_one(bool struck, int[] jails)
+    [InlineData(false, false, new[] { 0, 1, 1, 2 })]
+    [InlineData(true, false, new[] { 0, 0, 1, 1 })]
+    [InlineData(true, true, new[] { 0, 1, 1, 2 })]
+    public void A_pastry_bag_throws_after_its_turns_of_waiting_and_a_blow_delays_it_by_one_unless_the_hammer_is_out(
+        bool struck, bool hammerOut, int[] jails)
     {
         using var level = TestLevel.From(TunnelledSpareMoves + "A:1.1 p o - * rH");
+        if (hammerOut)
+        {
+            level.Game.Boosters.UseBooster(BoosterType.Hammer);
+            level.Run(0.2f);
+        }
+
         if (struck)
         {
             level.Strike((0, 0));
         }
+
+        level.Game.Boosters.CancelBooster();
+        level.RunUntil(() => level.Game.Boosters.InUse is null);
 
         for (var turn = 0; turn < jails.Length; turn++)
         {
@@ -109,6 +120,26 @@ public class ObstacleTests
         var splash = Effect(level, SpawnStringEffectType.ChocolateJailMake)!.WorldPosition;
         var piece = level.Game.Board.Blocks<ChocolateJail>().Single().Slot.WorldPosition;
         Assert.Equal(0, Vector2.Distance(piece - new Vector2(0, 34), splash), 3);
+    }
+
+    [Theory]
+    [InlineData(false, "X p+# o p o")]
+    [InlineData(true, "X p+# o+# p o")]
+    public void A_blow_stuns_a_slime_for_a_turn_unless_the_hammer_is_out(bool hammerOut, string after)
+    {
+        using var level = TestLevel.From(SpareMoves + "S p o p o");
+        if (hammerOut)
+        {
+            level.Game.Boosters.UseBooster(BoosterType.Hammer);
+            level.Run(0.2f);
+        }
+
+        level.Strike((0, 0));
+        level.Game.Boosters.CancelBooster();
+        level.RunUntil(() => level.Game.Boosters.InUse is null);
+        PassTurn(level, 0);
+
+        Assert.EndsWith(after, level.Picture());
     }
 
     [Fact]

@@ -45,6 +45,23 @@ public class BoosterTests
 
         Assert.StartsWith(after, level.Picture().Split('\n')[^1]);
         Assert.Equal((isSpent ? 0 : 1, 0), (Player.Boosters.BoosterCount(booster), level.Game.UsedMoveCount));
+        var uses = level.Game.Boosters.UsedBoosterCount;
+        Assert.Equal((isSpent, isSpent), (level.Game.IsGettingItem, level.Game.IsUseBooster));
+        Assert.Equal((isSpent ? 1 : 0, uses.Sum()), (uses[(int)booster], level.Game.Boosters.UsedBoosterTotal));
+        Assert.Equal(uses, level.Game.Boosters.UsedBoosterCountForSync);
+    }
+
+    [Fact]
+    public void A_shuffle_counts_as_a_use_and_a_new_level_starts_with_none()
+    {
+        using var level = TestLevel.From(Roomy);
+
+        level.Game.Boosters.UseBooster(BoosterType.Shuffle);
+        level.RunUntil(() => level.Game.Boosters.InUse is null);
+        Assert.Equal((1, true), (level.Game.Boosters.UsedBoosterCount[(int)BoosterType.Shuffle], level.Game.IsUseBooster));
+
+        level.Game.StartProto(TestLevel.Parse(Roomy));
+        Assert.Equal((0, 0, false), (level.Game.Boosters.UsedBoosterTotal, level.Game.Boosters.UsedBoosterCountForSync.Sum(), level.Game.IsUseBooster));
     }
 
     [Fact]

@@ -42,6 +42,19 @@ public class MatchTests
         Assert.Equal((h, v, count), (best.H, best.V, best.Count));
     }
 
+    [Theory]
+    [InlineData("g r r\nr g g", 6)]
+    [InlineData("g r r\nr g y", 3)]
+    [InlineData("* g\n* y", 0)]
+    public void A_move_is_worth_the_matches_at_both_of_its_cells_and_a_mix_nothing(string board, int potential)
+    {
+        using var level = TestLevel.From(board);
+
+        var upright = MoveFinder.FindMoves(level.Game.Board).Single(move => (move.From.Place, move.To.Place) == ((0, 0), (0, 1)));
+
+        Assert.Equal(potential, upright.Potential);
+    }
+
     [Fact]
     public void A_match_costs_a_move_scores_and_counts_no_more_than_its_goal_asks()
     {

@@ -81,7 +81,7 @@ public sealed class BotPlay
 
     private void Play(GameMain game)
     {
-        if (game.UsedMoveCount + game.Boosters.UsedBoosterCount is var actions && actions != actionsSeen)
+        if (game.UsedMoveCount + game.Boosters.UsedBoosterTotal is var actions && actions != actionsSeen)
         {
             (actionsSeen, lastProgressAt) = (actions, world.Time.Elapsed);
         }

@@ -64,7 +64,7 @@ public sealed class GateAudit
     private static int Fingerprint(GameMain game)
     {
         var hash = new HashCode();
-        hash.Add((game.EventCount, game.MoveCount, game.Scores.Score, game.Boosters.UsedBoosterCount));
+        hash.Add((game.EventCount, game.MoveCount, game.Scores.Score, game.Boosters.UsedBoosterTotal));
         foreach (var slot in game.Board.Slots)
         {
             hash.Add((slot.Chip?.Id, slot.Chip?.ChipType, slot.Block?.BlockType));

@@ -44,7 +44,7 @@ public static class LevelEndEvents
 
         AddUnmatchedMoves(events, level, sends);
         AddShuffleOccurred(events, level, sends);
-        if (level is { Ending: LevelEnding.Retried, UsedBooster: false })
+        if (level is { Ending: LevelEnding.Retried, IsGettingItem: false })
         {
             AddLevelReset(events, level.Gid, sends);
         }

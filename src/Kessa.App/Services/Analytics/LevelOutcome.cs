@@ -12,6 +12,6 @@ public sealed record LevelOutcome(int Gid, LevelEnding Ending)
 
     public int Shuffles { get; init; }
 
-    /// <summary>Whether an in-level booster was used.</summary>
-    public bool UsedBooster { get; init; }
+    /// <summary>Whether the player got something in the level: a booster was used, or a prize gave moves.</summary>
+    public bool IsGettingItem { get; init; }
 }

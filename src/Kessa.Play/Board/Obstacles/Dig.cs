@@ -86,6 +86,7 @@ public sealed class Dig(IBlockType type) : BlockInterface(type)
         else if (BlockType == DiggingHp1Bomb2)
         {
             Game.Hud.ThrowMoves(BonusMoves, Slot.WorldPosition);
+            Game.IsGettingItem = true;
         }
         else if (BlockType == DiggingHp1Bomb3)
         {

@@ -20,7 +20,7 @@ public sealed class GreenSlimeParent() : Troublemaker(IBlockType.GreenSlime)
 
     public override void BlockCrush(int fromCrushId, int subId)
     {
-        if (!IsCrushed && !LooksStunned)
+        if (!IsCrushed && !LooksStunned && !Game.Boosters.IsMagicHammerUsing)
         {
             SoundSFX.PlayCap(SFXIndex.GreenSlimeParentHit);
             SoundSFX.PlayCapDelay(this, 0.167f, SFXIndex.GreenSlimeParentStun);

@@ -32,7 +32,7 @@ public sealed class PastryBag(int makeTurnCount) : Troublemaker(IBlockType.Pastr
 
     public override void BlockCrush(int fromCrushId, int subId)
     {
-        if (IsCrushed)
+        if (IsCrushed || Game.Boosters.IsMagicHammerUsing)
         {
             return;
         }

@@ -21,7 +21,17 @@ public sealed class BoosterDesk(GameMain game)
     /// <summary>A booster is waiting for the player to choose a cell.</summary>
     public bool IsAiming { get; private set; }
 
-    public int UsedBoosterCount { get; private set; }
+    /// <summary>The uses of each kind of booster in this level, by <see cref="BoosterType"/> below <see cref="BoosterType.Max"/>.</summary>
+    public int[] UsedBoosterCount { get; } = new int[(int)BoosterType.Max];
+
+    /// <summary>The same uses, kept apart for whatever reports them to the server.</summary>
+    public int[] UsedBoosterCountForSync { get; } = new int[(int)BoosterType.Max];
+
+    /// <summary>The uses of all boosters in this level.</summary>
+    public int UsedBoosterTotal => UsedBoosterCount.Sum();
+
+    /// <summary>The hammer is being aimed or is at work: the obstacles that only it crushes then take no ordinary blow.</summary>
+    public bool IsMagicHammerUsing => InUse == BoosterType.Hammer;
 
     /// <summary>Whether a booster could be taken up now.</summary>
     public bool IsFree => InUse is null && game.AcceptsMove;
@@ -37,6 +47,13 @@ public sealed class BoosterDesk(GameMain game)
 
     /// <summary>Puts away a booster that is being aimed. One that is at work carries on.</summary>
     public void CancelBooster() => isCancelled = true;
+
+    /// <summary>A new level starts with no boosters used.</summary>
+    internal void ResetCounts()
+    {
+        Array.Clear(UsedBoosterCount);
+        Array.Clear(UsedBoosterCountForSync);
+    }
 
     private IEnumerator<Wait> Use(BoosterType type)
     {
@@ -99,8 +116,10 @@ public sealed class BoosterDesk(GameMain game)
 
     private void CompleteUseBooster(BoosterType type)
     {
+        (game.IsGettingItem, game.IsUseBooster) = (true, true);
         PlayerDataManager.Instance.Boosters.Use(type);
-        UsedBoosterCount++;
+        UsedBoosterCount[(int)type]++;
+        UsedBoosterCountForSync[(int)type]++;
         game.EventCounter();
         game.Events.RaiseBoosterUsed(game, type);
     }

@@ -7,4 +7,7 @@ public readonly record struct Move(Slot From, Slot To, Solution? AtFrom, Solutio
 {
     /// <summary>The better of the matches.</summary>
     public Solution? Solution => AtFrom is null || AtTo?.Potential > AtFrom.Value.Potential ? AtTo : AtFrom;
+
+    /// <summary>What the matches at both cells are worth together; nothing for a mix.</summary>
+    public int Potential => (AtFrom?.Potential ?? 0) + (AtTo?.Potential ?? 0);
 }

@@ -1,6 +1,7 @@
 using Kessa.Core.Level;
 using Kessa.Play.Board;
 using Kessa.Play.Board.Mixes;
+using Kessa.Play.Board.Pieces;
 using Kessa.Play.Board.Swapping;
 
 namespace Kessa.Play.Session.Matching;
@@ -38,6 +39,8 @@ public static class MoveFinder
         from.PretendExchange(to);
         var move = new Move(from, to, MatchAnalysis.At(from), MatchAnalysis.At(to));
         from.PretendExchange(to);
-        return move.Solution is null ? null : move;
+        return move.Solution is not null && (move.Potential != 0 || (from.Chip, to.Chip) is (not SimpleChip, not SimpleChip))
+            ? move
+            : null;
     }
 }
