@@ -1,9 +1,12 @@
 using Kessa.Core.Level;
 using Kessa.Core.Player;
+using Kessa.Core.Sound;
 using Kessa.Core.Tables;
 using Kessa.Engine.Input;
+using Kessa.Play.Board.Obstacles;
 using Kessa.Play.Board.Pieces;
 using Kessa.Play.Effects;
+using Kessa.Play.Session;
 using Kessa.Sdl.Rendering;
 using Kessa.Tests.Support;
 
@@ -45,6 +48,80 @@ public class BoosterTests
 
         Assert.StartsWith(after, level.Picture().Split('\n')[^1]);
         Assert.Equal((isSpent ? 0 : 1, 0), (Player.Boosters.BoosterCount(booster), level.Game.UsedMoveCount));
+    }
+
+    /// <summary>
+    /// The target in the middle of wafers of two layers, which a blow shows by losing one. The hammer strikes its cell
+    /// alone, once. A line booster strikes its row or column, and its own cell again as the line ends; the candy pack
+    /// strikes every cell, and its own again when the blast comes. A piece under a jail is put aside and comes back.
+    /// </summary>
+    [Theory]
+    [InlineData(BoosterType.Hammer, "g", "- 2 -\n2 _ 2\n- 2 -", SFXIndex.GameItemButtonClickHammer, SFXIndex.GameItemUseHammer)]
+    [InlineData(BoosterType.Hammer, "2", "- 2 -\n2 1 2\n- 2 -", SFXIndex.GameItemButtonClickHammer, SFXIndex.GameItemUseHammer)]
+    [InlineData(BoosterType.Hammer, "g+#", "- 2 -\n2 g 2\n- 2 -", SFXIndex.GameItemButtonClickHammer, SFXIndex.GameItemUseHammer)]
+    [InlineData(BoosterType.HBomb, "g", "- 2 -\n1 _ 1\n- 2 -", SFXIndex.GameItemButtonClickCandyBomb, SFXIndex.GameItemUseHammer)]
+    [InlineData(BoosterType.HBomb, "2", "- 2 -\n1 _ 1\n- 2 -", SFXIndex.GameItemButtonClickCandyBomb, SFXIndex.GameItemUseHammer)]
+    [InlineData(BoosterType.HBomb, "g+#", "- 2 -\n1 g 1\n- 2 -", SFXIndex.GameItemButtonClickCandyBomb, SFXIndex.GameItemUseHammer)]
+    [InlineData(BoosterType.VBomb, "g", "- 1 -\n2 _ 2\n- 1 -", SFXIndex.GameItemButtonClickCandyBomb, SFXIndex.GameItemUseHammer)]
+    [InlineData(BoosterType.VBomb, "2", "- 1 -\n2 _ 2\n- 1 -", SFXIndex.GameItemButtonClickCandyBomb, SFXIndex.GameItemUseHammer)]
+    [InlineData(BoosterType.CandyPack, "g", "- 1 -\n1 _ 1\n- 1 -", SFXIndex.GameItemButtonClickCandyBomb, SFXIndex.GameItemUseCandyBomb)]
+    [InlineData(BoosterType.CandyPack, "2", "- 1 -\n1 _ 1\n- 1 -", SFXIndex.GameItemButtonClickCandyBomb, SFXIndex.GameItemUseCandyBomb)]
+    [InlineData(BoosterType.CandyPack, "g+#", "- 1 -\n1 g 1\n- 1 -", SFXIndex.GameItemButtonClickCandyBomb, SFXIndex.GameItemUseCandyBomb)]
+    public void A_booster_strikes_the_obstacles_in_its_reach_once_and_none_beside_it(
+        BoosterType booster, string target, string after, SFXIndex chosen, SFXIndex used)
+    {
+        var speaker = new FakeSpeaker();
+        var uses = new List<BoosterType>();
+        using var level = TestLevel.From($"{SpareMove}- 2 -\n2 {target} 2\n- 2 -", prepare: world =>
+        {
+            world.Sound.Output = speaker;
+            world.Get<LevelEvents>().BoosterUsed += (_, type) => uses.Add(type);
+        });
+
+        level.Game.Boosters.UseBooster(booster);
+        level.World.Input.Click(level[1, 1].WorldPosition);
+        level.RunUntil(() => level.Game.Boosters.InUse is null);
+        level.Settle();
+
+        Assert.Equal(after, Around(level));
+        Assert.Equal([booster], uses);
+        Assert.Equal((0, 0), (Player.Boosters.BoosterCount(booster), level.Game.UsedMoveCount));
+        Assert.Equal(
+            [SoundClips.ByIndex[chosen], SoundClips.ByIndex[used]],
+            speaker.Started.Where(clip => clip == SoundClips.ByIndex[chosen] || clip == SoundClips.ByIndex[used]).Distinct());
+    }
+
+    [Fact]
+    public void A_booster_is_taken_up_only_from_the_stock_and_one_at_a_time()
+    {
+        using var level = TestLevel.From(Roomy, prepare: _ => Player.Boosters.UpdateBoosterData(BoosterType.CandyPack, 0));
+        var desk = level.Game.Boosters;
+
+        desk.UseBooster(BoosterType.CandyPack);
+        level.Run(1);
+        Assert.Null(desk.InUse);
+
+        desk.UseBooster(BoosterType.Hammer);
+        level.Run(1);
+        desk.UseBooster(BoosterType.HBomb);
+        level.Run(1);
+        Assert.Equal((BoosterType.Hammer, true), (desk.InUse, desk.IsAiming));
+    }
+
+    [Fact]
+    public void A_booster_put_away_in_the_frame_of_a_click_does_not_act_on_it()
+    {
+        using var level = TestLevel.From(SpareMove + "b y g");
+
+        level.Game.Boosters.UseBooster(BoosterType.Hammer);
+        level.Run(1);
+        level.Game.Boosters.CancelBooster();
+        level.World.Input.Click(level[1, 0].WorldPosition);
+        level.RunUntil(() => level.Game.Boosters.InUse is null);
+        level.Settle();
+
+        Assert.Equal(1, Player.Boosters.BoosterCount(BoosterType.Hammer));
+        Assert.StartsWith("b y g", level.Picture().Split('\n')[^1]);
     }
 
     [Fact]
@@ -105,10 +182,24 @@ public class BoosterTests
     [InlineData("r+# g+# - * *", 2, 1)]
     public void Chosen_boosters_come_in_the_first_turn_and_those_with_no_place_are_kept(string board, int specials, int bombsKept)
     {
-        using var level = TestLevel.From(board, "moves 9", prepare: _ => Array.Fill(Player.Boosters.RunPreBooster, true));
+        var uses = new List<BoosterType>();
+        using var level = TestLevel.From(board, "moves 9", prepare: world =>
+        {
+            Array.Fill(Player.Boosters.RunPreBooster, true);
+            world.Get<LevelEvents>().BoosterUsed += (_, type) => uses.Add(type);
+        });
 
         Assert.Equal((12, specials), (level.Game.MoveCount, level.Game.Board.AllChips.OfType<SpecialChip>().Count()));
         Assert.Equal([0, bombsKept, bombsKept], BoosterStock.EnablePreBoosterIndexes.Select(Player.Boosters.BoosterCount));
+        Assert.Equal(BoosterStock.EnablePreBoosterIndexes.Where(booster => Player.Boosters.BoosterCount(booster) == 0), uses);
+        Assert.Equal([false, false, false], Player.Boosters.RunPreBooster);
+    }
+
+    [Fact]
+    public void Moves_won_by_an_ad_before_the_start_come_once()
+    {
+        using var first = TestLevel.From(Roomy, "moves 9", prepare: _ => LevelMemory.Instance.GetMoveCountByAd = true);
+        Assert.Equal((12, false), (first.Game.MoveCount, LevelMemory.Instance.GetMoveCountByAd));
     }
 
     [Theory]
@@ -125,6 +216,7 @@ public class BoosterTests
         });
 
         Assert.Equal(gifts, level.Game.Board.AllChips.OfType<SpecialChip>().Select(chip => chip.ChipType).Order());
+        Assert.Equal(wins > 0, level.Game.WinningStreaking);
     }
 
     [Theory]
@@ -161,4 +253,9 @@ public class BoosterTests
 
         Assert.Equal(balanced, level.Game.MoveCount);
     }
+
+    /// <summary>The three bottom rows of the three left columns, with a wafer shown by the layers that it has left.</summary>
+    private static string Around(TestLevel level) => string.Join('\n', level.Picture().Split('\n')[^3..].Select((line, row) =>
+        string.Join(' ', line.Split(' ')[..3].Select((mark, x) =>
+            level.Game.Board.GetSlot((x, 2 - row))?.Block is Plintz wafer ? $"{wafer.BlockType - IBlockType.PlintzHp1 + 1}" : mark))));
 }
