@@ -109,12 +109,14 @@ public class BoosterTests
     }
 
     [Fact]
-    public void A_booster_put_away_in_the_frame_of_a_click_does_not_act_on_it()
+    public void A_booster_acts_on_a_click_only_and_not_once_it_is_put_away_in_the_same_frame()
     {
         using var level = TestLevel.From(SpareMove + "b y g");
 
         level.Game.Boosters.UseBooster(BoosterType.Hammer);
+        level.World.Input.Send(InputEvent.Move(level[1, 0].WorldPosition));
         level.Run(1);
+        Assert.True(level.Game.Boosters.IsAiming);
         level.Game.Boosters.CancelBooster();
         level.World.Input.Click(level[1, 0].WorldPosition);
         level.RunUntil(() => level.Game.Boosters.InUse is null);
