@@ -91,6 +91,24 @@ public class BoosterTests
             speaker.Started.Where(clip => clip == SoundClips.ByIndex[chosen] || clip == SoundClips.ByIndex[used]).Distinct());
     }
 
+    /// <summary>A drink breaks only in its own colour: the line's is that of the piece, or red from a piece in a jail.</summary>
+    [Theory]
+    [InlineData("g", "sg2", 1)]
+    [InlineData("g", "sb2", 2)]
+    [InlineData("g+#", "sr2", 1)]
+    [InlineData("g+#", "sg2", 2)]
+    public void A_line_booster_breaks_a_drink_in_its_row_only_in_its_own_colour(string target, string drink, int bottlesLeft)
+    {
+        using var level = TestLevel.From($"{SpareMove}{target} y {drink}");
+
+        level.Game.Boosters.UseBooster(BoosterType.HBomb);
+        level.World.Input.Click(level[0, 0].WorldPosition);
+        level.RunUntil(() => level.Game.Boosters.InUse is null);
+        level.Settle();
+
+        Assert.Equal(bottlesLeft, ((SpriteDrink)level[2, 0].Block!).Level);
+    }
+
     [Fact]
     public void A_booster_is_taken_up_only_from_the_stock_and_one_at_a_time()
     {
