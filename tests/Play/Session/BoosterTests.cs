@@ -110,6 +110,20 @@ public class BoosterTests
     }
 
     [Fact]
+    public void The_hammer_bursts_a_candy_factory_which_then_recolours_twice_its_three_pieces()
+    {
+        using var level = TestLevel.From("- - - - - r r g+SAFE r\n-\nfp - o - o - o - o\n-\no - o - o - o - o");
+
+        level.Game.Boosters.UseBooster(BoosterType.Hammer);
+        level.World.Input.Click(level[0, 2].WorldPosition);
+        level.RunUntil(() => level.Game.Boosters.InUse is null);
+        level.Settle();
+
+        Assert.Equal(6, level.Game.Board.AllChips.Count(chip => chip.Id == 5));
+        Assert.False(((CandyFactory)level[0, 2].Block!).IsFull);
+    }
+
+    [Fact]
     public void A_booster_is_taken_up_only_from_the_stock_and_one_at_a_time()
     {
         using var level = TestLevel.From(Roomy, prepare: _ => Player.Boosters.UpdateBoosterData(BoosterType.CandyPack, 0));
