@@ -123,6 +123,24 @@ public class BoosterTests
         Assert.False(((CandyFactory)level[0, 2].Block!).IsFull);
     }
 
+    [Theory]
+    [InlineData(BoosterType.Hammer, "b % g", true)]
+    [InlineData(BoosterType.Hammer, "b P g", true)]
+    [InlineData(BoosterType.HBomb, "b * g", false)]
+    [InlineData(BoosterType.VBomb, "b * g", false)]
+    public void A_refused_cell_leaves_the_hammer_aimed_and_a_rainbow_bomb_puts_a_line_booster_away(
+        BoosterType booster, string row, bool aimed)
+    {
+        using var level = TestLevel.From(SpareMove + row);
+
+        level.Game.Boosters.UseBooster(booster);
+        level.World.Input.Click(level[1, 0].WorldPosition);
+        level.Run(1);
+
+        Assert.Equal((aimed, aimed ? booster : null), (level.Game.Boosters.IsAiming, level.Game.Boosters.InUse));
+        Assert.Equal(1, Player.Boosters.BoosterCount(booster));
+    }
+
     [Fact]
     public void A_booster_is_taken_up_only_from_the_stock_and_one_at_a_time()
     {
