@@ -4,8 +4,10 @@ using Kessa.App.Hud.Pages;
 using Kessa.App.Popups;
 using Kessa.App.Scenes;
 using Kessa.App.Services.Analytics;
+using Kessa.App.Services.Network;
 using Kessa.Core.Level;
 using Kessa.Core.Player;
+using Kessa.Core.Settings;
 using Kessa.Core.Text;
 using Kessa.Engine.Drawing;
 using Kessa.Engine.Input;
@@ -13,6 +15,7 @@ using Kessa.Engine.Scenes;
 using Kessa.Play.Board;
 using Kessa.Play.Session;
 using Kessa.Tests.Support;
+using Kessa.Tools.Soak;
 
 namespace Kessa.Tests.App.Scenes;
 
@@ -133,6 +136,33 @@ public sealed class LevelSceneTests : IDisposable
 
         bool Shows(Node button, string text) =>
             game.All<Label>().Any(label => label.Node.IsWithin(button) && label.Text == text);
+    }
+
+    [Theory]
+    [InlineData(false, BoosterType.CandyPack, PopupType.PopupInGameItemStore)]
+    [InlineData(false, BoosterType.Shuffle, PopupType.PopupShopCoin)]
+    [InlineData(true, BoosterType.CandyPack, PopupType.PopupConnectionLost)]
+    [InlineData(true, BoosterType.Shuffle, PopupType.PopupConnectionLost)]
+    public void A_booster_that_has_run_out_is_for_sale_only_while_the_game_is_online(
+        bool offline, BoosterType booster, PopupType offer)
+    {
+        // One jewel short of a shuffle.
+        var (stock, wallet) = (game.Player.Boosters, game.Player.Wallet);
+        stock.UpdateBoosterData(booster, 0);
+        wallet.Coin = 9;
+        if (offline)
+        {
+            game.World.Set(GameConfigValue.Instance with { GameServerUrl = "http://local.invalid/" });
+            game.Server.Fault = ServerFault.Down;
+        }
+
+        Enter("moves 9; goal purple 99; generators top");
+        game.RunUntil(() => IrvManager.Instance.IsOffline == offline);
+
+        Press(booster);
+
+        Assert.Equal((null, offer), (Level.Boosters.InUse, game.Popups.CurrentPopupType));
+        Assert.Equal((0, 9), (stock.BoosterCount(booster), wallet.Coin));
     }
 
     [Fact]

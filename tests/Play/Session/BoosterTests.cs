@@ -1,9 +1,12 @@
 using Kessa.Core.Level;
 using Kessa.Core.Player;
+using Kessa.Core.Sound;
 using Kessa.Core.Tables;
 using Kessa.Engine.Input;
+using Kessa.Play.Board.Obstacles;
 using Kessa.Play.Board.Pieces;
 using Kessa.Play.Effects;
+using Kessa.Play.Session;
 using Kessa.Sdl.Rendering;
 using Kessa.Tests.Support;
 
@@ -64,6 +67,132 @@ public class BoosterTests
         Assert.Equal((0, 0, false), (level.Game.Boosters.UsedBoosterTotal, level.Game.Boosters.UsedBoosterCountForSync.Sum(), level.Game.IsUseBooster));
     }
 
+    /// <summary>
+    /// The target in the middle of wafers of two layers, which a blow shows by losing one. The hammer strikes its cell
+    /// alone, once. A line booster strikes its row or column, and its own cell again as the line ends; the candy pack
+    /// strikes every cell, and its own again when the blast comes. A piece under a jail is put aside and comes back.
+    /// </summary>
+    [Theory]
+    [InlineData(BoosterType.Hammer, "g", "- 2 -\n2 _ 2\n- 2 -", SFXIndex.GameItemButtonClickHammer, SFXIndex.GameItemUseHammer)]
+    [InlineData(BoosterType.Hammer, "2", "- 2 -\n2 1 2\n- 2 -", SFXIndex.GameItemButtonClickHammer, SFXIndex.GameItemUseHammer)]
+    [InlineData(BoosterType.Hammer, "g+#", "- 2 -\n2 g 2\n- 2 -", SFXIndex.GameItemButtonClickHammer, SFXIndex.GameItemUseHammer)]
+    [InlineData(BoosterType.HBomb, "g", "- 2 -\n1 _ 1\n- 2 -", SFXIndex.GameItemButtonClickCandyBomb, SFXIndex.GameItemUseHammer)]
+    [InlineData(BoosterType.HBomb, "2", "- 2 -\n1 _ 1\n- 2 -", SFXIndex.GameItemButtonClickCandyBomb, SFXIndex.GameItemUseHammer)]
+    [InlineData(BoosterType.HBomb, "g+#", "- 2 -\n1 g 1\n- 2 -", SFXIndex.GameItemButtonClickCandyBomb, SFXIndex.GameItemUseHammer)]
+    [InlineData(BoosterType.VBomb, "g", "- 1 -\n2 _ 2\n- 1 -", SFXIndex.GameItemButtonClickCandyBomb, SFXIndex.GameItemUseHammer)]
+    [InlineData(BoosterType.VBomb, "2", "- 1 -\n2 _ 2\n- 1 -", SFXIndex.GameItemButtonClickCandyBomb, SFXIndex.GameItemUseHammer)]
+    [InlineData(BoosterType.CandyPack, "g", "- 1 -\n1 _ 1\n- 1 -", SFXIndex.GameItemButtonClickCandyBomb, SFXIndex.GameItemUseCandyBomb)]
+    [InlineData(BoosterType.CandyPack, "2", "- 1 -\n1 _ 1\n- 1 -", SFXIndex.GameItemButtonClickCandyBomb, SFXIndex.GameItemUseCandyBomb)]
+    [InlineData(BoosterType.CandyPack, "g+#", "- 1 -\n1 g 1\n- 1 -", SFXIndex.GameItemButtonClickCandyBomb, SFXIndex.GameItemUseCandyBomb)]
+    public void A_booster_strikes_the_obstacles_in_its_reach_once_and_none_beside_it(
+        BoosterType booster, string target, string after, SFXIndex chosen, SFXIndex used)
+    {
+        var speaker = new FakeSpeaker();
+        var uses = new List<BoosterType>();
+        using var level = TestLevel.From($"{SpareMove}- 2 -\n2 {target} 2\n- 2 -", prepare: world =>
+        {
+            world.Sound.Output = speaker;
+            world.Get<LevelEvents>().BoosterUsed += (_, type) => uses.Add(type);
+        });
+
+        level.Game.Boosters.UseBooster(booster);
+        level.World.Input.Click(level[1, 1].WorldPosition);
+        level.RunUntil(() => level.Game.Boosters.InUse is null);
+        level.Settle();
+
+        Assert.Equal(after, Around(level));
+        Assert.Equal([booster], uses);
+        Assert.Equal((0, 0), (Player.Boosters.BoosterCount(booster), level.Game.UsedMoveCount));
+        Assert.Equal(
+            [SoundClips.ByIndex[chosen], SoundClips.ByIndex[used]],
+            speaker.Started.Where(clip => clip == SoundClips.ByIndex[chosen] || clip == SoundClips.ByIndex[used]).Distinct());
+    }
+
+    /// <summary>A drink breaks only in its own colour: the line's is that of the piece, or red from a piece in a jail.</summary>
+    [Theory]
+    [InlineData("g", "sg2", 1)]
+    [InlineData("g", "sb2", 2)]
+    [InlineData("g+#", "sr2", 1)]
+    [InlineData("g+#", "sg2", 2)]
+    public void A_line_booster_breaks_a_drink_in_its_row_only_in_its_own_colour(string target, string drink, int bottlesLeft)
+    {
+        using var level = TestLevel.From($"{SpareMove}{target} y {drink}");
+
+        level.Game.Boosters.UseBooster(BoosterType.HBomb);
+        level.World.Input.Click(level[0, 0].WorldPosition);
+        level.RunUntil(() => level.Game.Boosters.InUse is null);
+        level.Settle();
+
+        Assert.Equal(bottlesLeft, ((SpriteDrink)level[2, 0].Block!).Level);
+    }
+
+    [Fact]
+    public void The_hammer_bursts_a_candy_factory_which_then_recolours_twice_its_three_pieces()
+    {
+        using var level = TestLevel.From("- - - - - r r g+SAFE r\n-\nfp - o - o - o - o\n-\no - o - o - o - o");
+
+        level.Game.Boosters.UseBooster(BoosterType.Hammer);
+        level.World.Input.Click(level[0, 2].WorldPosition);
+        level.RunUntil(() => level.Game.Boosters.InUse is null);
+        level.Settle();
+
+        Assert.Equal(6, level.Game.Board.AllChips.Count(chip => chip.Id == 5));
+        Assert.False(((CandyFactory)level[0, 2].Block!).IsFull);
+    }
+
+    [Theory]
+    [InlineData(BoosterType.Hammer, "b % g", true)]
+    [InlineData(BoosterType.Hammer, "b P g", true)]
+    [InlineData(BoosterType.HBomb, "b * g", false)]
+    [InlineData(BoosterType.VBomb, "b * g", false)]
+    public void A_refused_cell_leaves_the_hammer_aimed_and_a_rainbow_bomb_puts_a_line_booster_away(
+        BoosterType booster, string row, bool aimed)
+    {
+        using var level = TestLevel.From(SpareMove + row);
+
+        level.Game.Boosters.UseBooster(booster);
+        level.World.Input.Click(level[1, 0].WorldPosition);
+        level.Run(1);
+
+        Assert.Equal((aimed, aimed ? booster : null), (level.Game.Boosters.IsAiming, level.Game.Boosters.InUse));
+        Assert.Equal(1, Player.Boosters.BoosterCount(booster));
+    }
+
+    [Fact]
+    public void A_booster_is_taken_up_only_from_the_stock_and_one_at_a_time()
+    {
+        using var level = TestLevel.From(Roomy, prepare: _ => Player.Boosters.UpdateBoosterData(BoosterType.CandyPack, 0));
+        var desk = level.Game.Boosters;
+
+        desk.UseBooster(BoosterType.CandyPack);
+        level.Run(1);
+        Assert.Null(desk.InUse);
+
+        desk.UseBooster(BoosterType.Hammer);
+        level.Run(1);
+        desk.UseBooster(BoosterType.HBomb);
+        level.Run(1);
+        Assert.Equal((BoosterType.Hammer, true), (desk.InUse, desk.IsAiming));
+    }
+
+    [Fact]
+    public void A_booster_acts_on_a_click_only_and_not_once_it_is_put_away_in_the_same_frame()
+    {
+        using var level = TestLevel.From(SpareMove + "b y g");
+
+        level.Game.Boosters.UseBooster(BoosterType.Hammer);
+        level.World.Input.Send(InputEvent.Move(level[1, 0].WorldPosition));
+        level.Run(1);
+        Assert.True(level.Game.Boosters.IsAiming);
+        level.Game.Boosters.CancelBooster();
+        level.World.Input.Click(level[1, 0].WorldPosition);
+        level.RunUntil(() => level.Game.Boosters.InUse is null);
+        level.Settle();
+
+        Assert.Equal(1, Player.Boosters.BoosterCount(BoosterType.Hammer));
+        Assert.StartsWith("b y g", level.Picture().Split('\n')[^1]);
+    }
+
     [Fact]
     public void A_line_booster_on_a_bring_down_piece_shows_the_rockets_of_a_colourless_line()
     {
@@ -122,10 +251,24 @@ public class BoosterTests
     [InlineData("r+# g+# - * *", 2, 1)]
     public void Chosen_boosters_come_in_the_first_turn_and_those_with_no_place_are_kept(string board, int specials, int bombsKept)
     {
-        using var level = TestLevel.From(board, "moves 9", prepare: _ => Array.Fill(Player.Boosters.RunPreBooster, true));
+        var uses = new List<BoosterType>();
+        using var level = TestLevel.From(board, "moves 9", prepare: world =>
+        {
+            Array.Fill(Player.Boosters.RunPreBooster, true);
+            world.Get<LevelEvents>().BoosterUsed += (_, type) => uses.Add(type);
+        });
 
         Assert.Equal((12, specials), (level.Game.MoveCount, level.Game.Board.AllChips.OfType<SpecialChip>().Count()));
         Assert.Equal([0, bombsKept, bombsKept], BoosterStock.EnablePreBoosterIndexes.Select(Player.Boosters.BoosterCount));
+        Assert.Equal(BoosterStock.EnablePreBoosterIndexes.Where(booster => Player.Boosters.BoosterCount(booster) == 0), uses);
+        Assert.Equal([false, false, false], Player.Boosters.RunPreBooster);
+    }
+
+    [Fact]
+    public void Moves_won_by_an_ad_before_the_start_come_once()
+    {
+        using var first = TestLevel.From(Roomy, "moves 9", prepare: _ => LevelMemory.Instance.GetMoveCountByAd = true);
+        Assert.Equal((12, false), (first.Game.MoveCount, LevelMemory.Instance.GetMoveCountByAd));
     }
 
     [Theory]
@@ -142,6 +285,7 @@ public class BoosterTests
         });
 
         Assert.Equal(gifts, level.Game.Board.AllChips.OfType<SpecialChip>().Select(chip => chip.ChipType).Order());
+        Assert.Equal(wins > 0, level.Game.WinningStreaking);
     }
 
     [Theory]
@@ -178,4 +322,9 @@ public class BoosterTests
 
         Assert.Equal(balanced, level.Game.MoveCount);
     }
+
+    /// <summary>The three bottom rows of the three left columns, with a wafer shown by the layers that it has left.</summary>
+    private static string Around(TestLevel level) => string.Join('\n', level.Picture().Split('\n')[^3..].Select((line, row) =>
+        string.Join(' ', line.Split(' ')[..3].Select((mark, x) =>
+            level.Game.Board.GetSlot((x, 2 - row))?.Block is Plintz wafer ? $"{wafer.BlockType - IBlockType.PlintzHp1 + 1}" : mark))));
 }

@@ -1,5 +1,6 @@
 using Kessa.Core.Level;
 using Kessa.Core.Player;
+using Kessa.Core.Sound;
 using Kessa.Play.Session.Ending;
 using Kessa.Tests.Support;
 
@@ -28,15 +29,17 @@ public class ResultTests
     }
 
     [Fact]
-    public void A_loss_can_be_continued_and_costs_a_heart_only_when_it_is_given_up()
+    public void A_loss_can_be_continued_with_the_streak_it_broke_and_costs_a_heart_only_when_it_is_given_up()
     {
-        using var level = TestLevel.From(TwoMoves, "moves 1; goal red 9");
+        using var level = TestLevel.From(TwoMoves, "moves 1; goal red 9", prepare: _ => WinTwice());
 
         level.Swap((3, 0), (2, 0));
         level.RunUntil(() => level.Shell.Popup is ("game over", _));
+        Assert.Equal(0, Player.Streak.WinningStreakCount);
         level.Shell.CloseAllPopups();
         level.Game.IncreaseMoveCount(1);
         level.Game.DoGameContinue();
+        Assert.Equal((LastGamePlayStatus.NonPlay, 2), (level.Game.Results.Status, Player.Streak.WinningStreakCount));
         level.Swap((5, 0), (6, 0));
         level.RunUntil(() => level.Shell.Popup is ("game over", _));
         Assert.Equal((2, Hearts.MaxHeartCount), (level.Game.UsedMoveCount, Player.Hearts.HeartCount));
@@ -44,6 +47,83 @@ public class ResultTests
         level.Shell.Popup!.Value.Answer();
         level.Shell.Popup!.Value.Answer();
         Assert.Equal((LastGamePlayStatus.Failed, Hearts.MaxHeartCount - 1), (level.Shell.LeftWith, Player.Hearts.HeartCount));
+
+        level.Game.DoGameContinue();
+        Assert.Equal((LastGamePlayStatus.Failed, 0), (level.Game.Results.Status, Player.Streak.WinningStreakCount));
+    }
+
+    [Fact]
+    public void A_quit_while_a_loss_stands_is_ignored()
+    {
+        using var level = TestLevel.From(TwoMoves, "moves 1; goal red 9");
+        level.Swap((3, 0), (2, 0));
+        level.RunUntil(() => level.Shell.Popup is ("game over", _));
+
+        level.Game.OnPressButtonExit();
+        level.Shell.Popup?.Answer();
+        level.Run(1);
+
+        Assert.Equal((LastGamePlayStatus.Failed, null), (level.Game.Results.Status, level.Shell.LeftWith));
+        Assert.Equal(Hearts.MaxHeartCount, Player.Hearts.HeartCount);
+    }
+
+    /// <summary>A win clears the fail streak of the player's current level, and winning level 20 starts the starter pack.</summary>
+    [Theory]
+    [InlineData(20, 20, false, true, 0)]
+    [InlineData(20, 20, true, false, 0)]
+    [InlineData(19, 19, false, false, 0)]
+    [InlineData(20, 19, false, false, 2)]
+    public void A_win_clears_the_fail_streak_of_the_current_level_and_may_start_the_starter_pack(
+        int current, int gid, bool hasPaid, bool starterPack, int failsAfter)
+    {
+        var map = TestLevel.Parse(TwoMoves, "goal red 3");
+        map.Gid = gid;
+        using var level = new TestLevel(map, prepare: _ =>
+        {
+            (Player.Levels.CurrentLevelNo, Player.Levels.LastLevelStreakFailCount) = (current, 2);
+            if (hasPaid)
+            {
+                Player.Payments.SavePayInfo(1);
+            }
+        });
+
+        level.Swap((3, 0), (2, 0));
+
+        Assert.Equal(
+            (LastGamePlayStatus.Cleared, starterPack, failsAfter),
+            (level.Game.Results.Status, Player.Offers.IsStarterPackAvailable(), Player.Levels.LastLevelStreakFailCount));
+    }
+
+    /// <summary>The third loss in a row at a level past 100 starts the first special offer that is not bought.</summary>
+    [Theory]
+    [InlineData(101, 2, false, "offer 1")]
+    [InlineData(100, 2, false, "game over")]
+    [InlineData(101, 1, false, "game over")]
+    [InlineData(101, 3, false, "game over")]
+    [InlineData(130, 2, true, "offer 2")]
+    [InlineData(120, 2, true, "game over")]
+    public void A_third_loss_in_a_row_at_a_late_level_starts_a_special_offer(
+        int current, int earlierFailures, bool firstBought, string shown)
+    {
+        var map = TestLevel.Parse(TwoMoves, "moves 1; goal red 9");
+        map.Gid = current;
+        using var level = new TestLevel(map, prepare: _ =>
+        {
+            if (firstBought)
+            {
+                // Bought at level 101, which keeps the offers quiet for 20 levels.
+                Player.Levels.CurrentLevelNo = 101;
+                Player.Offers.PurchasedSpecialOffer(1);
+            }
+
+            (Player.Levels.CurrentLevelNo, Player.Levels.LastLevelStreakFailCount) = (current, earlierFailures);
+        });
+
+        level.Swap((3, 0), (2, 0));
+        level.RunUntil(() => level.Shell.Popup is not null);
+
+        Assert.Equal(shown, level.Shell.Popup!.Value.Name);
+        Assert.Equal(shown == "game over" ? -1 : shown[^1] - '0', Player.Offers.GetAvailableSpecialOfferIndex());
     }
 
     [Fact]
@@ -75,11 +155,17 @@ public class ResultTests
     }
 
     [Theory]
-    [InlineData(false, Hearts.MaxHeartCount)]
-    [InlineData(true, Hearts.MaxHeartCount - 1)]
-    public void Quitting_asks_and_costs_a_heart_once_a_move_was_made_however_many_moves_were_added(bool moves, int hearts)
+    [InlineData(false, Hearts.MaxHeartCount, 2)]
+    [InlineData(true, Hearts.MaxHeartCount - 1, 0)]
+    public void Quitting_asks_and_costs_a_heart_and_the_streak_once_a_move_was_made_however_many_moves_were_added(
+        bool moves, int hearts, int streak)
     {
-        using var level = TestLevel.From(TwoMoves, "goal red 9");
+        var speaker = new FakeSpeaker();
+        using var level = TestLevel.From(TwoMoves, "goal red 9", prepare: world =>
+        {
+            world.Sound.Output = speaker;
+            WinTwice();
+        });
         if (moves)
         {
             level.Swap((3, 0), (2, 0));
@@ -92,6 +178,8 @@ public class ResultTests
         level.Run(3);
 
         Assert.Equal((LastGamePlayStatus.Canceled, hearts), (level.Shell.LeftWith, Player.Hearts.HeartCount));
+        Assert.Equal(streak, Player.Streak.WinningStreakCount);
+        Assert.Contains(SoundClips.ByIndex[SFXIndex.ButtonClick], speaker.Started);
     }
 
     [Fact]
@@ -103,5 +191,15 @@ public class ResultTests
         level.Swap((3, 0), (2, 0));
 
         Assert.Equal((LastGamePlayStatus.Cleared, 1), (level.Shell.LeftWith, Player.Levels.CurrentLevelNo));
+        Assert.True(level.Game.Results.OutOfGame);
+    }
+
+    /// <summary>Wins twice where the streak event runs, and comes back to the first level, where it does not.</summary>
+    private static void WinTwice()
+    {
+        Player.Levels.CurrentLevelNo = 30;
+        Player.Streak.IncreaseWinningStreakCount();
+        Player.Streak.IncreaseWinningStreakCount();
+        Player.Levels.CurrentLevelNo = 1;
     }
 }
