@@ -89,7 +89,7 @@ public sealed class WebCommand<TResponse>
 
     private void Complete(HttpReply reply)
     {
-        var json = UnPack(reply.Body);
+        var json = IsRetCompressed ? UnPack(reply.Body) : reply.Text;
         Response = json is { Length: > 0 } ? PacketJson.Read<TResponse>(json) : null;
         Response?.OriginalJson = json!;
         if (Response is null)
@@ -105,12 +105,12 @@ public sealed class WebCommand<TResponse>
         completed?.Invoke();
     }
 
-    /// <summary>The reply's text, or null when there is none to read.</summary>
-    private string? UnPack(byte[]? body)
+    /// <summary>The text of a compressed reply, or null when there is none to read.</summary>
+    private static string? UnPack(byte[]? body)
     {
-        if (!IsRetCompressed || body is null)
+        if (body is null)
         {
-            return body is null ? null : Encoding.UTF8.GetString(body);
+            return null;
         }
 
         try
