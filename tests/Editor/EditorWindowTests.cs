@@ -205,6 +205,29 @@ public sealed class EditorWindowTests : IDisposable, ILinkOpener
     }
 
     [Fact]
+    public void The_moving_areas_turn_count_is_chosen_from_one_and_stays_out_of_the_level_and_its_offers()
+    {
+        Start();
+        hand.Click("Cells", "Slot Moving");
+        var offered = MarkersOnScreen();
+        Assert.Equal((3, "3"), (Editor.Brush.Moving.TurnCount, TurnCountShown()));
+
+        hand.Click("Turn count", "5");
+
+        Assert.Equal((5, "5"), (Editor.Brush.Moving.TurnCount, TurnCountShown()));
+        Assert.Equal(offered, MarkersOnScreen());
+        Assert.False(Editor.HasUnsavedChanges);
+        hand.Stroke((0, 7));
+        hand.Click("Save", "BUTTON_YES");
+        Assert.Equal("0727:22", server.Server.Levels.Saved().Single().Maps[0].Moving);
+
+        string TurnCountShown() =>
+            DesignerHand.Shown(hand.Find("Turn count").Parent!).Select(node => node.Get<Label>()?.Text).OfType<string>().Single();
+
+        List<string> MarkersOnScreen() => [.. DesignerHand.Shown(hand.Find("Board")).Select(Describe)];
+    }
+
+    [Fact]
     public void A_click_with_shift_looks_the_item_up_instead_of_selecting_it()
     {
         world.Set(GameConfigValue.Instance with { BlockSearchUrl = "https://tools.example/" });

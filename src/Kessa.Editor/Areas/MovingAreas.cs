@@ -15,6 +15,15 @@ public sealed class MovingAreas : IAreaTool
 
     public int Distance { get; set; } = 2;
 
+    /// <summary>
+    /// How many turns the area waits between its moves. It is only a setting of the editor: a level has no place for it,
+    /// so it is never stored with an area, and it changes none of the places where one is offered.
+    /// </summary>
+    public int TurnCount { get; private set; } = 3;
+
+    /// <summary>The turn-count drop-down lists the counts from 1, so its first entry is one turn.</summary>
+    public void OnChangedDropdownTurnCount(int index) => TurnCount = index + 1;
+
     public bool OffersCorners => false;
 
     public bool Offers(MapBoardData board, BoardPosition place)

@@ -11,6 +11,10 @@ internal static class BrushSettings
 {
     private const float CaptionWidth = 70;
     private const float WideCaptionWidth = 200;
+    private const float CountWidth = 96;
+    private const int MostTurns = 10;
+
+    private static readonly string[] Turns = [.. Enumerable.Range(1, MostTurns).Select(turns => $"{turns}")];
 
     public static void Build(Column column, MapToolManager editor, MenuType menu)
     {
@@ -48,7 +52,10 @@ internal static class BrushSettings
             .Range(1, MapData.MaxWidth, () => area.Width, cells => area.Width = cells);
         column.Row().Caption("Height", CaptionWidth)
             .Range(1, MapData.MaxHeight, () => area.Height, cells => area.Height = cells);
+        column.Row().Caption("Turns", CaptionWidth).Take(CountWidth)
+            .DropDown("Turn count", () => Turns, () => area.TurnCount - 1, area.OnChangedDropdownTurnCount);
         column.Note("Areas are stored with the level but do not move in play.");
+        column.Note("The turn count is not stored: a level has no place for it.");
     }
 
     private static void AddRotating(Column column, RotatingAreas area)

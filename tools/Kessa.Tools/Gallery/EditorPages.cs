@@ -42,6 +42,12 @@ internal static class EditorPages
             hand.Click("Slot Rotation", "3");
             hand.Stroke((6, 5));
         }),
+        Page("editor-moving", hand =>
+        {
+            hand.Click("Cells", "Slot Moving", "Down", "Turn count", "5");
+            hand.Stroke((2, 7));
+            hand.Click("Turn count");
+        }),
         Page("editor-save", hand => hand.Click("Rescue", "Save")),
         Page("editor-discard", hand => hand.Click("Next level")),
         Page("editor-unwinnable", hand =>
