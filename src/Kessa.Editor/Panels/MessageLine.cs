@@ -16,7 +16,7 @@ internal sealed class MessageLine : Component, IUpdate
     public MessageLine(Spot spot, MapToolManager editor)
     {
         label = spot.Label("", EditorTheme.Text with { Size = 15 });
-        label.Tint = EditorTheme.Amber;
+        label.Tint = Rgba.White;
         editor.MessageLogged += text => (label.Text, secondsLeft) = (text, FadeSeconds);
     }
 

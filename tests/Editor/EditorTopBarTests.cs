@@ -1,0 +1,114 @@
+using Kessa.Core.Level;
+using Kessa.Core.Tables.Cache;
+using Kessa.Editor;
+using Kessa.Editor.Session;
+using Kessa.Engine.Drawing;
+using Kessa.Server;
+using Kessa.Tests.Support;
+using Kessa.Tools.Gallery;
+
+namespace Kessa.Tests.Editor;
+
+/// <summary>The editor's top bar and message line, on two episodes of levels whose level 47 has no mode yet.</summary>
+public sealed class EditorTopBarTests : IDisposable
+{
+    private const int ModelessLevel = 47;
+
+    private readonly TestGame game = new(new LocalServerOptions { Seed = TwoEpisodes() });
+    private readonly DesignerHand hand;
+
+    public EditorTopBarTests()
+    {
+        hand = new DesignerHand(game.World);
+        game.Start(SceneMapTool.Name);
+        hand.Settle();
+    }
+
+    private MapToolManager Editor => game.World.Require<MapToolManager>();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_lists_name_each_episode_and_level_and_mark_a_level_that_has_no_mode()
+    {
+        hand.Click("Episode");
+        Assert.Equal(["1 (1~45)", "2 (46~90)"], EntriesShown());
+        hand.Click("2 (46~90)");
+        Assert.Equal(46, Editor.Level.Gid);
+
+        hand.Click("Level");
+        var levels = EntriesShown();
+        Assert.Equal(
+            (45, "LEVEL 46", "LEVEL 47 X", "LEVEL 48", "LEVEL 90"),
+            (levels.Count, levels[0], levels[1], levels[2], levels[^1]));
+        hand.Click("LEVEL 49");
+        Assert.Equal(49, Editor.Level.Gid);
+    }
+
+    [Fact]
+    public void A_level_can_be_played_and_saved_only_once_it_has_a_mode()
+    {
+        hand.Click("Episode", "2 (46~90)", "Level", "LEVEL 47 X");
+        Assert.Equal((ModelessLevel, false, false), (Editor.Level.Gid, Usable("Save"), Usable("Test play")));
+
+        hand.Click("Mode", $"{GoalTarget.Score}");
+
+        Assert.Equal((true, true), (Usable("Save"), Usable("Test play")));
+    }
+
+    [Theory]
+    [InlineData("Previous level", 1, 1)]
+    [InlineData("Next level", 1, 2)]
+    [InlineData("Previous level", 45, 44)]
+    [InlineData("Next level", 45, 45)]
+    [InlineData("Previous level", 46, 46)]
+    [InlineData("Next level", 90, 90)]
+    public void The_arrows_step_through_the_levels_of_one_episode(string arrow, int from, int to)
+    {
+        var episode = MapData.GetEpisodeNoByLevel(from);
+        hand.Click("Episode", $"{episode} ({(45 * episode) - 44}~{45 * episode})", "Level", $"LEVEL {from}");
+        Assert.Equal(from, Editor.Level.Gid);
+
+        hand.Click(arrow);
+
+        Assert.Equal(to, Editor.Level.Gid);
+    }
+
+    [Fact]
+    public void A_message_fades_out_over_four_seconds_and_a_new_one_starts_opaque()
+    {
+        Editor.SetMessageLog("First");
+        game.Run(3);
+        var line = game.All<Label>().Single(label => label.Text == "First");
+        Assert.InRange(line.Node.Alpha, 0.2f, 0.3f);
+        Assert.Equal(Rgba.White, line.Tint);
+
+        Editor.SetMessageLog("Second");
+        game.Run();
+        Assert.Equal(("Second", true), (line.Text, line.Node.Alpha > 0.99f));
+
+        game.Run(4.1f);
+        Assert.Equal(0, line.Node.Alpha);
+    }
+
+    private static ShippedTables TwoEpisodes()
+    {
+        var tables = SmallTables.Make(levels: 2 * MapData.LevelNormalCountPerEpisode);
+        return tables with
+        {
+            Rows = tables.Rows with
+            {
+                Game = [.. tables.Rows.Game!.Select(row => row.Gid == ModelessLevel ? row with { GameMode = -1 } : row)],
+            },
+        };
+    }
+
+    private bool Usable(string button) => hand.Find(button).Parent!.Interactable;
+
+    /// <summary>The entries of the drop-down list that is open.</summary>
+    private List<string> EntriesShown() =>
+    [
+        .. DesignerHand.Shown(hand.Find("Menu")).Where(node => node.Name == "Entry")
+            .Select(entry => DesignerHand.Shown(entry).Select(node => node.Get<Label>()?.Text).OfType<string>().First()),
+    ];
+}
