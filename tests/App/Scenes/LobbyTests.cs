@@ -1,7 +1,9 @@
 using Kessa.App.Hub;
 using Kessa.App.Hud.Currency;
 using Kessa.App.Popups;
+using Kessa.App.Scenes;
 using Kessa.App.Scenes.Lobby;
+using Kessa.Core.Level;
 using Kessa.Core.Net;
 using Kessa.Core.Player;
 using Kessa.Engine.Drawing;
@@ -81,6 +83,32 @@ public sealed class LobbyTests : IDisposable
         game.EnterLobby();
 
         Assert.Equal(greeted, CloseGreetings());
+    }
+
+    [Theory]
+    [InlineData(0, "0 0")]
+    [InlineData(1, "1 1")]
+    [InlineData(31, "0 0")]
+    [InlineData(32, "1 1")]
+    public void A_return_to_the_lobby_refreshes_the_tables_on_each_day_of_the_month_but_that_of_the_first_entry(
+        int daysLater, string refreshesOnTwoReturns)
+    {
+        game.EnterLobby();
+        game.Clock.Advance(TimeSpan.FromDays(daysLater));
+
+        var refreshes = Enumerable.Range(0, 2).Select(_ =>
+        {
+            game.Server.Requests.Clear();
+            MapData.Main = LevelTable.Instance.Build(1);
+            game.Scenes.LoadScene(SceneType.Game, SceneChangeEffect.None);
+            game.WaitForScene(SceneType.Game);
+            game.Scenes.LoadScene(SceneType.Lobby, SceneChangeEffect.None);
+            game.WaitForScene(SceneType.Lobby);
+            game.Run(1);
+            return game.Server.Requests.Count(request => request.Path == Endpoints.TableVersions);
+        });
+
+        Assert.Equal(refreshesOnTwoReturns, string.Join(' ', refreshes));
     }
 
     [Fact]
