@@ -13,6 +13,7 @@ internal static class NeedCurrencyMessage
     private const float Seconds = 1;
     private const float Rise = 110;
     private const float StartScale = 0.85f;
+    private const Ease Easing = Ease.OutQuad;
 
     public static string IconOf(CurrencyType currency) => currency == CurrencyType.Jewel ? "ui/icons/jewel" : "ui/icons/coin";
 
@@ -27,7 +28,7 @@ internal static class NeedCurrencyMessage
 
         notice.Scale = new Vector2(StartScale);
         notice.ScaleTo(1, Seconds / 2).Loop(2, LoopKind.Yoyo);
-        notice.MoveBy(new Vector2(0, Rise), Seconds);
-        notice.FadeTo(0, Seconds, Ease.InQuart).OnComplete(notice.Destroy);
+        notice.MoveBy(new Vector2(0, Rise), Seconds, Easing);
+        notice.FadeTo(0, Seconds, Easing).OnComplete(notice.Destroy);
     }
 }

@@ -4,6 +4,7 @@ using Kessa.App.Services.Ads;
 using Kessa.App.Services.Analytics;
 using Kessa.Core.Sound;
 using Kessa.Engine.Routines;
+using Kessa.Engine.Scenes;
 
 namespace Kessa.App.Meta.BuildUp.Menu;
 
@@ -52,7 +53,7 @@ public sealed class UIEpisodeSelectObjectMenu
         if (BuildTutorial.TeachesPremium(manager.EpisodeNo, item.Index) && !manager.Record.IsBuilt(item.Index))
         {
             manager.StartRoutine(BuildTutorial.StartAfter(
-                slide, LobbyTutorial.LobbySelectFirstPremiumProb, panel.Cards[^1].Toggle.Node, "PREMIUM_PROB_TUTORIOR_DESC"));
+                slide, LobbyTutorial.LobbySelectFirstPremiumProb, GetFirstPremiumProbObjectForTutorial(), "PREMIUM_PROB_TUTORIOR_DESC"));
         }
     }
 
@@ -80,10 +81,16 @@ public sealed class UIEpisodeSelectObjectMenu
         if (BuildTutorial.Steps.CurrentStep == LobbyTutorial.LobbySelectFirstPremiumProb)
         {
             BuildTutorial.Steps.EndTutorial(LobbyTutorial.LobbySelectFirstPremiumProb);
-            manager.StartRoutine(
-                BuildTutorial.StartAfter(Wait.Seconds(TutorialPauseSeconds), LobbyTutorial.LobbyApplyPremiumProb, panel.Apply));
+            NextTutorial();
         }
     }
+
+    /// <summary>The third variant's toggle, where the tutorial's first premium variant is.</summary>
+    internal Node GetFirstPremiumProbObjectForTutorial() => panel.Cards[^1].Toggle.Node;
+
+    /// <summary>Points at the Apply button after a short pause.</summary>
+    internal void NextTutorial() => manager.StartRoutine(
+        BuildTutorial.StartAfter(Wait.Seconds(TutorialPauseSeconds), LobbyTutorial.LobbyApplyPremiumProb, panel.Apply));
 
     private void OnPressApply()
     {
