@@ -3,10 +3,13 @@ using Kessa.App.Popups;
 using Kessa.App.Scenes.Lobby;
 using Kessa.Core.Tables.Rows;
 using Kessa.Engine;
+using Kessa.Engine.Drawing;
 using Kessa.Engine.Input;
+using Kessa.Engine.Scenes;
 using Kessa.Engine.Ui;
 using Kessa.Tests.App.Meta.Shop;
 using Kessa.Tests.Support;
+using Kessa.Tools.Gallery;
 
 namespace Kessa.Tests.App.Meta.BuildUp;
 
@@ -16,6 +19,7 @@ public sealed class BuildingTests : IDisposable
     private const int Fireplace = 8;
     private const int Picture = 9;
     private const int Bookcase = 10;
+    private const int FloorLamp = 12;
     private const int Plant = 13;
 
     private readonly TestGame game = new();
@@ -100,6 +104,30 @@ public sealed class BuildingTests : IDisposable
 
         Assert.Equal((0, 725), (game.Player.Wallet.Coin, game.Player.Wallet.SoftCoin));
         Assert.Equal((2, PopupType.PopupNone), (game.Home().Record.GetSavedBuildIndex(Bookcase), game.Popups.CurrentPopupType));
+    }
+
+    [Fact]
+    public void A_built_objects_variants_are_on_sale_at_half_price_but_its_ad_and_a_bought_one_is_checked()
+    {
+        game.Player.Wallet.SoftCoin = 1000;
+        Arrive(Plant);
+        Press(FloorLamp);
+        Assert.Equal(["280 sale", "280 sale", "ad"], Cards());
+
+        game.Choose(2);
+        Press(FloorLamp);
+
+        Assert.Equal((1000 - 280, "280 sale|bought|ad"), (game.Player.Wallet.SoftCoin, string.Join('|', Cards())));
+
+        IEnumerable<string> Cards() => Enumerable.Range(1, 3).Select(variant =>
+        {
+            var shown = DesignerHand.Shown(FindShown($"Variant{variant}")).ToList();
+            bool Has(string sprite) => shown.Exists(node => node.Name == sprite);
+            var price = shown.Select(node => node.Get<Label>()?.Text).OfType<string>().FirstOrDefault() ?? "";
+            return Has("ui/check") ? "bought"
+                : Has("ui/icons/video") ? "ad" + (Has("home/sale") ? " sale" : "")
+                : price + (Has("home/sale") ? " sale" : "");
+        });
     }
 
     [Fact]
@@ -242,6 +270,8 @@ public sealed class BuildingTests : IDisposable
         game.HasBuilt(1, except: unbuilt);
         game.EnterLobby();
     }
+
+    private Node FindShown(string name) => DesignerHand.Shown(game.World.Root).Last(node => node.Name == name);
 
     private void Press(int index)
     {
