@@ -56,10 +56,15 @@ public static class LocalNotifications
 
     internal static void DismissAll() => Tell(scheduler => scheduler.DismissAll());
 
+    /// <summary>Takes the texts in the player's language as they are at the moment of scheduling.</summary>
+    private static void Set(LocalNotificationId id, [TextKey] string title, [TextKey] string message, DateTime time) =>
+        SetLocalNotification(id, Texts.Get(title), Texts.Get(message), time);
+
     private static void Cancel(LocalNotificationId id) => Tell(scheduler => scheduler.Cancel(id));
 
-    private static void Set(LocalNotificationId id, [TextKey] string title, [TextKey] string message, DateTime time) =>
-        Tell(scheduler => scheduler.Schedule(new(id, Texts.Get(title), Texts.Get(message), time)));
+    /// <summary>Schedules one reminder with its texts as they stand, in place of any pending one of the same id.</summary>
+    public static void SetLocalNotification(LocalNotificationId id, string title, string body, DateTime deliveryTime) =>
+        Tell(scheduler => scheduler.Schedule(new(id, title, body, deliveryTime)));
 
     private static void Tell(Action<INotificationScheduler> call)
     {
