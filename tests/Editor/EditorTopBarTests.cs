@@ -74,6 +74,27 @@ public sealed class EditorTopBarTests : IDisposable
         Assert.Equal(to, Editor.Level.Gid);
     }
 
+    [Theory]
+    [InlineData(GoalTarget.Score, "")]
+    [InlineData(GoalTarget.Jelly, "")]
+    [InlineData(GoalTarget.BringDown, "BRING-DOWN")]
+    [InlineData(GoalTarget.CollectCracker, "BRING-DOWN")]
+    [InlineData(GoalTarget.RescueVS, "THROW WEIGHTS")]
+    [InlineData(GoalTarget.BonusRoulette, "BONUS LEVEL")]
+    [InlineData(GoalTarget.BonusScore, "BONUS LEVEL")]
+    [InlineData(GoalTarget.Mirelane, "SUB-MAPS")]
+    [InlineData(GoalTarget.Digging, "SUB-MAPS")]
+    public void Each_mode_shows_its_own_settings_and_no_others(GoalTarget mode, string settings)
+    {
+        string[] headings = ["BRING-DOWN", "THROW WEIGHTS", "BONUS LEVEL", "SUB-MAPS"];
+        hand.Click("Mode", $"{GoalTarget.RescueVS}");
+        hand.Click("Mode", $"{mode}");
+
+        var shown = DesignerHand.Shown(game.World.Root).Select(node => node.Get<Label>()?.Text).OfType<string>();
+
+        Assert.Equal(settings, string.Join(' ', headings.Intersect(shown)));
+    }
+
     [Fact]
     public void A_message_fades_out_over_four_seconds_and_a_new_one_starts_opaque()
     {
