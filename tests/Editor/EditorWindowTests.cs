@@ -221,6 +221,9 @@ public sealed class EditorWindowTests : IDisposable, ILinkOpener
         hand.Click("Save", "BUTTON_YES");
         Assert.Equal("0727:22", server.Server.Levels.Saved().Single().Maps[0].Moving);
 
+        hand.Click("Next level", "Cells", "Slot Moving");
+        Assert.Equal((2, 5, "5"), (Editor.Level.Gid, Editor.Brush.Moving.TurnCount, TurnCountShown()));
+
         string TurnCountShown() =>
             DesignerHand.Shown(hand.Find("Turn count").Parent!).Select(node => node.Get<Label>()?.Text).OfType<string>().Single();
 
