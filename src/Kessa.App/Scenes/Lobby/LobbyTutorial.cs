@@ -10,4 +10,7 @@ public enum LobbyTutorial
     LobbyApplyPremiumProb = 4,
     LobbyPressRentalFeeButton = 5,
     LobbyPlayGame = 6,
+
+    /// <summary>The number of steps; no step of its own.</summary>
+    Max = 7,
 }
