@@ -98,7 +98,35 @@ public sealed class MapBoardData
     public IEnumerable<BoardPosition> TopCells() =>
         BoardPosition.All.Where(cell => Slots[cell.X, cell.Y]).GroupBy(cell => cell.X, (_, column) => column.Last());
 
-    public void InitForGamePlay() => Colors = new ColorBag(DropBlockProb);
+    /// <summary>Readies the colours of random pieces, and leaves every board area unarmed where the level puts it.</summary>
+    public void InitForGamePlay()
+    {
+        Colors = new ColorBag(DropBlockProb);
+        MovingSlots.ForEach(area => area.InitForGamePlay());
+        RotationSlots.ForEach(area => area.InitForGamePlay());
+    }
+
+    /// <summary>Arms every board area that the place lies in, as a removal there does.</summary>
+    /// <remarks>Every removal comes here, so it allocates nothing.</remarks>
+    public void CheckTriggerCrushSlot(BoardPosition place)
+    {
+        foreach (var area in MovingSlots)
+        {
+            area.CheckTriggerCrushSlot(place.X, place.Y);
+        }
+
+        foreach (var area in RotationSlots)
+        {
+            area.CheckTriggerCrushSlot(place.X, place.Y);
+        }
+    }
+
+    /// <summary>Disarms every board area for the turn that begins.</summary>
+    public void TurnStartGamePlay()
+    {
+        MovingSlots.ForEach(area => area.TurnStartGamePlay());
+        RotationSlots.ForEach(area => area.TurnStartGamePlay());
+    }
 
     /// <summary>Makes every place a cell, as a board that scrolls needs.</summary>
     public void FillHolesWithBlanks()
@@ -151,8 +179,8 @@ public sealed class MapBoardData
         GeneratorDropBlocks = GeneratorDropBlocks.ToDictionary(entry => entry.Key, entry => entry.Value.Copy()),
         GeneratorSpecialDropBlocks = GeneratorSpecialDropBlocks.ToDictionary(entry => entry.Key, entry => entry.Value.Copy()),
         RailNextPositions = new(RailNextPositions),
-        MovingSlots = [.. MovingSlots],
-        RotationSlots = [.. RotationSlots],
+        MovingSlots = MovingSlots.ConvertAll(area => area.Copy()),
+        RotationSlots = RotationSlots.ConvertAll(area => area.Copy()),
         GateEnter = GateEnter,
         GateExit = GateExit,
         Tutorial1 = Tutorial1,

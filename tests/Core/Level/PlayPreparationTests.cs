@@ -1,6 +1,8 @@
 using CsCheck;
 using Kessa.Core.Level;
 using Kessa.Engine;
+using Kessa.Engine.Pools;
+using Kessa.Engine.Scenes;
 
 namespace Kessa.Tests.Core.Level;
 
@@ -59,6 +61,78 @@ public class PlayPreparationTests
         Assert.Equal(3, field.GetChipDig(field.Width - 1, field.Height - 1));
         Assert.Equal(
             [0, 0, 0], new[] { field.GetChipDig(-1, y), field.GetChipDig(x, field.Height), field.GetChipDig(field.Width, y) });
+    }
+
+    [Theory]
+    [InlineData(false, 2, 5, true)]
+    [InlineData(false, 4, 4, true)]
+    [InlineData(false, 5, 5, false)]
+    [InlineData(false, 2, 3, false)]
+    [InlineData(false, 1, 5, false)]
+    [InlineData(false, 2, 6, false)]
+    [InlineData(true, 2, 5, false)]
+    [InlineData(true, 6, 1, true)]
+    [InlineData(true, 7, 0, true)]
+    public void A_moving_area_is_armed_by_a_cell_of_the_block_that_hangs_from_the_end_it_is_at(
+        bool reversed, int x, int y, bool armed)
+    {
+        var area = new MapDataMovingSlot((2, 5), (6, 1), 3, 2) { IsMoveReverse = reversed };
+
+        area.CheckTriggerCrushSlot(x, y);
+
+        Assert.Equal(armed, area.IsTrigger);
+    }
+
+    [Theory]
+    [InlineData(2, 3, 4, 3, 4)]
+    [InlineData(3, 3, 5, 3, 5)]
+    [InlineData(4, 2, 5, 2, 5)]
+    public void A_turning_area_is_armed_by_the_cells_of_its_square(int size, int left, int right, int bottom, int top)
+    {
+        var armedBy = BoardPosition.All.Where(cell =>
+        {
+            var area = new MapDataRotationSlot((4, 4), size, IsClockwise: true);
+            area.CheckTriggerCrushSlot(cell.X, cell.Y);
+            return area.IsTriggerOnGamePlay();
+        });
+
+        Assert.Equal(
+            BoardPosition.All.Where(cell => cell.X >= left && cell.X <= right && cell.Y >= bottom && cell.Y <= top),
+            armedBy);
+    }
+
+    [Fact]
+    public void A_play_starts_with_its_areas_unarmed_at_their_start_their_markers_back_in_the_pool_and_the_level_untouched()
+    {
+        using var world = new World();
+        var pool = world.Root.AddChild("markers").Add(new Pool("GamePlaying"));
+        pool.Register("marker", _ => { });
+        var level = new MapBoardData();
+        level.AddMovingSlot((2, 5), MovingDirection.Down, 3, 2, 4);
+        level.AddRotationSlot((4, 4), 3, isClockwise: true);
+        var (moving, turning) = (level.MovingSlots[0], level.RotationSlots[0]);
+        moving.IsMoveReverse = true;
+        var gone = pool.Spawn("marker")!;
+        moving.Effects.Add(pool.Spawn("marker")!);
+        turning.Effects.AddRange([pool.Spawn("marker")!, gone]);
+        gone.Destroy();
+        level.CheckTriggerCrushSlot((4, 4));
+
+        var play = level.Copy();
+        play.CheckTriggerCrushSlot((2, 5));
+        Assert.Equal((false, true, true), (moving.IsTrigger, turning.IsTrigger, play.MovingSlots[0].IsTrigger));
+        Assert.Equal(level.MovingSlots, play.MovingSlots);
+        Assert.Equal(level.RotationSlots, play.RotationSlots);
+
+        var markers = moving.Effects.Concat(turning.Effects).ToList();
+        level.InitForGamePlay();
+        Assert.Equal((false, false, false), (moving.IsTrigger, moving.IsMoveReverse, turning.IsTrigger));
+        Assert.Empty(moving.Effects.Concat(turning.Effects));
+        Node[] reused = [pool.Spawn("marker")!, pool.Spawn("marker")!];
+        Assert.True(reused.ToHashSet().SetEquals(markers.Take(2)));
+
+        play.TurnStartGamePlay();
+        Assert.False(play.MovingSlots[0].IsTrigger);
     }
 
     private static void Fill(int[,] grid, int value)
