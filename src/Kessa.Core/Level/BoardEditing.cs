@@ -23,6 +23,9 @@ public static class BoardEditing
         }
     }
 
+    /// <summary>Puts an obstacle on a cell, and nothing else: the piece stays as it is.</summary>
+    public static void SetBlock(this MapBoardData board, int x, int y, IBlockType type) => board.Blocks[x, y] = type;
+
     public static void SetRailNextPosition(this MapBoardData board, int x, int y, int nextX, int nextY)
     {
         board.RailNextPositions[(x, y)] = (nextX, nextY);

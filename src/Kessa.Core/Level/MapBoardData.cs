@@ -87,6 +87,9 @@ public sealed class MapBoardData
     /// <summary>The colours in play, as of the last <see cref="InitForGamePlay"/>.</summary>
     public ColorBag Colors { get; private set; } = new(ColorBag.FreshWeights);
 
+    /// <summary>The weight-expanded colours that every random piece of the play is drawn from.</summary>
+    public IReadOnlyList<int> DropRandomChipColor => Colors.List;
+
     /// <summary>The server holds no row for this sub-map yet.</summary>
     public bool IsNewMap { get; set; }
 
@@ -139,6 +142,13 @@ public sealed class MapBoardData
 
     /// <summary>Draws the random cells and turns <see cref="Chips"/> into board colours. Runs once for a play.</summary>
     public void FirstChipGeneration(RandomSource random) => FirstFill.Run(this, random);
+
+    /// <summary>
+    /// Draws the colour of a cell of the first fill, counted from 1 as the grid still is; when <paramref name="unmatching"/>,
+    /// again until it makes no line of three and no square of four.
+    /// </summary>
+    public void NewRandomChipFirstGeneration(int x, int y, bool unmatching, RandomSource random) =>
+        FirstFill.Draw(this, x, y, unmatching, random);
 
     public int GetRandomChip(RandomSource random) => Colors.Draw(random);
 

@@ -12,6 +12,9 @@ public sealed class MapData
     public const int MaxBlockColor = 6;
     public const int MaxCollect = 4;
     public const int MaxDropList = 7;
+
+    /// <summary>The entries of a weighted generator's list, one for each of <see cref="ChipCodes.Weighted"/>.</summary>
+    public const int MaxDropProbList = 27;
     public const int MaxKindOfBringDown = 3;
 
     private const int FreshMoveCount = 30;

@@ -27,7 +27,7 @@ internal sealed class CellEditor(MapBoardData board, BoardPosition cell)
             board.SetChip(x, y, ChipType.None, ChipValue.Random);
         }
 
-        board.Blocks[x, y] = type;
+        board.SetBlock(x, y, type);
         board.InOrder[x, y] = type.IsNumberChocolate() ? board.InOrder.Cast<int>().Max() + 1 : 0;
     }
 

@@ -30,6 +30,53 @@ public class PlayPreparationTests
         Assert.Equal(5, board.GetRandomChipExceptOneColor(5, new RandomSource(1)));
     }
 
+    [Theory]
+    [InlineData(new[] { 25, 25, 25, 25, 0, 0 }, new[] { 25, 25, 25, 25, 0, 0 })]
+    [InlineData(new[] { 0, 3, -2, 0, 0, 1 }, new[] { 0, 3, 0, 0, 0, 1 })]
+    [InlineData(new[] { 0, 0, -1, 0, 0, 0 }, new[] { 25, 25, 25, 25, 0, 0 })]
+    public void Every_random_piece_is_drawn_from_a_list_with_each_colour_as_often_as_its_weight(int[] weights, int[] inList)
+    {
+        var board = new MapBoardData();
+        weights.CopyTo(board.DropBlockProb, 0);
+
+        board.InitForGamePlay();
+
+        int[] expected = [.. inList.SelectMany((count, color) => Enumerable.Repeat(color, count))];
+        Assert.Equal(expected, board.DropRandomChipColor);
+        Assert.Equal(weights.Any(weight => weight > 0) ? expected : [], ColorBag.GenerateRandomList(weights));
+        var random = new RandomSource(3);
+        Assert.All(Enumerable.Range(0, 50), _ => Assert.Contains(board.GetRandomChip(random), expected));
+    }
+
+    [Theory]
+    [InlineData(1, true, new[] { 1, 0, 2, 0, 2, 1 }, 1, 101)]
+    [InlineData(1, false, new[] { 1, 0, 2, 0, 2, 1 }, 1, 1)]
+    [InlineData(1, true, new[] { 0, 1, 2, 1 }, 1, 101)]
+    [InlineData(2, true, new[] { 1, 0, 2, 0, 2, 1 }, 2, 1)]
+    public void A_first_fill_draw_goes_on_while_the_colour_completes_a_pattern_and_weights_that_leave_no_other_stop_it(
+        int onlyColor, bool unmatching, int[] redCells, int color, int draws)
+    {
+        var board = new MapBoardData();
+        Array.Clear(board.DropBlockProb);
+        board.DropBlockProb[onlyColor - 1] = 1;
+        board.InitForGamePlay();
+        for (var i = 0; i < redCells.Length; i += 2)
+        {
+            board.Chips[redCells[i], redCells[i + 1]] = 1;
+        }
+
+        var (random, twin) = (new RandomSource(5), new RandomSource(5));
+        board.NewRandomChipFirstGeneration(1, 1, unmatching, random);
+
+        Assert.Equal(color, board.Chips[1, 1]);
+        for (var i = 0; i < draws; i++)
+        {
+            twin.Range(0, 1);
+        }
+
+        Assert.Equal(twin.Range(0, 1000), random.Range(0, 1000));
+    }
+
     [Fact]
     public void Without_a_positive_weight_the_fresh_colours_are_drawn()
     {
