@@ -6,9 +6,9 @@ public static class BoardEditing
     /// <summary>Puts a piece on a cell, in place of any obstacle that cannot hold one. Colours count from 1.</summary>
     public static void SetChip(this MapBoardData board, int x, int y, ChipType type, int color)
     {
-        if (type is ChipType.None or ChipType.SimpleChip or ChipType.Empty || type.ToPowerup() != Powerup.None)
+        if (type is ChipType.None or ChipType.SimpleChip or ChipType.Empty || type.ChipTypeToPowerup() != Powerup.None)
         {
-            board.PowerUps[x, y] = type.ToPowerup();
+            board.PowerUps[x, y] = type.ChipTypeToPowerup();
             board.Chips[x, y] = type switch
             {
                 ChipType.Empty => ChipValue.Empty,
@@ -17,7 +17,7 @@ public static class BoardEditing
             };
         }
 
-        if (!board.Blocks[x, y].IsIncludingChip())
+        if (!board.Blocks[x, y].IsBlockTypeIncludingChip())
         {
             board.Blocks[x, y] = IBlockType.None;
         }

@@ -46,7 +46,7 @@ internal static class FirstFill
     {
         _ when !board.Slots[x, y] => ChipValue.Empty,
         IBlockType.None => board.Chips[x, y],
-        var cover when cover.IsIncludingChip() => Math.Max(board.Chips[x, y], ChipValue.Random),
+        var cover when cover.IsBlockTypeIncludingChip() => Math.Max(board.Chips[x, y], ChipValue.Random),
         var block when block.IsNumberChocolate() && board.InOrder[x, y] == 1 => block - IBlockType.NumberChocolate,
         _ => ChipValue.Empty,
     };

@@ -27,7 +27,7 @@ public sealed class MapData
     }
 
     /// <summary>The obstacles that <see cref="BossThrowObsProbs"/> weighs.</summary>
-    public static IReadOnlyList<IBlockType> BossThrowObstacles { get; } =
+    public static IReadOnlyList<IBlockType> BossThrowObsLists { get; } =
     [
         IBlockType.ChocolateJail, IBlockType.PlintzHp1, IBlockType.PlintzHp2, IBlockType.PlintzHp3,
         IBlockType.Crow, IBlockType.MagicalCrow,
@@ -59,7 +59,7 @@ public sealed class MapData
     public int BonusOpenConditionLevel { get; set; }
     public int BonusOpenConditionStarCount { get; set; }
     public int[] DropBringDownProb { get; private set; } = [33, 33, 34];
-    public int[] BossThrowObsProbs { get; private set; } = new int[BossThrowObstacles.Count];
+    public int[] BossThrowObsProbs { get; private set; } = new int[BossThrowObsLists.Count];
 
     /// <summary>The sub-maps, in order.</summary>
     public List<MapBoardData> BoardData { get; private set; } = [new() { IsNewMap = true }];

@@ -182,6 +182,21 @@ public class PlayPreparationTests
         Assert.False(play.MovingSlots[0].IsTrigger);
     }
 
+    [Theory]
+    [InlineData(DigDirection.Up, 0, 1, 4, 0)]
+    [InlineData(DigDirection.Down, 0, -1, 4, 8)]
+    [InlineData(DigDirection.Right, 1, 0, 0, 4)]
+    [InlineData(DigDirection.Left, -1, 0, 8, 4)]
+    public void Ground_steps_toward_its_direction_and_enters_at_the_opposite_edge(
+        DigDirection direction, int dx, int dy, int x, int y)
+    {
+        var field = new DigField(direction, [new MapBoardData()]);
+
+        Assert.Equal((dx, dy), field.GetDiggingDirectionXYDelta());
+        Assert.Equal((true, false), (field.DigCheckLastLine(x, y), field.DigCheckLastLine(x + dx, y + dy)));
+        Assert.Equal(MapData.MaxWidth, BoardPosition.All.Count(place => field.DigCheckLastLine(place.X, place.Y)));
+    }
+
     private static void Fill(int[,] grid, int value)
     {
         foreach (var (x, y) in BoardPosition.All)
