@@ -97,6 +97,9 @@ public sealed class MapBoardData
 
     public int GetChip(int x, int y) => new BoardPosition(x, y).IsOnBoard ? Chips[x, y] : 0;
 
+    /// <summary>A place's piece in the ground still to be dug of the level in play; 0 outside it, or with none.</summary>
+    public int GetChipDig(int x, int y) => MapData.Main.Dig?.GetChipDig(x, y) ?? 0;
+
     /// <summary>The highest cell of every column that has one.</summary>
     public IEnumerable<BoardPosition> TopCells() =>
         BoardPosition.All.Where(cell => Slots[cell.X, cell.Y]).GroupBy(cell => cell.X, (_, column) => column.Last());

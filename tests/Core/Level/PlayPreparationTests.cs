@@ -108,6 +108,11 @@ public class PlayPreparationTests
         Assert.Equal(3, field.GetChipDig(field.Width - 1, field.Height - 1));
         Assert.Equal(
             [0, 0, 0], new[] { field.GetChipDig(-1, y), field.GetChipDig(x, field.Height), field.GetChipDig(field.Width, y) });
+
+        using var world = new World();
+        Assert.Equal(0, level.BoardData[0].GetChipDig(x, y));
+        MapData.Main = level;
+        Assert.Equal((4, 0), (level.BoardData[0].GetChipDig(x, y), level.BoardData[0].GetChipDig(-1, y)));
     }
 
     [Theory]
