@@ -49,6 +49,26 @@ public sealed class WorldTests
         Assert.Throws<InvalidOperationException>(() => world.Run());
     }
 
+    [Fact]
+    public void A_manager_that_wakes_takes_over_and_the_one_it_replaced_is_found_again_once_it_is_gone()
+    {
+        using var world = new World();
+        var scene = world.Root.AddChild("Scene");
+        var (first, second) = (scene.AddChild("first").Add(new Keeper()), scene.AddChild("second").Add(new Keeper()));
+        var resting = scene.AddChild("resting");
+        resting.Active = false;
+        resting.Add(new Keeper());
+
+        Assert.Same(second, Keeper.Instance);
+        second.Node.Destroy();
+        Assert.Same(first, Keeper.Instance);
+        first.Node.Destroy();
+
+        var made = Keeper.Instance;
+        Assert.Equal((world.Root, false), (made.Node.Parent, made.Node.IsWithin(scene)));
+        Assert.Same(made, Keeper.Instance);
+    }
+
     private static Vector2 Wander(ulong seed, Action beforeFrame)
     {
         using var world = new World(new WorldOptions { Seed = seed });
@@ -70,6 +90,8 @@ public sealed class WorldTests
     }
 
     private sealed class Wanderer : MonoSingleton<Wanderer>;
+
+    private sealed class Keeper : MonoSingleton<Keeper>;
 
     private sealed class Broken : Component, IUpdate
     {

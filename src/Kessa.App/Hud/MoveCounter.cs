@@ -14,11 +14,13 @@ public sealed class MoveCounter
     private static readonly Rgba Red = Rgba.Hex(0xff0000);
 
     private readonly Label number;
+    private readonly Gradient colours;
 
     public MoveCounter(Node parent, Vector2 position, int moves)
     {
         Node = parent.AddSprite("ui/disc-blue", position, new Vector2(148)).Node;
         number = Node.AddText("", TextStyles.Outlined(62, Rgba.Hex(0x1a2060)), new Vector2(0, 4), new Vector2(104, 0));
+        colours = number.Node.Add(new Gradient());
         Show(moves);
     }
 
@@ -27,7 +29,8 @@ public sealed class MoveCounter
     public void Show(int moves)
     {
         number.Text = moves.ToString(CultureInfo.InvariantCulture);
-        (number.Tint, number.BottomTint) = moves > FewMoves ? (Yellow, Orange) : (Orange, Red);
+        var (top, bottom) = moves > FewMoves ? (Yellow, Orange) : (Orange, Red);
+        colours.ChangeColor(top, bottom);
         if (moves <= FewMoves)
         {
             number.Node.Punch();

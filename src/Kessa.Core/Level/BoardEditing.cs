@@ -6,9 +6,9 @@ public static class BoardEditing
     /// <summary>Puts a piece on a cell, in place of any obstacle that cannot hold one. Colours count from 1.</summary>
     public static void SetChip(this MapBoardData board, int x, int y, ChipType type, int color)
     {
-        if (type is ChipType.None or ChipType.SimpleChip or ChipType.Empty || type.ToPowerup() != Powerup.None)
+        if (type is ChipType.None or ChipType.SimpleChip or ChipType.Empty || type.ChipTypeToPowerup() != Powerup.None)
         {
-            board.PowerUps[x, y] = type.ToPowerup();
+            board.PowerUps[x, y] = type.ChipTypeToPowerup();
             board.Chips[x, y] = type switch
             {
                 ChipType.Empty => ChipValue.Empty,
@@ -17,11 +17,14 @@ public static class BoardEditing
             };
         }
 
-        if (!board.Blocks[x, y].IsIncludingChip())
+        if (!board.Blocks[x, y].IsBlockTypeIncludingChip())
         {
             board.Blocks[x, y] = IBlockType.None;
         }
     }
+
+    /// <summary>Puts an obstacle on a cell, and nothing else: the piece stays as it is.</summary>
+    public static void SetBlock(this MapBoardData board, int x, int y, IBlockType type) => board.Blocks[x, y] = type;
 
     public static void SetRailNextPosition(this MapBoardData board, int x, int y, int nextX, int nextY)
     {

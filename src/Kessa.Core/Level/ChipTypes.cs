@@ -3,7 +3,7 @@ namespace Kessa.Core.Level;
 /// <summary>How piece kinds and power-ups correspond. A kind without a counterpart maps to <c>None</c>.</summary>
 public static class ChipTypes
 {
-    public static Powerup ToPowerup(this ChipType type) => type switch
+    public static Powerup ChipTypeToPowerup(this ChipType type) => type switch
     {
         ChipType.BringDown => Powerup.BringDownObject,
         ChipType.SimpleBomb => Powerup.SimpleBomb,
@@ -16,7 +16,7 @@ public static class ChipTypes
         _ => Powerup.None,
     };
 
-    public static ChipType ToChipType(this Powerup powerup) => powerup switch
+    public static ChipType GetChipTypeFromPower(this Powerup powerup) => powerup switch
     {
         Powerup.None => ChipType.SimpleChip,
         Powerup.SimpleBomb => ChipType.SimpleBomb,

@@ -61,11 +61,14 @@ public sealed class DigField
         _ => Side.Left,
     };
 
+    /// <summary>The step of one scroll, which every cell of the board takes.</summary>
+    public (int X, int Y) GetDiggingDirectionXYDelta() => (ScrollSide.OffsetX(), ScrollSide.OffsetY());
+
     /// <summary>Whether a board place lies on the edge where new cells enter.</summary>
-    public bool IsEntryLine(int x, int y) => !new BoardPosition(x, y).Step(ScrollSide.Mirror()).IsOnBoard;
+    public bool DigCheckLastLine(int x, int y) => !new BoardPosition(x, y).Step(ScrollSide.Mirror()).IsOnBoard;
 
     /// <summary>The place in this field that now enters the board at a place of the entry line.</summary>
-    public (int X, int Y) ToField(int x, int y) => Direction switch
+    public (int X, int Y) TransformXYConsiderCurrentLineDataIndex(int x, int y) => Direction switch
     {
         DigDirection.Up => (x, Height - CurrentLineDataIndex),
         DigDirection.Down => (x, CurrentLineDataIndex - 1),
@@ -108,7 +111,7 @@ public sealed class DigField
         var before = grid.Copy();
         foreach (var place in BoardPosition.All)
         {
-            var (from, entering) = (place.Step(ScrollSide.Mirror()), ToField(place.X, place.Y));
+            var (from, entering) = (place.Step(ScrollSide.Mirror()), TransformXYConsiderCurrentLineDataIndex(place.X, place.Y));
             grid[place.X, place.Y] = from.IsOnBoard ? before[from.X, from.Y] : source?[entering.X, entering.Y] ?? default;
         }
     }

@@ -5,6 +5,9 @@ namespace Kessa.Core.Level;
 /// <summary>Gives every random cell of a sub-map a colour that makes no ready match.</summary>
 internal static class FirstFill
 {
+    /// <summary>The square to the cell's lower right: during the fill, only fixed pieces there can complete it.</summary>
+    private const int LastSquare = 9;
+
     /// <summary>The other cells of each line of three, and of each 2 x 2 square, through a cell.</summary>
     private static readonly (int X, int Y)[][] Matches =
     [
@@ -25,7 +28,7 @@ internal static class FirstFill
         {
             if (board.Chips[x, y] == ChipValue.Random)
             {
-                DrawUnmatched(board, x, y, random);
+                Draw(board, x, y, unmatching: true, random);
             }
         }
 
@@ -43,37 +46,52 @@ internal static class FirstFill
     {
         _ when !board.Slots[x, y] => ChipValue.Empty,
         IBlockType.None => board.Chips[x, y],
-        var cover when cover.IsIncludingChip() => Math.Max(board.Chips[x, y], ChipValue.Random),
+        var cover when cover.IsBlockTypeIncludingChip() => Math.Max(board.Chips[x, y], ChipValue.Random),
         var block when block.IsNumberChocolate() && board.InOrder[x, y] == 1 => block - IBlockType.NumberChocolate,
         _ => ChipValue.Empty,
     };
 
-    private static void DrawUnmatched(MapBoardData board, int x, int y, RandomSource random)
+    /// <summary>
+    /// A colour for the cell, drawn again while it completes a line or a square. The square to the cell's lower right
+    /// forces at most <see cref="ColorBag.MaxDraws"/> draws and then no more; the other patterns together force as many
+    /// again, and then the colour stays, for weights that leave no other.
+    /// </summary>
+    public static void Draw(MapBoardData board, int x, int y, bool unmatching, RandomSource random)
     {
-        var draws = 0;
-        do
+        board.Chips[x, y] = board.GetRandomChip(random) + 1;
+        var (lineDraws, squareDraws) = (0, 0);
+        while (unmatching && MatchMade(board, x, y, squareDraws < ColorBag.MaxDraws) is var match and >= 0)
         {
+            if (match == LastSquare)
+            {
+                squareDraws++;
+            }
+            else if (++lineDraws > ColorBag.MaxDraws)
+            {
+                return;
+            }
+
             board.Chips[x, y] = board.GetRandomChip(random) + 1;
         }
-        while (++draws < ColorBag.MaxDraws && MakesMatch(board, x, y));
     }
 
-    private static bool MakesMatch(MapBoardData board, int x, int y)
+    /// <summary>The first pattern in <see cref="Matches"/> that the cell's colour completes, or -1.</summary>
+    private static int MatchMade(MapBoardData board, int x, int y, bool withLastSquare)
     {
-        foreach (var match in Matches)
+        for (var index = 0; index < (withLastSquare ? Matches.Length : LastSquare); index++)
         {
             var complete = true;
-            foreach (var other in match)
+            foreach (var other in Matches[index])
             {
                 complete &= board.GetChip(x + other.X, y + other.Y) == board.Chips[x, y];
             }
 
             if (complete)
             {
-                return true;
+                return index;
             }
         }
 
-        return false;
+        return -1;
     }
 }

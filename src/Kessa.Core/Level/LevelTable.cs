@@ -100,9 +100,17 @@ public sealed class LevelTable
         MaxEpisode = MapData.GetEpisodeNoByLevel(levels.Keys.Where(gid => gid < FirstScratchLevel).Append(1).Max());
     }
 
-    /// <summary>Replaces all sub-map rows. The level rows must be here first: they say which sub-maps exist.</summary>
+    /// <summary>
+    /// Replaces all sub-map rows. The level rows say which sub-maps exist, so a table that has none takes the stored
+    /// ones first.
+    /// </summary>
     public void ReceiveServerMapData(IEnumerable<PacketGameMapData> rows)
     {
+        if (levels.Count == 0)
+        {
+            ReceiveServerGameData(LocalDataManager.Instance.RowsAtStart.Game ?? []);
+        }
+
         maps.Clear();
         unnumbered.Clear();
         received.Clear();

@@ -87,6 +87,9 @@ public sealed class MapBoardData
     /// <summary>The colours in play, as of the last <see cref="InitForGamePlay"/>.</summary>
     public ColorBag Colors { get; private set; } = new(ColorBag.FreshWeights);
 
+    /// <summary>The weight-expanded colours that every random piece of the play is drawn from.</summary>
+    public IReadOnlyList<int> DropRandomChipColor => Colors.List;
+
     /// <summary>The server holds no row for this sub-map yet.</summary>
     public bool IsNewMap { get; set; }
 
@@ -94,11 +97,42 @@ public sealed class MapBoardData
 
     public int GetChip(int x, int y) => new BoardPosition(x, y).IsOnBoard ? Chips[x, y] : 0;
 
+    /// <summary>A place's piece in the ground still to be dug of the level in play; 0 outside it, or with none.</summary>
+    public int GetChipDig(int x, int y) => MapData.Main.Dig?.GetChipDig(x, y) ?? 0;
+
     /// <summary>The highest cell of every column that has one.</summary>
     public IEnumerable<BoardPosition> TopCells() =>
         BoardPosition.All.Where(cell => Slots[cell.X, cell.Y]).GroupBy(cell => cell.X, (_, column) => column.Last());
 
-    public void InitForGamePlay() => Colors = new ColorBag(DropBlockProb);
+    /// <summary>Readies the colours of random pieces, and leaves every board area unarmed where the level puts it.</summary>
+    public void InitForGamePlay()
+    {
+        Colors = new ColorBag(DropBlockProb);
+        MovingSlots.ForEach(area => area.InitForGamePlay());
+        RotationSlots.ForEach(area => area.InitForGamePlay());
+    }
+
+    /// <summary>Arms every board area that the place lies in, as a removal there does.</summary>
+    /// <remarks>Every removal comes here, so it allocates nothing.</remarks>
+    public void CheckTriggerCrushSlot(BoardPosition place)
+    {
+        foreach (var area in MovingSlots)
+        {
+            area.CheckTriggerCrushSlot(place.X, place.Y);
+        }
+
+        foreach (var area in RotationSlots)
+        {
+            area.CheckTriggerCrushSlot(place.X, place.Y);
+        }
+    }
+
+    /// <summary>Disarms every board area for the turn that begins.</summary>
+    public void TurnStartGamePlay()
+    {
+        MovingSlots.ForEach(area => area.TurnStartGamePlay());
+        RotationSlots.ForEach(area => area.TurnStartGamePlay());
+    }
 
     /// <summary>Makes every place a cell, as a board that scrolls needs.</summary>
     public void FillHolesWithBlanks()
@@ -111,6 +145,13 @@ public sealed class MapBoardData
 
     /// <summary>Draws the random cells and turns <see cref="Chips"/> into board colours. Runs once for a play.</summary>
     public void FirstChipGeneration(RandomSource random) => FirstFill.Run(this, random);
+
+    /// <summary>
+    /// Draws the colour of a cell of the first fill, counted from 1 as the grid still is; when <paramref name="unmatching"/>,
+    /// again until it makes no line of three and no square of four.
+    /// </summary>
+    public void NewRandomChipFirstGeneration(int x, int y, bool unmatching, RandomSource random) =>
+        FirstFill.Draw(this, x, y, unmatching, random);
 
     public int GetRandomChip(RandomSource random) => Colors.Draw(random);
 
@@ -151,8 +192,8 @@ public sealed class MapBoardData
         GeneratorDropBlocks = GeneratorDropBlocks.ToDictionary(entry => entry.Key, entry => entry.Value.Copy()),
         GeneratorSpecialDropBlocks = GeneratorSpecialDropBlocks.ToDictionary(entry => entry.Key, entry => entry.Value.Copy()),
         RailNextPositions = new(RailNextPositions),
-        MovingSlots = [.. MovingSlots],
-        RotationSlots = [.. RotationSlots],
+        MovingSlots = MovingSlots.ConvertAll(area => area.Copy()),
+        RotationSlots = RotationSlots.ConvertAll(area => area.Copy()),
         GateEnter = GateEnter,
         GateExit = GateExit,
         Tutorial1 = Tutorial1,

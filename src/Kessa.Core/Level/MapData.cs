@@ -12,6 +12,9 @@ public sealed class MapData
     public const int MaxBlockColor = 6;
     public const int MaxCollect = 4;
     public const int MaxDropList = 7;
+
+    /// <summary>The entries of a weighted generator's list, one for each of <see cref="ChipCodes.Weighted"/>.</summary>
+    public const int MaxDropProbList = 27;
     public const int MaxKindOfBringDown = 3;
 
     private const int FreshMoveCount = 30;
@@ -24,7 +27,7 @@ public sealed class MapData
     }
 
     /// <summary>The obstacles that <see cref="BossThrowObsProbs"/> weighs.</summary>
-    public static IReadOnlyList<IBlockType> BossThrowObstacles { get; } =
+    public static IReadOnlyList<IBlockType> BossThrowObsLists { get; } =
     [
         IBlockType.ChocolateJail, IBlockType.PlintzHp1, IBlockType.PlintzHp2, IBlockType.PlintzHp3,
         IBlockType.Crow, IBlockType.MagicalCrow,
@@ -56,7 +59,7 @@ public sealed class MapData
     public int BonusOpenConditionLevel { get; set; }
     public int BonusOpenConditionStarCount { get; set; }
     public int[] DropBringDownProb { get; private set; } = [33, 33, 34];
-    public int[] BossThrowObsProbs { get; private set; } = new int[BossThrowObstacles.Count];
+    public int[] BossThrowObsProbs { get; private set; } = new int[BossThrowObsLists.Count];
 
     /// <summary>The sub-maps, in order.</summary>
     public List<MapBoardData> BoardData { get; private set; } = [new() { IsNewMap = true }];

@@ -34,5 +34,24 @@ public sealed partial class PacketJson : JsonSerializerContext
         }
     }
 
+    /// <summary>The members of a JSON object by key. Nested objects and arrays stay as they are read.</summary>
+    /// <exception cref="JsonException">The text is not a JSON object.</exception>
+    public static Dictionary<string, JsonElement> JsonToDict(string json)
+    {
+        using var document = JsonDocument.Parse(json);
+        if (document.RootElement.ValueKind != JsonValueKind.Object)
+        {
+            throw new JsonException("The text is not a JSON object.");
+        }
+
+        var members = new Dictionary<string, JsonElement>();
+        foreach (var member in document.RootElement.EnumerateObject())
+        {
+            members[member.Name] = member.Value.Clone();
+        }
+
+        return members;
+    }
+
     private static JsonTypeInfo<T> InfoOf<T>() => (JsonTypeInfo<T>)Default.Options.GetTypeInfo(typeof(T));
 }

@@ -25,7 +25,8 @@ public sealed class WebCommand<TResponse>
         IsRetCompressed = isRetCompressed;
         var network = NetworkManager.Instance;
         CommandKey = network.MakeKey();
-        message.Content = request.ToForm();
+        RequestString = request.Pack();
+        message.Content = ReqPacketBase.FormOf(RequestString);
         network.IsConnecting = true;
         network.Send(message, Complete);
     }
@@ -38,6 +39,15 @@ public sealed class WebCommand<TResponse>
 
     /// <summary>How long the reply is waited for, in seconds of the world's unscaled clock.</summary>
     public float TimeOut { get; } = NetworkManager.DefaultTimeoutSeconds;
+
+    /// <summary>The request as JSON text, which its form fields are made from.</summary>
+    public string RequestString { get; }
+
+    /// <summary>The reply's body as it came, when it comes compressed; null otherwise, and until it has come.</summary>
+    public byte[]? ResponseByteData { get; private set; }
+
+    /// <summary>The reply's text, unpacked when it came compressed; null until a reply has come, and after a failure.</summary>
+    public string? ResponseStringData { get; private set; }
 
     public bool IsDone { get; private set; }
 
@@ -87,11 +97,35 @@ public sealed class WebCommand<TResponse>
 
     private static HttpRequestMessage Post(string path) => new(HttpMethod.Post, NetworkManager.AddressOf(path));
 
+    /// <summary>Keeps the reply's text and reads the response from it.</summary>
+    public void SetResponseStringData(string? data)
+    {
+        ResponseStringData = data;
+        UnPack(IsRetCompressed);
+    }
+
+    /// <summary>Keeps the reply's body and reads the response from it.</summary>
+    public void SetResponseByteData(byte[]? bytes)
+    {
+        ResponseByteData = bytes;
+        UnPack(IsRetCompressed);
+    }
+
     private void Complete(HttpReply reply)
     {
-        var json = IsRetCompressed ? UnPack(reply.Body) : reply.Text;
-        Response = json is { Length: > 0 } ? PacketJson.Read<TResponse>(json) : null;
-        Response?.OriginalJson = json!;
+        // A refusal or a failure brings no body, and nothing is kept of it.
+        if (reply.Body is not null)
+        {
+            if (IsRetCompressed)
+            {
+                SetResponseByteData(reply.Body);
+            }
+            else
+            {
+                SetResponseStringData(reply.Text);
+            }
+        }
+
         if (Response is null)
         {
             var failure = reply.Failure ?? "The server's reply cannot be read.";
@@ -105,14 +139,25 @@ public sealed class WebCommand<TResponse>
         completed?.Invoke();
     }
 
-    /// <summary>The text of a compressed reply, or null when there is none to read.</summary>
-    private static string? UnPack(byte[]? body)
+    private void UnPack(bool compressed)
     {
-        if (body is null)
+        if (compressed)
         {
-            return null;
+            if (ResponseByteData is not { Length: > 0 } body)
+            {
+                return;
+            }
+
+            ResponseStringData = Unzip(body);
         }
 
+        Response = ResponseStringData is { Length: > 0 } json ? PacketJson.Read<TResponse>(json) : null;
+        Response?.OriginalJson = ResponseStringData!;
+    }
+
+    /// <summary>The text of a compressed body, or null when it is not one.</summary>
+    private static string? Unzip(byte[] body)
+    {
         try
         {
             using var unzipped = new GZipStream(new MemoryStream(body), CompressionMode.Decompress);

@@ -51,10 +51,10 @@ internal static class CellPictures
     /// <summary>A random piece shows nothing, and neither does one that an obstacle has replaced.</summary>
     private static Picture[] Piece(MapBoardData board, int x, int y) => (board.PowerUps[x, y], board.Chips[x, y]) switch
     {
-        _ when board.Blocks[x, y] != IBlockType.None && !board.Blocks[x, y].IsIncludingChip() => [],
+        _ when board.Blocks[x, y] != IBlockType.None && !board.Blocks[x, y].IsBlockTypeIncludingChip() => [],
         (Powerup.None, ChipValue.Random) => [],
         (_, ChipValue.Empty) => ItemPictures.Of(ChipCodes.Empty),
-        var (powerup, color) => ItemPictures.Of(ChipCodes.CodeOf(powerup.ToChipType(), color)),
+        var (powerup, color) => ItemPictures.Of(ChipCodes.CodeOf(powerup.GetChipTypeFromPower(), color)),
     };
 
     private static Picture[] Generator(MapBoardData board, BoardPosition cell) =>

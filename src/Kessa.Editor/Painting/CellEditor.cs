@@ -12,7 +12,7 @@ internal sealed class CellEditor(MapBoardData board, BoardPosition cell)
 
     public void SetChip(ChipType type, int color)
     {
-        if (!board.Blocks[x, y].IsIncludingChip())
+        if (!board.Blocks[x, y].IsBlockTypeIncludingChip())
         {
             RemoveObstacle();
         }
@@ -22,12 +22,12 @@ internal sealed class CellEditor(MapBoardData board, BoardPosition cell)
 
     public void SetObstacle(IBlockType type)
     {
-        if (!type.IsIncludingChip())
+        if (!type.IsBlockTypeIncludingChip())
         {
             board.SetChip(x, y, ChipType.None, ChipValue.Random);
         }
 
-        board.Blocks[x, y] = type;
+        board.SetBlock(x, y, type);
         board.InOrder[x, y] = type.IsNumberChocolate() ? board.InOrder.Cast<int>().Max() + 1 : 0;
     }
 

@@ -20,7 +20,7 @@ internal sealed class MapToolMainMenuMode(MapToolManager editor)
 
         var throws = column.When(() => Level.Target == GoalTarget.RescueVS);
         throws.Heading("Throw weights");
-        var thrown = MapData.BossThrowObstacles.Select(type => ItemPictures.Of(BlockCodes.CodeOf(type)));
+        var thrown = MapData.BossThrowObsLists.Select(type => ItemPictures.Of(BlockCodes.CodeOf(type)));
         WeightsPanel.AddWeights(throws, "Throw", [.. thrown], () => Level.BossThrowObsProbs);
 
         var bonus = column.When(() => Level.Target is GoalTarget.BonusRoulette or GoalTarget.BonusScore);

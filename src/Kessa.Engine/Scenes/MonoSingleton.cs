@@ -7,9 +7,42 @@ namespace Kessa.Engine.Scenes;
 public abstract class MonoSingleton<T> : Component
     where T : MonoSingleton<T>, new()
 {
-    public static T Instance => World.Current.Find<T>() ?? World.Current.Root.AddChild(typeof(T).Name).Add(new T());
+    /// <summary>The registered manager; else the first one on an active node, which is then registered; else a new one.</summary>
+    public static T Instance => World.Current.Find<T>() ?? Found(World.Current) ?? World.Current.Root.AddChild(typeof(T).Name).Add(new T());
 
     protected override void Awake() => World.Set((T)this);
 
     protected override void OnDestroy() => World.Remove((T)this);
+
+    /// <summary>
+    /// A manager that another one of its kind replaced when it woke stays where it is, unregistered, until it is needed.
+    /// </summary>
+    private static T? Found(World world)
+    {
+        var found = FirstBelow(world.Root);
+        return found is null ? null : world.Set(found);
+
+        static T? FirstBelow(Node node)
+        {
+            if (!node.Active || node.IsDestroyed)
+            {
+                return null;
+            }
+
+            if (node.Get<T>() is { } manager)
+            {
+                return manager;
+            }
+
+            foreach (var child in node.Children)
+            {
+                if (FirstBelow(child) is { } below)
+                {
+                    return below;
+                }
+            }
+
+            return null;
+        }
+    }
 }

@@ -104,8 +104,15 @@ public sealed class BoardManager : Component, IUpdate
     public List<T> Blocks<T>()
         where T : BlockInterface => [.. slots.Select(slot => slot.Block).OfType<T>()];
 
-    /// <summary>Strikes a place. True when an obstacle there, not yet on its way out, took the blow.</summary>
-    public bool SlotCrush(BoardPosition place, Hit hit) => GetSlot(place) is { CanBeCrush: true } slot && slot.Crush(hit);
+    /// <summary>
+    /// Strikes a place, and first arms the board areas that it lies in, whatever is there. True when an obstacle there,
+    /// not yet on its way out, took the blow.
+    /// </summary>
+    public bool SlotCrush(BoardPosition place, Hit hit)
+    {
+        Data.CheckTriggerCrushSlot(place);
+        return GetSlot(place) is { CanBeCrush: true } slot && slot.Crush(hit);
+    }
 
     /// <summary>The same blow after some game time. It is dropped with the board.</summary>
     public Routine DelaySlotCrush(float seconds, BoardPosition place, Hit hit) =>

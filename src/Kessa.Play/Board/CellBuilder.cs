@@ -51,7 +51,7 @@ internal sealed class CellBuilder(BoardManager board)
     public void AddChip(Slot slot, int? colour)
     {
         var (x, y) = slot.Place;
-        if (slot.Block is Yarn || (data.Blocks[x, y] != IBlockType.None && !data.Blocks[x, y].IsIncludingChip()))
+        if (slot.Block is Yarn || (data.Blocks[x, y] != IBlockType.None && !data.Blocks[x, y].IsBlockTypeIncludingChip()))
         {
             return;
         }

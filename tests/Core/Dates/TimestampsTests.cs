@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kessa.Core.Dates;
 
 namespace Kessa.Tests.Core.Dates;
@@ -16,6 +17,25 @@ public class TimestampsTests
         Assert.Equal(seconds, Timestamps.ConvertToTimestampDouble(date));
         Assert.Equal(long.CreateTruncating(seconds), Timestamps.ConvertToTimestamp(date));
     }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(-1, -1)]
+    [InlineData(-1.5, -1)]
+    [InlineData(1_767_052_800.75, 1_767_052_800)]
+    public void Whole_seconds_count_from_1970_and_are_cut_toward_it(double seconds, long whole)
+    {
+        var date = Timestamps.UnixTimeStampToDateTime(seconds);
+
+        Assert.Equal((DateTimeKind.Utc, whole), (date.Kind, Timestamps.ConvertToTimestamp(date)));
+    }
+
+    [Theory]
+    [InlineData("2026-12-30 00:00", "2026-12-30 23:59", 0)]
+    [InlineData("2026-12-30 23:59", "2026-12-31 00:01", 1)]
+    [InlineData("2026-12-30 23:59", "2027-01-06 08:00", 7)]
+    public void Days_count_from_the_midnight_that_began_the_first(string start, string now, int days) =>
+        Assert.Equal(days, Timestamps.GetDurationDay(DateTime.Parse(start, CultureInfo.InvariantCulture), DateTime.Parse(now, CultureInfo.InvariantCulture)));
 
     [Fact]
     public void A_present_day_date_is_as_precise_as_a_single_precision_number()

@@ -4,6 +4,15 @@ namespace Kessa.Tests.Core.Level;
 
 public class LevelEditingTests
 {
+    [Theory]
+    [InlineData(IBlockType.ChocolateJail, 2)]
+    [InlineData(IBlockType.GreenSlimeChild, 2)]
+    [InlineData(IBlockType.GreenSlime, 1)]
+    [InlineData(IBlockType.Crow, 1)]
+    [InlineData(IBlockType.None, 1)]
+    public void Only_an_obstacle_that_sits_over_a_piece_is_on_the_second_layer(IBlockType type, int layer) =>
+        Assert.Equal((layer, layer == 2), (type.GetBlockLayerNo(), type.IsBlockTypeIncludingChip()));
+
     [Fact]
     public void A_reset_gives_back_a_fresh_level_but_keeps_its_number_and_settings()
     {

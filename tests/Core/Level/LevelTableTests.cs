@@ -1,4 +1,6 @@
 using Kessa.Core.Level;
+using Kessa.Core.Tables.Cache;
+using Kessa.Engine;
 
 namespace Kessa.Tests.Core.Level;
 
@@ -19,6 +21,19 @@ public class LevelTableTests
         Assert.Equal(["0", "E"], table.RowsOf(1)!.Maps.Select(map => map.BoardData));
         Assert.Equal([1, 2, 3, 46, 10000], table.Gids);
         Assert.Equal((5, 2), (table.LevelCount, table.MaxEpisode));
+    }
+
+    [Fact]
+    public void Sub_maps_that_come_before_any_level_row_find_their_levels_among_the_stored_ones()
+    {
+        using var world = new World();
+        var stored = LocalDataManager.Instance.RowsAtStart.Game!;
+        var empty = new LevelTable();
+
+        empty.ReceiveServerMapData([Map(1, 1, "N3")]);
+
+        Assert.Equal(stored.Select(row => row.Gid).Order(), empty.Gids);
+        Assert.Equal(3, empty.Build(1).BoardData[0].Chips[0, 0]);
     }
 
     [Fact]

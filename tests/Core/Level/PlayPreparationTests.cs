@@ -1,6 +1,8 @@
 using CsCheck;
 using Kessa.Core.Level;
 using Kessa.Engine;
+using Kessa.Engine.Pools;
+using Kessa.Engine.Scenes;
 
 namespace Kessa.Tests.Core.Level;
 
@@ -26,6 +28,53 @@ public class PlayPreparationTests
 
         Assert.Equal([0, -1, 9, 5, -1, 2, -1, -1, 5], Enumerable.Range(0, 9).Select(x => board.Chips[x, 0]));
         Assert.Equal(5, board.GetRandomChipExceptOneColor(5, new RandomSource(1)));
+    }
+
+    [Theory]
+    [InlineData(new[] { 25, 25, 25, 25, 0, 0 }, new[] { 25, 25, 25, 25, 0, 0 })]
+    [InlineData(new[] { 0, 3, -2, 0, 0, 1 }, new[] { 0, 3, 0, 0, 0, 1 })]
+    [InlineData(new[] { 0, 0, -1, 0, 0, 0 }, new[] { 25, 25, 25, 25, 0, 0 })]
+    public void Every_random_piece_is_drawn_from_a_list_with_each_colour_as_often_as_its_weight(int[] weights, int[] inList)
+    {
+        var board = new MapBoardData();
+        weights.CopyTo(board.DropBlockProb, 0);
+
+        board.InitForGamePlay();
+
+        int[] expected = [.. inList.SelectMany((count, color) => Enumerable.Repeat(color, count))];
+        Assert.Equal(expected, board.DropRandomChipColor);
+        Assert.Equal(weights.Any(weight => weight > 0) ? expected : [], ColorBag.GenerateRandomList(weights));
+        var random = new RandomSource(3);
+        Assert.All(Enumerable.Range(0, 50), _ => Assert.Contains(board.GetRandomChip(random), expected));
+    }
+
+    [Theory]
+    [InlineData(1, true, new[] { 1, 0, 2, 0, 2, 1 }, 1, 101)]
+    [InlineData(1, false, new[] { 1, 0, 2, 0, 2, 1 }, 1, 1)]
+    [InlineData(1, true, new[] { 0, 1, 2, 1 }, 1, 101)]
+    [InlineData(2, true, new[] { 1, 0, 2, 0, 2, 1 }, 2, 1)]
+    public void A_first_fill_draw_goes_on_while_the_colour_completes_a_pattern_and_weights_that_leave_no_other_stop_it(
+        int onlyColor, bool unmatching, int[] redCells, int color, int draws)
+    {
+        var board = new MapBoardData();
+        Array.Clear(board.DropBlockProb);
+        board.DropBlockProb[onlyColor - 1] = 1;
+        board.InitForGamePlay();
+        for (var i = 0; i < redCells.Length; i += 2)
+        {
+            board.Chips[redCells[i], redCells[i + 1]] = 1;
+        }
+
+        var (random, twin) = (new RandomSource(5), new RandomSource(5));
+        board.NewRandomChipFirstGeneration(1, 1, unmatching, random);
+
+        Assert.Equal(color, board.Chips[1, 1]);
+        for (var i = 0; i < draws; i++)
+        {
+            twin.Range(0, 1);
+        }
+
+        Assert.Equal(twin.Range(0, 1000), random.Range(0, 1000));
     }
 
     [Fact]
@@ -59,6 +108,98 @@ public class PlayPreparationTests
         Assert.Equal(3, field.GetChipDig(field.Width - 1, field.Height - 1));
         Assert.Equal(
             [0, 0, 0], new[] { field.GetChipDig(-1, y), field.GetChipDig(x, field.Height), field.GetChipDig(field.Width, y) });
+
+        using var world = new World();
+        Assert.Equal(0, level.BoardData[0].GetChipDig(x, y));
+        MapData.Main = level;
+        Assert.Equal((4, 0), (level.BoardData[0].GetChipDig(x, y), level.BoardData[0].GetChipDig(-1, y)));
+    }
+
+    [Theory]
+    [InlineData(false, 2, 5, true)]
+    [InlineData(false, 4, 4, true)]
+    [InlineData(false, 5, 5, false)]
+    [InlineData(false, 2, 3, false)]
+    [InlineData(false, 1, 5, false)]
+    [InlineData(false, 2, 6, false)]
+    [InlineData(true, 2, 5, false)]
+    [InlineData(true, 6, 1, true)]
+    [InlineData(true, 7, 0, true)]
+    public void A_moving_area_is_armed_by_a_cell_of_the_block_that_hangs_from_the_end_it_is_at(
+        bool reversed, int x, int y, bool armed)
+    {
+        var area = new MapDataMovingSlot((2, 5), (6, 1), 3, 2) { IsMoveReverse = reversed };
+
+        area.CheckTriggerCrushSlot(x, y);
+
+        Assert.Equal(armed, area.IsTrigger);
+    }
+
+    [Theory]
+    [InlineData(2, 3, 4, 3, 4)]
+    [InlineData(3, 3, 5, 3, 5)]
+    [InlineData(4, 2, 5, 2, 5)]
+    public void A_turning_area_is_armed_by_the_cells_of_its_square(int size, int left, int right, int bottom, int top)
+    {
+        var armedBy = BoardPosition.All.Where(cell =>
+        {
+            var area = new MapDataRotationSlot((4, 4), size, IsClockwise: true);
+            area.CheckTriggerCrushSlot(cell.X, cell.Y);
+            return area.IsTriggerOnGamePlay();
+        });
+
+        Assert.Equal(
+            BoardPosition.All.Where(cell => cell.X >= left && cell.X <= right && cell.Y >= bottom && cell.Y <= top),
+            armedBy);
+    }
+
+    [Fact]
+    public void A_play_starts_with_its_areas_unarmed_at_their_start_their_markers_back_in_the_pool_and_the_level_untouched()
+    {
+        using var world = new World();
+        var pool = world.Root.AddChild("markers").Add(new Pool("GamePlaying"));
+        pool.Register("marker", _ => { });
+        var level = new MapBoardData();
+        level.AddMovingSlot((2, 5), MovingDirection.Down, 3, 2, 4);
+        level.AddRotationSlot((4, 4), 3, isClockwise: true);
+        var (moving, turning) = (level.MovingSlots[0], level.RotationSlots[0]);
+        moving.IsMoveReverse = true;
+        var gone = pool.Spawn("marker")!;
+        moving.Effects.Add(pool.Spawn("marker")!);
+        turning.Effects.AddRange([pool.Spawn("marker")!, gone]);
+        gone.Destroy();
+        level.CheckTriggerCrushSlot((4, 4));
+
+        var play = level.Copy();
+        play.CheckTriggerCrushSlot((2, 5));
+        Assert.Equal((false, true, true), (moving.IsTrigger, turning.IsTrigger, play.MovingSlots[0].IsTrigger));
+        Assert.Equal(level.MovingSlots, play.MovingSlots);
+        Assert.Equal(level.RotationSlots, play.RotationSlots);
+
+        var markers = moving.Effects.Concat(turning.Effects).ToList();
+        level.InitForGamePlay();
+        Assert.Equal((false, false, false), (moving.IsTrigger, moving.IsMoveReverse, turning.IsTrigger));
+        Assert.Empty(moving.Effects.Concat(turning.Effects));
+        Node[] reused = [pool.Spawn("marker")!, pool.Spawn("marker")!];
+        Assert.True(reused.ToHashSet().SetEquals(markers.Take(2)));
+
+        play.TurnStartGamePlay();
+        Assert.False(play.MovingSlots[0].IsTrigger);
+    }
+
+    [Theory]
+    [InlineData(DigDirection.Up, 0, 1, 4, 0)]
+    [InlineData(DigDirection.Down, 0, -1, 4, 8)]
+    [InlineData(DigDirection.Right, 1, 0, 0, 4)]
+    [InlineData(DigDirection.Left, -1, 0, 8, 4)]
+    public void Ground_steps_toward_its_direction_and_enters_at_the_opposite_edge(
+        DigDirection direction, int dx, int dy, int x, int y)
+    {
+        var field = new DigField(direction, [new MapBoardData()]);
+
+        Assert.Equal((dx, dy), field.GetDiggingDirectionXYDelta());
+        Assert.Equal((true, false), (field.DigCheckLastLine(x, y), field.DigCheckLastLine(x + dx, y + dy)));
+        Assert.Equal(MapData.MaxWidth, BoardPosition.All.Count(place => field.DigCheckLastLine(place.X, place.Y)));
     }
 
     private static void Fill(int[,] grid, int value)

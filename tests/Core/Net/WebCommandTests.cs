@@ -219,6 +219,46 @@ public sealed class WebCommandTests : IDisposable
         Assert.Contains($"zip={zip}", wire.Form, StringComparison.Ordinal);
         (int, int, string)? expected = reads ? (7, 3, Json) : null;
         Assert.Equal(expected, command.Response is { } read ? (read.NetworkResult, read.Order, read.OriginalJson) : null);
+
+        // The body is kept as it came only when it comes compressed; the text is what was read, or would have been.
+        var body = zipped ? Zip(Json) : Encoding.UTF8.GetBytes(Json);
+        Assert.Equal(zip == 1 ? body : null, command.ResponseByteData);
+        Assert.Equal(reads ? Json : zip == 0 ? Encoding.UTF8.GetString(body) : null, command.ResponseStringData);
+    }
+
+    [Theory]
+    [InlineData(null, null)]
+    [InlineData("", "")]
+    [InlineData("Option,LevelData", "Option,LevelData")]
+    public void A_request_is_sent_as_the_fields_of_its_json_text_and_a_null_value_as_no_field(string? data, string? sent)
+    {
+        var command = WebCommand<ResPacketCheckTableVersion>.Send(Endpoints.TableVersions, new ReqPacketLoadGameTable(data!));
+        world.Run();
+
+        var packed = PacketJson.JsonToDict(command.RequestString);
+        Assert.Equal(
+            ["platform", "device_id", "user_version", "access_token", "zip", "data"], packed.Keys);
+        Assert.Equal(data, packed["data"].GetString());
+        var form = Assert.Single(server.Requests).Form;
+        Assert.Equal(sent, form["data"]);
+        Assert.Equal(packed.Count - (data is null ? 1 : 0), form.Count);
+    }
+
+    [Theory]
+    [InlineData(ServerFault.None, true, true)]
+    [InlineData(ServerFault.Rubbish, true, false)]
+    [InlineData(ServerFault.Error, false, false)]
+    [InlineData(ServerFault.Down, false, false)]
+    public void The_text_of_a_reply_that_came_is_kept_and_a_refusal_keeps_nothing(ServerFault fault, bool kept, bool reads)
+    {
+        server.Fault = fault;
+
+        var command = NetRequestUserCSReward.Request();
+        world.Run(NetworkManager.DefaultTimeoutSeconds + 1);
+
+        Assert.Equal((kept, reads), (command.ResponseStringData is { Length: > 0 }, command.Response is not null));
+        Assert.Equal(reads ? command.ResponseStringData : null, command.Response?.OriginalJson);
+        Assert.Null(command.ResponseByteData);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Kessa.Baker.Baking;
 using Kessa.Baker.Copies;
 using Kessa.Baker.Text;
@@ -98,12 +99,38 @@ public sealed class TextTests : IDisposable
 
     [Theory]
     [InlineData(-1, true, "00:00")]
+    [InlineData(0, true, "00:00")]
+    [InlineData(0, false, "00:00:00")]
+    [InlineData(59, true, "00:59")]
     [InlineData(3599, true, "59:59")]
     [InlineData(3599, false, "00:59:59")]
     [InlineData(3600, true, "01:00:00")]
+    [InlineData(86_399, true, "23:59:59")]
+    [InlineData(86_400, false, "1d:00:00:00")]
+    [InlineData(90_061, true, "1d:01:01:01")]
     [InlineData(86_401, true, "1d:00:00:01")]
     public void A_countdown_shows_the_units_that_it_needs(int seconds, bool simple, string text) =>
         Assert.Equal(text, TimeText.ConvertToTimeFormatString(seconds, simple));
+
+    [Theory]
+    [InlineData(0, "0")]
+    [InlineData(999, "999")]
+    [InlineData(1000, "1,000")]
+    [InlineData(1_234_567, "1,234,567")]
+    public void An_amount_groups_its_thousands(int amount, string text)
+    {
+        var before = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        try
+        {
+            Assert.Equal((text, text), (NumberText.GetCurrencyNumberString(amount), NumberText.GetCurrencyNumberString(amount + 0.4)));
+            Assert.Equal(NumberText.GetCurrencyNumberString(amount + 1), NumberText.GetCurrencyNumberString(amount + 0.6));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
+    }
 
     private BakeReport Bake() => new Bakery(new SourceTree(folder.Path), folder.PathOf("baked")).Bake([new TextStep()]);
 }

@@ -58,6 +58,18 @@ public sealed class RoutineTests
         Assert.False(routine.IsRunning);
     }
 
+    [Fact]
+    public void A_held_wait_of_no_time_ends_in_the_frame_after_one_that_held()
+    {
+        using var world = new World();
+        var routine = world.Root.StartRoutine(Waiting(Wait.Held(() => true, 0)));
+
+        world.Step(WorldRuns.Frame);
+        Assert.True(routine.IsRunning);
+        world.Step(WorldRuns.Frame);
+        Assert.False(routine.IsRunning);
+    }
+
     private static IEnumerator<Wait> Waiting(Wait wait)
     {
         yield return wait;

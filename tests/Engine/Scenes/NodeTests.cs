@@ -1,4 +1,5 @@
 using Kessa.Engine;
+using Kessa.Engine.Drawing;
 using Kessa.Engine.Scenes;
 using Kessa.Tests.Support;
 
@@ -6,6 +7,45 @@ namespace Kessa.Tests.Engine.Scenes;
 
 public sealed class NodeTests
 {
+    [Fact]
+    public void Sprites_are_switched_on_below_a_node_all_of_them_and_off_and_layered_only_where_it_is_active()
+    {
+        using var world = new World();
+        var top = world.Root.AddChild("top");
+        var (shown, resting) = (top.AddChild("shown"), top.AddChild("resting"));
+        var under = resting.AddChild("under");
+        var sprites = new[] { top, shown, resting, under }.Select(node => node.Add(new SpriteRenderer(null))).ToList();
+        resting.Active = false;
+
+        NodeSprites.DisableAllSpriteRenderer(top);
+        NodeSprites.SetLayers(top, 5);
+        Assert.Equal([false, false, true, true], sprites.Select(sprite => sprite.Enabled));
+        Assert.Equal([5, 5, null, null], new[] { top, shown, resting, under }.Select(node => node.Layer));
+
+        sprites.ForEach(sprite => sprite.Enabled = false);
+        NodeSprites.EnableAllSpriteRenderer(top);
+        Assert.All(sprites, sprite => Assert.True(sprite.Enabled));
+
+        NodeSprites.DisableAllSpriteRenderer(null);
+        NodeSprites.SetLayers(null, 1);
+    }
+
+    [Fact]
+    public void A_node_moves_across_to_a_point_of_the_world_and_stays_at_its_height()
+    {
+        using var world = new World();
+        var turned = world.Root.AddChild("turned", new Vector2(40, 10));
+        turned.Rotation = 90;
+        turned.Scale = new Vector2(2);
+        var node = turned.AddChild("node", new Vector2(3, 4));
+        var height = node.WorldPosition.Y;
+
+        node.SetPositionX(-25);
+
+        Assert.Equal(-25, node.WorldPosition.X, 3);
+        Assert.Equal(height, node.WorldPosition.Y, 3);
+    }
+
     [Fact]
     public void A_scene_wakes_whole_before_it_is_enabled_and_ends_children_first()
     {

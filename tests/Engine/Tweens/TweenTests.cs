@@ -6,6 +6,13 @@ namespace Kessa.Tests.Engine.Tweens;
 
 public sealed class TweenTests
 {
+    [Theory]
+    [InlineData(-1, 0, 0)]
+    [InlineData(0.5f, 5, 2.5f)]
+    [InlineData(2, 10, 0)]
+    public void A_curve_runs_from_its_start_past_its_control_to_its_target_and_no_further(float t, float x, float y) =>
+        Assert.Equal(new Vector2(x, y), Curves.Bezier(t, Vector2.Zero, new Vector2(5, 5), new Vector2(10, 0)));
+
     [Fact]
     public void Every_ease_runs_from_0_to_1_without_a_jump()
     {

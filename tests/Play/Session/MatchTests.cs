@@ -42,6 +42,20 @@ public class MatchTests
         Assert.Equal((h, v, count), (best.H, best.V, best.Count));
     }
 
+    [Fact]
+    public void A_removal_arms_the_board_areas_that_it_lies_in_until_the_next_swap_begins()
+    {
+        using var level = TestLevel.From("b y r\nr r g", "moving 0,0 0,0 1 1; moving 5,5 5,5 1 1; clockwise 1,0 3");
+        var areas = level.Game.Board.Data;
+
+        level.Swap((2, 1), (2, 0));
+        Assert.Equal(
+            (true, false, true), (areas.MovingSlots[0].IsTrigger, areas.MovingSlots[1].IsTrigger, areas.RotationSlots[0].IsTrigger));
+
+        level.BeginSwap((0, 0), (1, 0));
+        Assert.Equal((false, false), (areas.MovingSlots[0].IsTrigger, areas.RotationSlots[0].IsTrigger));
+    }
+
     [Theory]
     [InlineData("g r r\nr g g", 6)]
     [InlineData("g r r\nr g y", 3)]

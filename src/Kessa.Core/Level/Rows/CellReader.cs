@@ -39,7 +39,7 @@ internal sealed class CellReader(MapBoardData board, BoardPosition cell)
                 board.Chips[x, y] = color <= MapData.MaxBlockColor || ChipValue.IsReserved(color)
                     ? color
                     : throw new LevelFormatException($"\"{token}\" has no colour from 1 to {MapData.MaxBlockColor}");
-                board.PowerUps[x, y] = token.Length > 2 ? ChipCodes.TypeOfSuffix(token[2..3]).ToPowerup() : Powerup.None;
+                board.PowerUps[x, y] = token.Length > 2 ? ChipCodes.TypeOfSuffix(token[2..3]).ChipTypeToPowerup() : Powerup.None;
                 break;
             case ['O', ..]:
                 board.Blocks[x, y] = BlockCodes.TypeOf(token);

@@ -18,7 +18,7 @@ internal static class CellWriter
         var picture = board.RescueGingerManSize[x, y];
         string?[] tokens =
         [
-            block == IBlockType.None || block.IsIncludingChip() ? Piece(board, x, y) : BlockCodes.CodeOf(block),
+            block == IBlockType.None || block.IsBlockTypeIncludingChip() ? Piece(board, x, y) : BlockCodes.CodeOf(block),
             block.IsNumberChocolate() ? RowText.Write(board.InOrder[x, y]) : null,
 
             // A pastry bag's numbers are read only from a later token, so its code is repeated to carry them.
@@ -27,7 +27,7 @@ internal static class CellWriter
                 : null,
             board.GeneratorSpecialDropBlocks.ContainsKey(cell) ? "GS" : board.GeneratorDropBlocks.ContainsKey(cell) ? "G" : null,
             Fall(board.DropDirection[x, y], board.DropLock[x, y]),
-            block.IsIncludingChip() ? BlockCodes.CodeOf(block) : null,
+            block.IsBlockTypeIncludingChip() ? BlockCodes.CodeOf(block) : null,
             picture != RescueGingerManSize.Null ? $"RB{picture.Width()}{picture.Height()}" : null,
             Numbered("B", board.RockCandyTile[x, y]),
             board.JellyTile[x, y] ? "J" : null,
@@ -50,8 +50,8 @@ internal static class CellWriter
     {
         (Powerup.None, ChipValue.Empty) => ChipCodes.Empty,
         (Powerup.None, ChipValue.Random) => RandomPiece,
-        var (powerup, _) when powerup.ToChipType() == ChipType.None => throw new LevelFormatException($"{powerup} has no code"),
-        var (powerup, color) => ChipCodes.CodeOf(powerup.ToChipType(), Math.Max(color, ChipValue.Random)),
+        var (powerup, _) when powerup.GetChipTypeFromPower() == ChipType.None => throw new LevelFormatException($"{powerup} has no code"),
+        var (powerup, color) => ChipCodes.CodeOf(powerup.GetChipTypeFromPower(), Math.Max(color, ChipValue.Random)),
     };
 
     private static string? Fall(DropDirection direction, bool isLocked)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 using Kessa.Core.Player;
 using Kessa.Core.Settings;
@@ -27,14 +28,58 @@ public record ReqPacketBase
         ("zip", Zip),
     ];
 
-    internal FormUrlEncodedContent ToForm() => new(
-        from entry in CommonFields.Concat(Fields)
-        where entry.Value is not null
-        select KeyValuePair.Create(entry.Name, Convert.ToString(entry.Value, CultureInfo.InvariantCulture)));
+    /// <summary>The request as one JSON object, a field whose value is null written as null.</summary>
+    public string Pack()
+    {
+        using var text = new MemoryStream();
+        using (var json = new Utf8JsonWriter(text))
+        {
+            json.WriteStartObject();
+            foreach (var (name, value) in CommonFields.Concat(Fields))
+            {
+                json.WritePropertyName(name);
+                Write(json, value);
+            }
+
+            json.WriteEndObject();
+        }
+
+        return Encoding.UTF8.GetString(text.ToArray());
+    }
+
+    /// <summary>
+    /// The form that a packed request is posted as: a field for each key whose value is not null, with the value's text.
+    /// </summary>
+    internal static FormUrlEncodedContent FormOf(string requestString) => new(
+        from entry in requestString.Length > 0 ? PacketJson.JsonToDict(requestString) : []
+        where entry.Value.ValueKind != JsonValueKind.Null
+        select KeyValuePair.Create(entry.Key, entry.Value.ToString()));
 
     /// <summary>A table row's columns, under their JSON keys.</summary>
     private protected static IEnumerable<(string Name, object? Value)> ColumnsOf<TRow>(TRow row) =>
         JsonElement.Parse(PacketJson.Write(row)).EnumerateObject().Select(column => (column.Name, (object?)column.Value));
+
+    private static void Write(Utf8JsonWriter json, object? value)
+    {
+        switch (value)
+        {
+            case null:
+                json.WriteNullValue();
+                break;
+            case JsonElement element:
+                element.WriteTo(json);
+                break;
+            case int number:
+                json.WriteNumberValue(number);
+                break;
+            case long number:
+                json.WriteNumberValue(number);
+                break;
+            default:
+                json.WriteStringValue(Convert.ToString(value, CultureInfo.InvariantCulture));
+                break;
+        }
+    }
 
     private static string PlatformOf(StoreMarket market) => market switch
     {

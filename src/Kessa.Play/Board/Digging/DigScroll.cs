@@ -92,7 +92,7 @@ public sealed class DigScroll(BoardManager board)
         field.ScrollInto(board.Data);
 
         var builder = new CellBuilder(board);
-        var entering = BoardPosition.All.Where(place => field.IsEntryLine(place.X, place.Y)).Select(builder.NewSlot).ToList();
+        var entering = BoardPosition.All.Where(place => field.DigCheckLastLine(place.X, place.Y)).Select(builder.NewSlot).ToList();
         entering.ForEach(slot => FillNewCell(builder, slot, field));
         board.SetSlots([.. cells.Except(leaving), .. entering]);
         return (leaving, entering);

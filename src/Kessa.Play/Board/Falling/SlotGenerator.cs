@@ -73,5 +73,5 @@ public sealed class SlotGenerator(Slot slot, MapDataGeneratorDrop? ordered, MapD
 
     /// <summary>A kind for which the board has no piece drops a plain one.</summary>
     private Chip Make(ChipType type, int colour) =>
-        chips.AddPowerup(slot, type.ToPowerup(), colour) ?? chips.GetNewSimpleChip(slot, colour);
+        chips.AddPowerup(slot, type.ChipTypeToPowerup(), colour) ?? chips.GetNewSimpleChip(slot, colour);
 }

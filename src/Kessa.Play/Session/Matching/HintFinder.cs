@@ -69,8 +69,8 @@ public sealed class HintFinder(GameMain game)
     }
 
     private Move Choose(List<Move> moves) =>
-        Last(moves, move => move.Solution?.Special == ChipType.RainbowBomb)
-        ?? Last(moves, move => move.Solution is { Special: not ChipType.None })
+        Last(moves, move => move.Solution is { ItemBlock51Count: > 0 })
+        ?? Last(moves, move => move.Solution is { ItemBlock33Count: > 0 } or { ItemBlock41Count: > 0 })
         ?? (moves.MaxBy(WorthOf) is var best && WorthOf(best) > PlainWorth ? best : game.World.CosmeticRandom.Pick(moves));
 
     /// <summary>Only a match counts: a mix of two specials there is not the swap that the tutorial teaches.</summary>

@@ -17,7 +17,7 @@ public static class MatchAnalysis
 
         var (left, right, across) = Run(slot, 1, 0);
         var (below, above, upright) = Run(slot, 0, 1);
-        return left + right + below + above == 0
+        return left + right < 2 && below + above < 2
             ? null
             : new Solution(slot.Place, chip.Id, left, right, below, above, chip.Potential + across + upright);
     }
@@ -68,11 +68,12 @@ public static class MatchAnalysis
         return false;
     }
 
+    /// <summary>The arms on both sides of the anchor, and what their pieces are worth if they make a run with it.</summary>
     private static (int Before, int After, int Potential) Run(Slot slot, int dx, int dy)
     {
         var potential = 0;
         var (before, after) = (Arm(slot, -dx, -dy, ref potential), Arm(slot, dx, dy, ref potential));
-        return before + after >= 2 ? (before, after, potential) : default;
+        return (before, after, before + after >= 2 ? potential : 0);
     }
 
     private static int Arm(Slot anchor, int dx, int dy, ref int potential)

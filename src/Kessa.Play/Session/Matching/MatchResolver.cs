@@ -73,7 +73,7 @@ public sealed class MatchResolver(GameMain game)
 
         // A piece that is still bursting finishes without its cell.
         cell.RemoveChip();
-        var special = game.Board.Chips.AddPowerup(cell, solution.Special.ToPowerup(), solution.Colour)!;
+        var special = game.Board.Chips.AddPowerup(cell, solution.Special.ChipTypeToPowerup(), solution.Colour)!;
         special.SetMutekiTime(DefaultMutekiTime);
         game.Goals.DecreaseCollectMakeSpecialBlock(goal, cell.Node, solution.Colour);
         SoundSFX.PlayCap(SFXIndex.Fusion);

@@ -33,6 +33,7 @@ public sealed class Turn(GameMain game)
     {
         game.World.Time.TargetFrameRate = GlobalSetting.Fps;
         ComboCount = 0;
+        game.Board.Data.TurnStartGamePlay();
         game.EventCounter();
         game.Events.RaiseSwapBegun(game, from, to);
     }
