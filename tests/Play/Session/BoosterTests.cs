@@ -235,6 +235,23 @@ public class BoosterTests
         Assert.All(level.Game.Board.AllChips, chip => Assert.True(chip.IsInPlace));
     }
 
+    /// <summary>
+    /// A deal trades each cell, in the board's order, with one drawn from those at least two before it, and the second
+    /// with the first. So three pieces in a row move one place along in every deal, whatever is drawn, and the 1001
+    /// deals that never find a move leave them moved twice, which is once back.
+    /// </summary>
+    [Fact]
+    public void A_deal_trades_each_cell_with_one_at_least_two_before_it()
+    {
+        using var level = TestLevel.From("r g b");
+        var reshuffler = level.Game.Reshuffler;
+        var pieces = level.Picture().Split(' ');
+
+        Assert.False(reshuffler.Mix(reshuffler.LooseCells()));
+
+        Assert.Equal(string.Join(' ', pieces[1], pieces[2], pieces[0]), level.Picture());
+    }
+
     [Theory]
     [InlineData("colours 25 25 25 25 0 0")]
     [InlineData("colours 34 33 33 0 0 0")]
