@@ -175,6 +175,35 @@ public class BoosterTests
         Assert.Equal((BoosterType.Hammer, true), (desk.InUse, desk.IsAiming));
     }
 
+    /// <summary>
+    /// A tap booster waits only for an idle board in play, not for the turn to close or for a move left as a swap does;
+    /// the shuffle waits for the turn to close too.
+    /// </summary>
+    [Theory]
+    [InlineData("turn open", BoosterType.Hammer, true)]
+    [InlineData("turn open", BoosterType.Shuffle, false)]
+    [InlineData("no move left", BoosterType.Hammer, true)]
+    [InlineData("no move left", BoosterType.Shuffle, true)]
+    [InlineData("pieces moving", BoosterType.Hammer, false)]
+    public void A_tap_booster_is_taken_up_on_an_idle_board_while_the_turn_closes_or_with_no_move_left(
+        string state, BoosterType booster, bool takenUp)
+    {
+        using var level = TestLevel.From(SpareMove + "b y g");
+        var (game, gates) = (level.Game, level.Game.Gates);
+        using var held = state switch
+        {
+            "turn open" => gates.OpenTurn(),
+            "pieces moving" => gates.Hold(Busy.Animating),
+            _ => null,
+        };
+        game.IncreaseMoveCount(state == "no move left" ? -game.MoveCount : 0);
+
+        game.Boosters.UseBooster(booster);
+
+        Assert.False(game.AcceptsMove);
+        Assert.Equal(takenUp ? booster : null, game.Boosters.InUse);
+    }
+
     [Fact]
     public void A_booster_acts_on_a_click_only_and_not_once_it_is_put_away_in_the_same_frame()
     {

@@ -33,13 +33,24 @@ public sealed class BoosterDesk(GameMain game)
     /// <summary>The hammer is being aimed or is at work: the obstacles that only it crushes then take no ordinary blow.</summary>
     public bool IsMagicHammerUsing => InUse == BoosterType.Hammer;
 
-    /// <summary>Whether a booster could be taken up now.</summary>
-    public bool IsFree => InUse is null && game.AcceptsMove;
+    /// <summary>
+    /// Whether a booster could be taken up now. Unlike a swap, it waits neither for the turn to close nor for a move left.
+    /// </summary>
+    public bool IsFree => InUse is null && MayAim;
+
+    /// <summary>Whether this booster could be taken up now. The shuffle also waits for the turn to close.</summary>
+    public bool MayTakeUp(BoosterType type) => IsFree && (type != BoosterType.Shuffle || game.Gates.CanINextTurn);
+
+    /// <summary>
+    /// The level is in play and its board is idle, with no popup over it: the board reads the pointer itself, so a click
+    /// on a popup would otherwise land on the cell under it.
+    /// </summary>
+    private bool MayAim => game.IsPlaying && game.Gates.CanIWait && !game.Host.IsPopupOpen;
 
     /// <summary>Takes up a booster, if the level allows it and there is one in stock.</summary>
     public void UseBooster(BoosterType type)
     {
-        if (IsFree && PlayerDataManager.Instance.Boosters.BoosterCount(type) > 0)
+        if (MayTakeUp(type) && PlayerDataManager.Instance.Boosters.BoosterCount(type) > 0)
         {
             game.Board.SlotGroup.StartRoutine(Use(type));
         }
@@ -81,7 +92,7 @@ public sealed class BoosterDesk(GameMain game)
     {
         SoundSFX.Play(booster.SelectSound);
         Slot? target = null;
-        for (IsAiming = true; target is null && !isCancelled && game.AcceptsMove; target = TakeAim(booster))
+        for (IsAiming = true; target is null && !isCancelled && MayAim; target = TakeAim(booster))
         {
             yield return Wait.NextFrame;
         }
@@ -98,7 +109,7 @@ public sealed class BoosterDesk(GameMain game)
 
     private Slot? TakeAim(IAimedBooster booster)
     {
-        if (isCancelled || !game.AcceptsMove || !game.World.Input.Pointer.WasPressed
+        if (isCancelled || !MayAim || !game.World.Input.Pointer.WasPressed
             || game.Control.GetSlotFromTouch() is not { } slot)
         {
             return null;
