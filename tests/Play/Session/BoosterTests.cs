@@ -175,17 +175,14 @@ public class BoosterTests
         Assert.Equal((BoosterType.Hammer, true), (desk.InUse, desk.IsAiming));
     }
 
-    /// <summary>
-    /// A tap booster waits only for an idle board in play, not for the turn to close or for a move left as a swap does;
-    /// the shuffle waits for the turn to close too.
-    /// </summary>
+    /// <summary>A booster waits for an idle board and a closed turn, but unlike a swap it needs no move left.</summary>
     [Theory]
-    [InlineData("turn open", BoosterType.Hammer, true)]
+    [InlineData("turn open", BoosterType.Hammer, false)]
     [InlineData("turn open", BoosterType.Shuffle, false)]
     [InlineData("no move left", BoosterType.Hammer, true)]
     [InlineData("no move left", BoosterType.Shuffle, true)]
     [InlineData("pieces moving", BoosterType.Hammer, false)]
-    public void A_tap_booster_is_taken_up_on_an_idle_board_while_the_turn_closes_or_with_no_move_left(
+    public void A_booster_is_taken_up_on_an_idle_board_once_the_turn_has_closed_even_with_no_move_left(
         string state, BoosterType booster, bool takenUp)
     {
         using var level = TestLevel.From(SpareMove + "b y g");

@@ -21,11 +21,11 @@ internal static class BoosterPresses
         {
             desk.CancelBooster();
         }
-        else if (desk.MayTakeUp(booster) && PlayerDataManager.Instance.Boosters.BoosterCount(booster) > 0)
+        else if (desk.IsFree && PlayerDataManager.Instance.Boosters.BoosterCount(booster) > 0)
         {
             desk.UseBooster(booster);
         }
-        else if (desk.MayTakeUp(booster))
+        else if (desk.IsFree)
         {
             Get(desk, booster);
         }

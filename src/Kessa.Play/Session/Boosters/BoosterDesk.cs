@@ -33,24 +33,20 @@ public sealed class BoosterDesk(GameMain game)
     /// <summary>The hammer is being aimed or is at work: the obstacles that only it crushes then take no ordinary blow.</summary>
     public bool IsMagicHammerUsing => InUse == BoosterType.Hammer;
 
-    /// <summary>
-    /// Whether a booster could be taken up now. Unlike a swap, it waits neither for the turn to close nor for a move left.
-    /// </summary>
+    /// <summary>Whether a booster could be taken up now. Unlike a swap, it needs no move left.</summary>
     public bool IsFree => InUse is null && MayAim;
-
-    /// <summary>Whether this booster could be taken up now. The shuffle also waits for the turn to close.</summary>
-    public bool MayTakeUp(BoosterType type) => IsFree && (type != BoosterType.Shuffle || game.Gates.CanINextTurn);
 
     /// <summary>
     /// The level is in play and its board is idle, with no popup over it: the board reads the pointer itself, so a click
-    /// on a popup would otherwise land on the cell under it.
+    /// on a popup would otherwise land on the cell under it. The turn must have closed too, for a booster at work beside
+    /// the obstacles' turn would leave an obstacle tied to a cell that it has left.
     /// </summary>
-    private bool MayAim => game.IsPlaying && game.Gates.CanIWait && !game.Host.IsPopupOpen;
+    private bool MayAim => game.IsPlaying && game.Gates.CanIWait && game.Gates.IsTurnResultEnd && !game.Host.IsPopupOpen;
 
     /// <summary>Takes up a booster, if the level allows it and there is one in stock.</summary>
     public void UseBooster(BoosterType type)
     {
-        if (MayTakeUp(type) && PlayerDataManager.Instance.Boosters.BoosterCount(type) > 0)
+        if (IsFree && PlayerDataManager.Instance.Boosters.BoosterCount(type) > 0)
         {
             game.Board.SlotGroup.StartRoutine(Use(type));
         }
