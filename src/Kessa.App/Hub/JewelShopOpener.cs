@@ -29,8 +29,7 @@ internal static class JewelShopOpener
         {
             var box = AppEventManager.Instance.TempBox;
             (box.CoinCategory, box.AdAccessedBy) = (CoinCategory.Null, AdAccessedBy.Coin_Store_Popup);
-            var shop = popups.Open(PopupType.PopupShopCoin);
-            if (addButton is not null)
+            if (popups.Open(PopupType.PopupShopCoin) is { } shop && addButton is not null)
             {
                 addButton.Interactable = false;
                 shop.Gone += () => addButton.Interactable = true;
@@ -47,7 +46,7 @@ internal static class JewelShopOpener
         if (SceneControlManager.Instance.IsInLevel
             && PlayerDataManager.Instance.Offers.IsStarterPackAvailable())
         {
-            PopupManager.Instance.Open(PopupType.PopupStarterPack).SetCloseEvent(openShop);
+            PopupManager.Instance.Open(PopupType.PopupStarterPack)?.SetCloseEvent(openShop);
         }
         else
         {

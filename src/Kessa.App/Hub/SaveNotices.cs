@@ -41,7 +41,7 @@ internal sealed class SaveNotices : Component, IUpdate
     {
         PopupManager.Instance
             .OpenCommonPopup(PopupType.PopupCommonInfo, Texts.Get(title), Texts.Format(message, World.Data.Location))
-            .SetOKEvent(answered)
+            ?.SetOKEvent(answered)
             .SetCloseEvent(answered);
     }
 }

@@ -9,6 +9,10 @@ namespace Kessa.App.Popups;
 /// <summary>Which class serves each type of popup.</summary>
 internal static class PopupList
 {
+    /// <summary>Whether a class serves the type: every type there is, but none.</summary>
+    public static bool Serves(PopupType type) =>
+        Enum.IsDefined(type) && type is not (PopupType.PopupNone or PopupType.Max);
+
     public static Popup New(PopupType type) => type switch
     {
         PopupType.PopupCommonYesNo => new PopupCommonYesNo(),

@@ -25,9 +25,14 @@ public sealed class PopupManager : MonoSingleton<PopupManager>
     /// <summary>Builds a popup, ready to be opened. Asked for the type that is on top, it returns that popup.</summary>
     /// <param name="type">What to build.</param>
     /// <param name="checkingLobbyPriority">Whether <see cref="ShowArrangedPopupAtLobby"/> decides if it stays.</param>
-    /// <exception cref="ArgumentOutOfRangeException">No class serves the type.</exception>
-    public Popup Create(PopupType type, bool checkingLobbyPriority = false)
+    /// <returns>None for a type that no class serves, and then nothing is made.</returns>
+    public Popup? Create(PopupType type, bool checkingLobbyPriority = false)
     {
+        if (!PopupList.Serves(type))
+        {
+            return null;
+        }
+
         while (CurrentPopup is { IsClosing: true } leaving)
         {
             leaving.FinishClosing();
@@ -39,23 +44,25 @@ public sealed class PopupManager : MonoSingleton<PopupManager>
     }
 
     /// <inheritdoc cref="Create(PopupType, bool)"/>
+    /// <remarks>For a caller that knows which class serves the type: any other is a mistake, and refused.</remarks>
     public T Create<T>(PopupType type, bool checkingLobbyPriority = false)
         where T : Popup => Create(type, checkingLobbyPriority) as T
             ?? throw new InvalidOperationException($"{type} is not served by {typeof(T).Name}.");
 
     /// <summary>Creates and opens a popup that needs to be told nothing.</summary>
-    public Popup Open(PopupType type, bool checkingLobbyPriority = false)
+    public Popup? Open(PopupType type, bool checkingLobbyPriority = false)
     {
         var popup = Create(type, checkingLobbyPriority);
-        popup.BaseOpen();
+        popup?.BaseOpen();
         return popup;
     }
 
     /// <summary>Opens a message or a question. The texts are shown as they stand.</summary>
-    public PopupCommon OpenCommonPopup(PopupType type, string? title, string? message, string? button = null)
+    /// <returns>None, and nothing is opened, for a type that no message or question serves.</returns>
+    public PopupCommon? OpenCommonPopup(PopupType type, string? title, string? message, string? button = null)
     {
-        var popup = Create<PopupCommon>(type);
-        popup.Open(title, message, button);
+        var popup = Create(type) as PopupCommon;
+        popup?.Open(title, message, button);
         return popup;
     }
 

@@ -1,4 +1,5 @@
 using Kessa.Core.Diagnostics;
+using Kessa.Core.Net;
 using Kessa.Core.Tables;
 using Kessa.Engine;
 using Kessa.Engine.Audio;
@@ -27,4 +28,7 @@ internal sealed class PlayerContext(World world)
         new(Store, world.Faults, key, fallback, min, max);
 
     public StoredFlag Flag(string key, bool fallback = false) => new(Store, key, fallback);
+
+    /// <summary>Tells the game server's client that the player's state has been saved.</summary>
+    public void Saved() => world.Find<NetworkManager>()?.SyncUserDataToServer();
 }

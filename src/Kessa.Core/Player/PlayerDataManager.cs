@@ -34,6 +34,7 @@ public sealed class PlayerDataManager : MonoSingleton<PlayerDataManager>, IFixed
         Payments = new Payments(context);
         History = new PlayHistory(context);
         Options = new SoundOptions(context);
+        context.Store.Stored += context.Saved;
 
         // A name that came from elsewhere than the name popup would be shown, and stored, at any length.
         if (ClipName(UserName) is var name && name != UserName)

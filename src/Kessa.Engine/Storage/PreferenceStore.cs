@@ -40,6 +40,9 @@ public sealed class PreferenceStore
     /// <summary>Whether the last attempt to store the changes failed. They are tried again now and then.</summary>
     public bool IsFailing { get; private set; }
 
+    /// <summary>The changes so far have been written to the disk.</summary>
+    public event Action? Stored;
+
     public string GetString(string key, string fallback = "") => values.GetValueOrDefault(key, fallback);
 
     public int GetInt(string key, int fallback = 0) => GetNumber(key, fallback);
@@ -110,6 +113,7 @@ public sealed class PreferenceStore
         hasChanges = false;
         IsFailing = false;
         journal?.Stored();
+        Stored?.Invoke();
     }
 
     internal void EndFrame(double now)

@@ -1,5 +1,6 @@
 using Kessa.App.Hud.Currency;
 using Kessa.Core.Player;
+using Kessa.Core.Text;
 using Kessa.Engine.Drawing;
 using Kessa.Engine.Scenes;
 using Kessa.Tests.Support;
@@ -37,6 +38,19 @@ public sealed class HeartDisplayTests : IDisposable
 
         Assert.Equal((shown, timer), (Texts(Part("ui/icons/heart")).SingleOrDefault(), Texts(hearts.Node).Last()));
         Assert.Equal((unlimitedSeconds > 0, plus), (Part("ui/icons/heart-unlimited").Active, Part("ui/plus").Active));
+    }
+
+    [Theory]
+    [InlineData(Language.English, "FULL")]
+    [InlineData(Language.German, "VOLL")]
+    public void Full_hearts_read_full_in_the_players_language(Language language, string full)
+    {
+        LocalizingStringManager.Instance.Language = language;
+        game.Player.Hearts.HeartCount = Hearts.MaxHeartCount;
+
+        game.Run();
+
+        Assert.Equal((full, full), (HeartDisplay.Full, Texts(hearts.Node).Last()));
     }
 
     [Fact]

@@ -180,7 +180,7 @@ public sealed class TopBarTests : IDisposable
         var gold = wallet.SoftCoin;
         game.Player.RewardServerItem(ServerItemIndex.Coin, 30, ItemEarnedBy.Other_Reward, holdOnUpdateCoin: true);
         game.Player.RewardServerItem(ServerItemIndex.SoftCoin, 900, ItemEarnedBy.RentalFee, holdOnUpdateCoin: true);
-        var shop = game.Popups.Open(PopupType.PopupShopCoin);
+        var shop = game.Popups.Open(PopupType.PopupShopCoin)!;
         game.Run(1);
         Assert.Equal((wallet.Coin - 30, gold), (bar.Jewels.Shown, bar.Gold.Shown));
 

@@ -86,7 +86,7 @@ public sealed class PopupManagerTests : IDisposable
     [InlineData(0.5f, false)]
     public void The_last_parts_of_a_popup_wait_for_the_delay_of_their_own(float delay, bool isUpEarly)
     {
-        var popup = game.Popups.Create(PopupType.PopupCommonInfo);
+        var popup = game.Popups.Create(PopupType.PopupCommonInfo)!;
         var part = popup.MainView.AddChild("Part");
         popup.Staging.ListTweenObjects.Add(part);
         popup.Staging.ListTweenObjectsDelay = delay;
@@ -144,21 +144,25 @@ public sealed class PopupManagerTests : IDisposable
         Assert.Same(second, game.Popups.CurrentPopup);
     }
 
+    /// <summary>A type that no popup serves gives none, over an open popup too, and its opener opens nothing.</summary>
     [Fact]
-    public void Every_type_but_none_is_served_by_a_popup_of_that_type()
+    public void Every_type_but_none_is_served_by_a_popup_of_that_type_and_any_other_gives_none()
     {
         FakeLevel.In(game);
         var types = Enum.GetValues<PopupType>().Where(type => type is not (PopupType.PopupNone or PopupType.Max));
         Assert.Equal((int)PopupType.Max, types.Count() + 1);
         foreach (var type in types)
         {
-            Assert.Equal(type, game.Popups.Open(type).PopupType);
+            Assert.Equal(type, game.Popups.Open(type)!.PopupType);
             game.Popups.CloseAllPopup();
         }
 
-        Assert.Throws<ArgumentOutOfRangeException>(() => game.Popups.Create(PopupType.PopupNone));
-        Assert.Throws<ArgumentOutOfRangeException>(() => game.Popups.Create(PopupType.Max));
-        Assert.Null(game.Popups.CurrentPopup);
+        var open = game.Popups.Open(PopupType.PopupSetting);
+        PopupType[] unserved = [PopupType.PopupNone, PopupType.Max, (PopupType)4];
+        Assert.All(unserved, type => Assert.Null(game.Popups.Create(type)));
+        Assert.All(unserved, type => Assert.Null(game.Popups.Open(type)));
+        Assert.Null(game.Popups.OpenCommonPopup((PopupType)4, "title", "message"));
+        Assert.Same(open, game.Popups.CurrentPopup);
     }
 
     [Fact]
@@ -229,7 +233,7 @@ public sealed class PopupManagerTests : IDisposable
             dropped, string.Join(' ', LobbyArrangement.Surplus(popups).Select(popup => popup.PriorityAtLobby)));
     }
 
-    private Popup Open(PopupType type) => game.Popups.Open(type)
+    private Popup Open(PopupType type) => game.Popups.Open(type)!
         .SetOKEvent(() => heard.Add("ok"))
         .SetNegativeEvent(() => heard.Add("no"))
         .SetCloseEvent(() => heard.Add("close"));

@@ -118,8 +118,14 @@ public sealed class LevelSceneTests : IDisposable
         WaitForMove();
         Assert.True(Shows(row, "3"));
 
+        // A shuffle bought is taken up first, and paid for in the same frame.
         var before = Level.Board.AllChips.ToList();
+        var takenUpWith = (Jewels: -1, Shuffles: -1);
+        Level.Boosters.Changed += () => takenUpWith = takenUpWith.Jewels < 0 && Level.Boosters.InUse == BoosterType.Shuffle
+            ? (wallet.Coin, stock.BoosterCount(BoosterType.Shuffle))
+            : takenUpWith;
         Press(BoosterType.Shuffle);
+        Assert.Equal(((10, 1), 0), (takenUpWith, wallet.Coin));
         game.RunUntil(() => Level.Boosters.InUse is null);
         Assert.NotEqual(before, Level.Board.AllChips);
         Assert.Equal((0, 0, 0), (wallet.Coin, stock.BoosterCount(BoosterType.Shuffle), Level.UsedMoveCount));

@@ -26,7 +26,7 @@ public sealed class SceneSwitchTests : IDisposable
     public void A_switch_drops_popups_and_locks_input_for_its_cover_and_ignores_other_requests(
         SceneChangeEffect effect, double seconds)
     {
-        game.Popups.Open(PopupType.PopupCommonInfo).SetCloseEvent(() => calls.Add("closed"));
+        game.Popups.Open(PopupType.PopupCommonInfo)!.SetCloseEvent(() => calls.Add("closed"));
         game.Scenes.LoadScene(SceneType.Game, effect);
         game.Run(0.3f);
         game.Scenes.LoadScene(SceneType.Lobby, effect);

@@ -51,7 +51,7 @@ public sealed class BrokenServiceTests : IDisposable
         AdNetworkManager.Instance.ShowRewardAviAd(() => rewards++);
         game.RunUntil(() => !AdNetworkManager.Instance.IsShowingAd);
         game.Run();
-        FacebookManager.Instance.CallFbLogin(() => game.Popups.Open(PopupType.PopupRating).SetCloseEvent(() => closes++));
+        FacebookManager.Instance.CallFbLogin(() => game.Popups.Open(PopupType.PopupRating)!.SetCloseEvent(() => closes++));
         game.Run(31);
         game.Click("PopupRating_Rate");
         game.Run(1);

@@ -84,7 +84,7 @@ public sealed class PromptTests
     {
         using var game = new TestGame();
         var closes = 0;
-        game.Popups.Open(PopupType.PopupRating).SetCloseEvent(() => closes++);
+        game.Popups.Open(PopupType.PopupRating)!.SetCloseEvent(() => closes++);
 
         game.PressBack();
         game.Click("PopupRating_Rate");

@@ -63,7 +63,7 @@ public sealed class TweenListTests : IDisposable
     public void A_popup_that_carries_a_list_plays_its_opening_list_when_it_opens()
     {
         using var game = new TestGame();
-        var popup = game.Popups.Create(PopupType.PopupCommonInfo);
+        var popup = game.Popups.Create(PopupType.PopupCommonInfo)!;
         var (list, tweeners) = Build(popup.Node, [0.2f, 0.4f], [0.1f]);
         popup.Node.Add(list);
         game.Run(1);

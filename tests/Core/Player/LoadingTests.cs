@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Text.Json.Nodes;
 using Kessa.Core.Diagnostics;
+using Kessa.Core.Net;
 using Kessa.Core.Player;
+using Kessa.Tests.Support;
 
 namespace Kessa.Tests.Core.Player;
 
@@ -14,6 +16,19 @@ public sealed class LoadingTests : IDisposable
     private static PlayerDataManager Player => PlayerDataManager.Instance;
 
     public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_server_client_hears_of_each_save_of_the_players_state_once_it_is_written()
+    {
+        game.World.Run();
+        var client = game.World.Set(new NetworkManager(null));
+
+        Player.Wallet.IncreaseCoin(5);
+        Assert.False(client.SyncToServer);
+
+        game.World.Run();
+        Assert.True(client.SyncToServer);
+    }
 
     [Fact]
     public void Only_the_first_run_is_a_first_run_and_has_rent_waiting()

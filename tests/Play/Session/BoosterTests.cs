@@ -175,6 +175,32 @@ public class BoosterTests
         Assert.Equal((BoosterType.Hammer, true), (desk.InUse, desk.IsAiming));
     }
 
+    /// <summary>A booster waits for an idle board and a closed turn, but unlike a swap it needs no move left.</summary>
+    [Theory]
+    [InlineData("turn open", BoosterType.Hammer, false)]
+    [InlineData("turn open", BoosterType.Shuffle, false)]
+    [InlineData("no move left", BoosterType.Hammer, true)]
+    [InlineData("no move left", BoosterType.Shuffle, true)]
+    [InlineData("pieces moving", BoosterType.Hammer, false)]
+    public void A_booster_is_taken_up_on_an_idle_board_once_the_turn_has_closed_even_with_no_move_left(
+        string state, BoosterType booster, bool takenUp)
+    {
+        using var level = TestLevel.From(SpareMove + "b y g");
+        var (game, gates) = (level.Game, level.Game.Gates);
+        using var held = state switch
+        {
+            "turn open" => gates.OpenTurn(),
+            "pieces moving" => gates.Hold(Busy.Animating),
+            _ => null,
+        };
+        game.IncreaseMoveCount(state == "no move left" ? -game.MoveCount : 0);
+
+        game.Boosters.UseBooster(booster);
+
+        Assert.False(game.AcceptsMove);
+        Assert.Equal(takenUp ? booster : null, game.Boosters.InUse);
+    }
+
     [Fact]
     public void A_booster_acts_on_a_click_only_and_not_once_it_is_put_away_in_the_same_frame()
     {
@@ -233,6 +259,23 @@ public class BoosterTests
         Assert.True(level.Game.IsPlaying);
         Assert.Equal((works, works ? 0 : 1), (level.Picture() != before, Player.Boosters.BoosterCount(BoosterType.Shuffle)));
         Assert.All(level.Game.Board.AllChips, chip => Assert.True(chip.IsInPlace));
+    }
+
+    /// <summary>
+    /// A deal trades each cell, in the board's order, with one drawn from those at least two before it, and the second
+    /// with the first. So three pieces in a row move one place along in every deal, whatever is drawn, and the 1001
+    /// deals that never find a move leave them moved twice, which is once back.
+    /// </summary>
+    [Fact]
+    public void A_deal_trades_each_cell_with_one_at_least_two_before_it()
+    {
+        using var level = TestLevel.From("r g b");
+        var reshuffler = level.Game.Reshuffler;
+        var pieces = level.Picture().Split(' ');
+
+        Assert.False(reshuffler.Mix(reshuffler.LooseCells()));
+
+        Assert.Equal(string.Join(' ', pieces[1], pieces[2], pieces[0]), level.Picture());
     }
 
     [Theory]

@@ -221,6 +221,24 @@ public class MatchTests
         }
     }
 
+    /// <summary>A reshuffle forgets nothing, so the next hint must see that the move it chose may be gone.</summary>
+    [Fact]
+    public void After_a_reshuffle_a_hint_shows_a_move_of_the_new_layout()
+    {
+        using var level = TestLevel.From("r g r g r\ng r g r g\nr g r g r\ng r g r g");
+        level.Run(8);
+        Assert.NotNull(level.Game.Hints.BestMove);
+        var reshuffler = level.Game.Reshuffler;
+
+        for (var deal = 0; deal < 5; deal++)
+        {
+            Assert.True(reshuffler.Mix(reshuffler.LooseCells()));
+            level.Run(8);
+
+            Assert.Contains(level.Game.Hints.BestMove!.Value, MoveFinder.FindMoves(level.Game.Board));
+        }
+    }
+
     [Fact]
     public void A_board_without_a_move_is_reshuffled_around_its_specials_and_jails()
     {

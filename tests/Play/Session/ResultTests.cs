@@ -136,6 +136,7 @@ public class ResultTests
         Assert.Equal(
             ("game over, no continue", GameFailResultReason.ShuffleLimit),
             (level.Shell.Popup!.Value.Name, level.Game.Results.FailReason));
+        Assert.DoesNotContain(level.Game.Board.AllChips, chip => chip.IsInPlace);
     }
 
     [Fact]

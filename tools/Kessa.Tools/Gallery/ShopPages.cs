@@ -16,7 +16,7 @@ internal static class ShopPages
     [
         Page("shop-jewels", PopupType.PopupShopCoin),
         GalleryPage.OfPopup(
-            "shop-jewels-full", popups => ((PopupShopCoin)popups.Open(PopupType.PopupShopCoin)).ShowFullPage()),
+            "shop-jewels-full", popups => ((PopupShopCoin)popups.Open(PopupType.PopupShopCoin)!).ShowFullPage()),
         GalleryPage.OfPopup("shop-confirm", popups =>
         {
             popups.Open(PopupType.PopupShopCoin);

@@ -4,6 +4,7 @@ using Kessa.App.Services.Analytics;
 using Kessa.App.Services.Network;
 using Kessa.Core.Player;
 using Kessa.Play.Session;
+using Kessa.Play.Session.Boosters;
 
 namespace Kessa.App.Hud.Boosters;
 
@@ -20,13 +21,17 @@ internal static class BoosterPresses
         {
             desk.CancelBooster();
         }
-        else if (desk.IsFree && (PlayerDataManager.Instance.Boosters.BoosterCount(booster) > 0 || TryGet(booster)))
+        else if (desk.IsFree && PlayerDataManager.Instance.Boosters.BoosterCount(booster) > 0)
         {
             desk.UseBooster(booster);
         }
+        else if (desk.IsFree)
+        {
+            Get(desk, booster);
+        }
     }
 
-    private static bool TryGet(BoosterType booster)
+    private static void Get(BoosterDesk desk, BoosterType booster)
     {
         var player = PlayerDataManager.Instance;
         if (IrvManager.Instance.IsOffline)
@@ -43,11 +48,10 @@ internal static class BoosterPresses
         }
         else
         {
+            // The shuffle bought is taken up, and then paid for, in the same frame: both are stored together.
             player.Boosters.IncreaseBoosterData(booster, 1, ItemEarnedBy.Purchased_with_Coins);
+            desk.UseBooster(booster);
             player.Wallet.DecreaseCoin(ShufflePrice);
-            return true;
         }
-
-        return false;
     }
 }

@@ -44,6 +44,9 @@ public sealed class HeartDisplay : Component, ILateUpdate
         button.Node.Add(this);
     }
 
+    /// <summary>What the timer reads while the hearts are full, in the player's language: "FULL" in English.</summary>
+    public static string Full => Texts.Get("Hud_HeartsFull");
+
     /// <summary>Whether the icon shakes. It goes on until it is stopped.</summary>
     public bool IsShaking => tweenerHeart is { IsRunning: true };
 
@@ -83,7 +86,7 @@ public sealed class HeartDisplay : Component, ILateUpdate
         count.Text = hearts.HeartCount.ToString(CultureInfo.InvariantCulture);
         if (hearts.IsFull && !isUnlimited)
         {
-            timer.Text = Texts.Get("Hud_HeartsFull");
+            timer.Text = Full;
         }
         else
         {

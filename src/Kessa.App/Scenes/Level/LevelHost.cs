@@ -20,7 +20,7 @@ internal sealed class LevelHost(bool isTestPlay) : Component, ILevelHost
     public bool IsPopupOpen => popups.CurrentPopup is not null;
 
     public void ShowStartMessage(Action onClosed) => popups.Create(PopupType.PopupGameMessageStart)
-        .SetCloseEvent(onClosed).SetBlocking(touchBlock: true, show: false).BaseOpen();
+        ?.SetCloseEvent(onClosed).SetBlocking(touchBlock: true, show: false).BaseOpen();
 
     public void ShowTip(int index) => PopupLiteTutorial.Show(index);
 
@@ -34,7 +34,7 @@ internal sealed class LevelHost(bool isTestPlay) : Component, ILevelHost
 
     public void ShowSpecialOffer(int index) => Meta.Shop.PopupSpecialOffer.Show(index);
 
-    public void AskToQuit(Action onYes) => popups.Open(PopupType.PopupGameQuit).SetOKEvent(onYes);
+    public void AskToQuit(Action onYes) => popups.Open(PopupType.PopupGameQuit)?.SetOKEvent(onYes);
 
     public void CloseAllPopups() => popups.CloseAllPopup();
 

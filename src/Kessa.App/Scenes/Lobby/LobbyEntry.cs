@@ -32,7 +32,7 @@ internal sealed class LobbyEntry : IEpisodeNews
 
     public void Announce(string title, string message) => Popups
         .OpenCommonPopup(PopupType.PopupCommonInfo, title, message)
-        .SetOKEvent(() => LobbyActions.OpenEpisodeSelection(nextPanel: true));
+        ?.SetOKEvent(() => LobbyActions.OpenEpisodeSelection(nextPanel: true));
 
     public void Greet()
     {
@@ -114,7 +114,7 @@ internal sealed class LobbyEntry : IEpisodeNews
         {
             world.Preferences.SetBool(StreakNoticeKey, false);
             Popups.Open(PopupType.PopupWinningStreakInfo, checkingLobbyPriority: true)
-                .SetOKEvent(() => LobbyActions.OfferCurrentLevel());
+                ?.SetOKEvent(() => LobbyActions.OfferCurrentLevel());
         }
     }
 }

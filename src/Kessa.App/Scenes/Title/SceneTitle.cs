@@ -102,8 +102,10 @@ public sealed class SceneTitle : SceneClass
                 episodes.PlayingEpisodeNo, retryCount);
             if (++retryCount == 1)
             {
-                var notice = PopupManager.Instance.Open(PopupType.PopupConnectionLost);
-                yield return Wait.Until(() => notice.Node.IsDestroyed);
+                if (PopupManager.Instance.Open(PopupType.PopupConnectionLost) is { } notice)
+                {
+                    yield return Wait.Until(() => notice.Node.IsDestroyed);
+                }
             }
             else
             {

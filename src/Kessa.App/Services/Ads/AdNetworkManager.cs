@@ -64,7 +64,7 @@ public sealed class AdNetworkManager : MonoSingleton<AdNetworkManager>, IUpdate
         if (!network.Rewarded.IsReady)
         {
             network.Rewarded.Request();
-            PopupManager.Instance.Open(PopupType.PopupAdLoading).SetOKEvent(() => ShowRewardAviAd(onRewarded));
+            PopupManager.Instance.Open(PopupType.PopupAdLoading)?.SetOKEvent(() => ShowRewardAviAd(onRewarded));
             return;
         }
 

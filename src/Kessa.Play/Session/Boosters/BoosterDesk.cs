@@ -33,8 +33,15 @@ public sealed class BoosterDesk(GameMain game)
     /// <summary>The hammer is being aimed or is at work: the obstacles that only it crushes then take no ordinary blow.</summary>
     public bool IsMagicHammerUsing => InUse == BoosterType.Hammer;
 
-    /// <summary>Whether a booster could be taken up now.</summary>
-    public bool IsFree => InUse is null && game.AcceptsMove;
+    /// <summary>Whether a booster could be taken up now. Unlike a swap, it needs no move left.</summary>
+    public bool IsFree => InUse is null && MayAim;
+
+    /// <summary>
+    /// The level is in play and its board is idle, with no popup over it: the board reads the pointer itself, so a click
+    /// on a popup would otherwise land on the cell under it. The turn must have closed too, for a booster at work beside
+    /// the obstacles' turn would leave an obstacle tied to a cell that it has left.
+    /// </summary>
+    private bool MayAim => game.IsPlaying && game.Gates.CanIWait && game.Gates.IsTurnResultEnd && !game.Host.IsPopupOpen;
 
     /// <summary>Takes up a booster, if the level allows it and there is one in stock.</summary>
     public void UseBooster(BoosterType type)
@@ -81,7 +88,7 @@ public sealed class BoosterDesk(GameMain game)
     {
         SoundSFX.Play(booster.SelectSound);
         Slot? target = null;
-        for (IsAiming = true; target is null && !isCancelled && game.AcceptsMove; target = TakeAim(booster))
+        for (IsAiming = true; target is null && !isCancelled && MayAim; target = TakeAim(booster))
         {
             yield return Wait.NextFrame;
         }
@@ -98,7 +105,7 @@ public sealed class BoosterDesk(GameMain game)
 
     private Slot? TakeAim(IAimedBooster booster)
     {
-        if (isCancelled || !game.AcceptsMove || !game.World.Input.Pointer.WasPressed
+        if (isCancelled || !MayAim || !game.World.Input.Pointer.WasPressed
             || game.Control.GetSlotFromTouch() is not { } slot)
         {
             return null;

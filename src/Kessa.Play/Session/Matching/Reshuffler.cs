@@ -34,12 +34,20 @@ public sealed class Reshuffler(GameMain game)
     /// <summary>Mixes the pieces of these cells until there is a move and no ready match. False if it gives up.</summary>
     public bool Mix(List<Slot> cells)
     {
+        var loose = cells.ToHashSet();
+        var holders = game.Board.Slots;
         for (var pass = 0; pass < MaxPasses; pass++)
         {
             game.EventCounter();
-            for (var last = cells.Count - 1; last > 0; last--)
+
+            // Each cell in turn trades with one drawn from those at least two before it.
+            for (var j = 0; j < holders.Length; j++)
             {
-                Exchange(cells[last], cells[game.World.Random.Range(0, last + 1)]);
+                var other = holders[j < 2 ? 0 : game.World.Random.Range(0, j - 1)];
+                if (loose.Contains(holders[j]) && loose.Contains(other))
+                {
+                    Exchange(holders[j], other);
+                }
             }
 
             if ((pass + 1) % PassesPerRepair == 0)
@@ -76,17 +84,17 @@ public sealed class Reshuffler(GameMain game)
 
         var cells = LooseCells();
         yield return Gather(cells, 0, 1);
-        var found = Mix(cells);
+        if (!Mix(cells))
+        {
+            // The pieces stay gathered in the middle behind the loss.
+            PlaceGathered(cells, 1);
+            game.Results.ResultGameLose(GameFailResultReason.ShuffleLimit);
+            yield break;
+        }
+
         yield return Gather(cells, 1, 0);
         game.World.Time.TargetFrameRate = GlobalSetting.LowFps;
-        if (found)
-        {
-            ShuffleOccurredCount++;
-        }
-        else
-        {
-            game.Results.ResultGameLose(GameFailResultReason.ShuffleLimit);
-        }
+        ShuffleOccurredCount++;
     }
 
     private static bool IsMatched(Slot cell) => MatchAnalysis.At(cell) is not null;
@@ -122,10 +130,13 @@ public sealed class Reshuffler(GameMain game)
     /// <summary>Moves the pieces between their cells (0) and the middle of the board (1).</summary>
     private Tween Gather(List<Slot> cells, float from, float to)
     {
-        var middle = -game.Board.SlotGroup.Position;
-        Place(from);
-        return game.Board.SlotGroup.Animate(from, to, GatherSeconds, Place, Ease.InOutQuad);
+        PlaceGathered(cells, from);
+        return game.Board.SlotGroup.Animate(from, to, GatherSeconds, share => PlaceGathered(cells, share), Ease.InOutQuad);
+    }
 
-        void Place(float share) => cells.ForEach(cell => cell.Chip!.Node.Position = (middle - cell.Node.Position) * share);
+    private void PlaceGathered(List<Slot> cells, float share)
+    {
+        var middle = -game.Board.SlotGroup.Position;
+        cells.ForEach(cell => cell.Chip!.Node.Position = (middle - cell.Node.Position) * share);
     }
 }

@@ -108,7 +108,7 @@ public sealed class AnimateEpisodeEnding(BuildUpManager manager) : Component
     {
         if (PlayerDataManager.Instance.Episodes.CurrentEpisodeNo == EpisodeAfterFirst)
         {
-            PopupManager.Instance.Open(PopupType.PopupRating).SetCloseEvent(OpenPopupSelectEpisode);
+            PopupManager.Instance.Open(PopupType.PopupRating)?.SetCloseEvent(OpenPopupSelectEpisode);
         }
         else
         {

@@ -30,7 +30,7 @@ internal sealed class ItemsSelectEpisode(PacketDataSpecEpisode row) : Component
             Texts.Get("COIN_NOT_ENOUGH_POP_UP_TITLE"),
             Texts.Get("COIN_NOT_ENOUGH_POP_UP_DESC"),
             Texts.Get("BUTTON_PLAY"))
-        .SetOKEvent(() =>
+        ?.SetOKEvent(() =>
         {
             PopupManager.Instance.CloseAllPopup();
             LobbyActions.OfferCurrentLevel();
