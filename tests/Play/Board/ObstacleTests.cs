@@ -98,9 +98,9 @@ public class ObstacleTests
     {
         using var level = TestLevel.From("sp3 z3 w3 fp 3 n?:2\n-\nb b y b");
 
-        IBlockType[] strongest =
+        IBlockType?[] strongest =
             [IBlockType.SpriteDrink6Hp3, IBlockType.DiggingHp3Bomb3, IBlockType.DiggingHp3TreasureG3, IBlockType.CandyFactory6, IBlockType.PlintzHp3];
-        Assert.Equal(strongest, Enumerable.Range(0, 5).Select(x => level[x, 2].Block!.BlockType));
+        Assert.Equal(strongest, Enumerable.Range(0, 5).Select(x => level[x, 2].Block?.BlockType));
         Assert.InRange(level[5, 2].Block!.BlockType, IBlockType.NumberChocolate1, IBlockType.NumberChocolate6);
     }
 
