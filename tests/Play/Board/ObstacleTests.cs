@@ -256,6 +256,16 @@ public class ObstacleTests
     }
 
     [Fact]
+    public void A_pastry_bag_throws_at_no_piece_under_a_generator_or_already_jailed()
+    {
+        using var level = TestLevel.From(TunnelledSpareMoves + "A:0.1 p+G o+#");
+
+        PassTurn(level, 0);
+
+        Assert.Single(level.Game.Board.Blocks<ChocolateJail>());
+    }
+
+    [Fact]
     public void A_pastry_bag_shows_again_after_its_drop_lands_and_then_the_jail_sets_just_below_the_piece()
     {
         using var level = TestLevel.From(TunnelledSpareMoves + "A:1.1 p o", prepare: world => world.UseRenderer());
@@ -347,6 +357,7 @@ public class ObstacleTests
         level[0, 0].Block!.CrushByBooster(BoosterType.Hammer);
         PassTurn(level, 2);
         Assert.EndsWith("X p+# o p o", level.Picture());
+        Assert.False(level[0, 0].Block!.EnableBoosterHammer);
     }
 
     [Fact]
