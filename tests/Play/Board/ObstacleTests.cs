@@ -321,6 +321,24 @@ public class ObstacleTests
     }
 
     [Fact]
+    public void A_factory_takes_one_blow_of_jam_in_a_board_event()
+    {
+        using var level = TestLevel.From("b b y b\n-\nfp");
+        var factory = (CandyFactory)level[0, 0].Block!;
+
+        level.Game.EventCounter();
+        for (var blow = 0; blow < 3; blow++)
+        {
+            level.Game.Board.SlotCrush((0, 0), new Hit(ScoreType.None));
+        }
+
+        level.Strike((0, 0), settles: false);
+        Assert.False(factory.IsFull);
+        level.Strike((0, 0), settles: false);
+        Assert.True(factory.IsFull);
+    }
+
+    [Fact]
     public void A_factory_that_a_booster_burst_fills_again_with_three_blows_and_then_throws_three()
     {
         using var level = TestLevel.From(
