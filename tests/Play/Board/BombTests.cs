@@ -25,6 +25,21 @@ public class BombTests
         Assert.Equal(cleared, Cleared(level));
     }
 
+    [Theory]
+    [InlineData("x1", "......./...x.../..xxx../.xxxxx./..xxx../...x.../.......")]
+    [InlineData("z1", "...x.../...x.../...x.../...x.../...x.../...x.../...x...")]
+    [InlineData("c1", "......./......./......./...x.../......./......./.......")]
+    [InlineData("z2", "......./......./......./......./......./......./.......")]
+    public void The_last_layer_of_ground_sets_off_what_is_buried_in_it(string ground, string cleared)
+    {
+        using var level = TestLevel.From(Wafers((3, 3, ground)));
+
+        level.Strike((3, 3));
+        level.Run(1);
+
+        Assert.Equal(cleared, Cleared(level));
+    }
+
     [Fact]
     public void A_row_bomb_that_a_row_sweep_reaches_fires_along_its_column()
     {
@@ -69,6 +84,92 @@ public class BombTests
         level.Swap((0, 0), (1, 0));
 
         Assert.Equal("_ _ g y _ _ _ _ _", level.Picture());
+    }
+
+    [Theory]
+    [InlineData("* rB g y b g y oB g", "_ _ g y b _ _ _ _")]
+    [InlineData("* rH g y b g y oV g", "_ _ g y b g y _ g")]
+    public void A_rainbow_with_a_bomb_sets_off_the_bombs_of_that_kind_already_there_when_no_piece_has_its_colour(
+        string row, string after)
+    {
+        using var level = TestLevel.From(row);
+
+        level.Swap((0, 0), (1, 0));
+
+        Assert.Equal(after, level.Picture());
+    }
+
+    [Theory]
+    [InlineData("rH bH sr1 sb1 sg1 sb2", "_ _ _ _ X X", IBlockType.SpriteDrink5Hp1, 2)]
+    [InlineData("* * sr2 sb1 sg1 sg3", "_ _ X _ _ X", IBlockType.SpriteDrink4Hp2, 2)]
+    public void A_mix_breaks_drinks_of_either_colour_and_two_rainbows_break_one_bottle_of_every_drink(
+        string row, string after, IBlockType lastDrink, int drinksLeft)
+    {
+        using var level = TestLevel.From(row, "goal drink 4");
+
+        level.Swap((0, 0), (1, 0));
+        level.Run(1);
+
+        Assert.Equal(after, level.Picture());
+        Assert.Equal(lastDrink, level[5, 0].Block!.BlockType);
+        Assert.Equal(drinksLeft, level.Game.Goals.Remaining(CollectBlockType.CarbonatedDrink));
+    }
+
+    [Fact]
+    public void A_rainbow_strikes_the_obstacles_beside_each_target_in_the_colour_that_it_throws_at()
+    {
+        using var level = TestLevel.From("* r 1 r sr1 g sb1 r y");
+
+        level.Swap((0, 0), (1, 0));
+
+        Assert.Equal("_ _ _ _ _ g X _ y", level.Picture());
+    }
+
+    [Fact]
+    public void A_rainbow_struck_without_a_colour_takes_the_lowest_of_the_commonest_colours()
+    {
+        using var level = TestLevel.From("* r g g r b");
+
+        level.Game.Board.SlotCrush((0, 0), new Hit(ScoreType.None));
+        level.Settle();
+
+        Assert.Equal("_ _ g g _ b", level.Picture());
+    }
+
+    [Theory]
+    [InlineData("rH oH+B2 g y b", 1)]
+    [InlineData("rB oB+B2 g y b", 0)]
+    public void A_mix_ends_with_a_blow_at_the_cover_of_its_own_cell(string row, int layersLeft)
+    {
+        using var level = TestLevel.From(row, "goal rock-candy 1");
+
+        level.Swap((0, 0), (1, 0));
+
+        Assert.Equal((layersLeft, layersLeft), (level[1, 0].RockCandy!.Level, level.Game.Goals.Remaining(CollectBlockType.RockCandy)));
+    }
+
+    [Fact]
+    public void A_mix_from_a_jelly_cell_paints_the_cell_it_goes_off_in_and_every_cell_it_strikes()
+    {
+        using var level = TestLevel.From("b g y b g y b g\ng y rB+J oB g y b y", "mode Jelly; goal jelly 20");
+
+        level.Swap((2, 0), (3, 0));
+
+        bool[] struck = [false, true, true, true, true, true, false, false];
+        Assert.Equal([.. struck, .. struck], new[] { 1, 0 }.SelectMany(y => Enumerable.Range(0, 8).Select(x => level[x, y].IsPaintedJelly)));
+        Assert.Equal(11, level.Game.Goals.Remaining(CollectBlockType.Jelly));
+    }
+
+    [Theory]
+    [InlineData("rH oH 1 1 1 1 1 1 1")]
+    [InlineData("1 1 1 1 1 1 1 rV oV")]
+    public void Two_line_bombs_near_one_end_of_a_row_still_sweep_it_to_the_far_end(string row)
+    {
+        using var level = TestLevel.From(row + "\n-\n-\n-\n-");
+
+        level.Swap(row.StartsWith('r') ? (0, 4) : (7, 4), row.StartsWith('r') ? (1, 4) : (8, 4));
+
+        Assert.Equal("_ _ _ _ _ _ _ _ _", level.Picture().Split('\n')[0]);
     }
 
     [Fact]

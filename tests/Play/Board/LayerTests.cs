@@ -91,6 +91,24 @@ public class LayerTests
     }
 
     [Fact]
+    public void Each_blow_at_a_carton_pours_a_row_even_two_in_one_board_event_but_a_match_beside_it_pours_none()
+    {
+        using var level = TestLevel.From(
+            "b b y b - _+G+BDS\n- - - - - _\n- - - - - _+BDE\n-\nK+MK r r g r - K", "mode CollectCracker; goal cracker 9; keep 1");
+        var milk = level.Game.Board.Milk.Height;
+
+        level.Swap((4, 0), (3, 0));
+        Assert.Equal(milk, level.Game.Board.Milk.Height);
+        level.Game.EventCounter();
+        level.Game.Board.SlotCrush((0, 0), new Hit(ScoreType.None));
+        level.Game.Board.SlotCrush((0, 0), new Hit(ScoreType.None));
+        level.Settle();
+
+        Assert.Equal((milk + 2, true), (level.Game.Board.Milk.Height, level.Game.BringDown.CanMakeBriselCracker));
+        Assert.Empty(level.Game.Board.Blocks<MilkCarton>());
+    }
+
+    [Fact]
     public void A_broken_button_pulls_all_its_threads_and_spares_a_crossing_thread_and_a_button_that_has_another()
     {
         using var level = TestLevel.From(SpareMoves + """

@@ -1,9 +1,12 @@
 using Kessa.Core.Level;
 using Kessa.Core.Player;
+using Kessa.Core.Sound;
 using Kessa.Engine.Scenes;
+using Kessa.Play.Board;
 using Kessa.Play.Board.Obstacles;
 using Kessa.Play.Board.Pieces;
 using Kessa.Play.Effects;
+using Kessa.Play.Session;
 using Kessa.Sdl.Rendering;
 using Kessa.Tests.Support;
 
@@ -28,11 +31,56 @@ public class ObstacleTests
     [InlineData("S", false)]
     [InlineData("A", false)]
     [InlineData("fr", false)]
+    [InlineData("d2", false)]
     public void Only_some_obstacles_let_the_candy_pack_and_the_line_boosters_be_aimed_at_them(string mark, bool allowed)
     {
         using var level = TestLevel.From($"r g b\n{mark} y r", "goal friend 1");
 
         Assert.Equal(allowed, level[0, 0].Block!.EnableBoosterCandyPack);
+    }
+
+    [Theory]
+    [InlineData("3", "wafer", true, IBlockType.PlintzHp2, 0)]
+    [InlineData("1", "wafer", true, IBlockType.None, 1)]
+    [InlineData("2", "wafer", false, IBlockType.PlintzHp1, 0)]
+    [InlineData("sr2", "drink", true, IBlockType.SpriteDrink1Hp1, 0)]
+    [InlineData("sb2", "drink", true, IBlockType.SpriteDrink5Hp2, 0)]
+    [InlineData("sr1", "drink", true, IBlockType.None, 1)]
+    [InlineData("sr1", "drink", false, IBlockType.SpriteDrink1Hp1, 0)]
+    [InlineData("g+#", "jail", true, IBlockType.ChocolateJail, 0)]
+    [InlineData("g+#", "jail", false, IBlockType.None, 1)]
+    [InlineData("C", "crow", true, IBlockType.Crow, 0)]
+    [InlineData("C", "crow", false, IBlockType.None, 1)]
+    [InlineData("M", "magical-crow", false, IBlockType.None, 1)]
+    [InlineData("c3", "dig-candy", true, IBlockType.DiggingHp2Collect, 0)]
+    [InlineData("c1", "dig-candy", true, IBlockType.None, 1)]
+    [InlineData("t2", "treasure-1", false, IBlockType.DiggingHp1TreasureG1, 0)]
+    [InlineData("u1", "treasure-2", false, IBlockType.None, 1)]
+    [InlineData("w1", "treasure-3", true, IBlockType.None, 1)]
+    [InlineData("S", "wafer", true, IBlockType.GreenSlime, 0)]
+    [InlineData("A", "wafer", true, IBlockType.PastryBag, 0)]
+    [InlineData("P", "wafer", true, IBlockType.Pocket, 0)]
+    [InlineData("P", "wafer", false, IBlockType.Pocket, 0)]
+    [InlineData("F", "wafer", false, IBlockType.RescueFriend, 0)]
+    [InlineData("ng:2", "number", true, IBlockType.NumberChocolate4, 0)]
+    [InlineData("ng:2", "number", false, IBlockType.NumberChocolate4, 0)]
+    public void An_obstacle_takes_a_match_beside_it_or_a_blow_at_its_cell_as_its_kind_says_and_counts_its_goal_when_it_goes(
+        string mark, string goal, bool beside, IBlockType after, int counted)
+    {
+        using var level = TestLevel.From($"b b y b\n-\n{mark} r r g r", $"goal {goal} 2");
+
+        if (beside)
+        {
+            level.Swap((4, 0), (3, 0));
+        }
+        else
+        {
+            level.Strike((0, 0));
+        }
+
+        level.Run(3);
+        Assert.Equal(after, level[0, 0].Block?.BlockType ?? IBlockType.None);
+        Assert.Equal(2 - counted, level.Game.Goals.Remaining(level.Game.Goals.Kinds.Single()));
     }
 
     [Fact]
@@ -43,6 +91,112 @@ public class ObstacleTests
         PassTurn(level, 0);
 
         Assert.EndsWith("\np X X -", level.Picture());
+    }
+
+    [Fact]
+    public void The_board_builds_the_strongest_of_each_kind_and_a_numbered_chocolate_of_a_random_colour()
+    {
+        using var level = TestLevel.From("sp3 z3 w3 fp 3 n?:2\n-\nb b y b");
+
+        IBlockType?[] strongest =
+            [IBlockType.SpriteDrink6Hp3, IBlockType.DiggingHp3Bomb3, IBlockType.DiggingHp3TreasureG3, IBlockType.CandyFactory6, IBlockType.PlintzHp3];
+        Assert.Equal(strongest, Enumerable.Range(0, 5).Select(x => level[x, 2].Block?.BlockType));
+        Assert.InRange(level[5, 2].Block!.BlockType, IBlockType.NumberChocolate1, IBlockType.NumberChocolate6);
+    }
+
+    [Theory]
+    [InlineData("2", new[] { SFXIndex.CrackerRemove })]
+    [InlineData("1", new[] { SFXIndex.CrackerRemoveLast })]
+    [InlineData("g+#", new[] { SFXIndex.ChocolateJailRemove })]
+    [InlineData("c3", new[] { SFXIndex.DigBlock })]
+    [InlineData("y3", new[] { SFXIndex.Dig5Move })]
+    [InlineData("d1", new[] { SFXIndex.DigLastBlock })]
+    [InlineData("fr", new[] { SFXIndex.JamDrop })]
+    public void An_obstacle_sounds_as_it_takes_a_blow_and_as_it_goes(string mark, SFXIndex[] sounds)
+    {
+        SFXIndex[] blowSounds =
+        [
+            SFXIndex.CrackerRemove, SFXIndex.CrackerRemoveLast, SFXIndex.ChocolateJailRemove, SFXIndex.DigBlock, SFXIndex.Dig5Move,
+            SFXIndex.DigLastBlock, SFXIndex.JamDrop,
+        ];
+        var speaker = new FakeSpeaker();
+        using var level = TestLevel.From($"b b y b\n-\n{mark}", prepare: world => world.Sound.Output = speaker);
+
+        level.Strike((0, 0));
+        level.Run(2);
+
+        var clips = blowSounds.Select(sound => SoundClips.ByIndex[sound]).ToList();
+        Assert.Equal(sounds.Select(sound => SoundClips.ByIndex[sound]), speaker.Started.Where(clips.Contains).Distinct());
+    }
+
+    [Theory]
+    [InlineData("g+#", "jail")]
+    [InlineData("C", "crow")]
+    public void An_obstacle_on_its_way_out_takes_no_further_blow(string mark, string goal)
+    {
+        using var level = TestLevel.From($"b b y b\n-\n{mark}", $"goal {goal} 2");
+
+        level.Strike((0, 0), settles: false);
+        level.Strike((0, 0));
+        level.Run(3);
+
+        Assert.Equal(1, level.Game.Goals.Remaining(level.Game.Goals.Kinds.Single()));
+    }
+
+    [Fact]
+    public void A_buried_bomb_strikes_as_red()
+    {
+        using var level = TestLevel.From("b b y b\n-\nsr1 x1 sb1");
+
+        level.Strike((1, 0));
+
+        Assert.EndsWith("_ _ X -", level.Picture());
+    }
+
+    [Theory]
+    [InlineData("3", 0, IBlockType.PlintzHp2)]
+    [InlineData("sr3", 0, IBlockType.SpriteDrink1Hp2)]
+    [InlineData("sr3", 4, IBlockType.SpriteDrink1Hp3)]
+    [InlineData("c3", 0, IBlockType.DiggingHp2Collect)]
+    public void An_obstacle_takes_one_blow_in_a_board_event_and_one_of_another_colour_uses_it_up(
+        string mark, int firstColour, IBlockType after)
+    {
+        using var level = TestLevel.From($"b b y b\n-\n{mark}");
+
+        level.Game.EventCounter();
+        level.Game.Board.SlotCrush((0, 0), new Hit(ScoreType.None) { Colour = firstColour });
+        level.Game.Board.SlotCrush((0, 0), new Hit(ScoreType.None) { Colour = 0 });
+        level.Run(1);
+
+        Assert.Equal(after, level[0, 0].Block!.BlockType);
+    }
+
+    [Fact]
+    public void An_obstacle_ignores_a_blow_in_the_board_event_that_made_it()
+    {
+        using var level = TestLevel.From("b b y b\n-\n_");
+        BlockFactory.Place(level[0, 0], new Plintz(IBlockType.PlintzHp1));
+
+        level.Game.Board.SlotCrush((0, 0), new Hit(ScoreType.None));
+        Assert.NotNull(level[0, 0].Block);
+        level.Strike((0, 0));
+
+        Assert.Null(level[0, 0].Block);
+    }
+
+    [Theory]
+    [InlineData("-\nC p", 1, 0, -1)]
+    [InlineData("-\np C", 0, 0, 1)]
+    [InlineData("p\nC", 0, 1, 1)]
+    public void A_crow_faces_the_way_it_moves_sideways_and_keeps_its_facing_when_it_moves_up(
+        string crow, int x, int y, int facing)
+    {
+        using var level = TestLevel.From(SpareMoves[..^2] + crow);
+
+        PassTurn(level, 0);
+
+        var moved = level.Game.Board.Blocks<Crow>().Single();
+        Assert.Equal((new BoardPosition(x, y), new Vector2(facing, 1)), (moved.Slot.Place, moved.Node.Scale));
     }
 
     [Theory]
@@ -102,6 +256,16 @@ public class ObstacleTests
     }
 
     [Fact]
+    public void A_pastry_bag_throws_at_no_piece_under_a_generator_or_already_jailed()
+    {
+        using var level = TestLevel.From(TunnelledSpareMoves + "A:0.1 p+G o+#");
+
+        PassTurn(level, 0);
+
+        Assert.Single(level.Game.Board.Blocks<ChocolateJail>());
+    }
+
+    [Fact]
     public void A_pastry_bag_shows_again_after_its_drop_lands_and_then_the_jail_sets_just_below_the_piece()
     {
         using var level = TestLevel.From(TunnelledSpareMoves + "A:1.1 p o", prepare: world => world.UseRenderer());
@@ -143,6 +307,59 @@ public class ObstacleTests
     }
 
     [Fact]
+    public void A_slime_struck_again_while_it_still_looks_stunned_is_not_stunned_again_and_spreads_in_that_turn()
+    {
+        using var level = TestLevel.From(SpareMoves + "S p o p o");
+
+        level.Strike((0, 0));
+        PassTurn(level, 0);
+        Assert.EndsWith("X p+# o p o", level.Picture());
+        level.Strike((0, 0));
+        PassTurn(level, 1);
+
+        Assert.EndsWith("X p+# o+# p o", level.Picture());
+    }
+
+    [Fact]
+    public void A_factory_takes_one_blow_of_jam_in_a_board_event()
+    {
+        using var level = TestLevel.From("b b y b\n-\nfp");
+        var factory = (CandyFactory)level[0, 0].Block!;
+
+        level.Game.EventCounter();
+        for (var blow = 0; blow < 3; blow++)
+        {
+            level.Game.Board.SlotCrush((0, 0), new Hit(ScoreType.None));
+        }
+
+        level.Strike((0, 0), settles: false);
+        Assert.False(factory.IsFull);
+        level.Strike((0, 0), settles: false);
+        Assert.True(factory.IsFull);
+    }
+
+    [Fact]
+    public void A_factory_that_a_booster_burst_fills_again_with_three_blows_and_then_throws_three()
+    {
+        using var level = TestLevel.From(
+            "r+SAFE r+SAFE g+SAFE r+SAFE\n-\no - o - o - o - o\n-\nfp - o - o - o - o\n-\no - o - o - o - o\n-\no - o - o - o - o");
+        var factory = (CandyFactory)level[0, 4].Block!;
+        factory.CrushByBooster(BoosterType.CandyPack);
+        var spread = factory.StartRoutine(factory.SpreadJam());
+        level.RunUntil(() => !spread.IsRunning);
+        Assert.Equal(6, level.Game.Board.AllChips.Count(chip => chip.Id == factory.SpewCandyId));
+
+        for (var blow = 0; blow < 3; blow++)
+        {
+            level.Strike((0, 4), settles: false);
+        }
+
+        level.Swap((3, 8), (2, 8));
+
+        Assert.Equal(9, level.Game.Board.AllChips.Count(chip => chip.Id == factory.SpewCandyId));
+    }
+
+    [Fact]
     public void A_slime_spreads_from_the_edge_of_its_puddle_unless_that_was_struck_and_never_after_the_hammer()
     {
         using var level = TestLevel.From(SpareMoves + "S p o p o");
@@ -158,6 +375,7 @@ public class ObstacleTests
         level[0, 0].Block!.CrushByBooster(BoosterType.Hammer);
         PassTurn(level, 2);
         Assert.EndsWith("X p+# o p o", level.Picture());
+        Assert.False(level[0, 0].Block!.EnableBoosterHammer);
     }
 
     [Fact]
@@ -188,6 +406,7 @@ public class ObstacleTests
         level.RunUntil(() => !spread.IsRunning);
 
         Assert.Equal((false, null), (factory.IsFull, level.Game.Hints.BestMove));
+        Assert.Equal(6, level.Game.Board.AllChips.Count(chip => chip.Id == factory.SpewCandyId));
     }
 
     [Fact]
