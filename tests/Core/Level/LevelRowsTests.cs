@@ -134,6 +134,32 @@ public class LevelRowsTests
             $": {test.Field}: ", Assert.Throws<LevelFormatException>(test.Rows.Read).Message));
     }
 
+    [Theory]
+    [InlineData(GoalTarget.BringDown, "Prob:10/20,ThrowProb:5/6,Direction:2,KeepShow:4", "0 4 10/20/34 0/0/0/0/0/0 Up")]
+    [InlineData(GoalTarget.CollectCracker, "KeepShow:x,Prob:1/2/3/4", "0 0 1/2/3 0/0/0/0/0/0 Up")]
+    [InlineData(GoalTarget.RescueVS, "ThrowProb:5/6/7/8/9/1/2,Prob:1/1/1,KeepShow:9", "0 3 33/33/34 5/6/7/8/9/1 Up")]
+    [InlineData(GoalTarget.Digging, "ReducingMoveCount:2,Direction:2,KeepShow:9", "2 3 33/33/34 0/0/0/0/0/0 Down")]
+    [InlineData(GoalTarget.Score, "ReducingMoveCount:2,,Direction:2,ThrowProb:5,Prob:1", "2 3 33/33/34 0/0/0/0/0/0 Up")]
+    public void A_level_reads_only_the_parameters_of_its_own_mode(GoalTarget mode, string text, string read)
+    {
+        var level = new LevelRows(Row with { GameMode = (int)mode, MapMode = text }, [new()]).Read();
+
+        Assert.Equal(
+            read,
+            $"{level.ReducingMoveCount} {level.KeepShowBringDownObjectCount} {string.Join('/', level.DropBringDownProb)} "
+            + $"{string.Join('/', level.BossThrowObsProbs)} {level.DiggingScrollDirection}");
+    }
+
+    [Theory]
+    [InlineData("N1:abc", "N1 0| 0| 0| 0")]
+    [InlineData("N1,N2:3,,O2.1:5", " 0|N2 3| 0|O2.1 5")]
+    public void Goals_are_read_by_their_place_and_a_piece_without_its_count_is_no_goal(string text, string goals)
+    {
+        var level = new LevelRows(Row with { CollectData = text }, [new()]).Read();
+
+        Assert.Equal(goals, string.Join('|', level.CollectBlocks.Select(goal => $"{goal.BlockType} {goal.Count}")));
+    }
+
     [Fact]
     public void An_obstacle_without_a_code_is_not_written()
     {

@@ -19,6 +19,7 @@ public sealed class GrantTests : IDisposable
     [InlineData(ServerItemIndex.Heart, 0, "HeartCount", 3, "hearts +0 CS_Reward")]
     [InlineData(ServerItemIndex.UnlimitHeartMinute, 0, "HeartCount", 5, "hearts +2 CS_Reward,full in ")]
     [InlineData(ServerItemIndex.BoosterCandyPack, 2, "Booster_1", 3, "CandyPack 1+2")]
+    [InlineData(ServerItemIndex.BoosterHammer, 0, "Booster_0", 1, "Hammer 1+0")]
     [InlineData(ServerItemIndex.PreBoosterSimpleBomb, int.MaxValue, "Booster_7", int.MaxValue, "PreSimpleBomb 1+2147483647")]
     public void A_grant_is_reported_and_outlasts_a_kill(ServerItemIndex item, int count, string key, int stored, string told)
     {

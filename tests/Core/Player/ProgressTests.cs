@@ -86,7 +86,7 @@ public sealed class ProgressTests : IDisposable
     {
         Player.Episodes.SaveEpisodePurchase(2);
         Player.Episodes.SaveCurrentEpisodeNo(2, allClearedEpisode: false);
-        Array.ForEach([2, 2, 0], variant => Player.Props.PurchaseEpisodeProb(1, 4, variant));
+        Array.ForEach([2, 2, 0, 1], variant => Player.Props.PurchaseEpisodeProb(1, 4, variant));
         Player.Rental.SaveEpisodeRentalFeeData(5000);
         game.Wait(10);
         Player.Rental.SaveEpisodeRentalFeeClaimData();
@@ -95,7 +95,7 @@ public sealed class ProgressTests : IDisposable
         Assert.Equal(game.World.Time.LocalNow.AddMinutes(-60), Player.Rental.EpisodeRentalFeeClaimTime);
 
         Assert.Equal("""{"1":true,"2":true}""", game.Store.GetString("EpisodePurchaseJson"));
-        Assert.Equal("[100402,100400]", game.Store.GetString("PurchasedEpisodeProbJson"));
+        Assert.Equal("[100402,100400,100401]", game.Store.GetString("PurchasedEpisodeProbJson"));
         Assert.Equal((2, false), (Player.Episodes.PlayingEpisodeNo, Player.Episodes.DidEpisodePurchased(3)));
         Assert.Equal([0, 5000, 0], Enumerable.Range(0, 3).Select(Player.Rental.GetEpisodeRentalFee));
         Assert.Equal((1, 1, 0, 1, 105_000), Count());

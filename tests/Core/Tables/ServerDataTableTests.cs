@@ -109,7 +109,7 @@ public sealed class ServerDataTableTests
         int level, int column, int moves)
     {
         var rows = Enumerable.Range(0, 12).Select(row => string.Join(' ', Enumerable.Range(1, 3).Select(cell => (row * 10) + cell)));
-        var sheet = new DifficultySheet($"# moves by run\n{string.Join("\r\n", rows)}\n");
+        var sheet = new DifficultySheet($"# moves by run\n\n  # a band of twenty levels a row\n{string.Join("\r\n", rows)}\n");
 
         Assert.Equal(moves, sheet.Moves(level, column));
     }
@@ -130,12 +130,12 @@ public sealed class ServerDataTableTests
         table.SetTable(new PacketDataSpecDataList
         {
             Episode = [new() { Episode = 1, EpisodeBundleId = 26 }, new() { Episode = 1, EpisodeBundleId = 1 }],
-            PremiumProb = [new(1, 4, 9, 9, 9), new(26, 4, 0, -1, 30), new(26, 5, 0, 0, 0)],
+            PremiumProb = [new(1, 4, 9, 9, 9), new(26, 4, 0, -1, 30), new(26, 5, 0, 0, 0), new(26, 7, 0, -1, 0)],
         });
 
         Assert.Equal([0, -1, 30, 0], Enumerable.Range(0, 4).Select(variant => table.GetPremiumProbValue(1, 4, variant)));
-        Assert.Equal([true, false, false], Enumerable.Range(4, 3).Select(item => table.IsExistPremiumProb(1, item)));
-        Assert.Equal((1, 0), (table.GetPremiumProbTotalCountByEpisode(1), table.GetPremiumProbTotalCountByEpisode(26)));
+        Assert.Equal([true, false, false, true], Enumerable.Range(4, 4).Select(item => table.IsExistPremiumProb(1, item)));
+        Assert.Equal((2, 0), (table.GetPremiumProbTotalCountByEpisode(1), table.GetPremiumProbTotalCountByEpisode(26)));
         Assert.Equal(0, table.GetPremiumProbValue(26, 4, 2));
     }
 
@@ -149,6 +149,7 @@ public sealed class ServerDataTableTests
 
         Assert.Equal($"Ada und {Texts.Get("MAIN_CHAR_NAME_1")} in Wien", episode.GetLocalizedDesc());
         Assert.Equal("Home", episode.GetLocalizedTitle());
+        Assert.Equal(("", ""), (new PacketDataSpecEpisode().GetLocalizedCity(), new PacketDataSpecDialog().GetLocalizedText()));
     }
 
     [Fact]
@@ -171,6 +172,7 @@ public sealed class ServerDataTableTests
 
         Assert.Equal("p4bF2Nc9SfOYcOOKz+uqCw==", cipher.EncryptString("[\"é\"]"));
         Assert.Equal("[\"é\"]", cipher.DecryptString("p4bF2Nc9SfOYcOOKz+uqCw=="));
+        Assert.Equal(("", "", null), (cipher.DecryptString(""), cipher.DecryptString(null), cipher.DecryptString("AAAAA")));
     }
 
     private static PacketDataOption[] Rows(params string[] rows) =>

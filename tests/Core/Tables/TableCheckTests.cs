@@ -1,5 +1,6 @@
 using Kessa.Core.Level;
 using Kessa.Core.Net;
+using Kessa.Core.Net.Packets;
 using Kessa.Core.Player;
 using Kessa.Core.Settings;
 using Kessa.Core.Tables;
@@ -96,6 +97,51 @@ public sealed class TableCheckTests : IDisposable
 
         Assert.Equal((9, 2, 1), Holdings);
         Assert.Equal("game,game_map,dialog,episode,premium_prob", Check());
+    }
+
+    [Fact]
+    public void Rows_without_their_key_are_dropped_and_their_tables_are_asked_for_again()
+    {
+        (server.Fault, server.FaultApplies) = (ServerFault.Rubbish, path => path == Endpoints.Tables);
+        server.Rubbish = """
+            {"data":{"game_map":[{"gid":0,"mid":1,"board_data":"R"}],"dialog":[{"episode":0,"en":"Hi"}],"episode":[{"episode":0}],
+              "premium_prob":[{"bundle_id":0,"prob_id":4}]}}
+            """;
+
+        Check();
+
+        var table = ServerDataTable.Instance;
+        Assert.Equal((2, 2, 1), Holdings);
+        Assert.Equal(
+            (true, "Hello", true),
+            (table.Episodes.ContainsKey(1), table.GetDialog(1, 0).Single().En, table.IsExistPremiumProb(1, 4)));
+        Assert.Equal(AllTables, Check());
+    }
+
+    [Fact]
+    public void A_table_that_the_version_file_does_not_list_is_asked_for()
+    {
+        Check();
+        var held = LocalDataManager.Instance.GetTableVersion().SpecDataVersion.Where(row => row.TableName != "episode");
+        var cipher = new DataEncryption(GameConfigValue.Instance.TableCacheKey);
+        world.Data.ReplaceAtomically(
+            "table/TableVersion.txt", cipher.EncryptString(PacketJson.Write(new ResPacketCheckTableVersion(new([.. held])))));
+
+        Assert.Equal("episode,premium_prob", Check());
+    }
+
+    [Theory]
+    [InlineData(2, 3, false)]
+    [InlineData(3, 3, true)]
+    public void A_player_who_had_won_the_last_level_gets_a_new_one_only_when_the_limit_grew(
+        int current, int next, bool allCleared)
+    {
+        var levels = PlayerDataManager.Instance.Levels;
+        (levels.CurrentLevelNo, levels.AllLevelCleared) = (current, true);
+
+        Check();
+
+        Assert.Equal((next, allCleared), (levels.CurrentLevelNo, levels.AllLevelCleared));
     }
 
     [Theory]
