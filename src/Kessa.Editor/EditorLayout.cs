@@ -35,8 +35,9 @@ internal sealed class EditorLayout(Node root, MapToolManager editor)
 
         Fill(Anchors.Right, new(-RightWidth / 2, 0), new(RightWidth, 0), Vector2.UnitY, EditorTheme.Panel);
         var (left, width) = (Padding - RightWidth, RightWidth - (2 * Padding));
-        MapToolOptionMenu.Build(
-            ColumnAt(Anchors.BottomRight, new(left, MapToolOptionMenu.Height + EditorTheme.Gap), width), editor, run);
+        var options = new Vector2(left, MapToolOptionMenu.Height + EditorTheme.Gap);
+        new MapToolOptionMenu(editor, run).Build(
+            ColumnAt(Anchors.BottomRight, options, width), ColumnAt(Anchors.BottomRight, options, width));
         LevelPanel.Build(ColumnAt(Anchors.TopRight, new(left, -TopHeight - Padding), width), editor, ShowRescueSizes);
 
         Fill(Anchors.Top, new(0, -(TopHeight + 1) / 2), new(0, TopHeight + 1), Vector2.UnitX, EditorTheme.Well);
