@@ -38,11 +38,13 @@ internal sealed class EditorLayout(Node root, MapToolManager editor)
         var options = new Vector2(left, MapToolOptionMenu.Height + EditorTheme.Gap);
         new MapToolOptionMenu(editor, run).Build(
             ColumnAt(Anchors.BottomRight, options, width), ColumnAt(Anchors.BottomRight, options, width));
-        LevelPanel.Build(ColumnAt(Anchors.TopRight, new(left, -TopHeight - Padding), width), editor, ShowRescueSizes);
+        var top = new MapToolTopMenu(editor);
+        LevelPanel.Build(
+            ColumnAt(Anchors.TopRight, new(left, -TopHeight - Padding), width), editor, top, ShowRescueSizes);
 
         Fill(Anchors.Top, new(0, -(TopHeight + 1) / 2), new(0, TopHeight + 1), Vector2.UnitX, EditorTheme.Well);
         Fill(Anchors.Top, new(0, -TopHeight / 2), new(0, TopHeight), Vector2.UnitX, EditorTheme.Panel);
-        var (top, drop) = (new MapToolTopMenu(editor), (EditorTheme.RowHeight - TopHeight) / 2);
+        var drop = (EditorTheme.RowHeight - TopHeight) / 2;
         top.Build(ColumnAt(Anchors.TopLeft, new(Padding, drop), Screen.DesignSize.X - ActionsWidth).Row().Rest()
             .EnabledWhen(() => editor.IsOpen).Split());
         top.BuildActions(

@@ -1,6 +1,7 @@
 using Kessa.Core.Level;
 using Kessa.Editor.Controls;
 using Kessa.Editor.Session;
+using Kessa.Engine.Scenes;
 
 namespace Kessa.Editor.Panels;
 
@@ -18,6 +19,9 @@ internal sealed class MapToolTopMenu(MapToolManager editor)
     private static readonly string[] Moves = [.. Enumerable.Range(1, MostMoves).Select(MovesText)];
 
     private MapData Level => editor.Level;
+
+    /// <summary>The level's star scores in detail, which the designer may put away.</summary>
+    public Node ObjScorePanel { get; set; } = null!;
 
     private int EpisodeIndex => (Level.Gid - 1) / PerEpisode;
 
@@ -47,6 +51,10 @@ internal sealed class MapToolTopMenu(MapToolManager editor)
             AddGoalBox(row.Take(52), index);
         }
     }
+
+    public bool ShowsScoreDetail { get; private set; } = true;
+
+    public void ToggleScoreDetailPanel(bool on) => ObjScorePanel.Active = ShowsScoreDetail = on;
 
     public void BuildActions(Row row, Action play, Action save)
     {
