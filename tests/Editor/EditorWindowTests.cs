@@ -205,6 +205,17 @@ public sealed class EditorWindowTests : IDisposable, ILinkOpener
     }
 
     [Fact]
+    public void Before_a_load_has_worked_the_top_bar_names_no_episode_and_the_first_level()
+    {
+        server.Fault = ServerFault.Down;
+        Start();
+        hand.Click("BUTTON_OK");
+
+        var texts = TextsOnScreen().ToList();
+        Assert.Equal((true, false), (texts.Contains("LEVEL 1"), texts.Exists(text => text.StartsWith("1 ("))));
+    }
+
+    [Fact]
     public void The_moving_areas_turn_count_is_chosen_from_one_and_stays_out_of_the_level_and_its_offers()
     {
         Start();

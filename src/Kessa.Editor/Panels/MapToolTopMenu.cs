@@ -12,6 +12,7 @@ internal sealed class MapToolTopMenu(MapToolManager editor)
 {
     private const int PerEpisode = MapData.LevelNormalCountPerEpisode;
     private const int MostMoves = 50;
+    private const int LevelsBeforeLoad = 50;
     private const float SectionGap = 10;
     private const float UnsavedWidth = 64;
 
@@ -72,7 +73,10 @@ internal sealed class MapToolTopMenu(MapToolManager editor)
             .Select(number => $"{number} ({(PerEpisode * (number - 1)) + 1}~{PerEpisode * number})"),
     ];
 
-    private string[] Levels() =>
+    /// <summary>The levels of the episode shown; before the server has sent any, the first fifty numbers.</summary>
+    private string[] Levels() => editor.Table.MaxEpisode == 0
+        ? [.. Enumerable.Range(1, LevelsBeforeLoad).Select(gid => $"LEVEL {gid}")]
+        :
     [
         .. Enumerable.Range((EpisodeIndex * PerEpisode) + 1, PerEpisode)
             .Select(gid => editor.Table.GetGoalTarget(gid) == GoalTarget.NotAssign ? $"LEVEL {gid} X" : $"LEVEL {gid}"),
