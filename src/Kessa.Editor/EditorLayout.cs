@@ -35,13 +35,16 @@ internal sealed class EditorLayout(Node root, MapToolManager editor)
 
         Fill(Anchors.Right, new(-RightWidth / 2, 0), new(RightWidth, 0), Vector2.UnitY, EditorTheme.Panel);
         var (left, width) = (Padding - RightWidth, RightWidth - (2 * Padding));
-        MapToolOptionMenu.Build(
-            ColumnAt(Anchors.BottomRight, new(left, MapToolOptionMenu.Height + EditorTheme.Gap), width), editor, run);
-        LevelPanel.Build(ColumnAt(Anchors.TopRight, new(left, -TopHeight - Padding), width), editor, ShowRescueSizes);
+        var options = new Vector2(left, MapToolOptionMenu.Height + EditorTheme.Gap);
+        new MapToolOptionMenu(editor, run).Build(
+            ColumnAt(Anchors.BottomRight, options, width), ColumnAt(Anchors.BottomRight, options, width));
+        var top = new MapToolTopMenu(editor);
+        LevelPanel.Build(
+            ColumnAt(Anchors.TopRight, new(left, -TopHeight - Padding), width), editor, top, ShowRescueSizes);
 
         Fill(Anchors.Top, new(0, -(TopHeight + 1) / 2), new(0, TopHeight + 1), Vector2.UnitX, EditorTheme.Well);
         Fill(Anchors.Top, new(0, -TopHeight / 2), new(0, TopHeight), Vector2.UnitX, EditorTheme.Panel);
-        var (top, drop) = (new MapToolTopMenu(editor), (EditorTheme.RowHeight - TopHeight) / 2);
+        var drop = (EditorTheme.RowHeight - TopHeight) / 2;
         top.Build(ColumnAt(Anchors.TopLeft, new(Padding, drop), Screen.DesignSize.X - ActionsWidth).Row().Rest()
             .EnabledWhen(() => editor.IsOpen).Split());
         top.BuildActions(

@@ -36,6 +36,8 @@ public sealed class SceneMapTool : SceneClass
     {
         SceneControlManager.Instance.SetFirstMapToolSet(this);
         Editor = World.Set(new MapToolManager(LevelTable.Instance, Node.Add(new EditorDialogs())));
+        // Until the server has sent its levels, the editor knows no episode.
+        Editor.Table.MaxEpisode = 0;
         var saver = new LevelSaver(Editor);
         new EditorLayout(Node, Editor).Build(
             play: Play,

@@ -40,7 +40,14 @@ internal sealed class EditorBench : IEditorPrompts, IDisposable
     public string Sent =>
         string.Join(' ', Server.Requests.Select(request => request.Form["type"] ?? request.Form["mid"] ?? "load"));
 
-    public void Inform(string title, string text) => Said.Add($"{title}: {text}");
+    /// <summary>The level that was open at each message.</summary>
+    public List<int> OpenWhenSaid { get; } = [];
+
+    public void Inform(string title, string text)
+    {
+        Said.Add($"{title}: {text}");
+        OpenWhenSaid.Add(Editor.Level.Gid);
+    }
 
     public void Confirm(string title, string text, Action yes) => yes();
 

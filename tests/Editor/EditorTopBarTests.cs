@@ -96,6 +96,19 @@ public sealed class EditorTopBarTests : IDisposable
     }
 
     [Fact]
+    public void The_star_scores_are_shown_until_their_toggle_puts_them_away_and_then_keep_their_values()
+    {
+        hand.Type("Star 2", "4200");
+        Assert.True(IsShown("Star 2"));
+
+        hand.Click("Star scores");
+        Assert.False(IsShown("Star 2"));
+
+        hand.Click("Star scores");
+        Assert.Equal((true, 4200), (IsShown("Star 2"), Editor.Level.ScorePoint[1]));
+    }
+
+    [Fact]
     public void A_message_fades_out_over_four_seconds_and_a_new_one_starts_opaque()
     {
         Editor.SetMessageLog("First");
@@ -123,6 +136,8 @@ public sealed class EditorTopBarTests : IDisposable
             },
         };
     }
+
+    private bool IsShown(string control) => DesignerHand.Shown(game.World.Root).Any(node => node.Name == control);
 
     private bool Usable(string button) => hand.Find(button).Parent!.Interactable;
 

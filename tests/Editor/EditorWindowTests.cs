@@ -205,6 +205,31 @@ public sealed class EditorWindowTests : IDisposable, ILinkOpener
     }
 
     [Fact]
+    public void Before_a_load_has_worked_the_top_bar_names_no_episode_and_the_first_level()
+    {
+        server.Fault = ServerFault.Down;
+        Start();
+        hand.Click("BUTTON_OK");
+
+        var texts = TextsOnScreen().ToList();
+        Assert.Equal((true, false), (texts.Contains("LEVEL 1"), texts.Exists(text => text.StartsWith("1 ("))));
+    }
+
+    [Fact]
+    public void A_moving_area_is_offered_the_four_ways_in_their_order_and_slides_the_one_chosen()
+    {
+        Start();
+        hand.Click("Cells", "Slot Moving");
+        var ways = hand.Find("Right").Parent!.Parent!.Children.Select(option => option.Children[0].Name);
+        Assert.Equal(["Right", "Up", "Left", "Down"], ways);
+
+        hand.Click("Up");
+        hand.Stroke((0, 2));
+
+        Assert.Equal(new BoardPosition(0, 4), Editor.Board.MovingSlots.Single().Target);
+    }
+
+    [Fact]
     public void The_moving_areas_turn_count_is_chosen_from_one_and_stays_out_of_the_level_and_its_offers()
     {
         Start();

@@ -36,6 +36,17 @@ public sealed class SavingTests
         AssertStored(bench);
     }
 
+    [Fact]
+    public void A_load_that_asks_for_an_episode_there_is_not_opens_the_first_level_after_saying_so_with_none_open()
+    {
+        using var bench = new EditorBench();
+        bench.Run(LevelLoader.Load(bench.Editor, (2 * MapData.LevelNormalCountPerEpisode) + 1));
+
+        Assert.Equal(["Error: 해당 에피소드가 없어 1 에피소드로 이동합니다."], bench.Said);
+        Assert.Equal(0, bench.OpenWhenSaid.Single());
+        Assert.Equal(1, bench.Editor.Level.Gid);
+    }
+
     [Theory]
     [InlineData(nameof(ServerFault.Down), 0, 7)]
     [InlineData(nameof(ServerFault.Truncating), 0, 7)]

@@ -31,7 +31,8 @@ public sealed class LevelTable
     /// <summary>How many level rows the table holds.</summary>
     public int LevelCount => levels.Count;
 
-    public int MaxEpisode { get; private set; } = 1;
+    /// <summary>How many episodes the levels fill; the editor sets it to 0 until the server has sent them.</summary>
+    public int MaxEpisode { get; set; } = 1;
 
     public IEnumerable<int> Gids => levels.Keys.Order();
 

@@ -12,6 +12,7 @@ public sealed class PlayHistory
     private const string LoginKey = "LastLoginDateTime";
     private const string SessionStartKey = "SessionStartDateTime";
     private const string SessionEndKey = "SessionEndDateTime";
+    private const string DailyBonusKey = "LastDailyBonus";
 
     private readonly PlayerContext context;
 
@@ -33,6 +34,8 @@ public sealed class PlayHistory
             store.SetTimestamp(InstallKey, now);
             store.SetTimestamp(D1CheckDayKey, now);
         }
+
+        LoadLastDailyBonusDate();
     }
 
     /// <summary>Whether this run is the first.</summary>
@@ -53,8 +56,15 @@ public sealed class PlayHistory
 
     public DateTime? SessionEndDateTime => context.Store.GetDateText(SessionEndKey);
 
+    /// <summary>When the last daily bonus was received, as last loaded.</summary>
+    public DateTime LastRecvDailyBonusDateTime { get; private set; }
+
     /// <summary>The ads watched in this run.</summary>
     public int AdsCount { get; set; }
+
+    /// <summary>Reads the last daily bonus's date again; yesterday when none is stored.</summary>
+    public void LoadLastDailyBonusDate() =>
+        LastRecvDailyBonusDateTime = context.Store.GetDateText(DailyBonusKey) ?? context.LocalNow.AddDays(-1);
 
     public void SetSessionStartDateTime() => context.Store.SetDateText(SessionStartKey, context.LocalNow);
 

@@ -7,6 +7,10 @@ namespace Kessa.Editor.Areas;
 /// </summary>
 public sealed class MovingAreas : IAreaTool
 {
+    /// <summary>The ways to choose, each at its number.</summary>
+    public static readonly MovingDirection[] Directions =
+        [MovingDirection.Right, MovingDirection.Up, MovingDirection.Left, MovingDirection.Down];
+
     public MovingDirection Direction { get; set; } = MovingDirection.Right;
 
     public int Width { get; set; } = 2;

@@ -36,9 +36,11 @@ internal static class Buttons
     }
 
     public static void Options<T>(this Row row, Func<T> get, Action<T> set)
+        where T : struct, Enum => row.Options(Enum.GetValues<T>(), get, set);
+
+    public static void Options<T>(this Row row, T[] values, Func<T> get, Action<T> set)
         where T : struct, Enum
     {
-        var values = Enum.GetValues<T>();
         var parts = row.Rest().Split();
         foreach (var value in values)
         {

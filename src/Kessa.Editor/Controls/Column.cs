@@ -45,6 +45,15 @@ internal sealed class Column(ChangeFeed feed, Node node, float width)
         return row;
     }
 
+    /// <summary>A heading that is a toggle too; returns what is left of its row.</summary>
+    public Row Heading(string text, Func<bool> isOn, Action<bool> set)
+    {
+        Height += Height > 0 ? SectionGap : 0;
+        var row = Row(HeadingHeight);
+        row.Take(width * 2 / 3).Check(text, isOn, set);
+        return row;
+    }
+
     public void Note(string text) => Row(LineHeight).Rest().Label(text, EditorTheme.Note);
 
     public void Grid<T>(IEnumerable<T> items, int columns, float rowHeight, Action<Spot, T> build)

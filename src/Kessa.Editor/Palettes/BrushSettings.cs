@@ -45,7 +45,7 @@ internal static class BrushSettings
     {
         column.Heading("Moving area");
         column.Row().Caption("Direction", CaptionWidth)
-            .Options(() => area.Direction, direction => area.Direction = direction);
+            .Options(MovingAreas.Directions, () => area.Direction, direction => area.Direction = direction);
         column.Row().Caption("Distance", CaptionWidth)
             .Range(1, MapData.MaxWidth - 1, () => area.Distance, cells => area.Distance = cells);
         column.Row().Caption("Width", CaptionWidth)

@@ -14,19 +14,22 @@ internal static class LevelPanel
     private const float StarSize = 26;
     private const float NoteHeight = 15;
 
-    public static void Build(Column column, MapToolManager editor, Action showRescueSizes)
+    public static void Build(Column column, MapToolManager editor, MapToolTopMenu top, Action showRescueSizes)
     {
         var goals = new MapToolMainMenuCollect(editor, showRescueSizes);
         goals.Build(column);
 
         // The list of goal kinds needs the room of everything below it.
         var rest = column.When(() => !goals.IsPicking);
-        rest.Heading("Star scores");
-        rest.Grid(
+        rest.Heading("Star scores", () => top.ShowsScoreDetail, top.ToggleScoreDetailPanel);
+        var scores = rest.Branch();
+        scores.Grid(
             Enumerable.Range(0, editor.Level.ScorePoint.Length),
             columns: 3,
             EditorTheme.RowHeight,
             (spot, index) => AddStar(spot, editor, index));
+        top.ObjScorePanel = scores.Node;
+        rest.Row(scores.Height - EditorTheme.Gap);
 
         rest.Heading("Colour weights of this sub-map");
         var colours = Palette.Drops.Take(MapData.MaxBlockColor).Select(piece => ItemPictures.Of(piece.Key));

@@ -1,6 +1,7 @@
 using Kessa.Core.Level;
 using Kessa.Editor.Controls;
 using Kessa.Editor.Session;
+using Kessa.Engine.Scenes;
 
 namespace Kessa.Editor.Panels;
 
@@ -11,6 +12,7 @@ internal sealed class MapToolTopMenu(MapToolManager editor)
 {
     private const int PerEpisode = MapData.LevelNormalCountPerEpisode;
     private const int MostMoves = 50;
+    private const int LevelsBeforeLoad = 50;
     private const float SectionGap = 10;
     private const float UnsavedWidth = 64;
 
@@ -18,6 +20,9 @@ internal sealed class MapToolTopMenu(MapToolManager editor)
     private static readonly string[] Moves = [.. Enumerable.Range(1, MostMoves).Select(MovesText)];
 
     private MapData Level => editor.Level;
+
+    /// <summary>The level's star scores in detail, which the designer may put away.</summary>
+    public Node ObjScorePanel { get; set; } = null!;
 
     private int EpisodeIndex => (Level.Gid - 1) / PerEpisode;
 
@@ -48,6 +53,10 @@ internal sealed class MapToolTopMenu(MapToolManager editor)
         }
     }
 
+    public bool ShowsScoreDetail { get; private set; } = true;
+
+    public void ToggleScoreDetailPanel(bool on) => ObjScorePanel.Active = ShowsScoreDetail = on;
+
     public void BuildActions(Row row, Action play, Action save)
     {
         row.Take(UnsavedWidth).Label(() => editor.HasUnsavedChanges ? "Not saved" : "").Tint = EditorTheme.Amber;
@@ -64,7 +73,10 @@ internal sealed class MapToolTopMenu(MapToolManager editor)
             .Select(number => $"{number} ({(PerEpisode * (number - 1)) + 1}~{PerEpisode * number})"),
     ];
 
-    private string[] Levels() =>
+    /// <summary>The levels of the episode shown; before the server has sent any, the first fifty numbers.</summary>
+    private string[] Levels() => editor.Table.MaxEpisode == 0
+        ? [.. Enumerable.Range(1, LevelsBeforeLoad).Select(gid => $"LEVEL {gid}")]
+        :
     [
         .. Enumerable.Range((EpisodeIndex * PerEpisode) + 1, PerEpisode)
             .Select(gid => editor.Table.GetGoalTarget(gid) == GoalTarget.NotAssign ? $"LEVEL {gid} X" : $"LEVEL {gid}"),

@@ -34,6 +34,9 @@ public static class LevelLoader
             editor.Table.ReceiveServerMapData(maps.Response.Map);
         }
 
+        // The lists now hold the levels that were sent, and none of them is open until one is chosen below.
+        editor.Level.Gid = 0;
+
         if (MapData.GetEpisodeNoByLevel(gid) > editor.Table.MaxEpisode)
         {
             editor.Prompts.Inform("Error", "해당 에피소드가 없어 1 에피소드로 이동합니다.");

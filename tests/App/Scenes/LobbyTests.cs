@@ -3,6 +3,7 @@ using Kessa.App.Hud.Currency;
 using Kessa.App.Popups;
 using Kessa.App.Scenes;
 using Kessa.App.Scenes.Lobby;
+using Kessa.Core.Dates;
 using Kessa.Core.Level;
 using Kessa.Core.Net;
 using Kessa.Core.Player;
@@ -50,6 +51,27 @@ public sealed class LobbyTests : IDisposable
         Assert.Equal((jewels + 30, gold + 200), (game.Player.Wallet.Coin, game.Player.Wallet.SoftCoin));
         Assert.Equal(2, game.Server.Requests.Count(request => request.Path == Endpoints.ReadNotice));
         Assert.Null(game.Popups.CurrentPopup);
+    }
+
+    [Fact]
+    public void The_last_daily_bonus_date_is_yesterday_until_one_is_stored_and_is_read_again_on_each_return_to_the_lobby()
+    {
+        game.EnterLobby();
+        var yesterday = game.Clock.GetLocalNow().DateTime.AddDays(-1);
+        Assert.Equal(yesterday.Date, game.Player.History.LastRecvDailyBonusDateTime.Date);
+
+        var received = new DateTime(2025, 12, 24, 18, 30, 5);
+        game.World.Preferences.SetDateText("LastDailyBonus", received);
+        Assert.Equal(yesterday.Date, game.Player.History.LastRecvDailyBonusDateTime.Date);
+
+        MapData.Main = LevelTable.Instance.Build(1);
+        game.Scenes.LoadScene(SceneType.Game, SceneChangeEffect.None);
+        game.WaitForScene(SceneType.Game);
+        game.Scenes.LoadScene(SceneType.Lobby, SceneChangeEffect.None);
+        game.WaitForScene(SceneType.Lobby);
+        game.Run(1);
+
+        Assert.Equal(received, game.Player.History.LastRecvDailyBonusDateTime);
     }
 
     [Theory]

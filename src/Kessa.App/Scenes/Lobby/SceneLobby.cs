@@ -1,6 +1,7 @@
 using Kessa.App.Hud.Currency;
 using Kessa.App.Meta.BuildUp;
 using Kessa.App.Scenes.Level;
+using Kessa.Core.Player;
 using Kessa.Core.Settings;
 using Kessa.Core.Sound;
 using Kessa.Engine.Routines;
@@ -30,6 +31,7 @@ public sealed class SceneLobby : SceneClass
         TopBar.Instance.SetCoinCurrencyMenuLayer(overPopups: false);
         yield return Wait.For(buildUp.LoadPlayingEpisode());
         yield return Wait.NextFrame;
+        PlayerDataManager.Instance.History.LoadLastDailyBonusDate();
         World.Get<LobbyEntry>().Greet();
     }
 
