@@ -1,6 +1,7 @@
 using Kessa.Core.Level;
 using Kessa.Core.Player;
 using Kessa.Core.Sound;
+using Kessa.Play.Session;
 using Kessa.Play.Session.Ending;
 using Kessa.Tests.Support;
 
@@ -23,6 +24,7 @@ public class ResultTests
         Assert.True(level.Game.Goals.AreAllReached);
         Assert.Equal(
             (LastGamePlayStatus.Cleared, 2, null), (level.Game.Results.Status, Player.Levels.CurrentLevelNo, level.Shell.Popup));
+        Assert.Equal(1, Player.PiggyBank.PiggyBankClearedStageCount);
         level.RunUntil(() => level.Shell.Popup is ("clear", _));
         level.Shell.Popup!.Value.Answer();
         Assert.Equal((LastGamePlayStatus.Cleared, Hearts.MaxHeartCount), (level.Shell.LeftWith, Player.Hearts.HeartCount));
@@ -31,11 +33,17 @@ public class ResultTests
     [Fact]
     public void A_loss_can_be_continued_with_the_streak_it_broke_and_costs_a_heart_only_when_it_is_given_up()
     {
-        using var level = TestLevel.From(TwoMoves, "moves 1; goal red 9", prepare: _ => WinTwice());
+        var speaker = new FakeSpeaker();
+        using var level = TestLevel.From(TwoMoves, "moves 1; goal red 9", prepare: world =>
+        {
+            world.Sound.Output = speaker;
+            WinTwice();
+        });
 
         level.Swap((3, 0), (2, 0));
         level.RunUntil(() => level.Shell.Popup is ("game over", _));
         Assert.Equal(0, Player.Streak.WinningStreakCount);
+        Assert.Contains(SoundClips.ByIndex[SFXIndex.GameFailPopup], speaker.Started);
         level.Shell.CloseAllPopups();
         level.Game.IncreaseMoveCount(1);
         level.Game.DoGameContinue();
@@ -50,6 +58,35 @@ public class ResultTests
 
         level.Game.DoGameContinue();
         Assert.Equal((LastGamePlayStatus.Failed, 0), (level.Game.Results.Status, Player.Streak.WinningStreakCount));
+    }
+
+    [Theory]
+    [InlineData("goal red 3", "reached ended:Cleared celebrated", LastGamePlayStatus.Cleared)]
+    [InlineData("goal red 9", "reached ended:Failed", LastGamePlayStatus.Failed)]
+    [InlineData("", "quitting ended:Canceled", LastGamePlayStatus.Canceled)]
+    public void A_level_tells_those_who_keep_count_and_the_lobby_how_it_ended(
+        string goal, string told, LastGamePlayStatus status)
+    {
+        using var level = TestLevel.From(TwoMoves, $"moves 1; {goal}");
+        var heard = new List<string>();
+        level.Game.Events.ResultReached += () => heard.Add("reached");
+        level.Game.Events.Celebrated += () => heard.Add("celebrated");
+        level.Game.Events.Quitting += _ => heard.Add("quitting");
+        level.Game.Events.Ended += (_, ended) => heard.Add($"ended:{ended}");
+
+        if (goal == "")
+        {
+            level.Game.OnPressButtonExit();
+        }
+        else
+        {
+            level.Swap((3, 0), (2, 0));
+            level.RunUntil(() => level.Shell.Popup is not null);
+            level.Shell.Popup!.Value.Answer();
+        }
+
+        Assert.Equal((told, status), (string.Join(' ', heard), LevelMemory.Instance.LastGamePlayStatus));
+        Assert.Equal(status, level.Shell.LeftWith);
     }
 
     [Fact]
@@ -94,26 +131,28 @@ public class ResultTests
             (level.Game.Results.Status, Player.Offers.IsStarterPackAvailable(), Player.Levels.LastLevelStreakFailCount));
     }
 
-    /// <summary>The third loss in a row at a level past 100 starts the first special offer that is not bought.</summary>
+    /// <summary>The third loss in a row at a level past 100 starts the first special offer that is not bought, if any.</summary>
     [Theory]
-    [InlineData(101, 2, false, "offer 1")]
-    [InlineData(100, 2, false, "game over")]
-    [InlineData(101, 1, false, "game over")]
-    [InlineData(101, 3, false, "game over")]
-    [InlineData(130, 2, true, "offer 2")]
-    [InlineData(120, 2, true, "game over")]
+    [InlineData(101, 2, 0, "offer 1")]
+    [InlineData(100, 2, 0, "game over")]
+    [InlineData(101, 1, 0, "game over")]
+    [InlineData(101, 3, 0, "game over")]
+    [InlineData(130, 2, 1, "offer 2")]
+    [InlineData(121, 2, 1, "offer 2")]
+    [InlineData(120, 2, 1, "game over")]
+    [InlineData(130, 2, 3, "game over")]
     public void A_third_loss_in_a_row_at_a_late_level_starts_a_special_offer(
-        int current, int earlierFailures, bool firstBought, string shown)
+        int current, int earlierFailures, int bought, string shown)
     {
         var map = TestLevel.Parse(TwoMoves, "moves 1; goal red 9");
         map.Gid = current;
         using var level = new TestLevel(map, prepare: _ =>
         {
-            if (firstBought)
+            // Each bought at level 101, which keeps the offers quiet for 20 levels.
+            Player.Levels.CurrentLevelNo = 101;
+            for (var offer = 1; offer <= bought; offer++)
             {
-                // Bought at level 101, which keeps the offers quiet for 20 levels.
-                Player.Levels.CurrentLevelNo = 101;
-                Player.Offers.PurchasedSpecialOffer(1);
+                Player.Offers.PurchasedSpecialOffer(offer);
             }
 
             (Player.Levels.CurrentLevelNo, Player.Levels.LastLevelStreakFailCount) = (current, earlierFailures);
@@ -176,6 +215,7 @@ public class ResultTests
         Assert.Equal(moves, level.Shell.Popup is ("quit?", _));
         level.Shell.Popup?.Answer();
         level.Run(3);
+        Assert.Null(level.Shell.Popup);
 
         Assert.Equal((LastGamePlayStatus.Canceled, hearts), (level.Shell.LeftWith, Player.Hearts.HeartCount));
         Assert.Equal(streak, Player.Streak.WinningStreakCount);
