@@ -1,6 +1,7 @@
 using Kessa.Core.Level;
 using Kessa.Core.Player;
 using Kessa.Core.Sound;
+using Kessa.Core.Tables;
 using Kessa.Play.Session;
 using Kessa.Play.Session.Ending;
 using Kessa.Tests.Support;
@@ -18,6 +19,7 @@ public class ResultTests
     public void A_win_with_the_last_move_waits_for_the_flights_and_is_stored_before_its_banner()
     {
         using var level = TestLevel.From(TwoMoves, "moves 1; goal red 3");
+        level.Shell.AskToQuit(() => { });
 
         level.Swap((3, 0), (2, 0));
 
@@ -42,7 +44,7 @@ public class ResultTests
 
         level.Swap((3, 0), (2, 0));
         level.RunUntil(() => level.Shell.Popup is ("game over", _));
-        Assert.Equal(0, Player.Streak.WinningStreakCount);
+        Assert.Equal((0, 1), (Player.Streak.WinningStreakCount, DynamicBalancing.Instance.TryCount));
         Assert.Contains(SoundClips.ByIndex[SFXIndex.GameFailPopup], speaker.Started);
         level.Shell.CloseAllPopups();
         level.Game.IncreaseMoveCount(1);
@@ -131,7 +133,10 @@ public class ResultTests
             (level.Game.Results.Status, Player.Offers.IsStarterPackAvailable(), Player.Levels.LastLevelStreakFailCount));
     }
 
-    /// <summary>The third loss in a row at a level past 100 starts the first special offer that is not bought, if any.</summary>
+    /// <summary>
+    /// The third loss in a row at a level past 100 starts the first special offer that is not bought, if any, and if
+    /// none is running already.
+    /// </summary>
     [Theory]
     [InlineData(101, 2, 0, "offer 1")]
     [InlineData(100, 2, 0, "game over")]
@@ -141,8 +146,9 @@ public class ResultTests
     [InlineData(121, 2, 1, "offer 2")]
     [InlineData(120, 2, 1, "game over")]
     [InlineData(130, 2, 3, "game over")]
+    [InlineData(131, 2, 0, "game over", 0)]
     public void A_third_loss_in_a_row_at_a_late_level_starts_a_special_offer(
-        int current, int earlierFailures, int bought, string shown)
+        int current, int earlierFailures, int bought, string shown, int running = -1)
     {
         var map = TestLevel.Parse(TwoMoves, "moves 1; goal red 9");
         map.Gid = current;
@@ -155,6 +161,11 @@ public class ResultTests
                 Player.Offers.PurchasedSpecialOffer(offer);
             }
 
+            if (running >= 0)
+            {
+                Player.Offers.StartSpecialOffer(running);
+            }
+
             (Player.Levels.CurrentLevelNo, Player.Levels.LastLevelStreakFailCount) = (current, earlierFailures);
         });
 
@@ -162,7 +173,7 @@ public class ResultTests
         level.RunUntil(() => level.Shell.Popup is not null);
 
         Assert.Equal(shown, level.Shell.Popup!.Value.Name);
-        Assert.Equal(shown == "game over" ? -1 : shown[^1] - '0', Player.Offers.GetAvailableSpecialOfferIndex());
+        Assert.Equal(shown == "game over" ? running : shown[^1] - '0', Player.Offers.GetAvailableSpecialOfferIndex());
     }
 
     [Fact]
@@ -216,21 +227,29 @@ public class ResultTests
         level.Shell.Popup?.Answer();
         level.Run(3);
         Assert.Null(level.Shell.Popup);
+        Assert.Empty(level.Game.Board.Slots);
 
         Assert.Equal((LastGamePlayStatus.Canceled, hearts), (level.Shell.LeftWith, Player.Hearts.HeartCount));
         Assert.Equal(streak, Player.Streak.WinningStreakCount);
         Assert.Contains(SoundClips.ByIndex[SFXIndex.ButtonClick], speaker.Started);
     }
 
-    [Fact]
-    public void A_test_play_goes_back_at_its_result_and_changes_nothing_of_the_player_s()
+    [Theory]
+    [InlineData(3, false, LastGamePlayStatus.Cleared)]
+    [InlineData(9, true, LastGamePlayStatus.Canceled)]
+    public void A_test_play_goes_back_at_its_result_or_at_once_when_quit_and_changes_nothing_of_the_player_s(
+        int reds, bool quits, LastGamePlayStatus left)
     {
-        using var level = TestLevel.From(TwoMoves, "goal red 3");
+        using var level = TestLevel.From(TwoMoves, $"goal red {reds}");
         level.Shell.IsTestPlay = true;
 
         level.Swap((3, 0), (2, 0));
+        if (quits)
+        {
+            level.Game.OnPressButtonExit();
+        }
 
-        Assert.Equal((LastGamePlayStatus.Cleared, 1), (level.Shell.LeftWith, Player.Levels.CurrentLevelNo));
+        Assert.Equal((left, 1, Hearts.MaxHeartCount), (level.Shell.LeftWith, Player.Levels.CurrentLevelNo, Player.Hearts.HeartCount));
         Assert.True(level.Game.Results.OutOfGame);
     }
 
