@@ -199,6 +199,7 @@ public class MatchTests
     [InlineData("rH gV yB", "", "0,0 1,0")]
     [InlineData("pV gB yB", "", "1,0 2,0")]
     [InlineData("g r r b rH\nr b y g b", "", "1,1 2,1 4,1")]
+    [InlineData("b o p r b y o p\ny rH r g o o y y", "", "1,0 2,0 3,1")]
     public void A_hint_shows_a_five_then_the_last_special_then_the_move_worth_most(string board, string lines, string shown)
     {
         using var level = TestLevel.From(board, lines);
