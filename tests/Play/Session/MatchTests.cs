@@ -89,8 +89,8 @@ public class MatchTests
         var seconds = CollectFlights.CalculateThrowingTime(
             from, level.Shell.GetCollectObjectPosition(CollectBlockType.NormalRed));
 
-        // Two thrown in one frame leave a fifth of a second apart.
-        for (var item = 0; item < 2; item++)
+        // Three thrown in one frame leave a fifth of a second apart.
+        for (var item = 0; item < 3; item++)
         {
             level.Game.Goals.PrevThrowCollectItem(CollectBlockType.NormalRed);
             level.Game.Goals.ThrowCollectItem(
@@ -104,6 +104,8 @@ public class MatchTests
         Assert.Contains(SoundClips.ByIndex[SFXIndex.CollectGet], speaker.Started);
         level.Run(0.2f);
         Assert.Equal(1, level.Game.Goals.Remaining(CollectBlockType.NormalRed));
+        level.Run(0.2f);
+        Assert.Equal(0, level.Game.Goals.Remaining(CollectBlockType.NormalRed));
     }
 
     [Fact]
