@@ -33,6 +33,18 @@ public class ResultTests
     }
 
     [Fact]
+    public void A_win_where_the_streak_event_runs_adds_one_to_the_winning_streak()
+    {
+        var map = TestLevel.Parse(TwoMoves, "moves 1; goal red 3");
+        map.Gid = 30;
+        using var level = new TestLevel(map, prepare: _ => Player.Levels.CurrentLevelNo = 30);
+
+        level.Swap((3, 0), (2, 0));
+
+        Assert.Equal((LastGamePlayStatus.Cleared, 1), (level.Game.Results.Status, Player.Streak.WinningStreakCount));
+    }
+
+    [Fact]
     public void A_loss_can_be_continued_with_the_streak_it_broke_and_costs_a_heart_only_when_it_is_given_up()
     {
         var speaker = new FakeSpeaker();
