@@ -247,12 +247,14 @@ public sealed class AnalyticsTests : IDisposable
         game.Run(0.1f);
         Events.TempBox.SetTotalCollectCount([35, 15, 0]);
         Events.TempBox.GameUnMatchedMoveBlockCount = 2;
+        Events.TempBox.UsedMoveCount = 7;
 
         Events.SendAppEventsLevelEnd(new LevelOutcome(1, ending) { ObjectivesLeft = 20, IsGettingItem = gotItem });
 
         var events = game.Events();
         Assert.Equal((0.6f, quit), (events[0].Value, events[0].Read("DID_PLAYER_QUIT")));
-        Assert.Equal((finished, count), (events[1].Read("FINISHED_LEVEL_AS"), events.Count));
+        Assert.Equal(
+            ($"{finished}|7", count), (events[1].Read("FINISHED_LEVEL_AS", "USED_HOW_MANY_MOVES"), events.Count));
         Assert.Equal(count == 4, events.Any(entry => entry.Name == "LEVEL_RESET_WITHOUT_USING_MOVE_M"));
     }
 

@@ -78,6 +78,7 @@ public class LayerTests
     {
         using var level = TestLevel.From(
             "b b y b - _+G+BDS\n- - - - - _\n- - - - - _+BDE\n-\nK+MK - K", "mode CollectCracker; goal cracker 9; keep 1");
+        Assert.DoesNotContain(level.Game.Board.AllChips, chip => chip is BriselCracker);
 
         level.Strike((0, 0));
         Assert.Equal((1, 2), (level.Game.Board.Milk.Height, level.Game.Board.Blocks<MilkCarton>().Count));

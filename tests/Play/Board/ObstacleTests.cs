@@ -1,6 +1,7 @@
 using Kessa.Core.Level;
 using Kessa.Core.Player;
 using Kessa.Core.Sound;
+using Kessa.Engine.Input;
 using Kessa.Engine.Scenes;
 using Kessa.Play.Board;
 using Kessa.Play.Board.Obstacles;
@@ -226,6 +227,23 @@ public class ObstacleTests
         Assert.True(level.Game.Goals.AreAllReached);
     }
 
+    /// <summary>A booster's blow lets the crows take a turn, but not once it has met the last goal.</summary>
+    [Theory]
+    [InlineData("goal green 2", "p X _ -")]
+    [InlineData("goal green 1", "X p _ -")]
+    public void After_a_booster_a_crow_takes_its_turn_unless_the_blow_met_the_last_goal(string goal, string after)
+    {
+        using var level = TestLevel.From(SpareMoves + "C p g", goal);
+
+        level.Game.Boosters.UseBooster(BoosterType.Hammer);
+        level.World.Input.Click(level[2, 0].WorldPosition);
+        level.RunUntil(() => level.Game.Boosters.InUse is null);
+        level.Settle();
+        level.Run(2);
+
+        Assert.EndsWith($"\n{after}", level.Picture());
+    }
+
     [Theory]
     [InlineData(false, false, new[] { 0, 1, 1, 2 })]
     [InlineData(true, false, new[] { 0, 0, 1, 1 })]
@@ -253,6 +271,27 @@ public class ObstacleTests
             PassTurn(level, turn);
             Assert.Equal(jails[turn], level.Game.Board.Blocks<ChocolateJail>().Count);
         }
+    }
+
+    /// <summary>The bag throws in the second and the fourth turn, unless a jail is broken before the third.</summary>
+    [Theory]
+    [InlineData(false, 1, 2)]
+    [InlineData(true, 0, 0)]
+    public void A_pastry_bag_holds_its_throw_in_a_turn_in_which_a_jail_was_broken(bool broken, int third, int fourth)
+    {
+        using var level = TestLevel.From(TunnelledSpareMoves + "A:1.1 p o - * rH", "goal jail 9");
+        PassTurn(level, 0);
+        PassTurn(level, 1);
+        if (broken)
+        {
+            level.Strike(level.Game.Board.Blocks<ChocolateJail>().Single().Slot.Place);
+        }
+
+        PassTurn(level, 2);
+        var afterThird = level.Game.Board.Blocks<ChocolateJail>().Count;
+        PassTurn(level, 3);
+
+        Assert.Equal((third, fourth), (afterThird, level.Game.Board.Blocks<ChocolateJail>().Count));
     }
 
     [Fact]

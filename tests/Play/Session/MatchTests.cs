@@ -1,4 +1,5 @@
 using Kessa.Core.Level;
+using Kessa.Core.Sound;
 using Kessa.Engine.Input;
 using Kessa.Play.Effects;
 using Kessa.Play.Session.Goals;
@@ -56,17 +57,21 @@ public class MatchTests
         Assert.Equal((false, false), (areas.MovingSlots[0].IsTrigger, areas.RotationSlots[0].IsTrigger));
     }
 
+    /// <summary>The match that a hint shows is the better one, and the one at the lower cell among equals.</summary>
     [Theory]
-    [InlineData("g r r\nr g g", 6)]
-    [InlineData("g r r\nr g y", 3)]
-    [InlineData("* g\n* y", 0)]
-    public void A_move_is_worth_the_matches_at_both_of_its_cells_and_a_mix_nothing(string board, int potential)
+    [InlineData("g r r\nr g g", 6, "0,0")]
+    [InlineData("g r r\nr g y", 3, "0,1")]
+    [InlineData("r b\nr b\ng r r\nr g g", 8, "0,1")]
+    [InlineData("g r r\nr gH g", 10, "0,0")]
+    [InlineData("* g\n* y", 0, "")]
+    public void A_move_is_worth_the_matches_at_both_of_its_cells_and_a_mix_nothing(
+        string board, int potential, string shown)
     {
         using var level = TestLevel.From(board);
 
         var upright = MoveFinder.FindMoves(level.Game.Board).Single(move => (move.From.Place, move.To.Place) == ((0, 0), (0, 1)));
 
-        Assert.Equal(potential, upright.Potential);
+        Assert.Equal((potential, shown), (upright.Potential, upright.Solution is { Anchor: var (x, y) } ? $"{x},{y}" : ""));
     }
 
     [Fact]
@@ -82,27 +87,39 @@ public class MatchTests
 
         Assert.Equal("_ _ _\nb y g", level.Picture());
         Assert.Equal((8, 60 + (2 * 4000)), (level.Game.MoveCount, level.Game.Scores.Score));
+        Assert.False(level.Game.Goals.PrevThrowCollectItem(CollectBlockType.NormalRed));
     }
 
     [Theory]
     [InlineData(false, 0.2f)]
     [InlineData(true, 0.3f)]
-    public void A_collected_item_counts_a_little_before_it_reaches_its_goal_and_sooner_on_a_tall_hud(
+    public void A_collected_item_counts_a_little_before_it_reaches_its_goal_sooner_on_a_tall_hud_and_the_next_one_later(
         bool portrait, float early)
     {
-        using var level = TestLevel.From("b y g\nr g b", "moves 9; goal red 3");
+        var speaker = new FakeSpeaker();
+        using var level = TestLevel.From("b y g\nr g b", "moves 9; goal red 3", prepare: world => world.Sound.Output = speaker);
         level.Shell.IsOrientationPortrait = portrait;
         var from = new Vector2(100, 0);
         var seconds = CollectFlights.CalculateThrowingTime(
             from, level.Shell.GetCollectObjectPosition(CollectBlockType.NormalRed));
 
-        level.Game.Goals.PrevThrowCollectItem(CollectBlockType.NormalRed);
-        level.Game.Goals.ThrowCollectItem(
-            BoardEffects.SpawnAt(SpawnStringEffectType.CandyCollectTailBlockRed, from), CollectBlockType.NormalRed);
+        // Three thrown in one frame leave a fifth of a second apart.
+        for (var item = 0; item < 3; item++)
+        {
+            level.Game.Goals.PrevThrowCollectItem(CollectBlockType.NormalRed);
+            level.Game.Goals.ThrowCollectItem(
+                BoardEffects.SpawnAt(SpawnStringEffectType.CandyCollectTailBlockRed, from), CollectBlockType.NormalRed);
+        }
+
         level.Run(seconds - early - 0.05f);
         Assert.Equal(3, level.Game.Goals.Remaining(CollectBlockType.NormalRed));
         level.Run(0.1f);
         Assert.Equal(2, level.Game.Goals.Remaining(CollectBlockType.NormalRed));
+        Assert.Contains(SoundClips.ByIndex[SFXIndex.CollectGet], speaker.Started);
+        level.Run(0.2f);
+        Assert.Equal(1, level.Game.Goals.Remaining(CollectBlockType.NormalRed));
+        level.Run(0.2f);
+        Assert.Equal(0, level.Game.Goals.Remaining(CollectBlockType.NormalRed));
     }
 
     [Fact]
@@ -172,11 +189,13 @@ public class MatchTests
 
     /// <summary>The tutorial swap makes a plain three; the swap in the top row makes a five, which a hint prefers.</summary>
     [Theory]
-    [InlineData(false, "0,2 1,2 2,1 3,2 4,2")]
-    [InlineData(true, "0,0 1,0 3,0")]
-    public void A_hint_shows_the_tutorial_swap_first_only_on_a_board_that_outlines_it(bool outlined, string hinted)
+    [InlineData(false, "2,0 3,0", "0,2 1,2 2,1 3,2 4,2")]
+    [InlineData(true, "2,0 3,0", "0,0 1,0 3,0")]
+    [InlineData(true, "3,0 2,0", "0,0 1,0 3,0")]
+    public void A_hint_shows_the_tutorial_swap_first_only_on_a_board_that_outlines_it(
+        bool outlined, string tutorial, string hinted)
     {
-        using var level = TestLevel.From("b b y b b\ng y b g y\nr r g r o", "tutorial 2,0 3,0");
+        using var level = TestLevel.From("b b y b b\ng y b g y\nr r g r o", $"tutorial {tutorial}");
         level.Game.Board.EnabledTutorialOutlineEffect = outlined;
 
         level.Run(8);
@@ -196,6 +215,7 @@ public class MatchTests
     [InlineData("rH gV yB", "", "0,0 1,0")]
     [InlineData("pV gB yB", "", "1,0 2,0")]
     [InlineData("g r r b rH\nr b y g b", "", "1,1 2,1 4,1")]
+    [InlineData("b o p r b y o p\ny rH r g o o y y", "", "1,0 2,0 3,1")]
     public void A_hint_shows_a_five_then_the_last_special_then_the_move_worth_most(string board, string lines, string shown)
     {
         using var level = TestLevel.From(board, lines);

@@ -1,6 +1,8 @@
 using Kessa.Core.Level;
 using Kessa.Core.Player;
 using Kessa.Core.Sound;
+using Kessa.Core.Tables;
+using Kessa.Play.Session;
 using Kessa.Play.Session.Ending;
 using Kessa.Tests.Support;
 
@@ -17,25 +19,45 @@ public class ResultTests
     public void A_win_with_the_last_move_waits_for_the_flights_and_is_stored_before_its_banner()
     {
         using var level = TestLevel.From(TwoMoves, "moves 1; goal red 3");
+        level.Shell.AskToQuit(() => { });
 
         level.Swap((3, 0), (2, 0));
 
         Assert.True(level.Game.Goals.AreAllReached);
         Assert.Equal(
             (LastGamePlayStatus.Cleared, 2, null), (level.Game.Results.Status, Player.Levels.CurrentLevelNo, level.Shell.Popup));
+        Assert.Equal(1, Player.PiggyBank.PiggyBankClearedStageCount);
         level.RunUntil(() => level.Shell.Popup is ("clear", _));
         level.Shell.Popup!.Value.Answer();
         Assert.Equal((LastGamePlayStatus.Cleared, Hearts.MaxHeartCount), (level.Shell.LeftWith, Player.Hearts.HeartCount));
     }
 
     [Fact]
+    public void A_win_where_the_streak_event_runs_adds_one_to_the_winning_streak()
+    {
+        var map = TestLevel.Parse(TwoMoves, "moves 1; goal red 3");
+        map.Gid = 30;
+        using var level = new TestLevel(map, prepare: _ => Player.Levels.CurrentLevelNo = 30);
+
+        level.Swap((3, 0), (2, 0));
+
+        Assert.Equal((LastGamePlayStatus.Cleared, 1), (level.Game.Results.Status, Player.Streak.WinningStreakCount));
+    }
+
+    [Fact]
     public void A_loss_can_be_continued_with_the_streak_it_broke_and_costs_a_heart_only_when_it_is_given_up()
     {
-        using var level = TestLevel.From(TwoMoves, "moves 1; goal red 9", prepare: _ => WinTwice());
+        var speaker = new FakeSpeaker();
+        using var level = TestLevel.From(TwoMoves, "moves 1; goal red 9", prepare: world =>
+        {
+            world.Sound.Output = speaker;
+            WinTwice();
+        });
 
         level.Swap((3, 0), (2, 0));
         level.RunUntil(() => level.Shell.Popup is ("game over", _));
-        Assert.Equal(0, Player.Streak.WinningStreakCount);
+        Assert.Equal((0, 1), (Player.Streak.WinningStreakCount, DynamicBalancing.Instance.TryCount));
+        Assert.Contains(SoundClips.ByIndex[SFXIndex.GameFailPopup], speaker.Started);
         level.Shell.CloseAllPopups();
         level.Game.IncreaseMoveCount(1);
         level.Game.DoGameContinue();
@@ -50,6 +72,35 @@ public class ResultTests
 
         level.Game.DoGameContinue();
         Assert.Equal((LastGamePlayStatus.Failed, 0), (level.Game.Results.Status, Player.Streak.WinningStreakCount));
+    }
+
+    [Theory]
+    [InlineData("goal red 3", "reached ended:Cleared celebrated", LastGamePlayStatus.Cleared)]
+    [InlineData("goal red 9", "reached ended:Failed", LastGamePlayStatus.Failed)]
+    [InlineData("", "quitting ended:Canceled", LastGamePlayStatus.Canceled)]
+    public void A_level_tells_those_who_keep_count_and_the_lobby_how_it_ended(
+        string goal, string told, LastGamePlayStatus status)
+    {
+        using var level = TestLevel.From(TwoMoves, $"moves 1; {goal}");
+        var heard = new List<string>();
+        level.Game.Events.ResultReached += () => heard.Add("reached");
+        level.Game.Events.Celebrated += () => heard.Add("celebrated");
+        level.Game.Events.Quitting += _ => heard.Add("quitting");
+        level.Game.Events.Ended += (_, ended) => heard.Add($"ended:{ended}");
+
+        if (goal == "")
+        {
+            level.Game.OnPressButtonExit();
+        }
+        else
+        {
+            level.Swap((3, 0), (2, 0));
+            level.RunUntil(() => level.Shell.Popup is not null);
+            level.Shell.Popup!.Value.Answer();
+        }
+
+        Assert.Equal((told, status), (string.Join(' ', heard), LevelMemory.Instance.LastGamePlayStatus));
+        Assert.Equal(status, level.Shell.LeftWith);
     }
 
     [Fact]
@@ -94,26 +145,37 @@ public class ResultTests
             (level.Game.Results.Status, Player.Offers.IsStarterPackAvailable(), Player.Levels.LastLevelStreakFailCount));
     }
 
-    /// <summary>The third loss in a row at a level past 100 starts the first special offer that is not bought.</summary>
+    /// <summary>
+    /// The third loss in a row at a level past 100 starts the first special offer that is not bought, if any, and if
+    /// none is running already.
+    /// </summary>
     [Theory]
-    [InlineData(101, 2, false, "offer 1")]
-    [InlineData(100, 2, false, "game over")]
-    [InlineData(101, 1, false, "game over")]
-    [InlineData(101, 3, false, "game over")]
-    [InlineData(130, 2, true, "offer 2")]
-    [InlineData(120, 2, true, "game over")]
+    [InlineData(101, 2, 0, "offer 1")]
+    [InlineData(100, 2, 0, "game over")]
+    [InlineData(101, 1, 0, "game over")]
+    [InlineData(101, 3, 0, "game over")]
+    [InlineData(130, 2, 1, "offer 2")]
+    [InlineData(121, 2, 1, "offer 2")]
+    [InlineData(120, 2, 1, "game over")]
+    [InlineData(130, 2, 3, "game over")]
+    [InlineData(131, 2, 0, "game over", 0)]
     public void A_third_loss_in_a_row_at_a_late_level_starts_a_special_offer(
-        int current, int earlierFailures, bool firstBought, string shown)
+        int current, int earlierFailures, int bought, string shown, int running = -1)
     {
         var map = TestLevel.Parse(TwoMoves, "moves 1; goal red 9");
         map.Gid = current;
         using var level = new TestLevel(map, prepare: _ =>
         {
-            if (firstBought)
+            // Each bought at level 101, which keeps the offers quiet for 20 levels.
+            Player.Levels.CurrentLevelNo = 101;
+            for (var offer = 1; offer <= bought; offer++)
             {
-                // Bought at level 101, which keeps the offers quiet for 20 levels.
-                Player.Levels.CurrentLevelNo = 101;
-                Player.Offers.PurchasedSpecialOffer(1);
+                Player.Offers.PurchasedSpecialOffer(offer);
+            }
+
+            if (running >= 0)
+            {
+                Player.Offers.StartSpecialOffer(running);
             }
 
             (Player.Levels.CurrentLevelNo, Player.Levels.LastLevelStreakFailCount) = (current, earlierFailures);
@@ -123,7 +185,7 @@ public class ResultTests
         level.RunUntil(() => level.Shell.Popup is not null);
 
         Assert.Equal(shown, level.Shell.Popup!.Value.Name);
-        Assert.Equal(shown == "game over" ? -1 : shown[^1] - '0', Player.Offers.GetAvailableSpecialOfferIndex());
+        Assert.Equal(shown == "game over" ? running : shown[^1] - '0', Player.Offers.GetAvailableSpecialOfferIndex());
     }
 
     [Fact]
@@ -177,21 +239,30 @@ public class ResultTests
         Assert.Equal(moves, level.Shell.Popup is ("quit?", _));
         level.Shell.Popup?.Answer();
         level.Run(3);
+        Assert.Null(level.Shell.Popup);
+        Assert.Empty(level.Game.Board.Slots);
 
         Assert.Equal((LastGamePlayStatus.Canceled, hearts), (level.Shell.LeftWith, Player.Hearts.HeartCount));
         Assert.Equal(streak, Player.Streak.WinningStreakCount);
         Assert.Contains(SoundClips.ByIndex[SFXIndex.ButtonClick], speaker.Started);
     }
 
-    [Fact]
-    public void A_test_play_goes_back_at_its_result_and_changes_nothing_of_the_player_s()
+    [Theory]
+    [InlineData(3, false, LastGamePlayStatus.Cleared)]
+    [InlineData(9, true, LastGamePlayStatus.Canceled)]
+    public void A_test_play_goes_back_at_its_result_or_at_once_when_quit_and_changes_nothing_of_the_player_s(
+        int reds, bool quits, LastGamePlayStatus left)
     {
-        using var level = TestLevel.From(TwoMoves, "goal red 3");
+        using var level = TestLevel.From(TwoMoves, $"goal red {reds}");
         level.Shell.IsTestPlay = true;
 
         level.Swap((3, 0), (2, 0));
+        if (quits)
+        {
+            level.Game.OnPressButtonExit();
+        }
 
-        Assert.Equal((LastGamePlayStatus.Cleared, 1), (level.Shell.LeftWith, Player.Levels.CurrentLevelNo));
+        Assert.Equal((left, 1, Hearts.MaxHeartCount), (level.Shell.LeftWith, Player.Levels.CurrentLevelNo, Player.Hearts.HeartCount));
         Assert.True(level.Game.Results.OutOfGame);
     }
 
