@@ -293,12 +293,16 @@ public sealed class InGameHudTests : IDisposable
         Assert.Equal(BoosterType.Hammer, Level.Boosters.InUse);
         Assert.Equal((1.15f, 1f), (bar[BoosterType.Hammer].Node.Scale.X, bar[BoosterType.Hammer].Node.Alpha), Near);
         Assert.All(others, booster => Assert.Equal((1f, 0.45f), (bar[booster].Node.Scale.X, bar[booster].Node.Alpha), Near));
+        Assert.Equal(
+            BoosterStock.EnableBoosterIndexes.Select(booster => booster == BoosterType.Hammer),
+            BoosterStock.EnableBoosterIndexes.Select(booster => bar[booster].Glow.Active));
 
         game.Click(bar[BoosterType.Hammer].Node.WorldPosition);
         game.Run(0.3f);
         Assert.Null(Level.Boosters.InUse);
         Assert.All(BoosterStock.EnableBoosterIndexes, booster =>
             Assert.Equal((1f, 1f), (bar[booster].Node.Scale.X, bar[booster].Node.Alpha), Near));
+        Assert.DoesNotContain(BoosterStock.EnableBoosterIndexes, booster => bar[booster].Glow.Active);
 
         game.Click(bar[BoosterType.CandyPack].Node.WorldPosition);
         game.Run(0.3f);

@@ -56,6 +56,29 @@ public sealed class GameStartTests : IDisposable
         Assert.Equal(PopupType.PopupCommonInfo, game.Popups.CurrentPopupType);
     }
 
+    [Theory]
+    [InlineData(BoosterType.PrePlusMove, "Pre Booster : Move+3", "Plus Move (0)")]
+    [InlineData(BoosterType.PreHBomb, "Pre Booster : 4x1block+2", "4*1 Booster Pack (0)")]
+    [InlineData(BoosterType.PreSimpleBomb, "Pre Booster : 3X3block+2", "3X3 Booster Pack (0)")]
+    public void A_bought_booster_is_reported_for_the_coming_level_and_its_jewels_as_spent_on_its_own_pack(
+        BoosterType booster, string named, string pack)
+    {
+        game.Player.Boosters.UpdateBoosterData(booster, 0);
+        game.Player.Wallet.Coin = 25;
+        PopupGameStart.Show(1);
+        var before = game.Events().Count;
+
+        game.Click(booster.ToString());
+
+        Assert.Equal(["PREBOOSTER_PURCHASED", "COIN_CONSUMED_M"], game.Events().Skip(before).Select(entry => entry.Name));
+        Assert.Equal($"{named}|1", game.Event("PREBOOSTER_PURCHASED").Read("BOOSTER_TYPE", "LEVEL_NUMBER"));
+        Assert.Equal(
+            $"Pre Booster|{pack}|20|-1|25|5",
+            game.Event("COIN_CONSUMED_M").Read(
+                "CATEGORY", "SPECIFIC_TYPE", "HOW_MANY_COINS", "LEVEL_NUMBER", "PLAYER_COIN_BALANCE_BEFORE_EVENT",
+                "PLAYER_COIN_BALANCE_AFTER_EVENT"));
+    }
+
     [Fact]
     public void A_booster_is_bought_once_and_stays_chosen_while_there_is_one()
     {

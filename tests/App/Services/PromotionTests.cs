@@ -139,6 +139,30 @@ public sealed class PromotionTests : IDisposable
         Assert.Equal((false, ""), (Promotion.IsEnable, game.World.Preferences.GetString("CountryCode")));
     }
 
+    [Theory]
+    [InlineData(false, PopupType.PopupCrossPromotion)]
+    [InlineData(true, PopupType.PopupNone)]
+    public void Only_a_heart_shop_that_is_left_empty_handed_leads_to_the_promotion(bool refills, PopupType then)
+    {
+        Load();
+        game.Player.Episodes.SaveCurrentEpisodeNo(2, allClearedEpisode: false);
+        (game.Player.Wallet.Coin, game.Player.Hearts.HeartCount) = (50, 1);
+        game.Popups.Open(PopupType.PopupShopHeart);
+        game.Run(2);
+
+        if (refills)
+        {
+            game.Click("HEART_SHOP_REFILL");
+        }
+        else
+        {
+            game.PressBack();
+        }
+
+        game.Run(2);
+        Assert.Equal(then, game.Popups.CurrentPopupType);
+    }
+
     private void Load()
     {
         AppServices.CheckCountryCode();

@@ -59,6 +59,9 @@ public sealed class ButtonBooster
     /// <summary>What shows instead of the badge when there is none in stock: a plus, or the shuffle's price.</summary>
     public Node Plus => plus;
 
+    /// <summary>The light that turns behind the booster in use.</summary>
+    public Node Glow => rays;
+
     internal SpawnStringEffectType BoughtEffect { get; }
 
     /// <summary>How many of the stock are still flying to the button, and so not shown.</summary>

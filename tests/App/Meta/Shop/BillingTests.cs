@@ -66,6 +66,7 @@ public sealed class BillingTests : IDisposable
 
         var staysOpen = product is ShopCoinData or ShopCoinPackageData;
         Assert.Equal(staysOpen ? PopupType.PopupShopCoin : PopupType.PopupNone, game.Popups.CurrentPopupType);
+        Assert.Equal(staysOpen, product.IsOnSale(game.Player));
         const string Shown = "PURCHASE_FUNNEL_POPUP_SHOWN_M_1";
         var events = game.Events()[before..];
         var earned = events.Where(entry => entry.Name != Shown).Select(entry => $"{entry.Name} {entry.Read("EARNED_BY")}");
@@ -74,12 +75,30 @@ public sealed class BillingTests : IDisposable
             $"{events.Single(entry => entry.Name == Shown).Read("TYPE_OF_POPUP")}: {string.Join(", ", earned.Distinct())}");
     }
 
+    [Theory]
+    [InlineData("special_offer_1", "$1.99", "$9.95", "80%\nOFF")]
+    [InlineData("special_offer_2", "$2.99", "$14.95", "80%\nOFF")]
+    [InlineData("special_offer_3", "$3.99", "$39.90", "90%\nOFF")]
+    [InlineData("special_offer_4", "$4.99", "$49.90", "90%\nOFF")]
+    [InlineData("starter_pack", "$0.99", "$3.96", "75%\nOFF")]
+    [InlineData("heart_charge_2h", "$0.99", "$1.98", "50%\nOFF")]
+    public void An_offer_shows_its_name_its_price_the_price_before_the_saving_and_the_saving(
+        string id, string price, string fullPrice, string saving)
+    {
+        var product = Catalogue.All.Single(product => product.Id == id);
+        Offer(product);
+        game.Run(2);
+
+        Assert.Superset(new HashSet<string> { product.Name, price, fullPrice, saving }, game.Texts.ToHashSet());
+    }
+
     [Fact]
     public void The_sheet_names_the_price_says_that_nothing_is_charged_and_can_be_declined_without_closing_the_shop()
     {
         Offer(Catalogue.HeartCharge);
         game.Click(Catalogue.HeartCharge.Id);
         Assert.Equal(2, game.Texts.Count(text => text == "$0.99"));
+        Assert.Equal(2, game.Texts.Count(text => text == Catalogue.HeartCharge.Name));
         Assert.Contains(game.Texts, text => text.StartsWith("No money is charged", StringComparison.Ordinal));
         game.Gains("STORE_CANCEL", "");
 

@@ -1,6 +1,8 @@
+using System.Globalization;
 using Kessa.App.Meta.Shop.Products;
 using Kessa.App.Popups;
 using Kessa.Core.Text;
+using Kessa.Engine.Ui;
 using Kessa.Tests.Support;
 
 namespace Kessa.Tests.App.Meta.Shop;
@@ -32,6 +34,11 @@ public sealed class PiggyBankTests : IDisposable
         game.Run(2);
 
         Assert.Contains(fill, game.Texts);
+        var capacity = int.Parse(fill.Split('/')[1], CultureInfo.InvariantCulture);
+        Assert.Equal((float)jewels / capacity, game.All<ProgressBar>().Single().Value);
+        Assert.Equal(
+            (jewels == capacity, jewels < capacity),
+            (game.World.Named("shop/piggy-full").Any(), game.World.Named("shop/piggy").Any()));
         Assert.Contains(Texts.Get(description), game.Texts);
         Assert.Equal(discount, game.Texts.SingleOrDefault(text => text.EndsWith("% off", StringComparison.Ordinal)));
         Assert.Equal(

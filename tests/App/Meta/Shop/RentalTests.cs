@@ -3,9 +3,12 @@ using Kessa.App.Meta.Shop.Rent;
 using Kessa.App.Popups;
 using Kessa.App.Scenes;
 using Kessa.App.Scenes.Lobby;
+using Kessa.Core.Sound;
+using Kessa.Core.Text;
 using Kessa.Engine;
 using Kessa.Engine.Drawing;
 using Kessa.Engine.Scenes;
+using Kessa.Engine.Ui;
 using Kessa.Tests.Support;
 
 namespace Kessa.Tests.App.Meta.Shop;
@@ -19,19 +22,72 @@ public sealed class RentalTests : IDisposable
     [Fact]
     public void Rent_is_paid_once_in_two_hours_and_an_ad_doubles_it_once()
     {
+        var speaker = new FakeSpeaker();
+        game.World.Sound.Output = speaker;
         game.Player.Rental.SaveEpisodeRentalFeeData(20_000);
         game.Popups.Open(PopupType.PopupEpisodeRentalFee);
 
         game.Gains("RENTAL_CLAIM", "gold 1200, claims 1");
+        Assert.Equal("120000|1|1|1200|120|100|100", ClaimReported());
+        Assert.Contains(SoundClips.ByIndex[SFXIndex.DailyBonusGet], speaker.Started);
+        Assert.Contains(Texts.Get("REWARD_TITLE"), game.Texts);
         game.Gains("REWARD_DOUBLE", "gold 1200");
         Assert.Contains("x 1200", game.Texts);
         Assert.Null(game.FindButton("REWARD_DOUBLE"));
         game.Gains("REWARD_CLAIM", "");
+        Assert.DoesNotContain(SoundClips.ByIndex[SFXIndex.PopupHideAfterClick], speaker.Started);
 
         game.Clock.Advance(TimeSpan.FromMinutes(119));
         game.Gains("RENTAL_CLAIM", "");
         game.Clock.Advance(TimeSpan.FromMinutes(1));
         game.Gains("RENTAL_CLAIM", "gold 1200, claims 1");
+        Assert.Equal("120000|2|1|1200|120|100|100", ClaimReported());
+
+        game.Popups.CloseAllPopup();
+        game.Clock.Advance(TimeSpan.FromHours(2));
+        game.Run(1);
+        Assert.Contains("The rent is in!", game.Texts);
+    }
+
+    [Theory]
+    [InlineData(0, "0/1", false)]
+    [InlineData(1, "1/1", true)]
+    public void The_premium_track_shows_its_count_and_its_next_reward_and_offers_it_once_it_has_filled(
+        int bought, string progress, bool isReached)
+    {
+        if (bought > 0)
+        {
+            game.Player.Props.PurchaseEpisodeProb(1, 4, 2);
+        }
+
+        game.Popups.Open(PopupType.PopupEpisodeRentalFee);
+        game.Run();
+        var claim = game.All<Button>().Single(button => button.Node.Name == "RENTAL_PREMIUM_CLAIM");
+        var bar = game.All<ProgressBar>().Single();
+        Assert.Superset(new HashSet<string> { $"{bought}", progress, "15m" }, game.Texts.ToHashSet());
+        Assert.False(claim.Interactable);
+
+        game.Run(0.6f);
+        Assert.Equal((isReached, (float)bought), (claim.Interactable, bar.Value));
+    }
+
+    [Fact]
+    public void The_claim_button_counts_down_the_last_seconds_and_then_offers_the_rent()
+    {
+        game.Player.Rental.SaveEpisodeRentalFeeData(20_000);
+        game.Player.Rental.SaveEpisodeRentalFeeClaimData();
+        game.Popups.Open(PopupType.PopupEpisodeRentalFee);
+        game.Run(2);
+        Assert.Superset(new HashSet<string> { "120,000", "1,200" }, game.Texts.ToHashSet());
+
+        var claim = game.All<Button>().Single(button => button.Node.Name == "RENTAL_CLAIM");
+        game.Clock.Advance(TimeSpan.FromHours(2) - TimeSpan.FromSeconds(32.5));
+        game.Run();
+        Assert.Equal((false, "00:30"), (claim.Interactable, CaptionOf(claim)));
+
+        game.Clock.Advance(TimeSpan.FromSeconds(30.5));
+        game.Run();
+        Assert.Equal((true, Texts.Get("RENTAL_CLAIM")), (claim.Interactable, CaptionOf(claim)));
     }
 
     [Theory]
@@ -58,7 +114,11 @@ public sealed class RentalTests : IDisposable
         game.Player.Episodes.SaveCurrentEpisodeNo(1, isFinished);
         game.Popups.Open(PopupType.PopupEpisodeRentalFee);
 
-        Assert.Equal(isFinished, game.Texts.Contains("+500"));
+        // Its premium variants bought over those it has, beside the premium track's own count.
+        Assert.Equal(
+            (isFinished, isFinished ? 2 : 1, !isFinished),
+            (game.Texts.Contains("+500"), game.Texts.Count(text => text == "0/1"),
+                game.Texts.Contains(Texts.Format("RENTAL_EPISODE", 1))));
     }
 
     [Fact]
@@ -100,11 +160,21 @@ public sealed class RentalTests : IDisposable
         game.Run(2);
         Assert.Null(game.FindButton("RENTAL_CLAIM"));
         game.Gains("RENTAL_PREMIUM_CLAIM", "minutes 15, claims 1");
+        Assert.Equal(
+            "1|0|UnlimitHeartMinute|15",
+            game.Event("PREMIUM_PROB_REWARD").Read("EP_INDEX", "PROGRESS_BAR_INDEX", "REWARD_ITEM", "REWARD_VALUE"));
         game.Click("REWARD_CLAIM");
         game.Gains("RENTAL_PREMIUM_CLAIM", "");
         game.Gains("RENTAL_CLAIM", "");
         Assert.Empty(game.All<RunUITutorial>());
     }
+
+    private string ClaimReported() => game.Event("RENT_CLAIM").Read(
+        "HOW_MUCH_TOTAL_ASSET", "RENT_ACCUMULATED_NUMBER", "EP_INDEX", "HOW_MUCH_RENT", "RENT_PAST_TIME",
+        "PLAYER_COIN_BALANCE_BEFORE_EVENT", "PLAYER_COIN_BALANCE_AFTER_EVENT");
+
+    private static string CaptionOf(Button button) =>
+        button.Face!.Node.Children.Select(child => child.Get<Label>()).OfType<Label>().Single().Text;
 
     private static Rect AreaOf(Node node) => node.Bounds.Transform(node.LocalToWorld);
 

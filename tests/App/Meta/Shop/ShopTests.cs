@@ -8,7 +8,9 @@ using Kessa.App.Services.Ads;
 using Kessa.App.Services.Analytics;
 using Kessa.App.Theme;
 using Kessa.Core.Player;
+using Kessa.Core.Text;
 using Kessa.Engine.Drawing;
+using Kessa.Engine.Scenes;
 using Kessa.Tests.Support;
 
 namespace Kessa.Tests.App.Meta.Shop;
@@ -42,6 +44,15 @@ public sealed class ShopTests : IDisposable
         game.Click("SHOP_MORE");
         game.Run(2);
 
+        Assert.Superset(
+            new HashSet<string>(
+            [
+                "200", "450", "700", "1300", "3000", "8000", "300", "1,200", "2,500", "6,000",
+                .. Enumerable.Range(1, 5).Select(number => Texts.Get($"SHOP_BUNDLE_NAME_{number}")),
+            ]),
+            game.Texts.ToHashSet());
+        Assert.Equal(
+            [4, 4, 4, 4, 4], new[] { "x1", "x2", "x3", "x5", "x10" }.Select(count => game.Texts.Count(text => text == count)));
         Assert.Equal(
             [10, 15, 25, 30, 35, 35, 40, 50, 50, 55],
             game.Texts.Where(text => text.EndsWith("% save", StringComparison.Ordinal))
@@ -49,12 +60,12 @@ public sealed class ShopTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, "Kessa's Treat", 80, "x1")]
-    [InlineData(1, "Theo's Toolbox", 80, "x2")]
-    [InlineData(2, "Grand Makeover", 90, "x3")]
-    [InlineData(3, "Dream Home Deal", 90, "x5")]
-    public void A_special_offer_shows_its_name_its_sale_and_its_hour_of_hearts(
-        int index, string name, int sale, string boosters)
+    [InlineData(0, "Kessa's Treat", 80, "x1", 1, 0x08aec5)]
+    [InlineData(1, "Theo's Toolbox", 80, "x2", 2, 0x036cd8)]
+    [InlineData(2, "Grand Makeover", 90, "x3", 1, 0x08aec5)]
+    [InlineData(3, "Dream Home Deal", 90, "x5", 2, 0x036cd8)]
+    public void A_special_offer_shows_its_name_its_sale_and_its_hour_of_hearts_presented_by_its_character(
+        int index, string name, int sale, string boosters, int character, int titleColour)
     {
         game.Player.Offers.StartSpecialOffer(index);
         AppEventManager.Instance.TempBox.CoinCategory = CoinCategory.Heart;
@@ -68,6 +79,9 @@ public sealed class ShopTests : IDisposable
         Assert.Contains($"{sale}%\nOFF", game.Texts);
         Assert.Equal(4, game.Texts.Count(text => text == boosters));
         Assert.Contains("1h", game.Texts);
+        Assert.Single(game.World.Named($"MainChar_{character}"));
+        var title = game.All<Label>().Single(label => label.IsRunning && label.Text == name);
+        Assert.Equal(Rgba.Hex(titleColour), title.Node.Parent!.Get<SpriteRenderer>()!.Tint);
     }
 
     [Fact]
@@ -76,6 +90,7 @@ public sealed class ShopTests : IDisposable
         game.Player.DailyLimits.RemainAdViewByCoinShop = 1;
         Open(PopupType.PopupShopCoin);
         Assert.Null(game.FindButton("jewels_700"));
+        Assert.Equal(["1"], TextsOf(game.FindButton("SHOP_FREE")!.Node).Where(text => text.All(char.IsDigit)));
         game.Click("SHOP_FREE");
         game.Gains("HouseAd_Skip", "");
 
@@ -112,6 +127,71 @@ public sealed class ShopTests : IDisposable
         Assert.Equal((then, reported), (game.Popups.CurrentPopupType, game.Reported(before)));
     }
 
+    [Theory]
+    [InlineData(5, false, "HEART_SHOP_FULL")]
+    [InlineData(3, false, "HEART_SHOP_NEXT")]
+    [InlineData(3, true, "HEART_SHOP_UNLIMITED")]
+    public void The_heart_shop_shows_the_hearts_held_and_whether_more_are_coming(
+        int hearts, bool isUnlimited, string says)
+    {
+        game.Player.Hearts.HeartCount = hearts;
+        if (isUnlimited)
+        {
+            game.Player.Hearts.SetUnlimitHeart(1800, ItemEarnedBy.Other_Reward);
+        }
+
+        Open(PopupType.PopupShopHeart);
+
+        var shown = TextsOf(game.Popups.CurrentPopup!.Node).ToList();
+        Assert.Contains($"{game.Player.Hearts.HeartCount}", shown);
+        Assert.Contains(shown, text => text.StartsWith(Texts.Get(says).Split('{')[0], StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(PopupType.PopupShopCoin, false)]
+    [InlineData(PopupType.PopupShopCoin, true)]
+    [InlineData(PopupType.PopupShopHeart, false)]
+    public void A_shop_lifts_the_top_bar_over_the_popups_while_it_is_open_and_a_level_puts_the_bar_away_after(
+        PopupType shop, bool inLevel)
+    {
+        if (inLevel)
+        {
+            game.Scenes.CurrentSceneType = SceneType.Game;
+        }
+
+        Open(shop);
+        Assert.Equal((true, true), (TopBar.Instance.IsActive, TopBar.Instance.IsCoinCurrencyMenuLayerOverPopup));
+        Assert.False(shop == PopupType.PopupShopCoin && TopBar.Instance.ShowsAdTag);
+
+        game.PressBack();
+        game.Run(1);
+
+        Assert.Equal(
+            (PopupType.PopupNone, !inLevel, false),
+            (game.Popups.CurrentPopupType, TopBar.Instance.IsActive, TopBar.Instance.IsCoinCurrencyMenuLayerOverPopup));
+    }
+
+    [Theory]
+    [InlineData(PopupType.PopupPiggyBankInfo, "PIGGY_BANK_INFO_1", "PIGGY_BANK_INFO_2", "PIGGY_BANK_INFO_3")]
+    [InlineData(PopupType.PopupEpisodeRentalFeeInfo, "RENTAL_INFO_1", "RENTAL_INFO_2", "RENTAL_INFO_3")]
+    public void An_explanation_reveals_its_three_steps_one_by_one_with_an_arrow_before_each_next(
+        PopupType explanation, params string[] captions)
+    {
+        game.Popups.Open(explanation);
+
+        foreach (var (seconds, steps, arrows) in new[] { (0.1f, 0, 0), (0.4f, 1, 0), (0.75f, 1, 1), (0.65f, 2, 1) })
+        {
+            game.Run(seconds);
+            Assert.Equal((steps, arrows), (Shown().Count, game.World.Named("ui/arrow").Count()));
+        }
+
+        game.Run(2);
+        Assert.Equal(captions.Select(Texts.Get), Shown());
+        Assert.Equal(2, game.World.Named("ui/arrow").Count());
+
+        List<string> Shown() => [.. game.Texts.Intersect(captions.Select(Texts.Get))];
+    }
+
     [Fact]
     public void Declining_the_heart_charge_leads_to_the_heart_shop_and_its_countdown()
     {
@@ -126,29 +206,43 @@ public sealed class ShopTests : IDisposable
 
     [Theory]
     [InlineData(
-        BoosterType.Hammer, "jewels -100, Hammer 3",
+        BoosterType.Hammer, "HAMMER", "jewels -100, Hammer 3",
         "COIN_CONSUMED_M In-Game Item InGameItem (7) 1 100 | INGAME_ITEM_EARNED_M Magic Hammer Purchased with Coins 3")]
     [InlineData(
-        BoosterType.CandyPack, "jewels -300, CandyPack 3",
+        BoosterType.CandyPack, "CANDYPACK", "jewels -300, CandyPack 3",
         "COIN_CONSUMED_M In-Game Item InGameItem (8) 1 300 | INGAME_ITEM_EARNED_M Candy Bomb Purchased with Coins 3")]
     [InlineData(
-        BoosterType.HBomb, "jewels -200, HBomb 3",
+        BoosterType.HBomb, "HBOMB", "jewels -200, HBomb 3",
         "COIN_CONSUMED_M In-Game Item InGameItem (17) 1 200 | INGAME_ITEM_EARNED_M H Bomb Purchased with Coins 3")]
     [InlineData(
-        BoosterType.VBomb, "jewels -200, VBomb 3",
+        BoosterType.VBomb, "VBOMB", "jewels -200, VBomb 3",
         "COIN_CONSUMED_M In-Game Item InGameItem (18) 1 200 | INGAME_ITEM_EARNED_M V Bomb Purchased with Coins 3")]
-    public void A_booster_pack_is_stored_with_its_payment(BoosterType booster, string change, string reported)
+    public void A_booster_pack_is_shown_by_its_name_and_stored_with_its_payment(
+        BoosterType booster, string named, string change, string reported)
     {
         var thrown = new List<(BoosterType, int)>();
         BoosterSales.Instance.Sold += (kind, count) => thrown.Add((kind, count));
         game.Player.Wallet.Coin = 1000;
         PopupInGameItemStoreNew.Show(booster);
+        game.Run(1);
+        Assert.Superset(
+            new HashSet<string>
+            {
+                Texts.Get($"POPUP_BOOSTER_STORE_{named}_TITLE"), Texts.Get($"POPUP_BOOSTER_STORE_{named}_DESC"), "x3",
+            },
+            game.Texts.ToHashSet());
+        Assert.Equal(
+            [change.Split(' ', ',')[1].TrimStart('-')],
+            TextsOf(game.FindButton("BuyBooster")!.Node));
         var before = game.Events().Count;
 
         game.Gains("BuyBooster", change);
 
         Assert.Equal([(booster, 3)], thrown);
         Assert.Equal(reported, game.Reported(before));
+        Assert.Equal(
+            $"1000|{game.Player.Wallet.Coin}",
+            game.Event("COIN_CONSUMED_M").Read("PLAYER_COIN_BALANCE_BEFORE_EVENT", "PLAYER_COIN_BALANCE_AFTER_EVENT"));
     }
 
     [Fact]
@@ -167,6 +261,11 @@ public sealed class ShopTests : IDisposable
 
         Assert.False(TopBar.Instance.IsActive);
     }
+
+    private IEnumerable<string> TextsOf(Node popup) =>
+        game.All<Label>().Where(label => label.IsRunning && IsBelow(label.Node, popup)).Select(label => label.Text);
+
+    private static bool IsBelow(Node node, Node top) => node.Parent is { } parent && (parent == top || IsBelow(parent, top));
 
     private void Open(PopupType type)
     {
