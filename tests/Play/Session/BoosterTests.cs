@@ -295,11 +295,20 @@ public class BoosterTests
     public void Chosen_boosters_come_in_the_first_turn_and_those_with_no_place_are_kept(string board, int specials, int bombsKept)
     {
         var uses = new List<BoosterType>();
+        var quitBlocked = new List<bool>();
         using var level = TestLevel.From(board, "moves 9", prepare: world =>
         {
             Array.Fill(Player.Boosters.RunPreBooster, true);
-            world.Get<LevelEvents>().BoosterUsed += (_, type) => uses.Add(type);
+            world.Get<LevelEvents>().BoosterUsed += (_, type) =>
+            {
+                uses.Add(type);
+                quitBlocked.Add(world.Find<GameMain>()!.Turn.IsFirstBoardSetting);
+            };
         });
+
+        // The level may not be quit while the first turn hands out the chosen boosters, and may be once they are out.
+        Assert.All(quitBlocked, Assert.True);
+        Assert.False(level.Game.Turn.IsFirstBoardSetting);
 
         Assert.Equal((12, specials), (level.Game.MoveCount, level.Game.Board.AllChips.OfType<SpecialChip>().Count()));
         Assert.Equal([0, bombsKept, bombsKept], BoosterStock.EnablePreBoosterIndexes.Select(Player.Boosters.BoosterCount));
