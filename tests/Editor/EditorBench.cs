@@ -42,17 +42,24 @@ internal sealed class EditorBench : IEditorPrompts, IDisposable
 
     public void Inform(string title, string text) => Said.Add($"{title}: {text}");
 
-    public void Confirm(string title, string text, Action yes) => yes();
+    /// <summary>The questions that are answered yes at once, each as "title: text".</summary>
+    public List<string> Asked { get; } = [];
+
+    public void Confirm(string title, string text, Action yes)
+    {
+        Asked.Add($"{title}: {text}");
+        yes();
+    }
 
     /// <summary>Whether a question that throws something away is answered no, as a designer who keeps it would.</summary>
     public bool Keeps { get; set; }
 
-    /// <summary>The questions that would throw something away, as they were asked.</summary>
+    /// <summary>The questions that would throw something away, each as "title: text".</summary>
     public List<string> Losses { get; } = [];
 
     public void ConfirmLoss(string title, string text, Action yes)
     {
-        Losses.Add(text);
+        Losses.Add($"{title}: {text}");
         if (!Keeps)
         {
             yes();
@@ -75,6 +82,7 @@ internal sealed class EditorBench : IEditorPrompts, IDisposable
     {
         Server.Requests.Clear();
         Said.Clear();
+        Asked.Clear();
         Saver.Ask(Run);
     }
 
