@@ -49,17 +49,24 @@ internal sealed class EditorBench : IEditorPrompts, IDisposable
         OpenWhenSaid.Add(Editor.Level.Gid);
     }
 
-    public void Confirm(string title, string text, Action yes) => yes();
+    /// <summary>The questions that are answered yes at once, each as "title: text".</summary>
+    public List<string> Asked { get; } = [];
+
+    public void Confirm(string title, string text, Action yes)
+    {
+        Asked.Add($"{title}: {text}");
+        yes();
+    }
 
     /// <summary>Whether a question that throws something away is answered no, as a designer who keeps it would.</summary>
     public bool Keeps { get; set; }
 
-    /// <summary>The questions that would throw something away, as they were asked.</summary>
+    /// <summary>The questions that would throw something away, each as "title: text".</summary>
     public List<string> Losses { get; } = [];
 
     public void ConfirmLoss(string title, string text, Action yes)
     {
-        Losses.Add(text);
+        Losses.Add($"{title}: {text}");
         if (!Keeps)
         {
             yes();
@@ -82,6 +89,7 @@ internal sealed class EditorBench : IEditorPrompts, IDisposable
     {
         Server.Requests.Clear();
         Said.Clear();
+        Asked.Clear();
         Saver.Ask(Run);
     }
 

@@ -147,4 +147,34 @@ public sealed class EditorTopBarTests : IDisposable
         .. DesignerHand.Shown(hand.Find("Menu")).Where(node => node.Name == "Entry")
             .Select(entry => DesignerHand.Shown(entry).Select(node => node.Get<Label>()?.Text).OfType<string>().First()),
     ];
+
+    [Fact]
+    public void The_mode_and_moves_chosen_are_the_level_s_and_the_goals_with_a_count_show_it()
+    {
+        hand.Click("Mode");
+        Assert.Equal([.. Enum.GetValues<GoalTarget>().Order().Select(mode => $"{mode}")], hand.Entries());
+        hand.Click("BonusScore");
+        hand.Click("Moves");
+        Assert.Equal(["1 MOVE", "2 MOVE"], hand.Entries()[..2]);
+        Assert.Equal((50, "50 MOVE"), (hand.Entries().Count, hand.Entries()[^1]));
+        hand.Click("12 MOVE");
+
+        Assert.Equal((GoalTarget.BonusScore, 12, 12), (Editor.Level.Target, Editor.Level.MoveCount, Editor.Level.OrgMoveCount));
+        Assert.Equal(("BonusScore", "12 MOVE"), (hand.Caption("Mode"), hand.Caption("Moves")));
+        Assert.True(game.World.Named("Bonus stars").Any());
+        hand.Click("Mode", "Score");
+        Assert.False(game.World.Named("Bonus stars").Any());
+
+        hand.Click("Goal 3", "Goal N2");
+        hand.Type("Goal 3 count", "14");
+        Assert.Equal([("0", false), ("0", false), ("14", true), ("0", false)], GoalBoxes());
+    }
+
+    /// <summary>The top bar's four goal boxes, after the moves: the count in each, and whether it can be seen.</summary>
+    private List<(string Count, bool IsSeen)> GoalBoxes()
+    {
+        var moves = hand.Find("Moves").Parent!;
+        var boxes = moves.Parent!.Children.SkipWhile(node => node != moves).Skip(1).Take(MapData.MaxCollect);
+        return [.. boxes.Select(box => (OnScreen.Labels(box).Single().Text, box.Alpha == 1))];
+    }
 }

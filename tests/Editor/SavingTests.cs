@@ -28,10 +28,14 @@ public sealed class SavingTests
         using var bench = WithThreeSubMaps();
         bench.Editor.Level.Target = mode;
         Rearrange(bench, removed, added);
-        Assert.Equal(mode == GoalTarget.Score, bench.Saver.Question.Contains("dropped"));
+        string[] question = mode == GoalTarget.Score
+            ? ["[Mobile] Save ?", "Only the sub-map shown is kept; 2 will be dropped."]
+            : ["[Mobile] Save ?"];
+        Assert.Equal(question, bench.Saver.Question.Split('\n'));
 
         bench.Save();
 
+        Assert.Equal($"Save: {string.Join('\n', question)}", bench.Asked.Single());
         Assert.Equal((requests, Saved), (bench.Sent, bench.Said.Single()));
         AssertStored(bench);
     }
@@ -62,7 +66,14 @@ public sealed class SavingTests
 
             bench.FailAt(request, Enum.Parse<ServerFault>(fault));
             bench.Save();
-            Assert.StartsWith("Error: ", bench.Said.Single());
+            Assert.StartsWith(
+                request switch
+                {
+                    < 6 => $"Error: Save error (Network) at request {request} of 5. Please try again.\n",
+                    6 => "Error: Reload game data error (Network)",
+                    _ => "Error: Reload map data error (Network)",
+                },
+                bench.Said.Single());
             Assert.Equal(request, bench.Server.Requests.Count);
 
             bench.Server.Fault = ServerFault.None;
@@ -92,7 +103,7 @@ public sealed class SavingTests
 
         bench.Save();
 
-        Assert.Contains("cell (2, 3)", bench.Said.Single());
+        Assert.Matches("^Error: .*cell \\(2, 3\\)", bench.Said.Single());
         Assert.Empty(bench.Server.Requests);
     }
 
@@ -147,9 +158,9 @@ public sealed class SavingTests
     }
 
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void A_failed_load_is_told_and_keeps_the_open_level(int request)
+    [InlineData(1, "Error: Load game data error (Network)\n")]
+    [InlineData(2, "Error: Load map data error (Network)\n")]
+    public void A_failed_load_is_told_and_keeps_the_open_level(int request, string said)
     {
         using var bench = new EditorBench();
         var open = bench.Editor.Level;
@@ -157,8 +168,33 @@ public sealed class SavingTests
 
         bench.Run(LevelLoader.Load(bench.Editor, 2));
 
-        Assert.StartsWith("Error: Load", bench.Said.Single());
+        Assert.StartsWith(said, bench.Said.Single());
         Assert.Same(open, bench.Editor.Level);
+    }
+
+    [Theory]
+    [InlineData(45, 45, null)]
+    [InlineData(46, 1, "Error: 해당 에피소드가 없어 1 에피소드로 이동합니다.")]
+    public void A_load_for_a_level_beyond_the_last_episode_opens_the_first_level_and_says_so(int asked, int opened, string? said)
+    {
+        using var bench = new EditorBench();
+
+        bench.Run(LevelLoader.Load(bench.Editor, asked));
+
+        Assert.Equal((opened, said), (bench.Editor.Level.Gid, bench.Said.SingleOrDefault()));
+    }
+
+    [Fact]
+    public void A_lone_tutorial_point_is_warned_of_and_left_out_of_the_save()
+    {
+        using var bench = new EditorBench();
+        bench.Paint(MenuType.Direction, "Tutorial", (3, 4));
+        Assert.Equal(["[Mobile] Save ?", "A single tutorial point will be dropped."], bench.Saver.Question.Split('\n'));
+
+        bench.Save();
+
+        Assert.Equal(("", Saved), (bench.Server.Server.Levels.Saved().Single().Maps[0].MapParam, bench.Said.Single()));
+        Assert.Equal(["[Mobile] Save ?"], bench.Saver.Question.Split('\n'));
     }
 
     [Fact]
@@ -210,7 +246,7 @@ public sealed class SavingTests
 
         bench.Keeps = true;
         bench.Save();
-        Assert.Equal(bench.Saver.Question, bench.Losses.Single());
+        Assert.Equal(($"Save: {bench.Saver.Question}", 0), (bench.Losses.Single(), bench.Asked.Count));
         Assert.Empty(bench.Server.Requests);
         Assert.Empty(bench.Server.Server.Levels.Saved());
 
@@ -223,10 +259,29 @@ public sealed class SavingTests
         Assert.Equal(("UP 1 load load", 2), (bench.Sent, bench.Losses.Count));
     }
 
-    private static EditorBench WithLevelTwoLacking(string table, string? field)
+    [Fact]
+    public void The_save_question_counts_the_stored_sub_maps_that_it_would_overwrite()
+    {
+        using var bench = WithLevelTwoLacking("game", "move_count", storedSubMaps: 2);
+
+        bench.Run(LevelLoader.Load(bench.Editor, 2));
+
+        Assert.Contains(
+            "Level 2 could not be read, and the server still holds 2 sub-maps of it, which this save overwrites.",
+            bench.Saver.Question.Split('\n'));
+    }
+
+    private static EditorBench WithLevelTwoLacking(string table, string? field, int storedSubMaps = 1)
     {
         var (rows, versions) = SmallTables.Make(levels: 3);
         var json = JsonNode.Parse(PacketJson.Write(rows))!;
+        for (var mid = 2; mid <= storedSubMaps; mid++)
+        {
+            var copy = json["game_map"]![1]!.DeepClone();
+            copy["mid"] = mid;
+            json["game_map"]!.AsArray().Insert(mid, copy);
+        }
+
         if (field is null)
         {
             json[table]!.AsArray().RemoveAt(1);

@@ -66,6 +66,21 @@ public sealed class HostedFileTests : IDisposable
     }
 
     [Fact]
+    public async Task Beside_a_bundle_that_stays_as_it_was_one_that_changes_gets_its_new_checksum()
+    {
+        const string Other = "ep-010";
+        var (kept, edited) = (Bytes(500, seed: 5), Bytes(700, seed: 6));
+        File.WriteAllBytes(host.PathOf(Other), kept);
+        await Index();
+
+        host.Offer(edited);
+
+        Assert.Equal(
+            [BundleVersion.Of(HostedEpisode.Bundle, edited), BundleVersion.Of(Other, kept)],
+            (await Index()).OrderBy(version => version.Name, StringComparer.Ordinal));
+    }
+
+    [Fact]
     public async Task The_index_reads_a_bundle_again_only_when_its_length_or_time_of_writing_changes()
     {
         var path = host.PathOf(HostedEpisode.Bundle);
