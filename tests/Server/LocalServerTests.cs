@@ -105,6 +105,21 @@ public sealed class LocalServerTests
         Assert.Single(Maps(server, 2));
     }
 
+    [Fact]
+    public void A_level_takes_up_to_ninety_nine_sub_maps_and_refuses_the_hundredth()
+    {
+        using var server = new TestServer(new() { Seed = SmallTables.Make() });
+        var appended = LevelForms.Map(First.Maps[0] with { Mid = 0 });
+
+        Save(server, Endpoints.SaveMap, "gid=1&mid=999999&del=1");
+        Enumerable.Range(0, 99).ToList().ForEach(_ => Save(server, Endpoints.SaveMap, appended));
+        var refused = server.Post(Endpoints.SaveMap, appended);
+
+        Assert.Equal(Enumerable.Range(1, 99), Maps(server, 1).Select(map => map.Mid));
+        Assert.Equal(HttpStatusCode.BadRequest, refused.Status);
+        Assert.Contains("A level has at most 99 sub-maps.", refused.Body);
+    }
+
     /// <summary>A method, a path, a JSON body, and the status and text of the reply.</summary>
     [Theory]
     [InlineData("GET", ServiceEndpoints.Country, "", 200, """{"status":"success","countryCode":"ZZ"}""")]
