@@ -93,6 +93,22 @@ public class BombTests
         Assert.Equal([false, false, false, true, true, true], Enumerable.Range(0, 6).Select(x => level[x, 0].IsPaintedJelly));
     }
 
+    [Theory]
+    [InlineData(2, 2, "..x../.xxx./xxxxx/.xxx./..x..")]
+    [InlineData(3, 2, "...../...../...xx/...../.....")]
+    [InlineData(2, 0, "...../...../...../...../..x..")]
+    [InlineData(1, 1, "...../...../...../.x.../.....")]
+    public void An_area_bomb_paints_jelly_along_each_arm_from_the_first_painted_cell_on(int x, int y, string painted)
+    {
+        using var level = TestLevel.From("r o y g b\ng b r o y\no y gB b r\nb r o y g\ny g b r o", "mode Jelly; goal jelly 20");
+        level[x, y].Jelly!.Paint();
+
+        level.Strike((2, 2));
+
+        Assert.Equal(painted, string.Join('/', Enumerable.Range(0, 5).Reverse().Select(row =>
+            string.Concat(Enumerable.Range(0, 5).Select(column => level[column, row].IsPaintedJelly ? "x" : ".")))));
+    }
+
     [Fact]
     public void A_delayed_blow_falls_once_its_game_time_has_passed()
     {
