@@ -26,10 +26,11 @@ public class FallingTests
     [Fact]
     public void A_piece_slides_either_way_by_chance_when_both_ways_are_free()
     {
-        using var level = TestLevel.From("- r - - g - - b -\n_ 1 _ _ 1 _ _ 1 _\n- y - - o - - p -\n_ 1 _ _ 1 _ _ 1 _");
+        using var level = TestLevel.From(
+            "- r - - g - - b -\n_ 1 _ _ 1 _ _ 1 _\n-\n- y - - o - - p -\n_ 1 _ _ 1 _ _ 1 _\n-\n- g - - b - - r -\n_ 1 _ _ 1 _ _ 1 _");
 
         var slid = level.Game.Board.AllChips.Select(chip => chip.Slot!.Place.X % 3).ToList();
-        Assert.Equal(6, slid.Count);
+        Assert.Equal(9, slid.Count);
         Assert.Contains(0, slid);
         Assert.Contains(2, slid);
     }
