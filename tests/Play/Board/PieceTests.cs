@@ -86,6 +86,7 @@ public class PieceTests
     [InlineData("mode CollectCracker; goal cracker 1", "%\n_+BDE\n_", "_\n_\n_", true)]
     [InlineData("mode BringDown; goal bring-down 1", "!\n_+BDE\n_", "_\n_\n!", false)]
     [InlineData("mode BringDown; goal bring-down 1", "!\n_+BDE", "_\n_", true)]
+    [InlineData("mode BringDown; goal bring-down 1", "!+BDE", "_", true)]
     public void A_cracker_leaves_at_an_exit_that_it_falls_through_and_a_bring_down_piece_only_at_one_it_rests_on(
         string lines, string board, string settled, bool reached)
     {
