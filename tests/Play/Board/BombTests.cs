@@ -50,6 +50,22 @@ public class BombTests
         Assert.Equal(".....x./.....x./.....x./xxxxxxx/.....x./.....x./.....x.", Cleared(level));
     }
 
+    [Theory]
+    [InlineData(4, 3, "gH", "....x../...xx../..xxx../.xxxxx./..xxx../...xx../....x..")]
+    [InlineData(1, 3, "gH", ".x...../.x.x.../.xxxx../.xxxxx./.xxxx../.x.x.../.x.....")]
+    [InlineData(3, 5, "gH", "......./xxxxxxx/..xxx../.xxxxx./..xxx../...x.../.......")]
+    [InlineData(3, 5, "gV", "......./xxxxxxx/..xxx../.xxxxx./..xxx../...x.../.......")]
+    [InlineData(3, 1, "gV", "......./...x.../..xxx../.xxxxx./..xxx../xxxxxxx/.......")]
+    [InlineData(5, 3, "gV", ".....x./...x.x./..xxxx./.xxxxx./..xxxx./...x.x./.....x.")]
+    public void An_area_bomb_s_blast_turns_a_line_bomb_that_points_along_it(int x, int y, string line, string cleared)
+    {
+        using var level = TestLevel.From(Wafers((3, 3, "rB"), (x, y, line)));
+
+        SetOff(level, isMix: false);
+
+        Assert.Equal(cleared, Cleared(level));
+    }
+
     [Fact]
     public void A_row_bomb_that_is_already_going_off_keeps_its_row_and_counts_once()
     {
@@ -182,16 +198,46 @@ public class BombTests
         Assert.Equal(ChipType.VBomb, level[1, 0].Chip?.ChipType);
     }
 
-    [Fact]
-    public void A_sweep_paints_jelly_from_the_first_painted_cell_on()
+    [Theory]
+    [InlineData(new[] { 3 })]
+    [InlineData(new[] { 3, 4 })]
+    public void A_sweep_paints_jelly_from_the_first_painted_cell_on(int[] painted)
     {
         using var level = TestLevel.From("g rH y b g y", "mode Jelly; goal jelly 9");
-        level[3, 0].Jelly!.Paint();
+        Array.ForEach(painted, x => level[x, 0].Jelly!.Paint());
 
         level.Game.Board.SlotCrush((1, 0), new Hit(ScoreType.None));
         level.Settle();
 
         Assert.Equal([false, false, false, true, true, true], Enumerable.Range(0, 6).Select(x => level[x, 0].IsPaintedJelly));
+    }
+
+    [Theory]
+    [InlineData("rH+B2")]
+    [InlineData("rV+B2")]
+    public void A_line_bomb_strikes_its_own_cell_once_more_after_its_sweep(string bomb)
+    {
+        using var level = TestLevel.From($"{bomb} g y");
+
+        level.Strike((0, 0));
+
+        Assert.Equal(0, level[0, 0].RockCandy!.Level);
+    }
+
+    [Theory]
+    [InlineData(2, 2, "..x../.xxx./xxxxx/.xxx./..x..")]
+    [InlineData(3, 2, "...../...../...xx/...../.....")]
+    [InlineData(2, 0, "...../...../...../...../..x..")]
+    [InlineData(1, 1, "...../...../...../.x.../.....")]
+    public void An_area_bomb_paints_jelly_along_each_arm_from_the_first_painted_cell_on(int x, int y, string painted)
+    {
+        using var level = TestLevel.From("r o y g b\ng b r o y\no y gB b r\nb r o y g\ny g b r o", "mode Jelly; goal jelly 20");
+        level[x, y].Jelly!.Paint();
+
+        level.Strike((2, 2));
+
+        Assert.Equal(painted, string.Join('/', Enumerable.Range(0, 5).Reverse().Select(row =>
+            string.Concat(Enumerable.Range(0, 5).Select(column => level[column, row].IsPaintedJelly ? "x" : ".")))));
     }
 
     [Fact]

@@ -24,6 +24,29 @@ public class FallingTests
     }
 
     [Fact]
+    public void A_piece_slides_either_way_by_chance_when_both_ways_are_free()
+    {
+        using var level = TestLevel.From(
+            "- r - - g - - b -\n_ 1 _ _ 1 _ _ 1 _\n-\n- y - - o - - p -\n_ 1 _ _ 1 _ _ 1 _\n-\n- g - - b - - r -\n_ 1 _ _ 1 _ _ 1 _");
+
+        var slid = level.Game.Board.AllChips.Select(chip => chip.Slot!.Place.X % 3).ToList();
+        Assert.Equal(9, slid.Count);
+        Assert.Contains(0, slid);
+        Assert.Contains(2, slid);
+    }
+
+    [Fact]
+    public void A_piece_that_a_swap_lifts_falls_again_through_the_cell_it_fell_into_before()
+    {
+        using var level = TestLevel.From("b b y b\n-\nr r g r\n-\nr - -\ng - -\n_ r r\no y b\ny b o");
+        Assert.EndsWith("\n_ - - -\nr - - -\ng r r -\no y b -\ny b o -", level.Picture());
+
+        level.Swap((0, 3), (0, 2));
+
+        Assert.EndsWith("\n_ - - -\n_ - - -\ng _ _ -\no y b -\ny b o -", level.Picture());
+    }
+
+    [Fact]
     public void Nothing_falls_into_a_cell_that_pauses_gravity_until_it_resumes()
     {
         using var level = TestLevel.From("b b y b\n-\nr 1\ng 1\nb _");
@@ -136,7 +159,22 @@ public class FallingTests
         level.Strike((2, 0), settles: false);
         level.RunUntil(() => exit.Chip == sent);
         Assert.True(sent!.IsInPlace);
-        Assert.Contains(level.Game.Board.SlotGroup.Children, node => node.Name == "Lightning");
+        var bolt = level.Game.Board.SlotGroup.Children.Single(node => node.Name == "Lightning");
+        var (start, end) = (entry.Node.Position, exit.Node.Position);
+        var reach = Vector2.Distance(start, end) * 0.1f;
+        var strokes = bolt.Children.Select(stroke =>
+        {
+            var (sin, cos) = MathF.SinCos(float.DegreesToRadians(stroke.Rotation));
+            var half = new Vector2(cos, sin) * (stroke.Size.X - stroke.Size.Y) / 2;
+            return (From: stroke.Position - half, To: stroke.Position + half);
+        }).ToList();
+        Assert.Equal(6, strokes.Count);
+        Assert.True(Vector2.Distance(start, strokes[0].From) < 0.01f, $"The bolt starts at {strokes[0].From}.");
+        Assert.True(Vector2.Distance(end, strokes[^1].To) < 0.01f, $"The bolt ends at {strokes[^1].To}.");
+        var bends = strokes.Skip(1).Select((stroke, i) => stroke.From - Vector2.Lerp(start, end, (i + 1) / 6f)).ToList();
+        Assert.All(strokes.Zip(strokes.Skip(1)), pair => Assert.True(Vector2.Distance(pair.First.To, pair.Second.From) < 0.01f));
+        Assert.All(bends, bend => Assert.True(Math.Abs(bend.X) <= reach && Math.Abs(bend.Y) <= reach, $"A bend is off by {bend}."));
+        Assert.True(bends.DistinctBy(bend => bend.X).Count() > 1 && bends.DistinctBy(bend => bend.Y).Count() > 1);
 
         level.Run(1);
         Assert.DoesNotContain(level.Game.Board.SlotGroup.Children, node => node.Name == "Lightning");
