@@ -229,10 +229,17 @@ public class BombTests
     [InlineData(3, 2, "...../...../...xx/...../.....")]
     [InlineData(2, 0, "...../...../...../...../..x..")]
     [InlineData(1, 1, "...../...../...../.x.../.....")]
-    public void An_area_bomb_paints_jelly_along_each_arm_from_the_first_painted_cell_on(int x, int y, string painted)
+    [InlineData(2, 2, "..x../.xxx./xxxxx/.xxx./..x..", 3, 2)]
+    public void An_area_bomb_paints_jelly_along_each_arm_from_the_first_painted_cell_on(
+        int x, int y, string painted, int alsoX = -1, int alsoY = -1)
     {
         using var level = TestLevel.From("r o y g b\ng b r o y\no y gB b r\nb r o y g\ny g b r o", "mode Jelly; goal jelly 20");
         level[x, y].Jelly!.Paint();
+        if (alsoX >= 0)
+        {
+            // A cell already painted on the way does not stop the arm painting the cells beyond it.
+            level[alsoX, alsoY].Jelly!.Paint();
+        }
 
         level.Strike((2, 2));
 
