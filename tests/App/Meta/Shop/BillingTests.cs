@@ -1,7 +1,9 @@
+using Kessa.App.Hud.Currency;
 using Kessa.App.Meta.Shop;
 using Kessa.App.Meta.Shop.Billing;
 using Kessa.App.Meta.Shop.Products;
 using Kessa.App.Popups;
+using Kessa.Engine.Ui;
 using Kessa.Tests.Support;
 
 namespace Kessa.Tests.App.Meta.Shop;
@@ -75,6 +77,58 @@ public sealed class BillingTests : IDisposable
             $"{events.Single(entry => entry.Name == Shown).Read("TYPE_OF_POPUP")}: {string.Join(", ", earned.Distinct())}");
     }
 
+    /// <summary>Each way that jewels or gold come in flying: a product, its contents listed above, or what is said.</summary>
+    [Theory]
+    [InlineData("jewels_200")]
+    [InlineData("special_offer_1")]
+    [InlineData("piggy_bank_1")]
+    [InlineData("SHOP_FREE", "jewels 10, ads -1")]
+    [InlineData("RENTAL_CLAIM", "gold 1200, claims 1")]
+    public void The_top_bar_shows_the_old_balance_until_the_coins_of_a_grant_are_on_their_way(
+        string source, string? change = null)
+    {
+        var isGold = source == "RENTAL_CLAIM";
+        var counter = isGold ? TopBar.Instance.Gold : TopBar.Instance.Jewels;
+        int Balance() => isGold ? game.Player.Wallet.SoftCoin : game.Player.Wallet.Coin;
+        var product = Catalogue.All.SingleOrDefault(product => product.Id == source);
+        if (product is not null)
+        {
+            Offer(product);
+        }
+        else if (isGold)
+        {
+            game.Player.Rental.SaveEpisodeRentalFeeData(20_000);
+            game.Popups.Open(PopupType.PopupEpisodeRentalFee);
+        }
+        else
+        {
+            game.Popups.Open(PopupType.PopupShopCoin);
+        }
+
+        var before = Balance();
+        int? shownAsTheFirstCoinFlies = null;
+        game.World.FrameEnded += Look;
+        if (product is not null)
+        {
+            game.Buys(product, Contents[source]);
+        }
+        else
+        {
+            game.Gains(source, change!);
+        }
+
+        game.World.FrameEnded -= Look;
+        Assert.Equal((before, Balance()), (shownAsTheFirstCoinFlies, counter.Shown));
+
+        void Look()
+        {
+            if (shownAsTheFirstCoinFlies is null && game.World.Named("Coin").Any())
+            {
+                shownAsTheFirstCoinFlies = counter.Shown;
+            }
+        }
+    }
+
     [Theory]
     [InlineData("special_offer_1", "$1.99", "$9.95", "80%\nOFF")]
     [InlineData("special_offer_2", "$2.99", "$14.95", "80%\nOFF")]
@@ -97,6 +151,11 @@ public sealed class BillingTests : IDisposable
     {
         Offer(Catalogue.HeartCharge);
         game.Click(Catalogue.HeartCharge.Id);
+
+        // While it slides in it is deaf, so that the second half of a quick double click cannot buy.
+        game.Run(0.25f);
+        game.Click(game.All<Button>().Single(button => button.Node.Name == "STORE_CONFIRM").Node.WorldPosition);
+        Assert.Equal(0, game.Player.Payments.PayCount);
         Assert.Equal(2, game.Texts.Count(text => text == "$0.99"));
         Assert.Equal(2, game.Texts.Count(text => text == Catalogue.HeartCharge.Name));
         Assert.Contains(game.Texts, text => text.StartsWith("No money is charged", StringComparison.Ordinal));
