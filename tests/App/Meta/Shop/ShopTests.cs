@@ -9,6 +9,7 @@ using Kessa.App.Services.Analytics;
 using Kessa.App.Theme;
 using Kessa.Core.Player;
 using Kessa.Core.Text;
+using Kessa.Engine;
 using Kessa.Engine.Drawing;
 using Kessa.Engine.Scenes;
 using Kessa.Tests.Support;
@@ -202,6 +203,10 @@ public sealed class ShopTests : IDisposable
         game.Run();
 
         Assert.Contains("+1 in 29:58", game.Texts);
+        Assert.Equal(PopupType.PopupShopHeart, game.Popups.CurrentPopupType);
+        game.PressBack();
+        game.Run(1);
+        Assert.Equal(PopupType.PopupNone, game.Popups.CurrentPopupType);
     }
 
     [Theory]
@@ -261,6 +266,43 @@ public sealed class ShopTests : IDisposable
 
         Assert.False(TopBar.Instance.IsActive);
     }
+
+    [Theory]
+    [InlineData(1, null)]
+    [InlineData(1, "Sorry that the game stopped on you. Here is something to make up for it.")]
+    [InlineData(3, null)]
+    public void A_reward_s_title_items_words_and_button_stand_apart_on_the_screen(int items, string? message)
+    {
+        RewardItemData[] rewards =
+        [
+            new(ServerItemIndex.Coin, 30), new(ServerItemIndex.SoftCoin, 100), new(ServerItemIndex.BoosterHammer, 1),
+        ];
+        var popup = message is null
+            ? PopupRewardItems.Show(rewards[..items])
+            : PopupRewardItems.ShowUserCSReward(rewards[0].ItemIndex, rewards[0].Value, message);
+        game.RunUntil(() => game.FindButton("REWARD_CLAIM") is not null);
+        game.Run(1);
+
+        List<Node> parts =
+        [
+            .. new[] { "ui/ribbon", "ui/button-round", "ui/panel" }.SelectMany(sprite =>
+                game.World.Named(sprite).Where(node => IsBelow(node, popup.Node))),
+            game.FindButton("REWARD_CLAIM")!.Node,
+        ];
+        Assert.Equal(items + (message is null ? 2 : 3), parts.Count);
+        var screen = game.World.Root.Bounds;
+        foreach (var (part, i) in parts.Select((part, i) => (part, i)))
+        {
+            var area = AreaOf(part);
+            Assert.True(screen.Contains(area.Min) && screen.Contains(area.Max), $"{part.Name} is off the screen.");
+            Assert.All(
+                parts.Skip(i + 1), other => Assert.False(Overlap(area, AreaOf(other)), $"{part.Name} covers {other.Name}."));
+        }
+    }
+
+    private static Rect AreaOf(Node node) => node.Bounds.Transform(node.LocalToWorld);
+
+    private static bool Overlap(Rect a, Rect b) => Vector2.LessThanAll(a.Min, b.Max) && Vector2.LessThanAll(b.Min, a.Max);
 
     private IEnumerable<string> TextsOf(Node popup) =>
         game.All<Label>().Where(label => label.IsRunning && IsBelow(label.Node, popup)).Select(label => label.Text);
