@@ -107,6 +107,23 @@ public sealed class LobbyTests : IDisposable
         Assert.Equal(greeted, CloseGreetings());
     }
 
+    [Fact]
+    public void On_a_return_the_first_special_offer_outranks_the_piggy_bank_when_a_retry_also_greets_the_player()
+    {
+        game.World.Preferences.SetBool("FirstWinningStreakEventInfo", false);
+        game.EnterLobby().Popups.CloseAllPopup();
+        MapData.Main = LevelTable.Instance.Build(1);
+        game.Scenes.LoadScene(SceneType.Game, SceneChangeEffect.None);
+        game.WaitForScene(SceneType.Game);
+
+        game.Player.Levels.CurrentLevelNo = 101;
+        (LevelMemory.Instance.LastGamePlayStatus, game.Player.PiggyBank.OpenPiggyBankPopup) = (LastGamePlayStatus.Failed, true);
+        game.Scenes.LoadScene(SceneType.Lobby, SceneChangeEffect.None);
+        game.WaitForScene(SceneType.Lobby);
+
+        Assert.Equal("PopupGameStart PopupSpecialOffer", CloseGreetings());
+    }
+
     [Theory]
     [InlineData(0, "0 0")]
     [InlineData(1, "1 1")]
