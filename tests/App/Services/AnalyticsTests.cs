@@ -95,6 +95,41 @@ public sealed class AnalyticsTests : IDisposable
         Assert.Equal(names, string.Join(' ', game.Events().Select(entry => entry.Name)));
     }
 
+    /// <summary>
+    /// A return marks a new start of the session, and a return that begins a new session marks the last one's end too,
+    /// so that a start after the game was killed counts the time away from there.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 9, 5, null)]
+    [InlineData(true, 90, 150, "2|Relaunched")]
+    public void A_return_stamps_the_session_that_the_next_start_counts_the_time_away_from(
+        bool quitFirst, int minutesPaused, int minutesAway, string? session)
+    {
+        game.Run(0.1f);
+        AnalyticsSessions.StartFromTitle();
+        game.Clock.Advance(TimeSpan.FromMinutes(120));
+        game.Run(0.1f);
+        if (quitFirst)
+        {
+            game.Restart().Run(0.1f);
+        }
+
+        game.Send(InputEvent.Minimise(true));
+        game.Clock.Advance(TimeSpan.FromMinutes(minutesPaused));
+        game.Send(InputEvent.Minimise(false));
+        game.Run(0.1f);
+
+        game.Kill().Clock.Advance(TimeSpan.FromMinutes(minutesAway));
+        game.Run(0.1f);
+        var since = game.Events().Count;
+        AnalyticsSessions.StartFromTitle();
+
+        Assert.Equal(
+            session,
+            game.Events().Skip(since).SingleOrDefault(entry => entry.Name == "PLAYER_SESSION_START_M")
+                ?.Read("PLAYER_HOURS_SINCE_LAST_SESSION_END", "SESSION_STARTED_AS"));
+    }
+
     [Theory]
     [InlineData(false, 0, 150, "2|Relaunched")]
     [InlineData(false, 120, 5, null)]
