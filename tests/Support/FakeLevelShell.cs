@@ -38,9 +38,10 @@ internal sealed class FakeLevelShell : ILevelHud, ILevelHost
 
     public void MaskDiggingBoard(bool isMasked) => MaskCalls.Add(isMasked ? "on" : "off");
 
-    public void UpdateCollect(CollectBlockType goal, int remaining)
-    {
-    }
+    /// <summary>Each update of a goal's counter, in order.</summary>
+    public List<(CollectBlockType Goal, int Remaining)> Counted { get; } = [];
+
+    public void UpdateCollect(CollectBlockType goal, int remaining) => Counted.Add((goal, remaining));
 
     public Vector2 GetCollectObjectPosition(CollectBlockType goal) => new(-500, 100);
 

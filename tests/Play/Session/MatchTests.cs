@@ -123,6 +123,20 @@ public class MatchTests
     }
 
     [Fact]
+    public void A_road_joined_again_after_its_goal_is_met_still_flies_in_and_has_its_counter_look_at_the_road_again()
+    {
+        using var level = TestLevel.From("b y g\nr g b", "moves 9; goal red 3");
+        level.Shell.Counted.Clear();
+
+        level.Game.Goals.ThrowCollectItem(
+            BoardEffects.SpawnAt(SpawnStringGamePlayingType.ConnectionCollect, new Vector2(100, 0)),
+            CollectBlockType.MirelaneConnect);
+        level.Run(2);
+
+        Assert.Equal([(CollectBlockType.MirelaneConnect, -1)], level.Shell.Counted);
+    }
+
+    [Fact]
     public void A_piece_over_a_cell_that_has_just_emptied_is_not_matched_where_it_stands_while_pieces_fall()
     {
         // The reds are complete when the falling one lands. The falling green lands 0.15 s later, in the very frame in
