@@ -1,4 +1,6 @@
 using Kessa.Core.Level;
+using Kessa.Core.Player;
+using Kessa.Engine.Input;
 using Kessa.Play.Board;
 using Kessa.Play.Board.Obstacles;
 using Kessa.Play.Board.Pieces;
@@ -71,6 +73,21 @@ public class LayerTests
 
         Assert.EndsWith($"\n{after}", level.Picture());
         BoardAudit.Check(level.Game);
+    }
+
+    [Theory]
+    [InlineData("goal yellow 9", "p g o _")]
+    [InlineData("goal yellow 1", "p o g _")]
+    public void Closed_rails_carry_their_loads_on_after_a_booster_too_unless_it_has_won_the_level(string goal, string after)
+    {
+        using var level = TestLevel.From(SpareMoves + "p+RAIL1001 o+RAIL2001 g+RAIL1002 y", $"moves 1; {goal}");
+
+        level.Game.Boosters.UseBooster(BoosterType.Hammer);
+        level.World.Input.Click(level[3, 0].WorldPosition);
+        level.RunUntil(() => level.Game.Boosters.InUse is null);
+        level.Settle();
+
+        Assert.EndsWith($"\n{after}", level.Picture());
     }
 
     [Fact]
