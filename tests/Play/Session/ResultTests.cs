@@ -18,7 +18,11 @@ public class ResultTests
     [Fact]
     public void A_win_with_the_last_move_waits_for_the_flights_and_is_stored_before_its_banner()
     {
-        using var level = TestLevel.From(TwoMoves, "moves 1; goal red 3");
+        using var level = TestLevel.From(TwoMoves, "moves 1; goal red 3", prepare: world =>
+        {
+            DynamicBalancing.Instance.NoteFailure();
+            world.Preferences.SetInt(LocalDataString.IsDecreasingLife, 1);
+        });
         level.Shell.AskToQuit(() => { });
 
         level.Swap((3, 0), (2, 0));
@@ -27,9 +31,25 @@ public class ResultTests
         Assert.Equal(
             (LastGamePlayStatus.Cleared, 2, null), (level.Game.Results.Status, Player.Levels.CurrentLevelNo, level.Shell.Popup));
         Assert.Equal(1, Player.PiggyBank.PiggyBankClearedStageCount);
+        Assert.Equal((1, 0), (DynamicBalancing.Instance.WinningStreakCount, DynamicBalancing.Instance.TryCount));
+        Assert.Equal(0, level.World.Preferences.GetInt(LocalDataString.IsDecreasingLife, 1));
         level.RunUntil(() => level.Shell.Popup is ("clear", _));
         level.Shell.Popup!.Value.Answer();
         Assert.Equal((LastGamePlayStatus.Cleared, Hearts.MaxHeartCount), (level.Shell.LeftWith, Player.Hearts.HeartCount));
+    }
+
+    [Fact]
+    public void A_win_stops_the_level_s_music_at_once_and_plays_the_finale()
+    {
+        var speaker = new FakeSpeaker();
+        using var level = TestLevel.From(TwoMoves, "moves 1; goal red 3", prepare: world => world.Sound.Output = speaker);
+        level.RunUntil(() => speaker.Audible.Contains(Music.Level));
+
+        level.Swap((3, 0), (2, 0));
+
+        Assert.DoesNotContain(Music.Level, speaker.Audible);
+        level.Run(0.1f);
+        Assert.Contains(SoundClips.ByIndex[SFXIndex.GameClearBGM], speaker.Started);
     }
 
     [Fact]
