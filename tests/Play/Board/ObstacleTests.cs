@@ -405,6 +405,21 @@ public class ObstacleTests
     }
 
     [Fact]
+    public void A_slime_that_has_recovered_from_a_blow_is_stunned_anew_by_the_next()
+    {
+        using var level = TestLevel.From(SpareMoves + "S p o p o");
+
+        level.Strike((0, 0));
+        PassTurn(level, 0);
+        PassTurn(level, 1);
+        Assert.EndsWith("X p+# o+# p o", level.Picture());
+        level.Strike((0, 0));
+        PassTurn(level, 2);
+
+        Assert.EndsWith("X p+# o+# p o", level.Picture());
+    }
+
+    [Fact]
     public void A_factory_takes_one_blow_of_jam_in_a_board_event()
     {
         using var level = TestLevel.From("b b y b\n-\nfp");
