@@ -1,5 +1,6 @@
 using Kessa.Core.Level;
 using Kessa.Core.Player;
+using Kessa.Engine.Drawing;
 using Kessa.Engine.Input;
 using Kessa.Play.Board;
 using Kessa.Play.Board.Obstacles;
@@ -143,7 +144,23 @@ public class LayerTests
         level.Strike((2, 2));
 
         Assert.EndsWith("- - _ - -\n- X _ - -\n_ X _ _ X\n- X _ - X\n- - _ - X", level.Picture());
-        Assert.Equal(2, ((Yarn)level[4, 2].Block!).ClothButtonLevel);
+        var kept = (Yarn)level[4, 2].Block!;
+        Assert.Equal(2, kept.ClothButtonLevel);
+        var drawn = kept.Node.Children.Where(child => !child.IsDestroyed).Select(child => child.Get<SpriteRenderer>()?.Sprite);
+        var sprites = level.World.Content.Sprites;
+        var (thread, button) = (sprites["board/obstacles/yarn"], sprites["board/obstacles/button-2"]);
+        Assert.Equal((1, 1), (drawn.Count(thread.Equals), drawn.Count(button.Equals)));
+    }
+
+    [Theory]
+    [InlineData("YARN.1 YARN YARN.2", 3)]
+    [InlineData("YARN.1 r YARN.2", 0)]
+    [InlineData("YARN.1 YARN r", 0)]
+    public void A_thread_runs_only_along_cells_marked_with_yarn_from_a_button_to_a_button(string row, int yarns)
+    {
+        using var level = TestLevel.From(SpareMoves + row);
+
+        Assert.Equal(yarns, level.Game.Board.Blocks<Yarn>().Count);
     }
 
     [Fact]
@@ -152,7 +169,11 @@ public class LayerTests
         using var level = TestLevel.From(SpareMoves + "- _\n_ _");
         BlockFactory.Place(level[0, 0], new Ribbon(Side.Right, Side.Null, knotLevel: 0));
         BlockFactory.Place(level[1, 0], new Ribbon(Side.Left, Side.Top, knotLevel: 0));
-        BlockFactory.Place(level[1, 1], new Ribbon(Side.Bottom, Side.Null, knotLevel: 1));
+        var knotted = BlockFactory.Place(level[1, 1], new Ribbon(Side.Bottom, Side.Null, knotLevel: 1));
+        var bare = level[0, 0].Block!;
+        Assert.Equal(
+            ((true, true, false), (false, false, false)),
+            (Aims(knotted), Aims(bare)));
 
         level.Strike((0, 0));
         level.Strike((1, 1));
@@ -161,6 +182,9 @@ public class LayerTests
 
         Assert.Empty(level.Game.Board.Blocks<Ribbon>());
     }
+
+    private static (bool Hammer, bool Beside, bool CandyPack) Aims(BlockInterface block) =>
+        (block.EnableBoosterHammer, block.CanBeCrushedByNearSlot, block.EnableBoosterCandyPack);
 
     [Fact]
     public void A_road_with_one_board_has_no_exit_and_its_milk_and_connector_work_when_asked()

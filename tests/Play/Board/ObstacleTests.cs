@@ -3,6 +3,7 @@ using Kessa.Core.Player;
 using Kessa.Core.Sound;
 using Kessa.Engine.Input;
 using Kessa.Engine.Scenes;
+using Kessa.Play.Art;
 using Kessa.Play.Board;
 using Kessa.Play.Board.Obstacles;
 using Kessa.Play.Board.Pieces;
@@ -21,23 +22,32 @@ public class ObstacleTests
     /// <summary>The same in tunnels, which a pastry bag spares, so that they stay free.</summary>
     private static readonly string TunnelledSpareMoves = SpareMoves.Replace(" ", "+TN1 ").Replace("\n-", "+TN1\n-");
 
+    /// <summary>A thread of yarn runs between two buttons; only the buttons take blows.</summary>
     [Theory]
-    [InlineData("r+#", true)]
-    [InlineData("2", true)]
-    [InlineData("sb2", true)]
-    [InlineData("C", true)]
-    [InlineData("P", true)]
-    [InlineData("ng:2", true)]
-    [InlineData("F", false)]
-    [InlineData("S", false)]
-    [InlineData("A", false)]
-    [InlineData("fr", false)]
-    [InlineData("d2", false)]
-    public void Only_some_obstacles_let_the_candy_pack_and_the_line_boosters_be_aimed_at_them(string mark, bool allowed)
+    [InlineData("r+# y r", 0, true, true, false)]
+    [InlineData("2 y r", 0, true, true, true)]
+    [InlineData("sb2 y r", 0, false, true, true)]
+    [InlineData("C y r", 0, true, true, false)]
+    [InlineData("M y r", 0, true, true, false)]
+    [InlineData("P y r", 0, false, true, true)]
+    [InlineData("ng:2 y r", 0, false, true, true)]
+    [InlineData("K y r", 0, true, true, false)]
+    [InlineData("F y r", 0, false, false, false)]
+    [InlineData("S y r", 0, true, false, false)]
+    [InlineData("A y r", 0, true, false, false)]
+    [InlineData("fr y r", 0, true, false, true)]
+    [InlineData("d2 y r", 0, true, false, true)]
+    [InlineData("YARN.2 YARN YARN.1", 0, true, false, true)]
+    [InlineData("YARN.2 YARN YARN.1", 1, false, false, false)]
+    public void An_obstacle_says_whether_the_hammer_or_the_candy_pack_may_aim_at_it_and_whether_a_match_beside_it_strikes(
+        string row, int x, bool hammer, bool candyPack, bool beside)
     {
-        using var level = TestLevel.From($"r g b\n{mark} y r", "goal friend 1");
+        using var level = TestLevel.From($"r g b\n{row}", "goal friend 1");
+        var block = level[x, 0].Block!;
 
-        Assert.Equal(allowed, level[0, 0].Block!.EnableBoosterCandyPack);
+        Assert.Equal(
+            (hammer, candyPack, beside), (block.EnableBoosterHammer, block.EnableBoosterCandyPack, block.CanBeCrushedByNearSlot));
+        Assert.False(block.EnableBoosterCandyCrane);
     }
 
     [Theory]
@@ -113,6 +123,7 @@ public class ObstacleTests
     [InlineData("y3", new[] { SFXIndex.Dig5Move })]
     [InlineData("d1", new[] { SFXIndex.DigLastBlock })]
     [InlineData("fr", new[] { SFXIndex.JamDrop })]
+    [InlineData("K", new[] { SFXIndex.JamDrop })]
     public void An_obstacle_sounds_as_it_takes_a_blow_and_as_it_goes(string mark, SFXIndex[] sounds)
     {
         SFXIndex[] blowSounds =
@@ -294,6 +305,40 @@ public class ObstacleTests
         Assert.Equal((third, fourth), (afterThird, level.Game.Board.Blocks<ChocolateJail>().Count));
     }
 
+    /// <summary>A bag that throws in every turn it takes. A blow while it still looks stunned makes it miss one more.</summary>
+    [Fact]
+    public void A_pastry_bag_struck_while_it_still_looks_stunned_misses_another_turn()
+    {
+        using var level = TestLevel.From(TunnelledSpareMoves + "A:0.1 p o p o");
+
+        level.Strike((0, 0));
+        PassTurn(level, 0);
+        level.Strike((0, 0));
+        PassTurn(level, 1);
+        Assert.Empty(level.Game.Board.Blocks<ChocolateJail>());
+
+        PassTurn(level, 2);
+        Assert.Single(level.Game.Board.Blocks<ChocolateJail>());
+    }
+
+    /// <summary>The candy pack strikes every cell, and so stuns these, but only the hammer crushes them for good.</summary>
+    [Theory]
+    [InlineData("A:0.1")]
+    [InlineData("S")]
+    public void A_candy_pack_stuns_a_pastry_bag_or_a_slime_and_leaves_it_to_the_hammer(string maker)
+    {
+        using var level = TestLevel.From(TunnelledSpareMoves + $"{maker} p o p o");
+        var troublemaker = (Troublemaker)level[0, 0].Block!;
+
+        level.Game.Boosters.UseBooster(BoosterType.CandyPack);
+        level.World.Input.Click(level[2, 0].WorldPosition);
+        level.RunUntil(() => level.Game.Boosters.InUse is null);
+        level.Settle();
+
+        Assert.Equal((false, true), (troublemaker.IsCrushed, troublemaker.EnableBoosterHammer));
+        Assert.Same(troublemaker, level[0, 0].Block);
+    }
+
     [Fact]
     public void A_pastry_bag_throws_at_no_piece_under_a_generator_or_already_jailed()
     {
@@ -355,6 +400,21 @@ public class ObstacleTests
         Assert.EndsWith("X p+# o p o", level.Picture());
         level.Strike((0, 0));
         PassTurn(level, 1);
+
+        Assert.EndsWith("X p+# o+# p o", level.Picture());
+    }
+
+    [Fact]
+    public void A_slime_that_has_recovered_from_a_blow_is_stunned_anew_by_the_next()
+    {
+        using var level = TestLevel.From(SpareMoves + "S p o p o");
+
+        level.Strike((0, 0));
+        PassTurn(level, 0);
+        PassTurn(level, 1);
+        Assert.EndsWith("X p+# o+# p o", level.Picture());
+        level.Strike((0, 0));
+        PassTurn(level, 2);
 
         Assert.EndsWith("X p+# o+# p o", level.Picture());
     }
@@ -453,6 +513,7 @@ public class ObstacleTests
     {
         using var level = TestLevel.From(SpareMoves + "np:1 no:1 np:2 no:4", "goal number 4");
         Assert.EndsWith("p o X X", level.Picture());
+        Assert.Contains(level[3, 0].Block!.Node.Children, child => child.Name == BoardSprites.Digit(4));
 
         level.Strike((0, 0));
         Assert.EndsWith("_ o p X", level.Picture());
@@ -495,15 +556,42 @@ public class ObstacleTests
     [Fact]
     public void The_board_counts_the_friends_placed_on_it_and_one_fewer_once_a_rescued_one_lands()
     {
-        using var level = TestLevel.From(SpareMoves + "F F F", "goal friend 9");
+        var speaker = new FakeSpeaker();
+        using var level = TestLevel.From(SpareMoves + "F F F+B2", "goal friend 9", prepare: world => world.Sound.Output = speaker);
         Assert.Equal(3, level.Game.Board.RemainRescueFriendInBoard);
+        Assert.False(level[2, 0].HasRockCandy);
 
-        ((RescueFriend)level[1, 0].Block!).Rescue();
+        var friend = (RescueFriend)level[1, 0].Block!;
+        friend.Rescue();
+        friend.Rescue();
+        var goals = level.Game.Goals;
+        Assert.Equal((8, 9), (goals.Unclaimed(CollectBlockType.RescueFriend), goals.Remaining(CollectBlockType.RescueFriend)));
+        Assert.Contains(SoundClips.ByIndex[SFXIndex.RescueBlockRemove], speaker.Started);
         level.Run(1.2f);
         Assert.Equal(3, level.Game.Board.RemainRescueFriendInBoard);
         level.RunUntil(() => level.Game.Goals.Remaining(CollectBlockType.RescueFriend) == 8);
 
         Assert.Equal(2, level.Game.Board.RemainRescueFriendInBoard);
+        level.Run(3);
+        Assert.Equal(8, level.Game.Goals.Remaining(CollectBlockType.RescueFriend));
+    }
+
+    [Theory]
+    [InlineData(Side.Top, SpawnStringEffectType.PocketGoalInBottom)]
+    [InlineData(Side.Bottom, SpawnStringEffectType.PocketGoalInTop)]
+    [InlineData(Side.Right, SpawnStringEffectType.PocketGoalInLeft)]
+    [InlineData(Side.Left, SpawnStringEffectType.PocketGoalInRight)]
+    public void A_pocket_shows_a_candy_entering_from_the_side_it_comes_from_and_counts_it_once_its_flight_lands(
+        Side direction, SpawnStringEffectType entry)
+    {
+        using var level = TestLevel.From(SpareMoves + "P", "goal pocket 2", prepare: world => world.UseRenderer());
+
+        ((Pocket)level[0, 0].Block!).GoalIn(direction);
+
+        Assert.NotNull(Effect(level, entry));
+        Assert.Equal(1, level.Game.Goals.Unclaimed(CollectBlockType.PocketCandy));
+        level.RunUntil(() => Effect(level, SpawnStringEffectType.PocketCollectFinish) is not null);
+        Assert.Equal(1, level.Game.Goals.Remaining(CollectBlockType.PocketCandy));
     }
 
     private static Node? Effect(TestLevel level, SpawnStringEffectType key) =>

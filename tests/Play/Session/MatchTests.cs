@@ -10,21 +10,30 @@ namespace Kessa.Tests.Play.Session;
 
 public class MatchTests
 {
+    /// <summary>
+    /// A special piece scores its shape's unit and 20 for each further piece of the match, the plain pieces none, and counts
+    /// for the goal of making one, which scores 4000 when it arrives. The first board then falls into a plain three, the
+    /// turn's second match, which scores double.
+    /// </summary>
     [Theory]
-    [InlineData("r g b\nr b g\ng r b\nr g y", 1, 1, 0, 1, ChipType.HBomb)]
-    [InlineData("b r g y\nr g r r", 1, 1, 1, 0, ChipType.VBomb)]
-    [InlineData("b y r g y\nr r g r r", 2, 1, 2, 0, ChipType.RainbowBomb)]
-    [InlineData("y r b y\nb r y b\nr g r r", 0, 0, 1, 0, ChipType.SimpleBomb)]
+    [InlineData("r g b\nr b g\ng r b\nr g y", 1, 1, 0, 1, ChipType.HBomb, 120 + (3 * 20) + (2 * 60), "row-bomb")]
+    [InlineData("b r g y\nr g r r", 1, 1, 1, 0, ChipType.VBomb, 120 + (3 * 20), "column-bomb")]
+    [InlineData("b y r g y\nr r g r r", 2, 1, 2, 0, ChipType.RainbowBomb, 200 + (4 * 20), "rainbow")]
+    [InlineData("y r b y\nb r y b\nr g r r", 0, 0, 1, 0, ChipType.SimpleBomb, 200 + (4 * 20), "area-bomb")]
     public void A_shape_leaves_its_special_piece_where_the_moved_piece_landed(
-        string board, int x, int y, int toX, int toY, ChipType made)
+        string board, int x, int y, int toX, int toY, ChipType made, int score, string goal)
     {
-        using var level = TestLevel.From(board);
+        using var level = TestLevel.From(board, $"goal {goal} 2");
         var heard = new List<(ChipType, BoardPosition)>();
         level.Game.Resolver.SpecialMade += chip => heard.Add((chip.ChipType, chip.Slot!.Place));
 
         level.Swap((x, y), (toX, toY));
         Assert.Equal((made, new BoardPosition(toX, toY)), level.SpecialsMade.First());
         Assert.Equal(level.SpecialsMade.First(), heard.First());
+        var kind = level.Game.Goals.Kinds.Single();
+        Assert.Equal(1, level.Game.Goals.Unclaimed(kind));
+        level.RunUntil(() => level.Game.Goals.Remaining(kind) == 1);
+        Assert.Equal(score + 4000, level.Game.Scores.Score);
         level.Settle();
         Assert.Single(level.Game.Board.AllChips, chip => chip.Id is 0 or -1);
     }
@@ -88,6 +97,17 @@ public class MatchTests
         Assert.Equal("_ _ _\nb y g", level.Picture());
         Assert.Equal((8, 60 + (2 * 4000)), (level.Game.MoveCount, level.Game.Scores.Score));
         Assert.False(level.Game.Goals.PrevThrowCollectItem(CollectBlockType.NormalRed));
+    }
+
+    /// <summary>The swap makes two rows of three at once. They go one after the other, and the second scores double.</summary>
+    [Fact]
+    public void Each_further_match_of_a_turn_multiplies_its_score_by_its_place_in_the_turn()
+    {
+        using var level = TestLevel.From("b b r\nr r b");
+
+        level.Swap((2, 0), (2, 1));
+
+        Assert.Equal(60 + (2 * 60), level.Game.Scores.Score);
     }
 
     [Theory]

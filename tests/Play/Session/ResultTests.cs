@@ -208,6 +208,21 @@ public class ResultTests
         Assert.Equal(shown == "game over" ? running : shown[^1] - '0', Player.Offers.GetAvailableSpecialOfferIndex());
     }
 
+    /// <summary>The one move scores 60.</summary>
+    [Theory]
+    [InlineData("stars 60 120 180", GameFailResultReason.MissionFailed)]
+    [InlineData("stars 61 120 180", GameFailResultReason.ScoreNoStar)]
+    public void A_level_lost_for_want_of_moves_says_whether_its_score_reached_the_first_star(
+        string stars, GameFailResultReason reason)
+    {
+        using var level = TestLevel.From("b y r\nr r g", $"moves 1; goal blue 9; {stars}");
+
+        level.Swap((2, 1), (2, 0));
+        level.RunUntil(() => level.Game.IsGameResult);
+
+        Assert.Equal(reason, level.Game.Results.FailReason);
+    }
+
     [Fact]
     public void A_board_that_no_reshuffle_can_help_is_lost_with_no_continue_for_sale()
     {
