@@ -13,6 +13,75 @@ public class LevelEditingTests
     public void Only_an_obstacle_that_sits_over_a_piece_is_on_the_second_layer(IBlockType type, int layer) =>
         Assert.Equal((layer, layer == 2), (type.GetBlockLayerNo(), type.IsBlockTypeIncludingChip()));
 
+    [Theory]
+    [InlineData(ChipType.None, 0, Powerup.None)]
+    [InlineData(ChipType.SimpleChip, 4, Powerup.None)]
+    [InlineData(ChipType.BringDown, 0, Powerup.BringDownObject)]
+    [InlineData(ChipType.SimpleBomb, 4, Powerup.SimpleBomb)]
+    [InlineData(ChipType.RainbowBomb, 0, Powerup.RainbowBomb)]
+    [InlineData(ChipType.HBomb, 4, Powerup.ColorHBomb)]
+    [InlineData(ChipType.VBomb, 4, Powerup.ColorVBomb)]
+    [InlineData(ChipType.CandyChip, 0, Powerup.CandyChip)]
+    [InlineData(ChipType.ChameleonChip, 0, Powerup.Chameleon)]
+    [InlineData(ChipType.BriselCracker, 0, Powerup.BriselCracker)]
+    [InlineData(ChipType.Empty, -1, Powerup.None)]
+    [InlineData(ChipType.CrossBomb, 2, Powerup.CandyChip)]
+    [InlineData(ChipType.MouseChip, 2, Powerup.CandyChip)]
+    public void A_piece_put_on_a_cell_takes_the_place_of_an_obstacle_unless_the_obstacle_sits_over_it(
+        ChipType type, int chip, Powerup powerup)
+    {
+        var board = new MapBoardData();
+        (board.Chips[1, 1], board.PowerUps[1, 1], board.Blocks[1, 1]) = (2, Powerup.CandyChip, IBlockType.Crow);
+        (board.Chips[2, 1], board.PowerUps[2, 1], board.Blocks[2, 1]) = (2, Powerup.CandyChip, IBlockType.ChocolateJail);
+
+        board.SetChip(1, 1, type, 4);
+        board.SetChip(2, 1, type, 4);
+
+        Assert.Equal((chip, powerup, IBlockType.None), (board.Chips[1, 1], board.PowerUps[1, 1], board.Blocks[1, 1]));
+        Assert.Equal((chip, powerup, IBlockType.ChocolateJail), (board.Chips[2, 1], board.PowerUps[2, 1], board.Blocks[2, 1]));
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 1)]
+    [InlineData(45, 1)]
+    [InlineData(46, 2)]
+    [InlineData(90, 2)]
+    [InlineData(91, 3)]
+    public void Forty_five_levels_make_an_episode(int level, int episode) =>
+        Assert.Equal(episode, MapData.GetEpisodeNoByLevel(level));
+
+    [Fact]
+    public void The_gingerbread_men_to_rescue_are_counted_by_the_first_goal_that_asks_for_them()
+    {
+        var level = new MapData();
+        Assert.Equal(0, level.GetRescueGingerManCount());
+
+        (level.CollectBlocks[0], level.CollectBlocks[1], level.CollectBlocks[2]) = (new("N1", 9), new("RB", 4), new("RB", 6));
+
+        Assert.Equal(4, level.GetRescueGingerManCount());
+    }
+
+    [Fact]
+    public void A_sub_map_number_past_the_last_gives_the_first_and_a_level_without_sub_maps_gets_a_new_one()
+    {
+        var level = new MapData();
+        level.AddNewSubMap();
+        level.CurrentBoardDataIndex = 5;
+        Assert.Same(level.BoardData[0], level.CurrentMapBoardData);
+
+        level.CurrentBoardDataIndex = 2;
+        Assert.Same(level.BoardData[0], level.CurrentMapBoardData);
+
+        level.CurrentBoardDataIndex = 1;
+        Assert.Same(level.BoardData[1], level.CurrentMapBoardData);
+
+        level.BoardData.Clear();
+        level.CurrentBoardDataIndex = 0;
+        Assert.True(level.CurrentMapBoardData.IsNewMap);
+        Assert.Equal(1, level.SubMapCount);
+    }
+
     [Fact]
     public void A_reset_gives_back_a_fresh_level_but_keeps_its_number_and_settings()
     {
