@@ -116,6 +116,98 @@ public class LevelEditingTests
     }
 
     [Fact]
+    public void A_sub_map_is_removed_unless_it_is_the_only_one_and_the_level_then_shows_its_first()
+    {
+        var level = new MapData();
+        level.RemoveSubMap(0);
+        Assert.Equal(1, level.SubMapCount);
+
+        level.AddNewSubMap();
+        level.AddNewSubMap();
+        var (first, last) = (level.BoardData[0], level.BoardData[2]);
+        level.CurrentBoardDataIndex = 2;
+        level.RemoveSubMap(3);
+        level.RemoveSubMap(-1);
+        Assert.Equal((3, 2), (level.SubMapCount, level.CurrentBoardDataIndex));
+
+        level.RemoveSubMap(1);
+        Assert.Equal([first, last], level.BoardData);
+        Assert.Equal(0, level.CurrentBoardDataIndex);
+
+        level.CurrentBoardDataIndex = 1;
+        level.SetCurrentOneMap();
+        Assert.Equal([last], level.BoardData);
+        Assert.Equal((0, true), (level.CurrentBoardDataIndex, last.IsNewMap));
+    }
+
+    [Fact]
+    public void A_new_level_in_the_editor_asks_for_wafers_and_drops_pieces_from_every_cell_of_the_top_row()
+    {
+        var level = new MapData();
+        level.AddNewSubMap();
+        level.CurrentBoardDataIndex = 1;
+
+        level.MapToolReset();
+
+        Assert.Equal(new MapDataCollectBlock("O2.1", 555), level.CollectBlocks[0]);
+        Assert.Equal(
+            Enumerable.Range(0, 9).Select(x => new BoardPosition(x, 8)),
+            level.BoardData[1].GeneratorDropBlocks.Keys.OrderBy(cell => cell.X));
+        Assert.All(level.BoardData[1].GeneratorDropBlocks.Values, generator => Assert.True(generator.IsAllRandomValue));
+        Assert.Empty(level.BoardData[0].GeneratorDropBlocks);
+    }
+
+    [Theory]
+    [InlineData(MovingDirection.Right, 5, 7)]
+    [InlineData(MovingDirection.Up, 2, 10)]
+    [InlineData(MovingDirection.Left, -1, 7)]
+    [InlineData(MovingDirection.Down, 2, 4)]
+    [InlineData(MovingDirection.None, 2, 7)]
+    public void A_moving_area_slides_its_count_of_cells_its_way_and_one_start_holds_one_area(
+        MovingDirection direction, int x, int y)
+    {
+        var board = new MapBoardData();
+
+        board.AddMovingSlot((2, 7), direction, 2, 2, 3);
+        board.AddMovingSlot((2, 7), MovingDirection.Up, 1, 1, 1);
+        board.AddMovingSlot((3, 7), MovingDirection.Up, 1, 1, 1);
+
+        Assert.Equal([new((2, 7), (x, y), 2, 2), new((3, 7), (3, 8), 1, 1)], board.MovingSlots);
+        board.RemoveMovingSlot((2, 7));
+        board.RemoveMovingSlot((4, 7));
+        Assert.Equal([new((3, 7), (3, 8), 1, 1)], board.MovingSlots);
+    }
+
+    [Fact]
+    public void Rails_pictures_and_turning_areas_are_put_on_a_cell_and_taken_off_again()
+    {
+        var board = new MapBoardData();
+        board.SetRailNextPosition(1, 2, 1, 3);
+        board.SetRailNextPosition(1, 2, 2, 2);
+        board.RailImage[1, 2] = 7;
+        board.SetRescueBear(3, 8, 2, 4);
+        board.SetRescueBear(5, 8, 3, 3);
+        board.AddRotationSlot((4, 4), 3, isClockwise: true);
+        board.AddRotationSlot((4, 4), 2, isClockwise: false);
+        board.AddRotationSlot((6, 6), 2, isClockwise: false);
+
+        Assert.Equal((new BoardPosition(2, 2), true), (board.RailNextPositions[(1, 2)], board.Rail[1, 2]));
+        Assert.Equal(
+            (RescueGingerManSize.Size2x4, RescueGingerManSize.Null),
+            (board.RescueGingerManSize[3, 8], board.RescueGingerManSize[5, 8]));
+        Assert.Equal([new((4, 4), 3, true), new((6, 6), 2, false)], board.RotationSlots);
+
+        board.RemoveRail(1, 2);
+        board.RemoveRescueBear(3, 8);
+        board.RemoveRotationSlot((4, 4));
+        board.RemoveRotationSlot((5, 5));
+
+        Assert.Equal((false, false, 0), (board.RailNextPositions.ContainsKey((1, 2)), board.Rail[1, 2], board.RailImage[1, 2]));
+        Assert.Equal(RescueGingerManSize.Null, board.RescueGingerManSize[3, 8]);
+        Assert.Equal([new((6, 6), 2, false)], board.RotationSlots);
+    }
+
+    [Fact]
     public void Generators_are_removed_one_kind_at_a_time_and_removing_one_that_is_not_there_does_nothing()
     {
         var board = new MapBoardData();
