@@ -61,6 +61,21 @@ public sealed class LoadingTests : IDisposable
     }
 
     [Fact]
+    public void A_session_keeps_its_start_and_end_and_the_next_run_is_no_new_install()
+    {
+        Assert.True(Player.History.IsFirstAppInstall);
+        Player.History.SetSessionStartDateTime();
+        game.Wait(25);
+        Player.History.SetSessionEndDateTime();
+
+        game.Restart(5);
+
+        Assert.Equal(
+            (Installed, Installed.AddMinutes(25), false),
+            (Player.History.SessionStartDateTime, Player.History.SessionEndDateTime, Player.History.IsFirstAppInstall));
+    }
+
+    [Fact]
     public void A_name_is_kept_to_what_the_name_popup_takes_whether_set_or_found_stored()
     {
         const string Family = "👨‍👩‍👧";
