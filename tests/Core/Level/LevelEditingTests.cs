@@ -134,7 +134,11 @@ public class LevelEditingTests
         Assert.Equal([first, last], level.BoardData);
         Assert.Equal(0, level.CurrentBoardDataIndex);
 
-        level.CurrentBoardDataIndex = 1;
+        level.RemoveSubMap(0);
+        Assert.Equal([last], level.BoardData);
+
+        level.AddNewSubMap();
+        level.CurrentBoardDataIndex = 0;
         level.SetCurrentOneMap();
         Assert.Equal([last], level.BoardData);
         Assert.Equal((0, true), (level.CurrentBoardDataIndex, last.IsNewMap));
