@@ -151,6 +151,44 @@ public class LevelRowsTests
     }
 
     [Theory]
+    [InlineData("N1", CollectBlockType.NormalRed)]
+    [InlineData("N2", CollectBlockType.NormalOrange)]
+    [InlineData("N3", CollectBlockType.NormalYellow)]
+    [InlineData("N4", CollectBlockType.NormalGreen)]
+    [InlineData("N5", CollectBlockType.NormalBlue)]
+    [InlineData("N6", CollectBlockType.NormalPurple)]
+    [InlineData("RB", CollectBlockType.RescueGingerMan)]
+    [InlineData("N0D", CollectBlockType.BringDown)]
+    [InlineData("B B1 B2", CollectBlockType.RockCandy)]
+    [InlineData("O4", CollectBlockType.Crow)]
+    [InlineData("O5", CollectBlockType.RescueFriend)]
+    [InlineData("O2 O2.1 O2.2 O2.3", CollectBlockType.Plintz)]
+    [InlineData("O1", CollectBlockType.ChocolateJail)]
+    [InlineData("J", CollectBlockType.Jelly)]
+    [InlineData("N0R", CollectBlockType.Chameleon)]
+    [InlineData("O6", CollectBlockType.PastryBag)]
+    [InlineData("O7", CollectBlockType.MagicalCrow)]
+    [InlineData("N0B", CollectBlockType.MakeSimpleBomb)]
+    [InlineData("N0H", CollectBlockType.MakeHBomb)]
+    [InlineData("N0V", CollectBlockType.MakeVBomb)]
+    [InlineData("N0L", CollectBlockType.MakeCandyChip)]
+    [InlineData("N0W", CollectBlockType.MakeRainbowChip)]
+    [InlineData("O8", CollectBlockType.DiggingCandy)]
+    [InlineData("O8.1", CollectBlockType.DiggingTreasureG1)]
+    [InlineData("O8.2", CollectBlockType.DiggingTreasureG2)]
+    [InlineData("O8.3", CollectBlockType.DiggingTreasureG3)]
+    [InlineData("N0O", CollectBlockType.BriselCracker)]
+    [InlineData("O11 O11.1 O11.2 O11.3 O11.4 O11.5 O11.6", CollectBlockType.CarbonatedDrink)]
+    [InlineData("N0P", CollectBlockType.PocketCandy)]
+    [InlineData("O13 O13.0 O13.1 O13.2 O13.3 O13.4 O13.5 O13.6", CollectBlockType.NumberChocolate)]
+    [InlineData("N7 O2.4 O11.7 O13.7 O8.4 n1 MirelaneConnect", CollectBlockType.Null)]
+    public void Each_goal_code_names_its_kind_of_goal(string codes, CollectBlockType kind) => Assert.All(
+        codes.Split(' '),
+        code => Assert.Equal(
+            kind,
+            new LevelRows(Row with { CollectData = $"{code}:3" }, [new()]).Read().CollectBlocks[0].GetCollectBlockType()));
+
+    [Theory]
     [InlineData("N1:abc", "N1 0| 0| 0| 0")]
     [InlineData("N1,N2:3,,O2.1:5", " 0|N2 3| 0|O2.1 5")]
     public void Goals_are_read_by_their_place_and_a_piece_without_its_count_is_no_goal(string text, string goals)

@@ -87,6 +87,49 @@ public class PlayPreparationTests
     }
 
     [Theory]
+    [InlineData(GoalTarget.Score, false)]
+    [InlineData(GoalTarget.Digging, true)]
+    public void Only_a_digging_level_gets_ground_and_fills_its_holes_and_every_level_readies_its_colours(
+        GoalTarget mode, bool digs)
+    {
+        var level = new MapData { Target = mode };
+        level.AddNewSubMap();
+        var board = level.CurrentMapBoardData;
+        Array.Clear(board.DropBlockProb);
+        board.DropBlockProb[5] = 2;
+        board.Slots[3, 3] = false;
+
+        level.InitForGamePlay();
+
+        Assert.Equal([5, 5], board.DropRandomChipColor);
+        Assert.Equal((digs, digs), (level.Dig is not null, board.Slots[3, 3]));
+        Assert.Equal(digs ? IBlockType.DiggingBlank : IBlockType.None, board.Blocks[3, 3]);
+    }
+
+    [Fact]
+    public void A_copy_of_a_level_is_played_without_touching_the_level()
+    {
+        var level = new MapData { Target = GoalTarget.Digging };
+        level.AddNewSubMap();
+        level.CollectBlocks[0] = new("N1", 5);
+
+        var copy = level.Copy();
+        copy.InitForGamePlay();
+        copy.ScorePoint[0] = 7;
+        copy.CollectBlocks[0] = new("N2", 1);
+        copy.DropBringDownProb[0] = 1;
+        copy.BossThrowObsProbs[0] = 1;
+        copy.CurrentMapBoardData.Chips[0, 0] = 4;
+        copy.AddNewSubMap();
+
+        Assert.Equal((1000, "N1", 33, 0, 0, 2, null), (level.ScorePoint[0], level.CollectBlocks[0].BlockType,
+            level.DropBringDownProb[0], level.BossThrowObsProbs[0], level.CurrentMapBoardData.Chips[0, 0], level.SubMapCount,
+            level.Dig));
+        Assert.Equal((GoalTarget.Digging, 3), (copy.Target, copy.SubMapCount));
+        Assert.Null(copy.Copy().Dig);
+    }
+
+    [Theory]
     [InlineData(DigDirection.Up, 0, 9)]
     [InlineData(DigDirection.Down, 0, 0)]
     [InlineData(DigDirection.Right, 9, 0)]

@@ -62,6 +62,18 @@ public sealed class HeartsTests : IDisposable
     }
 
     [Fact]
+    public void Full_hearts_are_not_refilled_so_a_waiting_player_is_sent_no_hearts()
+    {
+        Assert.True(Hearts.IsFull);
+        game.Wait(45);
+        game.Wait(45);
+        Lose(1);
+
+        Assert.Equal(["full in 1800"], game.Heard);
+        Assert.Equal(TestPlayer.Unix + 5400, game.Store.GetLong("HeartTick"));
+    }
+
+    [Fact]
     public void Unlimited_time_adds_up_fills_the_hearts_and_costs_none()
     {
         Lose(3);

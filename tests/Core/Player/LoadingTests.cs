@@ -61,6 +61,24 @@ public sealed class LoadingTests : IDisposable
     }
 
     [Fact]
+    public void A_session_keeps_its_start_and_end_and_the_next_run_is_no_new_install()
+    {
+        Assert.Equal((true, Installed.AddDays(-1)), (Player.History.IsFirstAppInstall, Player.History.LastRecvDailyBonusDateTime));
+        game.Store.SetString("LastDailyBonus", "2026-03-01T08:00:00");
+        Player.History.LoadLastDailyBonusDate();
+        Assert.Equal(new DateTime(2026, 3, 1, 8, 0, 0), Player.History.LastRecvDailyBonusDateTime);
+        Player.History.SetSessionStartDateTime();
+        game.Wait(25);
+        Player.History.SetSessionEndDateTime();
+
+        game.Restart(5);
+
+        Assert.Equal(
+            (Installed, Installed.AddMinutes(25), false),
+            (Player.History.SessionStartDateTime, Player.History.SessionEndDateTime, Player.History.IsFirstAppInstall));
+    }
+
+    [Fact]
     public void A_name_is_kept_to_what_the_name_popup_takes_whether_set_or_found_stored()
     {
         const string Family = "👨‍👩‍👧";

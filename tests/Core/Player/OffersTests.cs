@@ -36,6 +36,25 @@ public sealed class OffersTests : IDisposable
             (Player.Offers.GetAvailableSpecialOfferIndex(), Player.Offers.SpecialOfferRestartPlayableLevel);
     }
 
+    [Theory]
+    [InlineData(false, 0, true)]
+    [InlineData(false, 24 * Hour - 1, true)]
+    [InlineData(false, 24 * Hour, false)]
+    [InlineData(true, 1, false)]
+    public void A_starter_pack_is_offered_for_a_day_from_its_start_until_it_is_bought(bool bought, int minutes, bool offered)
+    {
+        Assert.False(Player.Offers.IsStarterPackAvailable());
+        Player.Offers.StartStarterPack();
+        if (bought)
+        {
+            Player.Offers.PurchasedStarterPack();
+        }
+
+        game.Restart(minutes);
+
+        Assert.Equal((offered, !bought), (Player.Offers.IsStarterPackAvailable(), Player.Offers.EnableStarterPack));
+    }
+
     [Fact]
     public void Three_piggy_banks_open_in_turn_and_fill_to_their_size()
     {
@@ -93,7 +112,9 @@ public sealed class OffersTests : IDisposable
     [Fact]
     public void Purchases_add_up_to_the_cent_and_the_push_tag_has_whole_dollars()
     {
+        Assert.False(Player.Payments.IsPayUser());
         Player.Payments.SavePayInfo(0.99f);
+        Assert.True(Player.Payments.IsPayUser());
         game.Restart(1);
         Player.Payments.SavePayInfo(4.99f);
 

@@ -69,6 +69,20 @@ public sealed class ProgressTests : IDisposable
     }
 
     [Theory]
+    [InlineData("""{"1":true,"2":true,"3":true}""", 2, 2)]
+    [InlineData("""{"1":true,"2":false}""", 2, 1)]
+    [InlineData("""{"1":true,"3":true}""", 3, 3)]
+    public void A_run_starts_in_the_highest_episode_bought_that_the_player_has_reached(string bought, int reached, int shown)
+    {
+        game.Store.SetString("EpisodePurchaseJson", bought);
+        game.Store.SetInt("CurrentEpisode", reached);
+
+        game.Restart();
+
+        Assert.Equal(shown, Player.Episodes.PlayingEpisodeNo);
+    }
+
+    [Theory]
     [InlineData(2, true, 3, true, 3)]
     [InlineData(3, true, 3, false, 3)]
     [InlineData(2, false, 3, false, 2)]
