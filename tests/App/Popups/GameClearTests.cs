@@ -69,14 +69,39 @@ public sealed class GameClearTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0.1f, false)]
-    [InlineData(1.2f, false)]
-    [InlineData(0.1f, true)]
-    public void The_back_key_hurries_the_show_and_time_always_comes_back(float pressAt, bool isClosedEarly)
+    [InlineData(0, false)]
+    [InlineData(400, true)]
+    public void A_bank_the_player_has_seen_is_pointed_out_again_only_when_it_is_first_full(int before, bool pointsOut)
+    {
+        var bank = game.Player.PiggyBank;
+        game.Player.Levels.CurrentLevelNo = 27;
+        bank.IncreasePiggyBankJewel(before);
+        bank.FirstPiggyBank = false;
+
+        ClearReward.Grant(movesLeft: 0);
+
+        Assert.Equal(pointsOut, bank.OpenPiggyBankPopup);
+    }
+
+    [Theory]
+    [InlineData(0.1f, false, false)]
+    [InlineData(1.2f, false, false)]
+    [InlineData(0.1f, true, false)]
+    [InlineData(0.1f, false, true)]
+    public void The_back_key_or_a_tap_hurries_the_show_and_time_always_comes_back(
+        float pressAt, bool isClosedEarly, bool taps)
     {
         Win(movesLeft: 0);
         game.Run(pressAt);
-        game.PressBack();
+        if (taps)
+        {
+            game.Click(new Vector2(-560, 250));
+        }
+        else
+        {
+            game.PressBack();
+        }
+
         game.Run(0.03f);
         Assert.True(game.World.Time.Scale > 1);
         if (isClosedEarly)
