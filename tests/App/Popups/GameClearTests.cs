@@ -1,5 +1,6 @@
 using Kessa.App.Popups;
 using Kessa.App.Popups.Results;
+using Kessa.Engine.Scenes;
 using Kessa.Tests.Support;
 
 namespace Kessa.Tests.App.Popups;
@@ -26,6 +27,25 @@ public sealed class GameClearTests : IDisposable
         game.Run();
 
         Assert.Equal(StartingGold + gold, game.Kill().Player.Wallet.SoftCoin);
+    }
+
+    [Theory]
+    [InlineData(0, 5)]
+    [InlineData(7, 6)]
+    [InlineData(30, 7)]
+    public void Five_coins_fly_for_the_win_and_one_for_each_hundred_of_the_moves_bonus_with_at_least_one(
+        int movesLeft, int coins)
+    {
+        Win(movesLeft);
+        var view = game.Popups.CurrentPopup!.MainView;
+        var flown = new HashSet<Node>();
+        for (var frame = 0; frame < 300; frame++)
+        {
+            game.Run();
+            flown.UnionWith(view.Children.Where(node => node.Name == "Coin"));
+        }
+
+        Assert.Equal(coins, flown.Count);
     }
 
     [Fact]

@@ -46,6 +46,7 @@ public sealed class GameOverTests : IDisposable
         foreach (var offer in offers)
         {
             Assert.Equal(((PopupType)offer, 0), (game.Popups.CurrentPopupType, losses));
+            Assert.True(TopBar.Instance.IsCoinCurrencyMenuLayerOverPopup);
             game.Click(GiveUp);
         }
 

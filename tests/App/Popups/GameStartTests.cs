@@ -179,5 +179,20 @@ public sealed class GameStartTests : IDisposable
         Assert.Equal(!isEventOn, Below(popup).Any(node => node.Name == "Character"));
     }
 
+    [Fact]
+    public void The_streak_panel_explains_the_three_steps_of_the_event()
+    {
+        var table = ServerDataTable.Instance;
+        table.Options = table.Options with { WinningStreakEvent = new() { Enabled = true } };
+        PopupGameStart.Show(1);
+
+        game.Click("ui/icons/info");
+        game.Run(1);
+
+        Assert.Equal(PopupType.PopupWinningStreakInfo, game.Popups.CurrentPopupType);
+        Assert.Equal(3, Below(game.Popups.CurrentPopup!.Node).Count(node => node.Name == "StreakBox"));
+        Assert.Equal(["Win 1", "Win 2", "Win 3"], game.Texts.Where(text => text.StartsWith("Win ", StringComparison.Ordinal) && text.Length == 5));
+    }
+
     private static IEnumerable<Node> Below(Node node) => node.Children.SelectMany(child => Below(child).Prepend(child));
 }
