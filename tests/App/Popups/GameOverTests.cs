@@ -42,6 +42,7 @@ public sealed class GameOverTests : IDisposable
         }
 
         Lose();
+        game.Run(1);
         game.Click(new Vector2(600, -330));
         foreach (var offer in offers)
         {
