@@ -1,5 +1,6 @@
 using Kessa.App.Popups;
 using Kessa.App.Popups.Results;
+using Kessa.Engine.Scenes;
 using Kessa.Tests.Support;
 
 namespace Kessa.Tests.App.Popups;
@@ -26,6 +27,25 @@ public sealed class GameClearTests : IDisposable
         game.Run();
 
         Assert.Equal(StartingGold + gold, game.Kill().Player.Wallet.SoftCoin);
+    }
+
+    [Theory]
+    [InlineData(0, 5)]
+    [InlineData(7, 6)]
+    [InlineData(30, 7)]
+    public void Five_coins_fly_for_the_win_and_one_for_each_hundred_of_the_moves_bonus_with_at_least_one(
+        int movesLeft, int coins)
+    {
+        Win(movesLeft);
+        var view = game.Popups.CurrentPopup!.MainView;
+        var flown = new HashSet<Node>();
+        for (var frame = 0; frame < 300; frame++)
+        {
+            game.Run();
+            flown.UnionWith(view.Children.Where(node => node.Name == "Coin"));
+        }
+
+        Assert.Equal(coins, flown.Count);
     }
 
     [Fact]
@@ -69,14 +89,39 @@ public sealed class GameClearTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0.1f, false)]
-    [InlineData(1.2f, false)]
-    [InlineData(0.1f, true)]
-    public void The_back_key_hurries_the_show_and_time_always_comes_back(float pressAt, bool isClosedEarly)
+    [InlineData(0, false)]
+    [InlineData(400, true)]
+    public void A_bank_the_player_has_seen_is_pointed_out_again_only_when_it_is_first_full(int before, bool pointsOut)
+    {
+        var bank = game.Player.PiggyBank;
+        game.Player.Levels.CurrentLevelNo = 27;
+        bank.IncreasePiggyBankJewel(before);
+        bank.FirstPiggyBank = false;
+
+        ClearReward.Grant(movesLeft: 0);
+
+        Assert.Equal(pointsOut, bank.OpenPiggyBankPopup);
+    }
+
+    [Theory]
+    [InlineData(0.1f, false, false)]
+    [InlineData(1.2f, false, false)]
+    [InlineData(0.1f, true, false)]
+    [InlineData(0.1f, false, true)]
+    public void The_back_key_or_a_tap_hurries_the_show_and_time_always_comes_back(
+        float pressAt, bool isClosedEarly, bool taps)
     {
         Win(movesLeft: 0);
         game.Run(pressAt);
-        game.PressBack();
+        if (taps)
+        {
+            game.Click(new Vector2(-560, 250));
+        }
+        else
+        {
+            game.PressBack();
+        }
+
         game.Run(0.03f);
         Assert.True(game.World.Time.Scale > 1);
         if (isClosedEarly)

@@ -2,6 +2,7 @@ using Kessa.App.Hud.Currency;
 using Kessa.App.Popups;
 using Kessa.App.Popups.Results;
 using Kessa.Core.Level;
+using Kessa.Core.Player;
 using Kessa.Core.Tables;
 using Kessa.Engine.Scenes;
 using Kessa.Tests.Support;
@@ -12,6 +13,9 @@ public sealed class GameOverTests : IDisposable
 {
     private const string PlayOn = "PopupGameOver_Continue";
     private const string GiveUp = "PopupGameOver_GiveUp";
+    private const string BalanceBefore = "PLAYER_COIN_BALANCE_BEFORE_EVENT";
+    private const string BalanceAfter = "PLAYER_COIN_BALANCE_AFTER_EVENT";
+    private const string RefillOffer = "Today only: refills all hearts!";
 
     private readonly TestGame game = new();
     private readonly FakeLevel level;
@@ -38,15 +42,20 @@ public sealed class GameOverTests : IDisposable
         }
 
         Lose();
+        game.Run(1);
+        game.Click(new Vector2(600, -330));
         foreach (var offer in offers)
         {
             Assert.Equal(((PopupType)offer, 0), (game.Popups.CurrentPopupType, losses));
+            Assert.True(TopBar.Instance.IsCoinCurrencyMenuLayerOverPopup);
             game.Click(GiveUp);
         }
 
-        game.PressBack();
         game.Run(1);
         Assert.Equal((PopupType.PopupNone, 1), (game.Popups.CurrentPopupType, losses));
+        game.PressBack();
+        game.Run(1);
+        Assert.Equal(1, losses);
     }
 
     [Theory]
@@ -66,13 +75,17 @@ public sealed class GameOverTests : IDisposable
         Assert.Equal((jewelsLeft, moves, 0), (game.Player.Wallet.Coin, level.MovesLeft, losses));
         Assert.Equal(moves > 0, popup.Node.IsDestroyed);
         Assert.Equal(moves > 0 ? PopupType.PopupNone : PopupType.PopupShopCoin, game.Popups.CurrentPopupType);
+        var balances = $"{jewels}|{jewelsLeft}";
         Assert.Equal(
-            moves > 0 ? "Game Over Screen - Only 1 left|Just One|1, Move+|Move+ Pack : 5 Moves (6), Move+5" : "",
+            moves > 0
+                ? $"Game Over Screen - Only 1 left|Just One|1|{balances}, Move+|Move+ Pack : 5 Moves (6)|{balances}, Move+5"
+                : "",
             string.Join(", ", game.Events().Select(entry => entry.Name switch
             {
                 "MOVE_PACK_PURCHASED_M" => entry.Read(
-                    "THROUGH_WHERE", "MOVE_PACK_PURCHASED_POPUP_TYPE", "PURCHASE_COUNT_INCLUDING_THIS"),
-                "COIN_CONSUMED_M" => entry.Read("CATEGORY", "SPECIFIC_TYPE"),
+                    "THROUGH_WHERE", "MOVE_PACK_PURCHASED_POPUP_TYPE", "PURCHASE_COUNT_INCLUDING_THIS", BalanceBefore,
+                    BalanceAfter),
+                "COIN_CONSUMED_M" => entry.Read("CATEGORY", "SPECIFIC_TYPE", BalanceBefore, BalanceAfter),
                 "ITEM_INGAME_USED_M" => entry.Read("ITEM_TYPE"),
                 _ => null,
             }).OfType<string>()));
@@ -103,6 +116,7 @@ public sealed class GameOverTests : IDisposable
         game.Run(2);
         Assert.Equal((PopupType.PopupGameOverAdView, 0), (game.Popups.CurrentPopupType, level.MovesLeft));
 
+        Assert.Contains("Watch a video and play on with 3 free moves.", game.Texts);
         game.Click("PopupGameOver_Watch");
         game.RunUntil(() => game.Popups.CurrentPopup is null);
 
@@ -115,25 +129,63 @@ public sealed class GameOverTests : IDisposable
     {
         game.Player.Wallet.Coin = 500;
 
-        Assert.Equal(5, HeartsAfterContinue());
-        Assert.Equal(1, HeartsAfterContinue());
+        Assert.Equal((5, true), HeartsAfterContinue());
+        Assert.Equal((1, false), HeartsAfterContinue());
         game.Clock.Advance(TimeSpan.FromDays(1));
         game.Run(0.1f);
-        Assert.Equal(5, HeartsAfterContinue());
+        Assert.Equal((5, true), HeartsAfterContinue());
 
-        int HeartsAfterContinue()
+        (int Hearts, bool IsOffered) HeartsAfterContinue()
         {
             game.Player.Hearts.HeartCount = 1;
             var home = Assert.Single(HeartPlaces());
             Lose();
             Assert.True(HeartPlaces().Count > 1);
             Assert.True(TopBar.Instance.Hearts.IsShaking);
+            var isOffered = game.Texts.Contains(RefillOffer);
             game.Click(PlayOn);
             game.Run(1);
             Assert.Equal([home], HeartPlaces());
             Assert.False(TopBar.Instance.Hearts.IsShaking);
-            return game.Player.Hearts.HeartCount;
+            return (game.Player.Hearts.HeartCount, isOffered);
         }
+    }
+
+    [Theory]
+    [InlineData(2, false)]
+    [InlineData(1, true)]
+    public void A_player_with_hearts_to_spare_is_neither_warned_nor_refilled(int hearts, bool isUnlimited)
+    {
+        var player = game.Player;
+        (player.Wallet.Coin, player.Hearts.HeartCount) = (100, hearts);
+        if (isUnlimited)
+        {
+            player.Hearts.SetUnlimitHeart(3600, ItemEarnedBy.Other_Reward);
+        }
+
+        var before = player.Hearts.HeartCount;
+        Lose();
+        Assert.Equal((false, false), (TopBar.Instance.Hearts.IsShaking, game.Texts.Contains(RefillOffer)));
+        game.Click(PlayOn);
+        game.Run(1);
+
+        Assert.Equal(before, player.Hearts.HeartCount);
+    }
+
+    [Fact]
+    public void Every_continue_of_a_level_counts_towards_the_next_purchase_the_server_hears_of()
+    {
+        game.Player.Wallet.Coin = 100;
+        Lose();
+        game.Click(GiveUp);
+        game.Click("PopupGameOver_Watch");
+        game.RunUntil(() => game.Popups.CurrentPopup is null);
+
+        Lose();
+        game.Click(PlayOn);
+        game.Run(1);
+
+        Assert.Equal("2", game.Event("MOVE_PACK_PURCHASED_M").Read("PURCHASE_COUNT_INCLUDING_THIS"));
     }
 
     [Fact]

@@ -1,7 +1,13 @@
+using Kessa.App.Hud.Goals;
 using Kessa.App.Popups;
 using Kessa.App.Popups.LevelStart;
 using Kessa.App.Services.Analytics;
+using Kessa.Core.Level;
 using Kessa.Core.Player;
+using Kessa.Core.Sound;
+using Kessa.Core.Tables;
+using Kessa.Engine.Drawing;
+using Kessa.Engine.Scenes;
 using Kessa.Play.Session;
 using Kessa.Tests.Support;
 
@@ -12,6 +18,8 @@ public sealed class GameStartTests : IDisposable
     private readonly TestGame game = new();
 
     public GameStartTests() => game.Run(1);
+
+    private static readonly string ChosenSound = SoundClips.ByIndex[SFXIndex.GameItemButtonClickCandyBomb];
 
     private static int Starts => AppEventManager.Instance.TempBox.SessionGamePlayCount;
 
@@ -84,14 +92,17 @@ public sealed class GameStartTests : IDisposable
     {
         const BoosterType Bombs = BoosterType.PreHBomb;
         var (stock, wallet) = (game.Player.Boosters, game.Player.Wallet);
+        var speaker = new FakeSpeaker();
+        game.World.Sound.Output = speaker;
         stock.Use(Bombs);
         wallet.Coin = 20;
         PopupGameStart.Show(1);
 
-        foreach (var isChosen in new[] { true, false, true })
+        foreach (var (isChosen, clicks) in new[] { (true, 1), (false, 1), (true, 2) })
         {
             game.Click(nameof(BoosterType.PreHBomb));
             Assert.Equal((0, 1, isChosen), (wallet.Coin, stock.BoosterCount(Bombs), stock.RunPreBooster[1]));
+            Assert.Equal(clicks, speaker.Started.Count(clip => clip == ChosenSound));
         }
 
         Assert.True(IsChosenAtNextLevel(owned: 1));
@@ -110,4 +121,78 @@ public sealed class GameStartTests : IDisposable
             return stock.RunPreBooster[1];
         }
     }
+
+    [Theory]
+    [InlineData(0, false, "20", false)]
+    [InlineData(2, false, "2", false)]
+    [InlineData(2, true, "", true)]
+    public void A_booster_shows_its_price_while_none_is_owned_its_count_while_unchosen_and_a_tick_when_chosen(
+        int owned, bool isChosen, string shown, bool isTicked)
+    {
+        var stock = game.Player.Boosters;
+        stock.UpdateBoosterData(BoosterType.PreHBomb, owned);
+        stock.MarkPreBooster[1] = isChosen;
+
+        PopupGameStart.Show(1);
+        game.Run(1);
+
+        var button = game.FindButton(nameof(BoosterType.PreHBomb))!;
+        var texts = Below(button.Node).Select(node => node.Get<Label>()).Where(label => label is { IsRunning: true });
+        var tick = Below(button.Node).Single(node => node.Name == "ui/check");
+        Assert.Equal(shown, string.Concat(texts.Select(label => label!.Text)));
+        Assert.Equal(isTicked, tick.IsLive);
+        Assert.Equal(isTicked ? "ui/button-orange" : "ui/button-blue", button.Face!.Surface!.Sprite);
+    }
+
+    [Fact]
+    public void The_popup_lists_each_goal_of_the_level()
+    {
+        PopupGameStart.Show(1);
+        var popup = game.Popups.CurrentPopup!;
+
+        var goals = InGameUICollectBlock.GoalsOf(MapData.Main).Select(goal => goal.Type.ToString()).ToList();
+        Assert.NotEmpty(goals);
+        Assert.Equal(goals, Below(popup.Node).Select(node => node.Name).Where(goals.Contains));
+    }
+
+    [Theory]
+    [InlineData(false, 2, 0, 0)]
+    [InlineData(true, 0, 0, 0)]
+    [InlineData(true, 2, 2, 2)]
+    [InlineData(true, 3, 3, 3)]
+    public void While_the_streak_event_runs_the_boxes_won_so_far_open_and_light_up_in_place_of_the_character(
+        bool isEventOn, int streak, int open, int lit)
+    {
+        var table = ServerDataTable.Instance;
+        table.Options = table.Options with { WinningStreakEvent = new() { Enabled = true } };
+        Enumerable.Range(0, streak).ToList().ForEach(_ => game.Player.Streak.IncreaseWinningStreakCount());
+        table.Options = table.Options with { WinningStreakEvent = new() { Enabled = isEventOn } };
+
+        PopupGameStart.Show(1);
+        game.Run(2);
+
+        var popup = game.Popups.CurrentPopup!.Node;
+        var boxes = Below(popup).Where(node => node.Name == "StreakBox").ToList();
+        Assert.Equal(isEventOn ? 3 : 0, boxes.Count);
+        Assert.Equal(open, boxes.Count(box => box.Children.Any(node => node.Name == "popups/streak-box-open")));
+        Assert.Equal(lit, boxes.Count(box => box.Children.Single(node => node.Name == "ui/check").Scale.X > 0.9f));
+        Assert.Equal(!isEventOn, Below(popup).Any(node => node.Name == "Character"));
+    }
+
+    [Fact]
+    public void The_streak_panel_explains_the_three_steps_of_the_event()
+    {
+        var table = ServerDataTable.Instance;
+        table.Options = table.Options with { WinningStreakEvent = new() { Enabled = true } };
+        PopupGameStart.Show(1);
+
+        game.Click("ui/icons/info");
+        game.Run(1);
+
+        Assert.Equal(PopupType.PopupWinningStreakInfo, game.Popups.CurrentPopupType);
+        Assert.Equal(3, Below(game.Popups.CurrentPopup!.Node).Count(node => node.Name == "StreakBox"));
+        Assert.Equal(["Win 1", "Win 2", "Win 3"], game.Texts.Where(text => text.StartsWith("Win ", StringComparison.Ordinal) && text.Length == 5));
+    }
+
+    private static IEnumerable<Node> Below(Node node) => node.Children.SelectMany(child => Below(child).Prepend(child));
 }

@@ -1,10 +1,15 @@
 using System.Web;
 using Kessa.App.Popups;
 using Kessa.App.Popups.Settings;
+using Kessa.App.Services.Social;
 using Kessa.Core.Player;
 using Kessa.Core.Settings;
+using Kessa.Core.Sound;
+using Kessa.Core.Tables;
+using Kessa.Engine.Drawing;
 using Kessa.Engine.Input;
 using Kessa.Tests.Support;
+using Kessa.Tools.Soak;
 
 namespace Kessa.Tests.App.Popups;
 
@@ -124,5 +129,88 @@ public sealed class SettingsPopupTests : IDisposable
         var query = HttpUtility.ParseQueryString(new Uri(SupportPage.Address(config)).Query);
 
         Assert.Equal(days, query["PlayerDaysSinceInstall"]);
+    }
+
+    [Fact]
+    public void The_support_page_is_told_who_asks_field_by_field_in_its_own_order()
+    {
+        var config = GameConfigValue.Instance with { SupportPortalUrl = "https://help.example/", SupportSecretKey = "s" };
+        var player = game.Player;
+        player.Payments.SavePayInfo(1);
+        player.Wallet.IncreaseSoftCoin(250);
+
+        var query = HttpUtility.ParseQueryString(new Uri(SupportPage.Address(config)).Query);
+
+        Assert.Equal(
+            [
+                "access_key", "secret_key", "brand_key1", "GameName", "Market", "AppVersion", "deviceId", "deviceModel",
+                "systemLanguage", "operatingSystem", "CurrentPlayLevel", "CurrentEpisode", "Coin", "SoftCoin", "IsPayUser",
+                "PlayerDaysSinceInstall",
+            ],
+            query.AllKeys.OfType<string>());
+        Assert.Equal(
+            ("Kessa", "GooglePlay", PlayerDataManager.GetDeviceId(), "YES"),
+            (query["GameName"], query["Market"], query["deviceId"], query["IsPayUser"]));
+        Assert.Equal(
+            $"{player.Levels.CurrentLevelNo}|{player.Episodes.CurrentEpisodeNo}|{player.Wallet.SoftCoin}",
+            $"{query["CurrentPlayLevel"]}|{query["CurrentEpisode"]}|{query["SoftCoin"]}");
+        Assert.Equal("", SupportPage.Address(config with { SupportPortalUrl = "" }));
+    }
+
+    [Theory]
+    [InlineData(0, "You will lose a heart if you quit now.")]
+    [InlineData(2, "You will lose a heart and your winning streak if you quit now.")]
+    public void The_quit_question_warns_of_a_streak_that_would_be_lost(int streak, string warning)
+    {
+        var table = ServerDataTable.Instance;
+        table.Options = table.Options with { WinningStreakEvent = new() { Enabled = true } };
+        Enumerable.Range(0, streak).ToList().ForEach(_ => game.Player.Streak.IncreaseWinningStreakCount());
+
+        game.Popups.Open(PopupType.PopupGameQuit);
+        game.Run(1);
+
+        Assert.Contains(warning, game.Texts);
+        Assert.Equal(streak > 0, game.All<SpriteRenderer>().Any(sprite => sprite.Node.Name == "popups/streak-box"));
+    }
+
+    [Fact]
+    public void Switching_sound_effects_off_is_silent_and_switching_them_on_is_heard()
+    {
+        var speaker = new FakeSpeaker();
+        game.World.Sound.Output = speaker;
+        PopupSetting.Show(OptionMenuType.Lobby);
+        game.Run(1);
+        var click = SoundClips.ByIndex[SFXIndex.ButtonClick];
+
+        var clicks = new List<int>();
+        foreach (var _ in new[] { "off", "on" })
+        {
+            game.Click("PopupSetting_Sound");
+            clicks.Add(speaker.Started.Count(clip => clip == click));
+        }
+
+        Assert.Equal((true, 0, 1), (game.Player.Options.IsOnSoundEffect, clicks[0], clicks[1]));
+    }
+
+    [Fact]
+    public void Logging_in_needs_the_network_and_logging_out_closes_the_settings()
+    {
+        game.World.Set(GameConfigValue.Instance with { GameServerUrl = "http://local.invalid/" });
+        game.Server.Fault = ServerFault.Down;
+        game.Run(11);
+        PopupSetting.Show(OptionMenuType.Lobby);
+
+        game.Click("PopupSetting_LogIn");
+        Assert.Equal(
+            (PopupType.PopupConnectionLost, false), (game.Popups.CurrentPopupType, FacebookManager.Instance.IsLogin));
+        game.Click("BUTTON_OK");
+        game.Server.Fault = ServerFault.None;
+        game.Run(31);
+        game.Click("PopupSetting_LogIn");
+        game.RunUntil(() => FacebookManager.Instance.IsLogin);
+        game.Click("PopupSetting_LogOut");
+        game.Run(1);
+
+        Assert.Equal((PopupType.PopupNone, false), (game.Popups.CurrentPopupType, FacebookManager.Instance.IsLogin));
     }
 }
