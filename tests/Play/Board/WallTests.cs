@@ -1,4 +1,6 @@
 using Kessa.Core.Level;
+using Kessa.Play.Art;
+using Kessa.Play.Board;
 using Kessa.Tests.Support;
 
 namespace Kessa.Tests.Play.Board;
@@ -31,6 +33,29 @@ public class WallTests
         using var level = TestLevel.From("r - b+WV\no y+WH p\nb r g");
 
         Assert.Empty(CutLinks(level));
+    }
+
+    [Fact]
+    public void Walls_and_drop_walls_are_drawn_along_the_edge_they_stand_on_and_a_tunnel_over_its_cell()
+    {
+        var map = TestLevel.Parse("r g b\no y+WH+WV p\nb+TN3 r g");
+        (map.CurrentMapBoardData.DropWallsH[0, 1], map.CurrentMapBoardData.DropWallsV[2, 0]) = (true, true);
+        using var level = new TestLevel(map);
+        const float Edge = BoardManager.SlotOffset / 2;
+        var (tunnel, turn) = TrackSprites.Tunnel(3);
+
+        var drawn = level.Game.Board.Slots.SelectMany(slot => slot.Node.Children
+            .Where(node => node.Layer == BoardLayers.Walls)
+            .Select(node => (slot.Place, node.Name, node.Position, node.Rotation)));
+
+        (BoardPosition, string, Vector2, float)[] expected =
+        [
+            ((0, 0), tunnel, Vector2.Zero, turn),
+            ((0, 1), "board/cells/drop-wall", new(0, Edge), -90),
+            ((1, 1), "board/cells/wall", new(Edge, 0), 0),
+            ((1, 1), "board/cells/wall", new(0, Edge), -90),
+        ];
+        Assert.Equal(expected, drawn);
     }
 
     private static IEnumerable<string> CutLinks(TestLevel level)
