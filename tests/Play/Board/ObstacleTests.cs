@@ -538,19 +538,23 @@ public class ObstacleTests
     }
 
     [Fact]
-    public void A_rescued_friend_and_a_pocketed_candy_reach_their_goals_and_a_chameleon_changes_colour()
+    public void A_rescued_friend_and_a_pocketed_candy_reach_their_goals_and_a_chameleon_changes_colour_but_a_plain_piece_not()
     {
         using var level = TestLevel.From(SpareMoves + "F P ~", "goal friend 1; goal pocket 1");
         var chameleon = (SimpleChip)level[2, 0].Chip!;
-        var colour = chameleon.Id;
+        var (colour, plain) = (chameleon.Id, level[3, 8].Chip!);
+        var idle = SpawnStringEffect.Get(SpawnStringEffectType.ChameleonChipIdle);
+        Assert.Contains(idle, chameleon.Look.Body.Children.Select(node => node.Name));
 
         ((RescueFriend)level[0, 0].Block!).Rescue();
         ((Pocket)level[1, 0].Block!).GoalIn(Side.Right);
         chameleon.DoDynamic();
+        ((SimpleChip)plain).DoDynamic();
         level.RunUntil(() => level.Game.Goals.AreAllReached);
 
         Assert.Null(level[0, 0].Block);
         Assert.True(level[2, 0].Chip is SimpleChip { IsChameleon: true } changed && changed.Id != colour);
+        Assert.Same(plain, level[3, 8].Chip);
     }
 
     [Fact]
