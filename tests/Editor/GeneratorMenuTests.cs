@@ -197,6 +197,7 @@ public sealed class GeneratorMenuTests : IDisposable
     {
         AddOrdered(Second);
         hand.Click("Entry (0, 8) 5");
+        hand.Send(InputEvent.KeyDown(Key.Digit4));
         if (putsAway is not null)
         {
             hand.Click(putsAway);
@@ -204,7 +205,7 @@ public sealed class GeneratorMenuTests : IDisposable
 
         hand.Send(InputEvent.KeyDown(key));
 
-        Assert.Equal(Untouched, Codes(Second));
+        Assert.Equal(["0", "0", "0", "0", "N4", "0", "0"], Codes(Second));
     }
 
     [Fact]
