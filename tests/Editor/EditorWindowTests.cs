@@ -11,6 +11,7 @@ using Kessa.Engine.Drawing;
 using Kessa.Engine.Input;
 using Kessa.Engine.Scenes;
 using Kessa.Engine.Ui;
+using Kessa.Play.Art;
 using Kessa.Server;
 using Kessa.Tests.Core.Level;
 using Kessa.Tests.Support;
@@ -121,14 +122,15 @@ public sealed class EditorWindowTests : IDisposable, ILinkOpener
     public void Unsaved_work_is_left_only_after_asking()
     {
         Start();
+        Assert.DoesNotContain("Not saved", TextsOnScreen());
         hand.Click("Slot J");
         hand.Stroke((1, 2));
 
         hand.Click("Next level", "BUTTON_NO");
-        Assert.Equal((1, true), (Editor.Level.Gid, Editor.HasUnsavedChanges));
+        Assert.Equal((1, true, true), (Editor.Level.Gid, Editor.HasUnsavedChanges, TextsOnScreen().Contains("Not saved")));
 
         hand.Click("Next level", "BUTTON_YES", "Previous level");
-        Assert.Equal((1, false), (Editor.Level.Gid, Editor.Board.JellyTile[1, 2]));
+        Assert.Equal((1, false, false), (Editor.Level.Gid, Editor.Board.JellyTile[1, 2], TextsOnScreen().Contains("Not saved")));
     }
 
     [Fact]
@@ -255,21 +257,25 @@ public sealed class EditorWindowTests : IDisposable, ILinkOpener
         List<string> MarkersOnScreen() => [.. DesignerHand.Shown(hand.Find("Board")).Select(Describe)];
     }
 
-    [Fact]
-    public void A_click_with_shift_looks_the_item_up_instead_of_selecting_it()
+    [Theory]
+    [InlineData(KeyModifiers.Shift | KeyModifiers.Control, "Obstacles", "Obstacle O2.2", "obs&blockType=O2")]
+    [InlineData(KeyModifiers.Control, "Pieces", "Block N3H", "drop&blockType=N3H")]
+    [InlineData(KeyModifiers.Shift, "Goal 1", "Goal O2.1", "collect&blockType=O2")]
+    public void A_click_with_shift_or_ctrl_looks_the_item_up_instead_of_choosing_it(
+        KeyModifiers modifiers, string list, string item, string search)
     {
         world.Set(GameConfigValue.Instance with { BlockSearchUrl = "https://tools.example/" });
         world.Input.Links = this;
         Start();
-        hand.Click("Obstacles");
+        hand.Click(list);
 
-        hand.Send(InputEvent.Holding(KeyModifiers.Shift | KeyModifiers.Control));
-        hand.Click("Obstacle O2.2");
+        hand.Send(InputEvent.Holding(modifiers));
+        hand.Click(item);
 
         Assert.EndsWith(
-            "example/Publish/Mirelane/MapToolSearcher/blockTypeSearch.php?searchType=obs&blockType=O2&isMobile=1",
+            $"example/Publish/Mirelane/MapToolSearcher/blockTypeSearch.php?searchType={search}&isMobile=1",
             opened.Single());
-        Assert.Empty(Editor.Brush.Key);
+        Assert.Equal(("", false), (Editor.Brush.Key, Editor.Level.CollectBlocks[0].IsSet));
     }
 
     [Fact]
@@ -306,6 +312,114 @@ public sealed class EditorWindowTests : IDisposable, ILinkOpener
         hand.Click(list, item);
 
         Assert.Contains(TextsOnScreen(), text => text.Contains(words));
+    }
+
+    [Fact]
+    public void A_goal_is_named_when_chosen_faint_until_it_has_a_count_and_its_kind_is_marked_in_the_list()
+    {
+        Start();
+        Assert.Equal(("Add a goal…", false, false), (GoalName(2), hand.IsEnabled("Goal 2 auto"), hand.Find("Goal 2 count").Parent!.Parent!.Interactable));
+
+        hand.Click("Goal 2");
+        Assert.Equal((true, false), (IsShown("Goal B1"), IsShown("Star 1")));
+        Assert.Equal((true, false), (hand.IsMarked("Goal 2"), hand.IsMarked("Goal 1")));
+        Assert.Contains("CHOOSE THE GOAL", TextsOnScreen());
+        hand.Click("Goal B1");
+        Assert.Equal(("Rock", 0.3f, false, true), (GoalName(2), GoalIconAlpha(2), IsShown("Goal B1"), IsShown("Star 1")));
+
+        hand.Type("Goal 2 count", "5");
+        hand.Click("Goal 2");
+        Assert.Equal((1f, true, false), (GoalIconAlpha(2), hand.IsMarked("Goal B1"), hand.IsMarked("Goal N3")));
+        hand.Click("Goal ");
+        Assert.Equal(("Add a goal…", MapDataCollectBlock.None), (GoalName(2), Editor.Level.CollectBlocks[1]));
+
+        // The goal's own button or another board puts the list of kinds away.
+        hand.Click("Goal 3", "Goal 3");
+        Assert.False(IsShown("Goal B1"));
+        hand.Click("Goal 3");
+        Editor.AddSubMap();
+        hand.Settle();
+        Assert.Equal((false, true), (IsShown("Goal B1"), IsShown("Star 1")));
+
+        string GoalName(int goal) => OnScreen.Labels(hand.Find($"Goal {goal}").Parent!).Single().Text;
+
+        float GoalIconAlpha(int goal) =>
+            DesignerHand.Shown(hand.Find($"Goal {goal}").Parent!).Single(node => node.Name == "Icon").Alpha;
+    }
+
+    [Fact]
+    public void Choosing_or_picking_a_rescue_goal_opens_the_gingerbread_palette_with_the_gingerbread_shown()
+    {
+        Start();
+        hand.Click("Gingerbread");
+        Assert.Equal((false, false), (IsShown("Collect RB12"), IsTicked("Gingerbread")));
+
+        hand.Click("Goal 1", "Goal RB");
+        Assert.Equal((true, true), (IsShown("Collect RB12"), IsTicked("Gingerbread")));
+
+        hand.Click("Cells", "Gingerbread", "Goal 1");
+        Assert.Equal((true, true), (IsShown("Collect RB12"), IsTicked("Gingerbread")));
+    }
+
+    [Fact]
+    public void The_goal_check_and_the_automatic_count_work_on_the_shown_board()
+    {
+        Start();
+        hand.Click("Obstacles", "Obstacle O1");
+        hand.Stroke((0, 0), (1, 0));
+        hand.Click("Goal 1", "Goal O1");
+        hand.Type("Goal 1 count", "5");
+
+        hand.Click("Check goals against the board");
+        Assert.Contains("ChocolateJail/0 mismatch - 2 in board.", TextsOnScreen());
+        hand.Click("BUTTON_OK", "Goal 1 auto");
+        Assert.Equal(2, Editor.Level.CollectBlocks[0].Count);
+
+        hand.Click("Check goals against the board");
+        Assert.NotNull(game.Popups.CurrentPopup);
+        Assert.DoesNotContain(TextsOnScreen(), text => text.Contains("mismatch"));
+    }
+
+    [Fact]
+    public void The_colour_weights_make_one_stacked_bar_only_while_they_total_a_hundred()
+    {
+        Start();
+        Assert.Equal(("100%", "white", 1f, "0.25 0.5 0.75 1 - -"), Graph());
+        Assert.Equal([1f, 1f, 1f, 1f, 0.3f, 0.3f], Enumerable.Range(1, MapData.MaxBlockColor).Select(IconAlpha));
+
+        hand.Type("Colour 5", "20");
+        Assert.Equal(("120%", "red", 0.3f, "0.25 0.5 0.75 1 - -"), Graph());
+        Assert.Equal(1f, IconAlpha(5));
+
+        Array.ForEach(["Colour 1", "Colour 2", "Colour 3", "Colour 4"], colour => hand.Type(colour, "20"));
+        Assert.Equal(("100%", "white", 1f, "0.2 0.4 0.6 0.8 1 -"), Graph());
+        Assert.Equal(PieceColours.All.Take(5), Segments().Take(5).Select(segment => segment.Get<SpriteRenderer>()!.Tint));
+
+        hand.Type("Colour 5", "19");
+        Assert.Equal(("99%", "red", 0.3f, "0.2 0.4 0.6 0.8 1 -"), Graph());
+
+        // The total, its colour, the bar's opacity, and where each segment of the bar ends, as a share of the bar.
+        (string, string, float, string) Graph()
+        {
+            var total = LabelsOnScreen().Single(label => label.Text.EndsWith('%'));
+            var shade = total.Tint is { G: < 0.5f } ? "red" : total.Tint is { R: > 0.85f, G: > 0.85f } ? "white" : $"{total.Tint}";
+            var bar = Segments()[0].Parent!;
+            var ends = Segments().Select(segment => segment.Get<SpriteRenderer>()!.Enabled
+                ? $"{((segment.Position.X + (segment.Size.X / 2)) / bar.Size.X) + 0.5f:0.##}"
+                : "-");
+            return (total.Text, shade, bar.Alpha, string.Join(' ', ends));
+        }
+
+        // The bar stands just before the total, in the same row.
+        List<Node> Segments()
+        {
+            var total = LabelsOnScreen().Single(label => label.Text.EndsWith('%')).Node.Parent!;
+            var row = total.Parent!.Children.ToList();
+            return [.. row[row.IndexOf(total) - 1].Children];
+        }
+
+        float IconAlpha(int colour) =>
+            hand.Find($"Colour {colour}").Parent!.Parent!.Parent!.Children[0].Children.Single(node => node.Name == "Icon").Alpha;
     }
 
     [Fact]
@@ -387,6 +501,12 @@ public sealed class EditorWindowTests : IDisposable, ILinkOpener
         hand.Type("Goal 2 count", "3");
         game.Run(5);
         Assert.Equal(1, LabelsOnScreen().Single(label => label.Text == Warning).Node.Alpha);
+
+        // The list of goal kinds takes the warning's place while it is open.
+        hand.Click("Goal 1");
+        Assert.DoesNotContain(Warning, TextsOnScreen());
+        hand.Click("Goal 1");
+        Assert.Contains(Warning, TextsOnScreen());
 
         hand.Click("Test play");
         Assert.Contains($"{Warning}\nPlay it all the same?", TextsOnScreen());
@@ -492,6 +612,11 @@ public sealed class EditorWindowTests : IDisposable, ILinkOpener
         game.Start(scene);
         hand.Settle();
     }
+
+    private bool IsShown(string control) => DesignerHand.Shown(world.Root).Any(node => node.Name == control);
+
+    private bool IsTicked(string check) => DesignerHand.Shown(hand.Find(check).Parent!)
+        .Any(node => node.Name == "editor/tick" && node.Get<SpriteRenderer>() is { Enabled: true });
 
     private IEnumerable<string> TextsOnScreen() => LabelsOnScreen().Select(label => label.Text);
 

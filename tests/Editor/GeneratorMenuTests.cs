@@ -68,8 +68,9 @@ public sealed class GeneratorMenuTests : IDisposable
         AddOrdered(First, Second);
 
         hand.Click("Entry (2, 8) 7", "Drop N4V", "Entry (2, 8) 1", "Drop N0W", "Drop 0");
+        hand.Click("Entry (2, 8) 2", "Drop N0O", "Entry (2, 8) 3", "Drop N0D");
 
-        Assert.Equal(["0", "0", "0", "0", "0", "0", "N4V"], Codes(First));
+        Assert.Equal(["0", "N0O", "N0D", "0", "0", "0", "N4V"], Codes(First));
         Assert.Equal(Untouched, Codes(Second));
         Assert.Empty(SpritesOf("Entry (2, 8) 1"));
         Assert.Equal(SpritesOf("Drop N4V"), SpritesOf("Entry (2, 8) 7"));
@@ -101,6 +102,7 @@ public sealed class GeneratorMenuTests : IDisposable
         hand.Stroke(First);
         hand.Stroke(Second);
         Assert.Equal(("Generator 1 at (2, 8)", "1/2"), (Caption(), PageShown()));
+        Assert.Contains("DROP WEIGHTS", Labels(world.Root).Select(label => label.Text));
 
         hand.Click("Next generators");
         Assert.Equal(("Generator 2 at (0, 8)", "2/2"), (Caption(), PageShown()));
@@ -144,12 +146,130 @@ public sealed class GeneratorMenuTests : IDisposable
         Assert.All(BoardNumbers(), label => Assert.Equal(Amber, label.Tint));
     }
 
+    [Theory]
+    [InlineData("G")]
+    [InlineData("GS")]
+    public void The_generators_of_a_board_shown_afresh_are_numbered_column_by_column(string item)
+    {
+        BoardPosition[] cells = [(2, 8), Second, (0, 3)];
+        hand.Click("Flow", $"Direction {item}");
+        Array.ForEach(cells, cell => hand.Stroke(cell));
+        Editor.AddSubMap();
+        Array.ForEach(cells, cell => hand.Stroke(cell));
+        Assert.Equal(cells, Numbered());
+
+        Show(0);
+
+        Assert.Equal([(0, 3), Second, (2, 8)], Numbered());
+        Assert.Equal(["1", "2", "3"], NumbersOnBoard());
+
+        IReadOnlyList<BoardPosition> Numbered() => item == "G" ? Editor.Generators.Ordered : Editor.Generators.Weighted;
+    }
+
+    [Fact]
+    public void A_board_shown_afresh_has_no_entry_chosen_and_counts_a_cell_with_both_lists_as_weighted()
+    {
+        BoardPosition[] cells = [(2, 8), Second, (0, 3)];
+        AddOrdered(cells);
+        Editor.AddSubMap();
+        Array.ForEach(cells, cell => hand.Stroke(cell));
+        hand.Click("Entry (0, 8) 5");
+
+        Show(0);
+        hand.Send(InputEvent.KeyDown(Key.Digit3));
+
+        Assert.Equal(Untouched, Codes(Second));
+        Assert.Equal(("1", "(0, 3)"), (NumberOfRow((0, 3)), PlaceOfRow((0, 3))));
+
+        // Stored text can give a cell both lists; the weighted one is the one that is played and saved.
+        Editor.Board.AddGeneratorSpecialDropList(Second);
+        Show(1);
+        Show(0);
+        Assert.Equal([(0, 3), (2, 8)], Editor.Generators.Ordered);
+        Assert.Equal([Second], Editor.Generators.Weighted);
+    }
+
+    [Theory]
+    [InlineData("Direction DR", Key.Digit3)]
+    [InlineData("Direction G", Key.Digit3)]
+    [InlineData(null, Key.A)]
+    public void Only_the_keys_1_to_6_fill_an_entry_and_only_while_the_ordered_lists_are_on_show(string? putsAway, Key key)
+    {
+        AddOrdered(Second);
+        hand.Click("Entry (0, 8) 5");
+        hand.Send(InputEvent.KeyDown(Key.Digit4));
+        if (putsAway is not null)
+        {
+            hand.Click(putsAway);
+        }
+
+        hand.Send(InputEvent.KeyDown(key));
+
+        Assert.Equal(["0", "0", "0", "0", "N4", "0", "0"], Codes(Second));
+    }
+
+    [Fact]
+    public void The_pieces_are_offered_once_an_entry_is_chosen_and_the_chosen_entry_alone_is_marked()
+    {
+        AddOrdered(First, Second);
+        Assert.False(hand.IsEnabled("Drop N1"));
+
+        hand.Click("Entry (0, 8) 3");
+
+        Assert.Equal((true, false), (hand.IsEnabled("Drop N1"), hand.IsMarked("Drop N1")));
+        Assert.Equal(
+            [false, false, false, false, false, false, false, false, false, true, false, false, false, false],
+            [.. new[] { First, Second }.SelectMany(cell => Enumerable.Range(1, MapData.MaxDropList)
+                .Select(entry => hand.IsMarked($"Entry {cell} {entry}")))]);
+    }
+
+    [Fact]
+    public void The_page_turner_shows_only_once_there_is_a_second_page_and_an_empty_list_says_how_to_add_one()
+    {
+        const string Empty = "None yet. Press a cell to add one.";
+        hand.Click("Flow", "Direction G");
+        Assert.Equal((true, false), (Labels(world.Root).Any(label => label.Text == Empty), TurnerShown()));
+        Assert.Contains("FIRST DROPS: PICK A SLOT, THEN A PIECE", Labels(world.Root).Select(label => label.Text));
+        Assert.Equal((-90f, 90f), (ArrowDegrees("Previous generators"), ArrowDegrees("Next generators")));
+
+        BoardPosition[] row = [.. Enumerable.Range(0, MapData.MaxWidth).Select(x => new BoardPosition(x, 6))];
+        Array.ForEach(row, cell => hand.Stroke(cell));
+        Assert.Equal((false, false), (Labels(world.Root).Any(label => label.Text == Empty), TurnerShown()));
+
+        hand.Stroke((0, 7));
+        hand.Click("Previous generators");
+        Assert.Equal((true, "1/2", true), (TurnerShown(), PageShown(), Shows($"Entry {row[0]} 1")));
+        hand.Click("Next generators");
+        Assert.Equal(("2/2", false), (PageShown(), Shows($"Entry {row[0]} 1")));
+
+        // The page shown goes when its generator does.
+        hand.Stroke(PointerButton.Right, (0, 7));
+        Assert.Equal((false, true), (TurnerShown(), Shows($"Entry {row[0]} 1")));
+
+        bool TurnerShown() =>
+            hand.Find("Next generators").Parent!.Parent! is { Alpha: 1, Interactable: true };
+
+        float ArrowDegrees(string arrow) => hand.Find(arrow).Parent!.Children.Single(node => node.Name == "editor/chevron").Rotation;
+    }
+
     private bool Shows(string name) => world.Named(name).Any();
+
+    private void Show(int subMap)
+    {
+        Editor.ShowSubMap(subMap);
+        hand.Settle();
+    }
 
     /// <summary>The page figure beside the arrows of the menu on show.</summary>
     private string PageShown() => Labels(world.Root).Last(label => label.Text.Contains('/') && label.Text.Length <= 5).Text;
 
     private string Typed(string field) => Labels(hand.Find(field)).Single().Text;
+
+    /// <summary>The place that a generator's row in the menu names.</summary>
+    private string PlaceOfRow(BoardPosition cell) => DesignerHand.Shown(world.Root)
+        .TakeWhile(node => node.Name != $"Entry {cell} 1")
+        .Select(node => node.Get<Label>()?.Text)
+        .Last(text => text is not null)!;
 
     private void AddOrdered(params BoardPosition[] cells)
     {

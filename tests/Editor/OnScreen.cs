@@ -18,4 +18,8 @@ internal static class OnScreen
     public static string Caption(this DesignerHand hand, string control) => Labels(hand.Find(control).Parent!).First().Text;
 
     public static bool IsEnabled(this DesignerHand hand, string control) => hand.Find(control).Parent!.Interactable;
+
+    /// <summary>Whether a control's face has the accent colour that marks what is chosen.</summary>
+    public static bool IsMarked(this DesignerHand hand, string control) =>
+        hand.Find(control).Get<SpriteRenderer>()!.Tint is { R: < 0.4f, B: > 0.7f };
 }
