@@ -13,7 +13,7 @@ public class MatchTests
     /// <summary>
     /// A special piece scores its shape's unit and 20 for each further piece of the match, the plain pieces none, and counts
     /// for the goal of making one, which scores 4000 when it arrives. The first board then falls into a plain three, the
-    /// turn's second match, which scores double.
+    /// turn's second match, which scores double. Each piece made sounds the fusion.
     /// </summary>
     [Theory]
     [InlineData("r g b\nr b g\ng r b\nr g y", 1, 1, 0, 1, ChipType.HBomb, 120 + (3 * 20) + (2 * 60), "row-bomb")]
@@ -23,13 +23,15 @@ public class MatchTests
     public void A_shape_leaves_its_special_piece_where_the_moved_piece_landed(
         string board, int x, int y, int toX, int toY, ChipType made, int score, string goal)
     {
-        using var level = TestLevel.From(board, $"goal {goal} 2");
+        var speaker = new FakeSpeaker();
+        using var level = TestLevel.From(board, $"goal {goal} 2", prepare: world => world.Sound.Output = speaker);
         var heard = new List<(ChipType, BoardPosition)>();
         level.Game.Resolver.SpecialMade += chip => heard.Add((chip.ChipType, chip.Slot!.Place));
 
         level.Swap((x, y), (toX, toY));
         Assert.Equal((made, new BoardPosition(toX, toY)), level.SpecialsMade.First());
         Assert.Equal(level.SpecialsMade.First(), heard.First());
+        Assert.Contains(SoundClips.ByIndex[SFXIndex.Fusion], speaker.Started);
         var kind = level.Game.Goals.Kinds.Single();
         Assert.Equal(1, level.Game.Goals.Unclaimed(kind));
         level.RunUntil(() => level.Game.Goals.Remaining(kind) == 1);
@@ -50,6 +52,18 @@ public class MatchTests
         var best = MoveFinder.FindMoves(level.Game.Board).Select(move => move.Solution!.Value).MaxBy(match => match.Count);
 
         Assert.Equal((h, v, count), (best.H, best.V, best.Count));
+    }
+
+    /// <summary>Each of the four swaps into the middle makes a three with a pair across it, which the match leaves.</summary>
+    [Fact]
+    public void A_pair_across_a_run_of_three_is_neither_counted_nor_removed_with_it()
+    {
+        using var level = TestLevel.From("g r g\nr y r\ng r b");
+
+        var matches = MoveFinder.FindMoves(level.Game.Board).Select(move => move.Solution!.Value).ToList();
+
+        Assert.Equal(4, matches.Count);
+        Assert.All(matches, match => Assert.Equal((3, 3), (match.Count, match.Cells().Count())));
     }
 
     [Fact]
