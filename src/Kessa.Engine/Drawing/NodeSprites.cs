@@ -35,17 +35,6 @@ public static class NodeSprites
         }
     }
 
-    private static IEnumerable<Node> Below(Node? node, bool activeOnly)
-    {
-        if (node is null || (activeOnly && !node.Active))
-        {
-            yield break;
-        }
-
-        yield return node;
-        foreach (var below in node.Children.ToList().SelectMany(child => Below(child, activeOnly)))
-        {
-            yield return below;
-        }
-    }
+    private static IEnumerable<Node> Below(Node? node, bool activeOnly) =>
+        node?.SelfAndBelow(each => !activeOnly || each.Active) ?? [];
 }

@@ -19,30 +19,9 @@ public abstract class MonoSingleton<T> : Component
     /// </summary>
     private static T? Found(World world)
     {
-        var found = FirstBelow(world.Root);
+        var found = world.Root.SelfAndBelow(node => node.Active && !node.IsDestroyed)
+            .Select(node => node.Get<T>())
+            .FirstOrDefault(manager => manager is not null);
         return found is null ? null : world.Set(found);
-
-        static T? FirstBelow(Node node)
-        {
-            if (!node.Active || node.IsDestroyed)
-            {
-                return null;
-            }
-
-            if (node.Get<T>() is { } manager)
-            {
-                return manager;
-            }
-
-            foreach (var child in node.Children)
-            {
-                if (FirstBelow(child) is { } below)
-                {
-                    return below;
-                }
-            }
-
-            return null;
-        }
     }
 }

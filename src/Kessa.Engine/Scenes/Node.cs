@@ -163,6 +163,24 @@ public sealed class Node
         return null;
     }
 
+    /// <summary>
+    /// This node and every node below it, each before its children. A node that <paramref name="enters"/> refuses is
+    /// passed over with all below it.
+    /// </summary>
+    public IEnumerable<Node> SelfAndBelow(Func<Node, bool> enters)
+    {
+        if (!enters(this))
+        {
+            yield break;
+        }
+
+        yield return this;
+        foreach (var below in children.ToList().SelectMany(child => child.SelfAndBelow(enters)))
+        {
+            yield return below;
+        }
+    }
+
     /// <summary>Every component of the node that is a <typeparamref name="T"/>, in the order they were added.</summary>
     public IEnumerable<T> GetAll<T>()
         where T : class => components.OfType<T>();
