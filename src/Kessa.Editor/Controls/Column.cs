@@ -37,20 +37,16 @@ internal sealed class Column(ChangeFeed feed, Node node, float width)
     }
 
     /// <summary>Returns what is left of the heading's row.</summary>
-    public Row Heading(string text)
-    {
-        Height += Height > 0 ? SectionGap : 0;
-        var row = Row(HeadingHeight);
-        row.Take(width * 2 / 3).Label(text.ToUpperInvariant(), EditorTheme.Heading);
-        return row;
-    }
+    public Row Heading(string text) => Heading(title => title.Label(text.ToUpperInvariant(), EditorTheme.Heading));
 
     /// <summary>A heading that is a toggle too; returns what is left of its row.</summary>
-    public Row Heading(string text, Func<bool> isOn, Action<bool> set)
+    public Row Heading(string text, Func<bool> isOn, Action<bool> set) => Heading(title => title.Check(text, isOn, set));
+
+    private Row Heading(Action<Spot> title)
     {
         Height += Height > 0 ? SectionGap : 0;
         var row = Row(HeadingHeight);
-        row.Take(width * 2 / 3).Check(text, isOn, set);
+        title(row.Take(width * 2 / 3));
         return row;
     }
 
