@@ -5,14 +5,21 @@ namespace Kessa.Tests.Play.Session;
 
 public class MatchAnalysisTests
 {
-    /// <summary>Each board has no match until the two pieces at <c>swap</c> change places, which the analysis then sees.</summary>
+    /// <summary>
+    /// Each board has no match until the two pieces at <c>swap</c> change places, which the analysis then sees. A pair
+    /// across a run of three is neither counted nor removed with it.
+    /// </summary>
     [Theory]
-    [InlineData("y b r\nr y b\nb r r", "0,0 2,2", "0,0", "arms 0 2 0 1; count 3; worth 3; shapes 0 0 0")]
-    [InlineData("b y r g y\nr r g r r", "2,0 2,1", "2,0", "arms 2 2 0 0; count 5; worth 5; shapes 0 0 1")]
-    [InlineData("b y r g y\nr r g r r", "2,0 2,1", "0,0", "arms 0 4 0 0; count 5; worth 5; shapes 0 0 1")]
-    [InlineData("b y r g y\nr r g r r", "2,0 2,1", "4,0", "arms 4 0 0 0; count 5; worth 5; shapes 0 0 1")]
-    [InlineData("b y r y\nr r g r", "2,0 2,1", "2,0", "arms 2 1 0 0; count 4; worth 4; shapes 0 1 0")]
-    [InlineData("b r y\ny r b\nr g r\ng r y", "1,1 1,0", "1,1", "arms 1 1 0 2; count 5; worth 5; shapes 1 0 0")]
+    [InlineData("y b r\nr y b\nb r r", "0,0 2,2", "0,0", "arms 0 2 0 1; count 3 in 3 cells; worth 3; shapes 0 0 0")]
+    [InlineData("b y r g y\nr r g r r", "2,0 2,1", "2,0", "arms 2 2 0 0; count 5 in 5 cells; worth 5; shapes 0 0 1")]
+    [InlineData("b y r g y\nr r g r r", "2,0 2,1", "0,0", "arms 0 4 0 0; count 5 in 5 cells; worth 5; shapes 0 0 1")]
+    [InlineData("b y r g y\nr r g r r", "2,0 2,1", "4,0", "arms 4 0 0 0; count 5 in 5 cells; worth 5; shapes 0 0 1")]
+    [InlineData("b y r y\nr r g r", "2,0 2,1", "2,0", "arms 2 1 0 0; count 4 in 4 cells; worth 4; shapes 0 1 0")]
+    [InlineData("b r y\ny r b\nr g r\ng r y", "1,1 1,0", "1,1", "arms 1 1 0 2; count 5 in 5 cells; worth 5; shapes 1 0 0")]
+    [InlineData("g r g\nr y r\ng r b", "1,1 0,1", "1,1", "arms 0 1 1 1; count 3 in 3 cells; worth 3; shapes 0 0 0")]
+    [InlineData("g r g\nr y r\ng r b", "1,1 2,1", "1,1", "arms 1 0 1 1; count 3 in 3 cells; worth 3; shapes 0 0 0")]
+    [InlineData("g r g\nr y r\ng r b", "1,1 1,2", "1,1", "arms 1 1 1 0; count 3 in 3 cells; worth 3; shapes 0 0 0")]
+    [InlineData("g r g\nr y r\ng r b", "1,1 1,0", "1,1", "arms 1 1 0 1; count 3 in 3 cells; worth 3; shapes 0 0 0")]
     [InlineData("b r y\nr g r", "1,0 2,0", "1,0", "none")]
     public void A_match_counts_the_pieces_of_its_colour_beside_the_anchor_and_only_runs_make_it(
         string board, string swap, string anchor, string expected)
@@ -32,8 +39,8 @@ public class MatchAnalysisTests
         level[2, 0].ExchangeChips(level[2, 1]);
 
         level[3, 0].CanBeCrush = false;
-        Assert.Equal("arms 2 0 0 0; count 3; worth 3; shapes 0 0 0", Describe(MatchAnalysis.At(level[2, 0])));
-        Assert.Equal("arms 3 1 0 0; count 5; worth 5; shapes 0 0 1", Describe(MatchAnalysis.At(level[3, 0])));
+        Assert.Equal("arms 2 0 0 0; count 3 in 3 cells; worth 3; shapes 0 0 0", Describe(MatchAnalysis.At(level[2, 0])));
+        Assert.Equal("arms 3 1 0 0; count 5 in 5 cells; worth 5; shapes 0 0 1", Describe(MatchAnalysis.At(level[3, 0])));
 
         level[3, 0].CanBeCrush = true;
         level[2, 0].Chip!.SetMutekiTime(1);
@@ -45,6 +52,6 @@ public class MatchAnalysisTests
 
     private static string Describe(Solution? match) => match is not { } found
         ? "none"
-        : $"arms {found.NegH} {found.PosH} {found.NegV} {found.PosV}; count {found.Count}; worth {found.Potential}; "
+        : $"arms {found.NegH} {found.PosH} {found.NegV} {found.PosV}; count {found.Count} in {found.Cells().Count()} cells; worth {found.Potential}; "
             + $"shapes {found.ItemBlock33Count} {found.ItemBlock41Count} {found.ItemBlock51Count}";
 }

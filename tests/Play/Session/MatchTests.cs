@@ -54,18 +54,6 @@ public class MatchTests
         Assert.Equal((h, v, count), (best.H, best.V, best.Count));
     }
 
-    /// <summary>Each of the four swaps into the middle makes a three with a pair across it, which the match leaves.</summary>
-    [Fact]
-    public void A_pair_across_a_run_of_three_is_neither_counted_nor_removed_with_it()
-    {
-        using var level = TestLevel.From("g r g\nr y r\ng r b");
-
-        var matches = MoveFinder.FindMoves(level.Game.Board).Select(move => move.Solution!.Value).ToList();
-
-        Assert.Equal(4, matches.Count);
-        Assert.All(matches, match => Assert.Equal((3, 3), (match.Count, match.Cells().Count())));
-    }
-
     [Fact]
     public void A_removal_arms_the_board_areas_that_it_lies_in_until_the_next_swap_begins()
     {
