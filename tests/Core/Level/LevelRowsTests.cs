@@ -53,6 +53,10 @@ public class LevelRowsTests
     [InlineData("N2:O4", "O4")]
     [InlineData("O8.H2.T1", "O8.B2.T1")]
     [InlineData("O99", "R")]
+    [InlineData("R:BDE")]
+    [InlineData("R:RAIL45")]
+    [InlineData("O13.2", "O13.2:0")]
+    [InlineData("R:DRL:DLL", "R:DLL")]
     public void A_cell_keeps_its_stored_spelling(string cell, string? written = null)
     {
         var level = new LevelRows(Row with { GameMode = 1 }, [new() { BoardData = cell }]).Read();
@@ -84,15 +88,82 @@ public class LevelRowsTests
         board.SetGeneratorSpecialDropBlock((4, 0), "N0W", 5);
         board.SetGeneratorSpecialDropBlock((4, 0), "N2", 30);
         board.AddMovingSlot((2, 7), MovingDirection.Down, 2, 1, 3);
+        board.AddMovingSlot((0, 8), MovingDirection.Down, 9, 9, 0);
         board.AddRotationSlot((4, 5), 3, isClockwise: false);
+        board.AddRotationSlot((1, 2), 2, isClockwise: true);
         (board.GateEnter, board.Tutorial1, board.Tutorial2) = ((2, 0), (1, 2), (3, 4));
 
         var (row, maps) = LevelRows.From(level);
 
         Assert.Equal(("O2.1:30,N3:20", "ReducingMoveCount:2,Direction:3"), (row.CollectData, row.MapMode));
         Assert.Equal(
-            ("18=0:N3H:0:0:0:0:0,GS|40=N2-30:N0W-5", "2724:21", "45:3R", "20:-1-1", "Tutorial:1,2,3,4"),
+            ("18=0:N3H:0:0:0:0:0,GS|40=N2-30:N0W-5", "2724:21,0808:99", "45:3R,12:2C", "20:-1-1", "Tutorial:1,2,3,4"),
             (maps[0].Drop, maps[0].Moving, maps[0].Rotation, maps[0].Road, maps[0].MapParam));
+    }
+
+    [Fact]
+    public void A_fresh_level_writes_no_goals_parameters_lists_areas_or_tutorial()
+    {
+        var (row, maps) = LevelRows.From(new MapData());
+
+        Assert.Equal(("", ""), (row.CollectData, row.MapMode));
+        Assert.Equal(
+            ("", "25,25,25,25,0,0", "", "", "-1-1:-1-1", ""),
+            (maps[0].Drop, maps[0].DropBlockProb, maps[0].Moving, maps[0].Rotation, maps[0].Road, maps[0].MapParam));
+    }
+
+    [Theory]
+    [InlineData(GoalTarget.BringDown, 0, "KeepShow:4,Prob:10/20/34")]
+    [InlineData(GoalTarget.CollectCracker, 1, "ReducingMoveCount:1,KeepShow:4,Prob:10/20/34")]
+    [InlineData(GoalTarget.RescueVS, 0, "ThrowProb:5/6/7/8/9/1")]
+    [InlineData(GoalTarget.Digging, 0, "Direction:2")]
+    [InlineData(GoalTarget.Score, 2, "ReducingMoveCount:2,")]
+    [InlineData(GoalTarget.Jelly, -1, "")]
+    public void Each_mode_writes_its_own_parameters(GoalTarget mode, int reducing, string written)
+    {
+        var level = new MapData
+        {
+            Target = mode,
+            ReducingMoveCount = reducing,
+            KeepShowBringDownObjectCount = 4,
+            DiggingScrollDirection = DigDirection.Down,
+            DropBringDownProb = { [0] = 10, [1] = 20 },
+        };
+        int[] throws = [5, 6, 7, 8, 9, 1];
+        throws.CopyTo(level.BossThrowObsProbs, 0);
+
+        Assert.Equal(written, LevelRows.From(level).Level.MapMode);
+    }
+
+    [Theory]
+    [InlineData("R:G", "00=N1:N2H", "00=N1:N2H:0:0:0:0:0,")]
+    [InlineData("R:G", "00=N1:N2H,", "00=N1:N2H:0:0:0:0:0,")]
+    [InlineData("R:G", "00=", "")]
+    [InlineData("R:G", "GS|00=N1-5", "")]
+    [InlineData("R:GS", "00=N1", "")]
+    [InlineData("R:GS", "GS|00=N1-5:N0W-7", "GS|00=N1-5:N0W-7")]
+    public void A_drop_list_is_read_only_for_its_own_kind_of_generator(string cell, string drop, string written)
+    {
+        var level = new LevelRows(Row, [new() { BoardData = cell, Drop = drop }]).Read();
+
+        Assert.Equal(written, LevelRows.From(level).Maps[0].Drop);
+        Assert.All(
+            level.CurrentMapBoardData.GeneratorDropBlocks.Values.SelectMany(list => list.DropBlocks),
+            block => Assert.NotEqual(ChipType.None, block.ChipType));
+    }
+
+    [Theory]
+    [InlineData("Tutorial:1,2,3,4", "Tutorial:1,2,3,4")]
+    [InlineData("Hint:5/Tutorial:1,2,3,4", "Tutorial:1,2,3,4")]
+    [InlineData("Tutorial:-1,-1,-1,-1", "")]
+    [InlineData("Tutorial:1,-1,3,4", "")]
+    [InlineData("Hint:1,2,3,4", "")]
+    [InlineData("Tutorial:1,2,3", "")]
+    public void The_first_time_hint_is_read_from_its_own_parameter(string text, string written)
+    {
+        var level = new LevelRows(Row, [new() { MapParam = text }]).Read();
+
+        Assert.Equal(written, LevelRows.From(level).Maps[0].MapParam);
     }
 
     [Theory]
@@ -111,8 +182,10 @@ public class LevelRowsTests
     {
         var rows = new LevelRows(Row, [new() { Mid = 1, BoardData = $"R,R,{cell},R" }]);
 
-        Assert.StartsWith(
-            "Level 7, sub-map 1: board_data: cell (2, 0): ", Assert.Throws<LevelFormatException>(rows.Read).Message);
+        var message = Assert.Throws<LevelFormatException>(rows.Read).Message;
+
+        Assert.StartsWith("Level 7, sub-map 1: board_data: cell (2, 0): ", message);
+        Assert.DoesNotMatch(@":\s*$", message);
     }
 
     [Fact]
@@ -121,17 +194,29 @@ public class LevelRowsTests
         (string Field, LevelRows Rows)[] cases =
         [
             ("game_mode", new(Row with { GameMode = 11 }, [new()])),
+            ("move_count", new(Row with { MoveCount = -1 }, [new()])),
             ("collect_data", new(Row with { CollectData = "N1:1,N2:1,N3:1,N4:1,N5:1" }, [new()])),
             ("map_mode", new(Row with { GameMode = 9, MapMode = "Direction:5" }, [new()])),
+            ("map_mode", new(Row with { MapMode = "ReducingMoveCount" }, [new()])),
             ("game_map", new(Row, [])),
             ("board_data", new(Row, [new() { BoardData = string.Join(',', Enumerable.Repeat("R", 82)) }])),
             ("drop", new(Row, [new() { BoardData = "R:GS", Drop = "GS|00=N0D-5" }])),
+            ("drop", new(Row, [new() { BoardData = "R:G", Drop = "00=N1:N7" }])),
+            ("drop", new(Row, [new() { BoardData = "R:G", Drop = "00=0:0:0:0:0:0:0:0" }])),
             ("drop_block_prob", new(Row, [new() { DropBlockProb = "1,1,1,1,1,1,1" }])),
+            ("drop_block_prob", new(Row, [new() { DropBlockProb = "20000000" }])),
             ("road", new(Row, [new() { Road = "29:00" }])),
+            ("moving", new(Row, [new() { Moving = "2724" }])),
+            ("rotation", new(Row, [new() { Rotation = "45:3" }])),
+            ("map_param", new(Row, [new() { MapParam = "Tutorial:1,2,9,4" }])),
         ];
 
-        Assert.All(cases, test => Assert.Contains(
-            $": {test.Field}: ", Assert.Throws<LevelFormatException>(test.Rows.Read).Message));
+        Assert.All(cases, test =>
+        {
+            var message = Assert.Throws<LevelFormatException>(test.Rows.Read).Message;
+            Assert.Contains($": {test.Field}: ", message);
+            Assert.DoesNotMatch(@":\s*$", message);
+        });
     }
 
     [Theory]
@@ -199,11 +284,26 @@ public class LevelRowsTests
     }
 
     [Fact]
-    public void An_obstacle_without_a_code_is_not_written()
+    public void What_rows_cannot_hold_is_refused_by_name()
     {
-        var level = new MapData();
-        level.CurrentMapBoardData.Blocks[3, 4] = IBlockType.Weed;
+        (string Place, Action<MapBoardData> Edit)[] cases =
+        [
+            ("board_data: cell (3, 4)", board => board.Blocks[3, 4] = IBlockType.Weed),
+            ("board_data: cell (1, 1)", board => board.PowerUps[1, 1] = Powerup.CrossBomb),
+            ("road", board => board.GateExit = (9, 0)),
+            ("moving", board => board.MovingSlots.Add(new((0, 8), (0, 8), 10, 1))),
+            ("moving", board => board.MovingSlots.Add(new((0, 8), (0, 8), 1, -1))),
+            ("rotation", board => board.RotationSlots.Add(new((4, 4), 10, IsClockwise: true))),
+        ];
 
-        Assert.Contains("cell (3, 4)", Assert.Throws<LevelFormatException>(() => LevelRows.From(level)).Message);
+        Assert.All(cases, test =>
+        {
+            var level = new MapData();
+            test.Edit(level.CurrentMapBoardData);
+
+            var message = Assert.Throws<LevelFormatException>(() => LevelRows.From(level)).Message;
+            Assert.StartsWith($"Level 1, sub-map 1: {test.Place}: ", message);
+            Assert.DoesNotMatch(@":\s*$", message);
+        });
     }
 }
