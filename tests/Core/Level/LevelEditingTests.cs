@@ -41,6 +41,36 @@ public class LevelEditingTests
         Assert.Equal((chip, powerup, IBlockType.ChocolateJail), (board.Chips[2, 1], board.PowerUps[2, 1], board.Blocks[2, 1]));
     }
 
+    [Fact]
+    public void A_weighted_generator_sums_the_weights_it_holds_now()
+    {
+        var generator = new MapDataGeneratorSpecialDrop();
+
+        generator.SetProb(0, 5);
+        generator.SetProb(24, 3);
+        generator.SetProb(0, 2);
+        generator.SetProb(6, -4);
+
+        Assert.Equal((5, 2, 3, 0), (generator.TotalProb, generator.DropBlocks[0].Prob, generator.DropBlocks[24].Prob,
+            generator.DropBlocks[6].Prob));
+    }
+
+    [Fact]
+    public void Areas_are_alike_when_they_cover_the_same_cells_the_same_way()
+    {
+        MapDataMovingSlot moving = new((2, 5), (6, 1), 3, 2);
+        MapDataRotationSlot turning = new((4, 4), 3, IsClockwise: true);
+
+        Assert.Equal(moving, moving.Copy() with { IsMoveReverse = true });
+        Assert.Equal(turning, turning.Copy());
+        MapDataMovingSlot[] otherMoving =
+            [moving with { Start = (2, 4) }, moving with { Target = (6, 2) }, moving with { Width = 2 }, moving with { Height = 3 }];
+        MapDataRotationSlot[] otherTurning =
+            [turning with { Center = (4, 5) }, turning with { Size = 2 }, turning with { IsClockwise = false }];
+        Assert.All(otherMoving, other => Assert.NotEqual(moving, other));
+        Assert.All(otherTurning, other => Assert.NotEqual(turning, other));
+    }
+
     [Theory]
     [InlineData(0, 1)]
     [InlineData(1, 1)]

@@ -56,6 +56,7 @@ public class LevelRowsTests
     [InlineData("R:BDE")]
     [InlineData("R:RAIL45")]
     [InlineData("O13.2", "O13.2:0")]
+    [InlineData("O13.6:2")]
     [InlineData("R:DRL:DLL", "R:DLL")]
     public void A_cell_keeps_its_stored_spelling(string cell, string? written = null)
     {
@@ -106,7 +107,7 @@ public class LevelRowsTests
     {
         var (row, maps) = LevelRows.From(new MapData());
 
-        Assert.Equal(("", ""), (row.CollectData, row.MapMode));
+        Assert.Equal(("", "", "a"), (row.CollectData, row.MapMode, row.AbTest));
         Assert.Equal(
             ("", "25,25,25,25,0,0", "", "", "-1-1:-1-1", ""),
             (maps[0].Drop, maps[0].DropBlockProb, maps[0].Moving, maps[0].Rotation, maps[0].Road, maps[0].MapParam));
@@ -282,6 +283,52 @@ public class LevelRowsTests
 
         Assert.Equal(goals, string.Join('|', level.CollectBlocks.Select(goal => $"{goal.BlockType} {goal.Count}")));
     }
+
+    [Theory]
+    [InlineData("N1", ChipType.SimpleChip, 1)]
+    [InlineData("N6B", ChipType.SimpleBomb, 6)]
+    [InlineData("N3H", ChipType.HBomb, 3)]
+    [InlineData("N2V", ChipType.VBomb, 2)]
+    [InlineData("N0W", ChipType.RainbowBomb, 0)]
+    [InlineData("N0L", ChipType.CandyChip, 0)]
+    [InlineData("N0R", ChipType.ChameleonChip, 0)]
+    [InlineData("N0D", ChipType.BringDown, 0)]
+    [InlineData("N0O", ChipType.BriselCracker, 0)]
+    [InlineData("E", ChipType.Empty, 0)]
+    [InlineData("N0", ChipType.None, 0)]
+    [InlineData("N1W", ChipType.None, 1)]
+    [InlineData("N7", ChipType.None, 7)]
+    [InlineData("N9H", ChipType.None, 9)]
+    [InlineData("Nx", ChipType.None, 0)]
+    [InlineData("O4", ChipType.None, 0)]
+    [InlineData("X", ChipType.None, 0)]
+    public void Piece_codes_name_their_kind_and_colour(string code, ChipType type, int color)
+    {
+        Assert.Equal((type, color), (ChipCodes.TypeOf(code), ChipCodes.ColorOf(code)));
+        if (type != ChipType.None)
+        {
+            Assert.Equal(code, ChipCodes.CodeOf(type, color));
+        }
+    }
+
+    [Theory]
+    [InlineData(ChipType.RainbowBomb, 3, "N0W")]
+    [InlineData(ChipType.BringDown, 2, "N0D")]
+    [InlineData(ChipType.HBomb, 0, "N0H")]
+    [InlineData(ChipType.Empty, 5, "E")]
+    [InlineData(ChipType.None, 2, "0")]
+    public void A_piece_whose_colour_no_level_chooses_is_written_without_one(ChipType type, int color, string code) =>
+        Assert.Equal(code, ChipCodes.CodeOf(type, color));
+
+    [Theory]
+    [InlineData(2, 1, 7, 0, true)]
+    [InlineData(2, 1, 8, 0, false)]
+    [InlineData(1, 2, 0, 1, true)]
+    [InlineData(1, 2, 0, 0, false)]
+    [InlineData(8, 4, 0, 3, true)]
+    [InlineData(8, 4, 2, 8, false)]
+    public void A_rescue_picture_fits_where_it_stays_on_the_board(int width, int height, int x, int y, bool fits) =>
+        Assert.Equal(fits, RescueSizes.Of(width, height).FitsAt((x, y)));
 
     [Fact]
     public void What_rows_cannot_hold_is_refused_by_name()

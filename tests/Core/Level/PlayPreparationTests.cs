@@ -30,6 +30,17 @@ public class PlayPreparationTests
         Assert.Equal(5, board.GetRandomChipExceptOneColor(5, new RandomSource(1)));
     }
 
+    [Fact]
+    public void Another_colour_is_drawn_whenever_the_weights_give_one()
+    {
+        var bag = new ColorBag([0, 3, 1, 0, 0, 0]);
+        var random = new RandomSource(5);
+
+        Assert.All(Enumerable.Range(0, 50), _ => Assert.Equal(2, bag.DrawExcept(1, random)));
+        Assert.All(Enumerable.Range(0, 50), _ => Assert.Equal(1, bag.DrawExcept(2, random)));
+        Assert.Equal(1, new ColorBag([0, 3, 0, 0, 0, 0]).DrawExcept(1, random));
+    }
+
     [Theory]
     [InlineData(new[] { 25, 25, 25, 25, 0, 0 }, new[] { 25, 25, 25, 25, 0, 0 })]
     [InlineData(new[] { 0, 3, -2, 0, 0, 1 }, new[] { 0, 3, 0, 0, 0, 1 })]
@@ -141,12 +152,14 @@ public class PlayPreparationTests
         level.AddNewSubMap();
         level.BoardData.ForEach(board => Fill(board.Chips, 3));
         level.BoardData[1].Slots[0, 0] = false;
+        level.BoardData[1].Blocks[1, 0] = IBlockType.PlintzHp2;
         (level.BoardData[1].Chips[0, 0], level.BoardData[1].Param1[0, 0], level.BoardData[1].Param2[0, 0]) = (4, 2, 7);
 
         level.InitForGamePlay();
 
         var field = level.Dig!;
         Assert.Equal((IBlockType.DiggingBlank, 2 * 81), (field.Blocks[x, y], field.Blocks.Length));
+        Assert.Equal((IBlockType.PlintzHp2, IBlockType.None), (field.Blocks[x + 1, y], field.Blocks[x + 2, y]));
         Assert.Equal((4, 2, 7), (field.GetChipDig(x, y), field.Param1[x, y], field.Param2[x, y]));
         Assert.Equal(3, field.GetChipDig(field.Width - 1, field.Height - 1));
         Assert.Equal(
@@ -214,6 +227,9 @@ public class PlayPreparationTests
         level.CheckTriggerCrushSlot((4, 4));
 
         var play = level.Copy();
+        Assert.Equal(
+            (false, false, false),
+            (play.MovingSlots[0].IsTrigger, play.MovingSlots[0].IsMoveReverse, play.RotationSlots[0].IsTrigger));
         play.CheckTriggerCrushSlot((2, 5));
         Assert.Equal((false, true, true), (moving.IsTrigger, turning.IsTrigger, play.MovingSlots[0].IsTrigger));
         Assert.Equal(level.MovingSlots, play.MovingSlots);
@@ -226,8 +242,9 @@ public class PlayPreparationTests
         Node[] reused = [pool.Spawn("marker")!, pool.Spawn("marker")!];
         Assert.True(reused.ToHashSet().SetEquals(markers.Take(2)));
 
+        play.CheckTriggerCrushSlot((4, 4));
         play.TurnStartGamePlay();
-        Assert.False(play.MovingSlots[0].IsTrigger);
+        Assert.Equal((false, false), (play.MovingSlots[0].IsTrigger, play.RotationSlots[0].IsTrigger));
     }
 
     [Theory]
@@ -243,6 +260,21 @@ public class PlayPreparationTests
         Assert.Equal((dx, dy), field.GetDiggingDirectionXYDelta());
         Assert.Equal((true, false), (field.DigCheckLastLine(x, y), field.DigCheckLastLine(x + dx, y + dy)));
         Assert.Equal(MapData.MaxWidth, BoardPosition.All.Count(place => field.DigCheckLastLine(place.X, place.Y)));
+    }
+
+    [Fact]
+    public void The_top_cells_are_the_highest_cell_of_each_column_that_has_one()
+    {
+        var board = new MapBoardData();
+        (board.Slots[3, 8], board.Slots[3, 7], board.Slots[5, 8]) = (false, false, false);
+        foreach (var y in Enumerable.Range(0, 9))
+        {
+            board.Slots[7, y] = false;
+        }
+
+        Assert.Equal(
+            [(0, 8), (1, 8), (2, 8), (3, 6), (4, 8), (5, 7), (6, 8), (8, 8)],
+            board.TopCells().Select(cell => (cell.X, cell.Y)));
     }
 
     private static void Fill(int[,] grid, int value)

@@ -81,11 +81,22 @@ public class DamagedRowTests
     public void Numbers_in_quotes_are_still_numbers_and_sound_rows_carry_no_damage()
     {
         var read = PacketJson.Read<PacketDataSpecDataList>(
-            """{"game":[{"gid":"3","map_count":1,"move_count":"17"}],"game_map":[{"gid":3,"mid":"1","board_data":null}]}""");
+            """
+            {"game":[{"gid":"3","map_count":1,"move_count":"17","collect_data":null,"map_mode":null,"ab_test":null}],
+             "game_map":[{"gid":3,"mid":"1","board_data":null,"drop":null,"drop_block_prob":null,"map_param":null,
+                          "moving":null,"road":null,"rotation":null}]}
+            """);
 
         var level = LevelTable.Of(read!.Game!, read.GameMap!).Build(3);
 
         Assert.Equal((3, 17, 1), (level.Gid, level.MoveCount, level.SubMapCount));
+        var (row, map) = (read.Game![0], read.GameMap![0]);
+        string[] texts =
+        [
+            row.CollectData, row.MapMode, row.AbTest, map.BoardData, map.Drop, map.DropBlockProb, map.MapParam, map.Moving,
+            map.Road, map.Rotation,
+        ];
+        Assert.All(texts, text => Assert.Equal("", text));
         Assert.Empty(read.Game![0].DamagedFields);
         Assert.DoesNotContain("damaged", PacketJson.Write(read), StringComparison.OrdinalIgnoreCase);
     }
