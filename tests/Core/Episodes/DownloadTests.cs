@@ -1,5 +1,6 @@
 using System.IO.Compression;
 using System.Net;
+using Kessa.Core.Episodes;
 using Kessa.Core.Episodes.Downloads;
 using Kessa.Engine.Drawing;
 using Kessa.Server.Http;
@@ -23,6 +24,27 @@ public sealed class DownloadTests : IDisposable
         game.Dispose();
         host.Dispose();
     }
+
+    [Theory]
+    [InlineData(7, "ep-007", "ep_007_title.png")]
+    [InlineData(135, "ep-135", "ep_135_title.png")]
+    [InlineData(10002, "ep-10002", "ep_10002_title.png")]
+    public void A_bundle_and_a_title_image_are_named_after_the_episode(int episode, string bundle, string image) =>
+        Assert.Equal((bundle, image), (EpisodeNames.BundleNameOf(episode), EpisodeNames.GetTitleImageFileName(episode)));
+
+    [Theory]
+    [InlineData("ep-007", true)]
+    [InlineData("ep_007_title.png", true)]
+    [InlineData(".hidden", false)]
+    [InlineData("a/b", false)]
+    [InlineData("a b", false)]
+    [InlineData("", false)]
+    public void Only_a_plain_name_from_outside_may_name_a_file(string name, bool plain) =>
+        Assert.Equal(plain, EpisodeNames.IsPlain(name));
+
+    [Fact]
+    public void The_episodes_up_to_the_last_shipped_one_come_with_the_game() =>
+        Assert.Equal([true, true, false], new[] { 1, 3, 4 }.Select(EpisodeNames.IsShipped));
 
     [Fact]
     public void A_bundle_is_downloaded_once_and_then_plays_without_the_server()

@@ -64,7 +64,10 @@ public class LevelEditingTests
         Assert.Equal(moving, moving.Copy() with { IsMoveReverse = true });
         Assert.Equal(turning, turning.Copy());
         MapDataMovingSlot[] otherMoving =
-            [moving with { Start = (2, 4) }, moving with { Target = (6, 2) }, moving with { Width = 2 }, moving with { Height = 3 }];
+        [
+            moving with { Start = (2, 4) }, moving with { Target = (6, 2) }, moving with { Width = 2 },
+            moving with { Height = 3 },
+        ];
         MapDataRotationSlot[] otherTurning =
             [turning with { Center = (4, 5) }, turning with { Size = 2 }, turning with { IsClockwise = false }];
         Assert.All(otherMoving, other => Assert.NotEqual(moving, other));

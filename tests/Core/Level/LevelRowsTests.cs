@@ -179,6 +179,7 @@ public class LevelRowsTests
     [InlineData("R:RAIL49")]
     [InlineData("R:TN")]
     [InlineData("R:RB12")]
+    [InlineData("R:O6.3")]
     public void A_damaged_cell_is_refused_by_name(string cell)
     {
         var rows = new LevelRows(Row, [new() { Mid = 1, BoardData = $"R,R,{cell},R" }]);

@@ -87,9 +87,14 @@ public class LevelSourceTests
     [Theory]
     [InlineData(4)]
     [InlineData(10)]
-    public void A_text_that_ends_before_its_board_does_is_refused(int lines) => Assert.StartsWith(
-        "the text ends before a board has its 9 rows",
-        Assert.Throws<LevelFormatException>(() => LevelSource.Read(1, string.Join('\n', Source.Split('\n').Take(lines)))).Message);
+    public void A_text_that_ends_before_its_board_does_is_refused(int lines)
+    {
+        var text = string.Join('\n', Source.Split('\n').Take(lines));
+
+        Assert.StartsWith(
+            "the text ends before a board has its 9 rows",
+            Assert.Throws<LevelFormatException>(() => LevelSource.Read(1, text)).Message);
+    }
 
     [Theory]
     [InlineData("- . _ r oH yV gB ?V ?B", "0 R E N1 N2H N3V N4B N0V N0B")]

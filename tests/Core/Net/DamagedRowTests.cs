@@ -97,6 +97,15 @@ public class DamagedRowTests
             map.Road, map.Rotation,
         ];
         Assert.All(texts, text => Assert.Equal("", text));
+
+        var bare = PacketJson.Read<PacketDataSpecDataList>("""{"game":[{"gid":4}],"game_map":[{"gid":4}]}""")!;
+        var (bareRow, bareMap) = (bare.Game![0], bare.GameMap![0]);
+        string[] defaults =
+        [
+            bareRow.CollectData, bareRow.MapMode, bareMap.BoardData, bareMap.Drop, bareMap.DropBlockProb, bareMap.MapParam,
+            bareMap.Moving, bareMap.Road, bareMap.Rotation,
+        ];
+        Assert.All(defaults, text => Assert.Equal("", text));
         Assert.Empty(read.Game![0].DamagedFields);
         Assert.DoesNotContain("damaged", PacketJson.Write(read), StringComparison.OrdinalIgnoreCase);
     }

@@ -82,6 +82,7 @@ public sealed class WebCommandTests : IDisposable
         world.Run(1);
 
         Assert.Equal((true, succeeds), (command.IsDone, command.Response is not null));
+        Assert.Equal(succeeds ? null : "The server did not answer in time.", command.Failure);
     }
 
     [Fact]
@@ -93,6 +94,7 @@ public sealed class WebCommandTests : IDisposable
         world.Run();
 
         Assert.Equal((true, true, false), (early.Response is not null, late.IsDone, late.Response is not null));
+        Assert.Equal("The device is offline.", late.Failure);
         Assert.Single(server.Requests);
     }
 
@@ -257,6 +259,8 @@ public sealed class WebCommandTests : IDisposable
         world.Run(NetworkManager.DefaultTimeoutSeconds + 1);
 
         Assert.Equal((kept, reads), (command.ResponseStringData is { Length: > 0 }, command.Response is not null));
+        Assert.Equal(reads, command.Failure is null);
+        Assert.True(fault != ServerFault.Rubbish || command.Failure == "The server's reply cannot be read.", command.Failure);
         Assert.Equal(reads ? command.ResponseStringData : null, command.Response?.OriginalJson);
         Assert.Null(command.ResponseByteData);
     }
@@ -271,6 +275,65 @@ public sealed class WebCommandTests : IDisposable
         Assert.Contains("\"data\"", text, StringComparison.Ordinal);
         Assert.Equal(PacketJson.Write(command.Response), PacketJson.Write(PacketJson.Read<ResPacketCheckTableVersion>(text)));
         Assert.Contains("\"originalJson\":\"\"", PacketJson.Write(command.Response), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_saved_level_says_whether_it_is_new_and_its_rows_carry_the_test_group()
+    {
+        world.Set(GameConfigValue.Instance with { DesignerKey = "sesame" });
+        world.Set<IAccessTokenSource>(new Token("t-42"));
+        var rows = SmallTables.Level(3, moves: 17);
+
+        NetRequestSaveGameData.Request(new(rows.Level, IsNewLevel: true));
+        NetRequestSaveGameData.Request(new(rows.Level, IsNewLevel: false));
+        NetRequestSaveMapData.Request(new(rows.Maps[0]));
+        world.Run();
+
+        var forms = server.Requests.ConvertAll(request => request.Form);
+        Assert.Equal(
+            [("IN", "a", "3", "17"), ("UP", "a", "3", "17"), (null, "a", "3", null)],
+            forms.Select(form => (form["type"], form["ab_test"], form["gid"], form["move_count"])));
+        Assert.All(forms, form => Assert.Equal("t-42", form["access_token"]));
+    }
+
+    [Theory]
+    [InlineData(403, "text/plain", " No key. ", 1, true)]
+    [InlineData(503, "text/html", "<p>Busy</p>", 1, false)]
+    [InlineData(503, "text/plain", "x", 300, true)]
+    [InlineData(503, "text/plain", "x", 301, false)]
+    public void A_refusal_is_explained_only_by_a_short_plain_text(
+        int status, string mediaType, string body, int times, bool explained)
+    {
+        var text = string.Concat(Enumerable.Repeat(body, times));
+        using var wire = new Refusing((HttpStatusCode)status, mediaType, text);
+        world.Set(new NetworkManager(wire));
+
+        var command = WebCommand<ResPacketBase>.Send("game/test", new ReqPacketBase());
+        world.Run();
+
+        Assert.Equal(explained ? $"HTTP {status}: {text.Trim()}" : $"HTTP {status}", command.Failure);
+    }
+
+    [Theory]
+    [InlineData("http://h:1/base/", "/game/x", "http://h:1/base/game/x")]
+    [InlineData("http://h:1/base", "game/x", "http://h:1/base/game/x")]
+    [InlineData("http://h:1", "https://cdn.example/a.zip", "https://cdn.example/a.zip")]
+    [InlineData("", "ping", "http://local.invalid/ping")]
+    public void A_path_goes_under_the_server_and_a_full_address_stays_as_it_is(string serverUrl, string path, string address)
+    {
+        world.Set(GameConfigValue.Instance with { GameServerUrl = serverUrl });
+
+        var made = NetworkManager.AddressOf(path)!;
+
+        Assert.Equal((address, serverUrl == ""), (made.ToString(), NetworkManager.IsInProcess(made)));
+    }
+
+    [Fact]
+    public void A_reply_without_its_list_reads_as_an_empty_one()
+    {
+        Assert.Empty(PacketJson.Read<ResPacketLoadGameData>("{}")!.Game);
+        Assert.Empty(PacketJson.Read<ResPacketLoadMapData>("{}")!.Map);
+        Assert.Empty(PacketJson.Read<ResPacketUserCSReward>("""{"data":{}}""")!.Data!.UserNotice);
     }
 
     private static byte[] Zip(string text)
@@ -294,6 +357,18 @@ public sealed class WebCommandTests : IDisposable
             Form = await request.Content!.ReadAsStringAsync(cancel);
             return new(HttpStatusCode.OK) { Content = new ByteArrayContent(body) };
         }
+    }
+
+    /// <summary>Refuses every request with the same status and body.</summary>
+    private sealed class Refusing(HttpStatusCode status, string mediaType, string body) : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancel) =>
+            Task.FromResult(new HttpResponseMessage(status) { Content = new StringContent(body, Encoding.UTF8, mediaType) });
+    }
+
+    private sealed class Token(string token) : IAccessTokenSource
+    {
+        public string? AccessToken => token;
     }
 
     private sealed class Offline : INetworkStatus
