@@ -55,9 +55,10 @@ internal sealed class FakeLevelShell : ILevelHud, ILevelHost
 
     public void ShowStartMessage(Action onClosed) => onClosed();
 
-    public void ShowTip(int index)
-    {
-    }
+    /// <summary>The tips shown, in order.</summary>
+    public List<int> Tips { get; } = [];
+
+    public void ShowTip(int index) => Tips.Add(index);
 
     public void ShowClear(Action onClosed) => Popup = ("clear", onClosed);
 

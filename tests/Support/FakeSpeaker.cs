@@ -1,3 +1,4 @@
+using Kessa.Engine;
 using Kessa.Engine.Audio;
 
 namespace Kessa.Tests.Support;
@@ -14,7 +15,7 @@ internal sealed class FakeSpeaker : IAudioOutput
 
     public IAudioVoice Start(string clip, bool loop, float volume)
     {
-        Voices.Add(new Voice(clip) { Volume = volume });
+        Voices.Add(new Voice(clip) { Volume = volume, Loops = loop, StartedAt = World.Current.Time.Elapsed });
         return Voices[^1];
     }
 
@@ -23,6 +24,11 @@ internal sealed class FakeSpeaker : IAudioOutput
         public string Clip => clip;
 
         public float Volume { get; set; }
+
+        public bool Loops { get; init; }
+
+        /// <summary>The world's game time when it was asked for.</summary>
+        public double StartedAt { get; init; }
 
         public bool IsPlaying { get; private set; } = true;
 

@@ -16,7 +16,7 @@ public class DiggingTests
     [InlineData("dig-down")]
     [InlineData("dig-right")]
     [InlineData("dig-left")]
-    public void A_cleared_board_scrolls_until_ground_is_three_lines_in_and_keeps_its_generators(string sample)
+    public void A_cleared_board_scrolls_until_ground_is_three_lines_in_and_keeps_its_generators_and_its_chequer(string sample)
     {
         using var level = new TestLevel(SampleLevels.Read(sample).Read());
         var (board, field) = (level.Game.Board, level.Game.Level.Dig!);
@@ -32,6 +32,8 @@ public class DiggingTests
         Assert.Equal(generators, Generators(board));
         Assert.Equal(arrows, Arrows(board));
         Assert.Equal(BoardPosition.All.Select(BoardManager.LocalPosition), BoardPosition.All.Select(PositionOf));
+        Assert.All(BoardPosition.All.Where(place => place.X > 0), place => Assert.NotEqual(Tile(board, place), Tile(board, (place.X - 1, place.Y))));
+        Assert.All(BoardPosition.All.Where(place => place.Y > 0), place => Assert.NotEqual(Tile(board, place), Tile(board, (place.X, place.Y - 1))));
         level.Settle();
         BoardAudit.Check(level.Game);
 
@@ -118,6 +120,10 @@ public class DiggingTests
         level.BeginSwap(move.From.Place, move.To.Place);
         level.RunUntil(() => level.Game.UsedMoveCount == 1);
     }
+
+    /// <summary>Which of the two chequered tiles a cell shows.</summary>
+    private static string? Tile(BoardManager board, BoardPosition place) =>
+        board.GetSlot(place)!.Node.Children.Select(child => child.Name).SingleOrDefault(name => name.StartsWith("board/cells/tile-", StringComparison.Ordinal));
 
     private static List<BoardPosition> Arrows(BoardManager board) =>
         [.. BoardPosition.All.Where(place => board.GetSlot(place)!.Node.Children.Any(child => child.Name == "Marker"))];

@@ -39,7 +39,7 @@ public class ResultTests
     }
 
     [Fact]
-    public void A_win_stops_the_level_s_music_at_once_and_plays_the_finale()
+    public void A_win_stops_the_level_s_music_at_once_and_plays_the_finale_and_the_festival_s_tune()
     {
         var speaker = new FakeSpeaker();
         using var level = TestLevel.From(TwoMoves, "moves 1; goal red 3", prepare: world => world.Sound.Output = speaker);
@@ -50,6 +50,7 @@ public class ResultTests
         Assert.DoesNotContain(Music.Level, speaker.Audible);
         level.Run(0.1f);
         Assert.Contains(SoundClips.ByIndex[SFXIndex.GameClearBGM], speaker.Started);
+        Assert.Contains(SoundClips.ByIndex[SFXIndex.SweetFestivalStart], speaker.Started);
     }
 
     [Fact]
@@ -276,6 +277,7 @@ public class ResultTests
         level.Run(3);
         Assert.Null(level.Shell.Popup);
         Assert.Empty(level.Game.Board.Slots);
+        Assert.Empty(level.Game.Board.Node.Children);
 
         Assert.Equal((LastGamePlayStatus.Canceled, hearts), (level.Shell.LeftWith, Player.Hearts.HeartCount));
         Assert.Equal(streak, Player.Streak.WinningStreakCount);

@@ -27,17 +27,20 @@ public class TurnTests
     }
 
     [Fact]
-    public void A_swap_is_told_with_its_two_cells_and_the_frame_rate_drops_once_its_turn_is_over()
+    public void A_swap_is_told_with_its_two_cells_and_its_spent_move_and_the_frame_rate_drops_once_its_turn_is_over()
     {
         using var level = TestLevel.From(TwoMoves, "moves 9; goal green 9");
         var told = new List<(BoardPosition, BoardPosition)>();
+        var spent = 0;
         level.Game.Events.SwapBegun += (_, from, to) => told.Add((from, to));
+        level.Game.Events.MoveSpent += () => spent++;
 
         level.BeginSwap((3, 0), (2, 0));
         Assert.Equal(GlobalSetting.Fps, level.World.Time.TargetFrameRate);
         level.Settle();
 
         Assert.Equal([((3, 0), (2, 0))], told);
+        Assert.Equal(1, spent);
         Assert.Equal(GlobalSetting.LowFps, level.World.Time.TargetFrameRate);
     }
 
@@ -52,6 +55,22 @@ public class TurnTests
 
         Assert.Equal(notes, speaker.Started.Where(clip => clip.Contains("combo", StringComparison.Ordinal)));
     }
+
+    [Fact]
+    public void A_banner_slides_in_and_out_with_a_sound_each()
+    {
+        var speaker = new FakeSpeaker();
+        using var level = TestLevel.From(TwoMoves, "moves 6; goal green 9", prepare: world => world.Sound.Output = speaker);
+
+        level.Swap((3, 0), (2, 0));
+        level.Run(1);
+
+        var (slideIn, slideOut) = (Voice(speaker, SFXIndex.SlidePopupShow), Voice(speaker, SFXIndex.SlidePopupHide));
+        Assert.InRange(slideOut.StartedAt - slideIn.StartedAt, 0.9 - WorldRuns.Frame, 0.9 + (2 * WorldRuns.Frame));
+    }
+
+    private static FakeSpeaker.Voice Voice(FakeSpeaker speaker, SFXIndex sound) =>
+        speaker.Voices.Single(voice => voice.Clip == SoundClips.ByIndex[sound]);
 
     /// <summary>Runs on for a while, and says whether the words were on the board at any time in it.</summary>
     private static bool Shows(TestLevel level, SpawnStringEffectType words, float seconds)
