@@ -1,3 +1,4 @@
+using Kessa.App.Hud.Currency;
 using Kessa.App.Meta.BuildUp.Buttons;
 using Kessa.App.Popups;
 using Kessa.App.Scenes.Lobby;
@@ -5,6 +6,7 @@ using Kessa.Core.Tables.Rows;
 using Kessa.Engine;
 using Kessa.Engine.Drawing;
 using Kessa.Engine.Input;
+using Kessa.Engine.Particles;
 using Kessa.Engine.Scenes;
 using Kessa.Engine.Ui;
 using Kessa.Tests.App.Meta.Shop;
@@ -21,6 +23,7 @@ public sealed class BuildingTests : IDisposable
     private const int Bookcase = 10;
     private const int FloorLamp = 12;
     private const int Plant = 13;
+    private const string Deco = "ZEPH_lobby_deco_";
 
     private readonly TestGame game = new();
 
@@ -53,6 +56,7 @@ public sealed class BuildingTests : IDisposable
 
         game.PressBack();
         game.DropTool(Plant);
+        Assert.Equal(1, game.Item(Plant).ShownVariant);
         game.Click("Variant2");
         Assert.Equal(2, game.Item(Plant).ShownVariant);
 
@@ -62,6 +66,43 @@ public sealed class BuildingTests : IDisposable
         Assert.Equal([Rug, Plant], game.Offered());
         Assert.NotNull(game.FindButton("Lobby_Level"));
         Assert.NotNull(game.FindButton("Build"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_clutter_lies_over_the_room_until_the_clean_up_is_built(bool isCleanedUp)
+    {
+        Arrive(isCleanedUp ? [Plant] : [EpisodeObjectData.CleanUp, Plant]);
+
+        Assert.Equal(!isCleanedUp, game.Home().Stage.Room!.Clutter!.Active);
+    }
+
+    [Fact]
+    public void The_menu_clears_the_lobby_s_controls_and_its_top_bar_away_and_a_cancel_gives_them_back()
+    {
+        Arrive(Plant);
+        var view = ((SceneLobby)game.Scenes.CurrentScene!).View;
+        Press(FloorLamp);
+        game.Run(1);
+        Assert.Equal((true, 0f, false), (view.AreButtonsHidden, view.Controls.Alpha, TopBar.Instance.IsActive));
+
+        game.PressBack();
+        game.Run(1);
+        Assert.Equal((false, 1f, true), (view.AreButtonsHidden, view.Controls.Alpha, TopBar.Instance.IsActive));
+        Assert.False(TopBar.Instance.IsCoinCurrencyMenuLayerOverPopup);
+    }
+
+    [Fact]
+    public void The_lobby_fetches_the_next_episode_and_the_titles_still_missing_while_the_player_looks_at_the_room()
+    {
+        game.HasBuilt(3);
+        game.EnterLobby();
+        game.Run(5);
+
+        string[] paths = [.. game.Server.Requests.Select(request => request.Path)];
+        Assert.Contains(paths, path => path.EndsWith("bundles/ep-004", StringComparison.Ordinal));
+        Assert.Contains("assets/images/ep_004_title.png", paths);
     }
 
     [Theory]
@@ -128,6 +169,49 @@ public sealed class BuildingTests : IDisposable
                 : Has("ui/icons/video") ? "ad" + (Has("home/sale") ? " sale" : "")
                 : price + (Has("home/sale") ? " sale" : "");
         });
+    }
+
+    [Fact]
+    public void Each_step_of_a_build_is_heard_and_sparkles_on_the_object_and_the_clean_up_over_the_whole_room()
+    {
+        var speaker = new FakeSpeaker();
+        game.World.Sound.Output = speaker;
+        game.Player.Wallet.Coin = 0;
+        Arrive(EpisodeObjectData.CleanUp, Bookcase, Plant);
+        var stage = game.Home().Stage.Node;
+        var pool = stage.Children.Single(node => node.Name == "Effects");
+        List<string> effects = [];
+        HashSet<Node> burning = [];
+        game.World.FrameEnded += () =>
+        {
+            var now = pool.Children.Where(node => node.IsLive && node.Get<ParticleEmitter>() is not null).ToHashSet();
+            foreach (var effect in now.Except(burning))
+            {
+                var origin = effect.Name == "clean"
+                    ? stage.ToWorld(Vector2.Zero)
+                    : game.Item(Bookcase).Target.WorldPosition;
+                // Once a variant is tried, the object swings, and the effect is only named.
+                var where = Vector2.Distance(effect.WorldPosition, origin) < 1 ? "there" : "astray";
+                effects.Add(effect.Name is "clean" or ['1', ..] ? $"{effect.Name} {where}" : effect.Name);
+            }
+
+            burning = now;
+        };
+
+        game.DropTool(EpisodeObjectData.CleanUp);
+        game.SkipDialog();
+        game.DropTool(Bookcase);
+        game.Click("Variant2");
+        game.Click("home/apply");
+        game.Player.Wallet.Coin = 25;
+        game.Click("home/apply");
+        game.SkipDialog();
+        Press(Bookcase);
+
+        Assert.Equal(["clean there", "1_L there", "2_L", "3_L"], effects);
+        Assert.Equal(
+            ["choose", "install", "choose", "install", "choose", "not_enough_coin", "install", "choose"],
+            speaker.Started.Where(clip => clip.StartsWith(Deco, StringComparison.Ordinal)).Select(clip => clip[Deco.Length..]));
     }
 
     [Fact]
