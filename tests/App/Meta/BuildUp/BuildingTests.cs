@@ -2,6 +2,8 @@ using Kessa.App.Hud.Currency;
 using Kessa.App.Meta.BuildUp.Buttons;
 using Kessa.App.Popups;
 using Kessa.App.Scenes.Lobby;
+using Kessa.Core.Episodes;
+using Kessa.Core.Tables;
 using Kessa.Core.Tables.Rows;
 using Kessa.Engine;
 using Kessa.Engine.Drawing;
@@ -103,6 +105,8 @@ public sealed class BuildingTests : IDisposable
         string[] paths = [.. game.Server.Requests.Select(request => request.Path)];
         Assert.Contains(paths, path => path.EndsWith("bundles/ep-004", StringComparison.Ordinal));
         Assert.Contains("assets/images/ep_004_title.png", paths);
+        Assert.DoesNotContain(paths, path => Enumerable.Range(1, ServerDataTable.MaxLocalEpisode)
+            .Any(shipped => path.EndsWith(EpisodeNames.GetEpisodeBundleName(shipped), StringComparison.Ordinal)));
     }
 
     [Theory]
@@ -153,22 +157,63 @@ public sealed class BuildingTests : IDisposable
         game.Player.Wallet.SoftCoin = 1000;
         Arrive(Plant);
         Press(FloorLamp);
-        Assert.Equal(["280 sale", "280 sale", "ad"], Cards());
+        Assert.Equal(["gold 280 -50%", "gold 280 -50%", "premium crown ad Free"], Cards(FloorLamp));
 
         game.Choose(2);
         Press(FloorLamp);
+        Assert.Equal(
+            (1000 - 280, "gold 280 -50%|bought|premium crown ad Free"),
+            (game.Player.Wallet.SoftCoin, string.Join('|', Cards(FloorLamp))));
 
-        Assert.Equal((1000 - 280, "280 sale|bought|ad"), (game.Player.Wallet.SoftCoin, string.Join('|', Cards())));
+        game.PressBack();
+        Press(Bookcase);
+        Assert.Equal(["gold 275 -50%", "premium crown jewels 12 -50%", "gold 275 -50%"], Cards(Bookcase));
+    }
 
-        IEnumerable<string> Cards() => Enumerable.Range(1, 3).Select(variant =>
+    [Fact]
+    public void The_card_of_the_variant_on_show_is_the_one_chosen_choosing_another_takes_its_place_and_the_room_waits()
+    {
+        Arrive(Plant);
+        Press(Bookcase);
+        game.Run(1);
+        Assert.Equal(["chosen", "", ""], Chosen());
+
+        game.Click("Variant3");
+        game.Run(1);
+        Assert.Equal(["", "", "chosen"], Chosen());
+
+        // The room behind the menu does not answer.
+        Press(FloorLamp);
+        Assert.Equal((3, true), (game.Item(Bookcase).ShownVariant, game.Texts.Contains("Bookcase")));
+        Assert.DoesNotContain("Floor lamp", game.Texts);
+
+        // A chosen card is on, outlined and lifted; any part of that alone would be a fault.
+        string[] Chosen() => [.. Enumerable.Range(1, 3).Select(variant =>
         {
-            var shown = DesignerHand.Shown(FindShown($"Variant{variant}")).ToList();
-            bool Has(string sprite) => shown.Exists(node => node.Name == sprite);
-            var price = shown.Select(node => node.Get<Label>()?.Text).OfType<string>().FirstOrDefault() ?? "";
-            return Has("ui/check") ? "bought"
-                : Has("ui/icons/video") ? "ad" + (Has("home/sale") ? " sale" : "")
-                : price + (Has("home/sale") ? " sale" : "");
-        });
+            var card = FindShown($"Variant{variant}");
+            var outline = DesignerHand.Shown(card).Single(node => node.Name == "home/card-chosen");
+            (bool, bool, bool) looks = (card.Get<Toggle>()!.IsOn, outline.Alpha > 0.5f, outline.Parent!.Position.Y > 1);
+            return looks switch { (true, true, true) => "chosen", (false, false, false) => "", _ => $"{looks}" };
+        })];
+    }
+
+    [Fact]
+    public void A_player_short_of_gold_is_told_the_price_for_a_moment_and_nothing_is_built()
+    {
+        game.Player.Wallet.SoftCoin = 529;
+        Arrive(Rug, Plant);
+        game.DropTool(Rug);
+        game.Click("home/apply");
+        var notice = FindShown("NeedCurrencyMessage");
+        var shown = DesignerHand.Shown(notice).ToList();
+        Assert.Equal(
+            ("ui/icons/coin", "You need 530"),
+            (shown.Single(node => node.Name.StartsWith("ui/icons/", StringComparison.Ordinal)).Name,
+                shown.Select(node => node.Get<Label>()?.Text).OfType<string>().Single()));
+
+        game.Run(1.5f);
+        Assert.False(notice.IsLive);
+        Assert.Equal((529, false, true), (game.Player.Wallet.SoftCoin, game.Home().Record.IsBuilt(Rug), game.Home().Menu.IsShow));
     }
 
     [Fact]
@@ -249,6 +294,7 @@ public sealed class BuildingTests : IDisposable
     [Fact]
     public void A_cancel_a_build_a_skip_and_a_restyle_are_each_reported_once()
     {
+        game.Player.Wallet.Coin = 30;
         Arrive(Bookcase, Plant);
         game.DropTool(Bookcase);
         game.PressBack();
@@ -262,6 +308,14 @@ public sealed class BuildingTests : IDisposable
         Assert.Equal(["10|0"], Sent("USER_STORY_FLOW", "STORY_INDEX", "STORY_SEQUENCE"));
         Assert.Equal(
             ["0|2|550|JEWEL", "1|3|275|COIN"], Sent("BUILD_PROB", "IS_CHANGED", "VARIATION_INDEX", "PROB_PRICE", "PROB_TYPE"));
+        Assert.Equal(
+            ["25|30|5| (10)|2"],
+            Sent("COIN_CONSUMED_M", "HOW_MANY_COINS", "PLAYER_COIN_BALANCE_BEFORE_EVENT", "PLAYER_COIN_BALANCE_AFTER_EVENT",
+                "SPECIFIC_TYPE", "LEVEL_NUMBER"));
+        Assert.Equal(
+            ["275|1000|725|2"],
+            Sent("SOFT_COIN_CONSUMED_M", "HOW_MANY_SOFT_COINS", "PLAYER_SOFT_COIN_BALANCE_BEFORE_EVENT",
+                "PLAYER_SOFT_COIN_BALANCE_AFTER_EVENT", "LEVEL_NUMBER"));
 
         string[] Sent(string name, params string[] keys) =>
             [.. game.Events().Where(entry => entry.Name == name).Select(entry => entry.Read(keys))];
@@ -356,6 +410,24 @@ public sealed class BuildingTests : IDisposable
     }
 
     private Node FindShown(string name) => DesignerHand.Shown(game.World.Root).Last(node => node.Name == name);
+
+    /// <summary>What each card of the menu shows, in words: its look, its marks, its price and its tag.</summary>
+    private IEnumerable<string> Cards(int index) => Enumerable.Range(1, 3).Select(variant =>
+    {
+        var shown = DesignerHand.Shown(FindShown($"Variant{variant}")).ToList();
+        bool Has(string sprite) => shown.Exists(node => node.Name == sprite);
+        var picture = shown.Single(node => node.Name == "Icon").Get<SpriteRenderer>()!.Sprite;
+        Assert.Equal(game.Item(index).Icons[variant - 1], picture);
+        string[] words =
+        [
+            Has("home/card-premium") ? "premium" : "",
+            Has("home/crown") ? "crown" : "",
+            Has("ui/check") ? "bought" : Has("ui/icons/video") ? "ad" : Has("ui/icons/jewel") ? "jewels" : "",
+            Has("ui/icons/coin") ? "gold" : "",
+            .. shown.Select(node => node.Get<Label>()?.Text).OfType<string>(),
+        ];
+        return string.Join(' ', words.Where(word => word.Length > 0));
+    });
 
     private void Press(int index)
     {
