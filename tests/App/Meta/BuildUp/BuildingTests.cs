@@ -89,7 +89,7 @@ public sealed class BuildingTests : IDisposable
         game.Run(1);
         Assert.Equal((true, 0f, false), (view.AreButtonsHidden, view.Controls.Alpha, TopBar.Instance.IsActive));
 
-        game.PressBack();
+        game.Click("home/cancel");
         game.Run(1);
         Assert.Equal((false, 1f, true), (view.AreButtonsHidden, view.Controls.Alpha, TopBar.Instance.IsActive));
         Assert.False(TopBar.Instance.IsCoinCurrencyMenuLayerOverPopup);
