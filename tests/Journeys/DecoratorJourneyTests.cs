@@ -1,6 +1,8 @@
 using Kessa.App.Meta.BuildUp;
+using Kessa.App.Meta.Rooms;
 using Kessa.App.Popups;
 using Kessa.App.Scenes;
+using Kessa.Core.Episodes;
 using Kessa.Core.Player;
 using Kessa.Core.Tables;
 using Kessa.Play.Session;
@@ -48,6 +50,10 @@ public sealed class DecoratorJourneyTests : IDisposable
         game.SkipDialog();
         Assert.Equal((2, gold - 2000), (game.Home().EpisodeNo, game.Player.Wallet.SoftCoin));
         Assert.Equal([0], game.Offered());
+        var room = EpisodeNames.GetEpisodeBundleName(2);
+        Assert.Equal(PopupType.PopupNone, OnTop);
+        Assert.Equal([room], game.All<EpisodePrefab>().Select(shown => shown.Bundle.Name));
+        Assert.Equal(room, EpisodeBundles.Instance.Cached?.Name);
 
         // The sofa of the tutorial is premium, which adds a tenth to the cottage's 50, on top of the base rent.
         game.Clock.Advance(Rental.ClaimInterval);

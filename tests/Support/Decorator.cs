@@ -87,19 +87,22 @@ internal static class Decorator
         game.Click(new Vector2(600, 330));
         game.Click("BUTTON_OK");
         Assert.Contains(game.ReadDialog(), text => text.Contains("cottage, {Ro:bin}!", StringComparison.Ordinal));
-        Assert.Equal(LobbyTutorial.LobbyBuildClean, Step);
+        Assert.Equal((LobbyTutorial.LobbyBuildClean, true), (Step, ((SceneLobby)game.Scenes.CurrentScene!).View.AreButtonsHidden));
 
         game.DropTool(0);
         game.ReadDialog();
         Assert.Equal((LobbyTutorial.LobbyBuildFirstPremiumProb, false), (Step, game.Home().Stage.Room!.Clutter!.Active));
 
         game.DropTool(4);
+        game.RunUntil(() => Step == LobbyTutorial.LobbySelectFirstPremiumProb);
+        Assert.Contains("Furniture with a crown is premium, and raises your rent. This one is on us!", game.Texts);
         game.PressBack();
         Assert.Null(game.FindButton("home/cancel"));
         game.Choose(3);
         Assert.Equal((100, 1000), (game.Player.Wallet.Coin, game.Player.Wallet.SoftCoin));
         game.ReadDialog();
         game.RunUntil(() => Step == LobbyTutorial.LobbyPressRentalFeeButton);
+        Assert.Contains("The homes that you finish earn you rent. Collect it here!", game.Texts);
 
         Array.ForEach(["Rent", "RENTAL_CLAIM", "REWARD_CLAIM", "RENTAL_PREMIUM_CLAIM", "REWARD_CLAIM"], game.Click);
         game.Click("ui/button-close");

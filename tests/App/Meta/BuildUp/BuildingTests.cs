@@ -1,10 +1,14 @@
+using Kessa.App.Hud.Currency;
 using Kessa.App.Meta.BuildUp.Buttons;
 using Kessa.App.Popups;
 using Kessa.App.Scenes.Lobby;
+using Kessa.Core.Episodes;
+using Kessa.Core.Tables;
 using Kessa.Core.Tables.Rows;
 using Kessa.Engine;
 using Kessa.Engine.Drawing;
 using Kessa.Engine.Input;
+using Kessa.Engine.Particles;
 using Kessa.Engine.Scenes;
 using Kessa.Engine.Ui;
 using Kessa.Tests.App.Meta.Shop;
@@ -21,6 +25,7 @@ public sealed class BuildingTests : IDisposable
     private const int Bookcase = 10;
     private const int FloorLamp = 12;
     private const int Plant = 13;
+    private const string Deco = "ZEPH_lobby_deco_";
 
     private readonly TestGame game = new();
 
@@ -53,6 +58,7 @@ public sealed class BuildingTests : IDisposable
 
         game.PressBack();
         game.DropTool(Plant);
+        Assert.Equal(1, game.Item(Plant).ShownVariant);
         game.Click("Variant2");
         Assert.Equal(2, game.Item(Plant).ShownVariant);
 
@@ -62,6 +68,45 @@ public sealed class BuildingTests : IDisposable
         Assert.Equal([Rug, Plant], game.Offered());
         Assert.NotNull(game.FindButton("Lobby_Level"));
         Assert.NotNull(game.FindButton("Build"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_clutter_lies_over_the_room_until_the_clean_up_is_built(bool isCleanedUp)
+    {
+        Arrive(isCleanedUp ? [Plant] : [EpisodeObjectData.CleanUp, Plant]);
+
+        Assert.Equal(!isCleanedUp, game.Home().Stage.Room!.Clutter!.Active);
+    }
+
+    [Fact]
+    public void The_menu_clears_the_lobby_s_controls_and_its_top_bar_away_and_a_cancel_gives_them_back()
+    {
+        Arrive(Plant);
+        var view = ((SceneLobby)game.Scenes.CurrentScene!).View;
+        Press(FloorLamp);
+        game.Run(1);
+        Assert.Equal((true, 0f, false), (view.AreButtonsHidden, view.Controls.Alpha, TopBar.Instance.IsActive));
+
+        game.Click("home/cancel");
+        game.Run(1);
+        Assert.Equal((false, 1f, true), (view.AreButtonsHidden, view.Controls.Alpha, TopBar.Instance.IsActive));
+        Assert.False(TopBar.Instance.IsCoinCurrencyMenuLayerOverPopup);
+    }
+
+    [Fact]
+    public void The_lobby_fetches_the_next_episode_and_the_titles_still_missing_while_the_player_looks_at_the_room()
+    {
+        game.HasBuilt(3);
+        game.EnterLobby();
+        game.Run(5);
+
+        string[] paths = [.. game.Server.Requests.Select(request => request.Path)];
+        Assert.Contains(paths, path => path.EndsWith("bundles/ep-004", StringComparison.Ordinal));
+        Assert.Contains("assets/images/ep_004_title.png", paths);
+        Assert.DoesNotContain(paths, path => Enumerable.Range(1, ServerDataTable.MaxLocalEpisode)
+            .Any(shipped => path.EndsWith(EpisodeNames.GetEpisodeBundleName(shipped), StringComparison.Ordinal)));
     }
 
     [Theory]
@@ -112,22 +157,106 @@ public sealed class BuildingTests : IDisposable
         game.Player.Wallet.SoftCoin = 1000;
         Arrive(Plant);
         Press(FloorLamp);
-        Assert.Equal(["280 sale", "280 sale", "ad"], Cards());
+        Assert.Equal(["gold 280 -50%", "gold 280 -50%", "premium crown ad Free"], Cards(FloorLamp));
 
         game.Choose(2);
         Press(FloorLamp);
+        Assert.Equal(
+            (1000 - 280, "gold 280 -50%|bought|premium crown ad Free"),
+            (game.Player.Wallet.SoftCoin, string.Join('|', Cards(FloorLamp))));
 
-        Assert.Equal((1000 - 280, "280 sale|bought|ad"), (game.Player.Wallet.SoftCoin, string.Join('|', Cards())));
+        game.PressBack();
+        Press(Bookcase);
+        Assert.Equal(["gold 275 -50%", "premium crown jewels 12 -50%", "gold 275 -50%"], Cards(Bookcase));
+    }
 
-        IEnumerable<string> Cards() => Enumerable.Range(1, 3).Select(variant =>
+    [Fact]
+    public void The_card_of_the_variant_on_show_is_the_one_chosen_choosing_another_takes_its_place_and_the_room_waits()
+    {
+        Arrive(Plant);
+        Press(Bookcase);
+        game.Run(1);
+        Assert.Equal(["chosen", "", ""], Chosen());
+
+        game.Click("Variant3");
+        game.Run(1);
+        Assert.Equal(["", "", "chosen"], Chosen());
+
+        // The room behind the menu does not answer.
+        Press(FloorLamp);
+        Assert.Equal((3, true), (game.Item(Bookcase).ShownVariant, game.Texts.Contains("Bookcase")));
+        Assert.DoesNotContain("Floor lamp", game.Texts);
+
+        // A chosen card is on, outlined and lifted; any part of that alone would be a fault.
+        string[] Chosen() => [.. Enumerable.Range(1, 3).Select(variant =>
         {
-            var shown = DesignerHand.Shown(FindShown($"Variant{variant}")).ToList();
-            bool Has(string sprite) => shown.Exists(node => node.Name == sprite);
-            var price = shown.Select(node => node.Get<Label>()?.Text).OfType<string>().FirstOrDefault() ?? "";
-            return Has("ui/check") ? "bought"
-                : Has("ui/icons/video") ? "ad" + (Has("home/sale") ? " sale" : "")
-                : price + (Has("home/sale") ? " sale" : "");
-        });
+            var card = FindShown($"Variant{variant}");
+            var outline = DesignerHand.Shown(card).Single(node => node.Name == "home/card-chosen");
+            (bool, bool, bool) looks = (card.Get<Toggle>()!.IsOn, outline.Alpha > 0.5f, outline.Parent!.Position.Y > 1);
+            return looks switch { (true, true, true) => "chosen", (false, false, false) => "", _ => $"{looks}" };
+        })];
+    }
+
+    [Fact]
+    public void A_player_short_of_gold_is_told_the_price_for_a_moment_and_nothing_is_built()
+    {
+        game.Player.Wallet.SoftCoin = 529;
+        Arrive(Rug, Plant);
+        game.DropTool(Rug);
+        game.Click("home/apply");
+        var notice = FindShown("NeedCurrencyMessage");
+        var shown = DesignerHand.Shown(notice).ToList();
+        Assert.Equal(
+            ("ui/icons/coin", "You need 530"),
+            (shown.Single(node => node.Name.StartsWith("ui/icons/", StringComparison.Ordinal)).Name,
+                shown.Select(node => node.Get<Label>()?.Text).OfType<string>().Single()));
+
+        game.Run(1.5f);
+        Assert.False(notice.IsLive);
+        Assert.Equal((529, false, true), (game.Player.Wallet.SoftCoin, game.Home().Record.IsBuilt(Rug), game.Home().Menu.IsShow));
+    }
+
+    [Fact]
+    public void Each_step_of_a_build_is_heard_and_sparkles_on_the_object_and_the_clean_up_over_the_whole_room()
+    {
+        var speaker = new FakeSpeaker();
+        game.World.Sound.Output = speaker;
+        game.Player.Wallet.Coin = 0;
+        Arrive(EpisodeObjectData.CleanUp, Bookcase, Plant);
+        var stage = game.Home().Stage.Node;
+        var pool = stage.Children.Single(node => node.Name == "Effects");
+        List<string> effects = [];
+        HashSet<Node> burning = [];
+        game.World.FrameEnded += () =>
+        {
+            var now = pool.Children.Where(node => node.IsLive && node.Get<ParticleEmitter>() is not null).ToHashSet();
+            foreach (var effect in now.Except(burning))
+            {
+                var origin = effect.Name == "clean"
+                    ? stage.ToWorld(Vector2.Zero)
+                    : game.Item(Bookcase).Target.WorldPosition;
+                // Once a variant is tried, the object swings, and the effect is only named.
+                var where = Vector2.Distance(effect.WorldPosition, origin) < 1 ? "there" : "astray";
+                effects.Add(effect.Name is "clean" or ['1', ..] ? $"{effect.Name} {where}" : effect.Name);
+            }
+
+            burning = now;
+        };
+
+        game.DropTool(EpisodeObjectData.CleanUp);
+        game.SkipDialog();
+        game.DropTool(Bookcase);
+        game.Click("Variant2");
+        game.Click("home/apply");
+        game.Player.Wallet.Coin = 25;
+        game.Click("home/apply");
+        game.SkipDialog();
+        Press(Bookcase);
+
+        Assert.Equal(["clean there", "1_L there", "2_L", "3_L"], effects);
+        Assert.Equal(
+            ["choose", "install", "choose", "install", "choose", "not_enough_coin", "install", "choose"],
+            speaker.Started.Where(clip => clip.StartsWith(Deco, StringComparison.Ordinal)).Select(clip => clip[Deco.Length..]));
     }
 
     [Fact]
@@ -165,6 +294,7 @@ public sealed class BuildingTests : IDisposable
     [Fact]
     public void A_cancel_a_build_a_skip_and_a_restyle_are_each_reported_once()
     {
+        game.Player.Wallet.Coin = 30;
         Arrive(Bookcase, Plant);
         game.DropTool(Bookcase);
         game.PressBack();
@@ -178,6 +308,14 @@ public sealed class BuildingTests : IDisposable
         Assert.Equal(["10|0"], Sent("USER_STORY_FLOW", "STORY_INDEX", "STORY_SEQUENCE"));
         Assert.Equal(
             ["0|2|550|JEWEL", "1|3|275|COIN"], Sent("BUILD_PROB", "IS_CHANGED", "VARIATION_INDEX", "PROB_PRICE", "PROB_TYPE"));
+        Assert.Equal(
+            ["25|30|5| (10)|2"],
+            Sent("COIN_CONSUMED_M", "HOW_MANY_COINS", "PLAYER_COIN_BALANCE_BEFORE_EVENT", "PLAYER_COIN_BALANCE_AFTER_EVENT",
+                "SPECIFIC_TYPE", "LEVEL_NUMBER"));
+        Assert.Equal(
+            ["275|1000|725|2"],
+            Sent("SOFT_COIN_CONSUMED_M", "HOW_MANY_SOFT_COINS", "PLAYER_SOFT_COIN_BALANCE_BEFORE_EVENT",
+                "PLAYER_SOFT_COIN_BALANCE_AFTER_EVENT", "LEVEL_NUMBER"));
 
         string[] Sent(string name, params string[] keys) =>
             [.. game.Events().Where(entry => entry.Name == name).Select(entry => entry.Read(keys))];
@@ -272,6 +410,24 @@ public sealed class BuildingTests : IDisposable
     }
 
     private Node FindShown(string name) => DesignerHand.Shown(game.World.Root).Last(node => node.Name == name);
+
+    /// <summary>What each card of the menu shows, in words: its look, its marks, its price and its tag.</summary>
+    private IEnumerable<string> Cards(int index) => Enumerable.Range(1, 3).Select(variant =>
+    {
+        var shown = DesignerHand.Shown(FindShown($"Variant{variant}")).ToList();
+        bool Has(string sprite) => shown.Exists(node => node.Name == sprite);
+        var picture = shown.Single(node => node.Name == "Icon").Get<SpriteRenderer>()!.Sprite;
+        Assert.Equal(game.Item(index).Icons[variant - 1], picture);
+        string[] words =
+        [
+            Has("home/card-premium") ? "premium" : "",
+            Has("home/crown") ? "crown" : "",
+            Has("ui/check") ? "bought" : Has("ui/icons/video") ? "ad" : Has("ui/icons/jewel") ? "jewels" : "",
+            Has("ui/icons/coin") ? "gold" : "",
+            .. shown.Select(node => node.Get<Label>()?.Text).OfType<string>(),
+        ];
+        return string.Join(' ', words.Where(word => word.Length > 0));
+    });
 
     private void Press(int index)
     {

@@ -3,7 +3,9 @@ using Kessa.App.Popups.Common;
 using Kessa.Core.Episodes;
 using Kessa.Core.Episodes.Downloads;
 using Kessa.Core.Tables;
+using Kessa.Core.Tables.Rows;
 using Kessa.Core.Text;
+using Kessa.Engine.Drawing;
 using Kessa.Engine.Input;
 using Kessa.Engine.Routines;
 using Kessa.Engine.Scenes;
@@ -38,6 +40,7 @@ public sealed class RoomTests : IDisposable
             Assert.InRange(room.Objects.Count, 12, 100);
             Assert.All(room.Objects, item => Assert.Equal(episodeNo, item.Table.Episode));
             Assert.NotNull(room.Clutter);
+            Assert.Null(room.GetData(PacketDataSpecDialog.Closing));
             Assert.All([1, 2, 3], style => Assert.Empty(OutOfReach(room, style)));
             room.Node.Destroy();
         }
@@ -74,19 +77,41 @@ public sealed class RoomTests : IDisposable
     }
 
     [Fact]
-    public void An_episode_that_cannot_be_had_gives_way_to_a_shipped_one_and_the_player_is_told()
+    public void An_object_shows_the_picture_of_its_look_and_ignores_a_look_it_does_not_have()
     {
-        game.Server.Fault = ServerFault.Slow;
+        var sofa = EpisodePrefab.AddTo(game.World.Root, EpisodeBundles.Request(1).Bundle!).GetData(Sofa)!;
+        Sprite? Picture() => sofa.Target.Get<SpriteRenderer>()!.Sprite;
+        List<Sprite?> looks = [Picture()];
+        foreach (var variant in new[] { 1, 2, 3, 4 })
+        {
+            sofa.ChangeImage(variant);
+            looks.Add(Picture());
+        }
+
+        Assert.Equal(3, sofa.ShownVariant);
+        Assert.All(looks, look => Assert.NotNull(look));
+        Assert.Equal(4, looks.Distinct().Count());
+        Assert.Same(looks[3], looks[4]);
+    }
+
+    [Theory]
+    [InlineData(ServerFault.Slow)]
+    [InlineData(ServerFault.None)]
+    public void An_episode_that_cannot_be_had_gives_way_to_a_shipped_one_and_the_player_is_told(ServerFault fault)
+    {
+        game.Server.Fault = fault;
         game.Player.Episodes.PlayingEpisodeNo = 4;
         var loaded = new List<int>();
 
-        game.World.Root.StartRoutine(EpisodeBundles.Instance.ReloadEpisodeBundle(4, (episodeNo, _) => loaded.Add(episodeNo)));
-        game.RunUntil(() => game.All<PopupConnectionLost>().Any());
+        var reload = game.World.Root.StartRoutine(
+            EpisodeBundles.Instance.ReloadEpisodeBundle(4, (episodeNo, _) => loaded.Add(episodeNo)));
+        game.RunUntil(() => !reload.IsRunning);
+        game.Run(1);
 
-        var shipped = ServerDataTable.Instance.Episodes.Keys.Last(EpisodeNames.IsShipped);
-        Assert.Equal([shipped], loaded);
-        Assert.Equal(4, game.Player.Episodes.PlayingEpisodeNo);
-        Assert.Equal(EpisodeNames.GetEpisodeBundleName(shipped), EpisodeBundles.Instance.Cached?.Name);
+        var shown = fault == ServerFault.None ? 4 : ServerDataTable.Instance.Episodes.Keys.Last(EpisodeNames.IsShipped);
+        Assert.Equal([shown], loaded);
+        Assert.Equal((4, fault != ServerFault.None), (game.Player.Episodes.PlayingEpisodeNo, game.All<PopupConnectionLost>().Any()));
+        Assert.Equal(EpisodeNames.GetEpisodeBundleName(shown), EpisodeBundles.Instance.Cached?.Name);
     }
 
     [Theory]
@@ -106,7 +131,9 @@ public sealed class RoomTests : IDisposable
     [Theory]
     [InlineData(1, new[] { 0, 490, 510, 500, 520, 510, 530, 520, 540 })]
     [InlineData(3, new[] { 800, 780, 820, 800, 840 })]
+    [InlineData(10, new[] { 1180, 1160, 1200, 1180, 1220 })]
     [InlineData(11, new[] { 1200, 1170, 1230, 1200, 1260 })]
+    [InlineData(14, new[] { 1260, 1230, 1290, 1260, 1320 })]
     [InlineData(40, new[] { 1280, 1240, 1320, 1280, 1360 })]
     public void Prices_rise_with_the_episode_and_zigzag_within_it(int episode, int[] prices) =>
         Assert.Equal(prices, prices.Select((_, index) => EpisodePrefab.GetProbPrice(episode, index)));
