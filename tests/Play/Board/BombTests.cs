@@ -155,6 +155,9 @@ public class BombTests
     [Theory]
     [InlineData("rH oH+B2 g y b", 1)]
     [InlineData("rB oB+B2 g y b", 0)]
+    [InlineData("rB oH+B2 g y b", 1)]
+    [InlineData("* oB+B2 g y b", 1)]
+    [InlineData("* o+B2 g y b", 1)]
     public void A_mix_ends_with_a_blow_at_the_cover_of_its_own_cell(string row, int layersLeft)
     {
         using var level = TestLevel.From(row, "goal rock-candy 1");

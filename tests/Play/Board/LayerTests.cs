@@ -48,6 +48,8 @@ public class LayerTests
         level.RunUntil(() => level.Game.Goals.Remaining(CollectBlockType.RescueGingerMan) == 1);
 
         Assert.False(level.Game.Board.Pictures.LieUnder(level[0, 1]));
+        Assert.DoesNotContain(level.Game.Board.Slots.SelectMany(slot => slot.Node.Children),
+            child => child is { Name: "Gingerbread", IsDestroyed: false });
     }
 
     [Theory]

@@ -40,6 +40,28 @@ public class MatchTests
         Assert.Single(level.Game.Board.AllChips, chip => chip.Id is 0 or -1);
     }
 
+    [Fact]
+    public void A_match_that_makes_a_special_piece_takes_one_layer_of_rock_candy_from_each_of_its_cells()
+    {
+        using var level = TestLevel.From("b r g y\nr+B2 g+B2 r+B2 r+B2");
+
+        level.Swap((1, 1), (1, 0));
+
+        Assert.Equal([1, 1, 1, 1], Enumerable.Range(0, 4).Select(x => level[x, 0].RockCandy!.Level));
+        Assert.Equal(ChipType.VBomb, level[1, 0].Chip?.ChipType);
+    }
+
+    /// <summary>Each match is a board event of its own, so an obstacle beside two matches of one swap takes two blows.</summary>
+    [Fact]
+    public void An_obstacle_beside_both_matches_of_a_swap_takes_a_blow_from_each()
+    {
+        using var level = TestLevel.From("b y g r r\ny g r g 2");
+
+        level.Swap((2, 1), (2, 0));
+
+        Assert.Null(level[4, 0].Block);
+    }
+
     [Theory]
     [InlineData("r g\ng r\nr y", false, true, 3)]
     [InlineData("b r g y\nr g r r", true, false, 4)]
@@ -252,6 +274,7 @@ public class MatchTests
     [InlineData("pV gB yB", "", "1,0 2,0")]
     [InlineData("g r r b rH\nr b y g b", "", "1,1 2,1 4,1")]
     [InlineData("b o p r b y o p\ny rH r g o o y y", "", "1,0 2,0 3,1")]
+    [InlineData("r b y o\nr o b y\ng r o b\nr y bH pV", "", "0,0 0,2 0,3 1,1")]
     public void A_hint_shows_a_five_then_the_last_special_then_the_move_worth_most(string board, string lines, string shown)
     {
         using var level = TestLevel.From(board, lines);
