@@ -163,6 +163,7 @@ public sealed class EditorWindowTests : IDisposable, ILinkOpener
         var tiles = DesignerHand.Shown(hand.Find("Goal ").Parent!.Parent!)
             .Where(node => node.Name.StartsWith("Goal ", StringComparison.Ordinal)).Select(node => node.Name).ToList();
         Assert.Equal("Goal ", tiles[^1]);
+        Assert.Equal(["Goal "], tiles.Where(tile => TileSprites(tile).Contains("editor/eraser")));
         hand.Click("Goal 1");
 
         var chosen = new List<(string Tile, string Name, string Code, int Pictures)>();
@@ -181,6 +182,9 @@ public sealed class EditorWindowTests : IDisposable, ILinkOpener
 
         static int Pictures(Node goal) =>
             DesignerHand.Shown(goal).Count(node => node.Parent?.Name == "Icon" && node.Get<SpriteRenderer>() is not null);
+
+        IEnumerable<string> TileSprites(string tile) => DesignerHand.Shown(hand.Find(tile).Parent!)
+            .Where(node => node.Parent?.Name == "Icon" && node.Get<SpriteRenderer>() is not null).Select(node => node.Name);
     }
 
     [Fact]
@@ -470,6 +474,7 @@ public sealed class EditorWindowTests : IDisposable, ILinkOpener
     public void The_colour_weights_make_one_stacked_bar_only_while_they_total_a_hundred()
     {
         Start();
+        Assert.Contains("COLOUR WEIGHTS OF THIS SUB-MAP", TextsOnScreen());
         Assert.Equal(("100%", "white", 1f, "0.25 0.5 0.75 1 - -"), Graph());
         Assert.Equal([1f, 1f, 1f, 1f, 0.3f, 0.3f], Enumerable.Range(1, MapData.MaxBlockColor).Select(IconAlpha));
 

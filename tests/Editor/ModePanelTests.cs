@@ -85,5 +85,19 @@ public sealed class ModePanelTests : IDisposable
         Assert.Equal((1, "1 - 1", false), (Editor.Level.SubMapCount, hand.Caption("Sub-map"), hand.IsEnabled("Remove")));
     }
 
+    [Fact]
+    public void A_bring_down_level_totals_its_kinds_weights_below_the_colours_own()
+    {
+        Assert.Equal(["100%"], Totals());
+
+        hand.Click("Mode", $"{GoalTarget.BringDown}");
+        hand.Type("Kind 2", "50");
+
+        Assert.Equal(["100%", "117%"], Totals());
+
+        List<string> Totals() =>
+            [.. OnScreen.Labels(world.Root).Select(label => label.Text).Where(text => text.EndsWith('%'))];
+    }
+
     private bool Shows(string name) => world.Named(name).Any();
 }
