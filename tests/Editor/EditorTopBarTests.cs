@@ -3,6 +3,7 @@ using Kessa.Core.Tables.Cache;
 using Kessa.Editor;
 using Kessa.Editor.Session;
 using Kessa.Engine.Drawing;
+using Kessa.Engine.Scenes;
 using Kessa.Server;
 using Kessa.Tests.Support;
 using Kessa.Tools.Gallery;
@@ -43,6 +44,16 @@ public sealed class EditorTopBarTests : IDisposable
             (levels.Count, levels[0], levels[1], levels[2], levels[^1]));
         hand.Click("LEVEL 49");
         Assert.Equal(49, Editor.Level.Gid);
+    }
+
+    [Fact]
+    public void The_top_bar_names_each_list_beside_the_value_that_the_level_has_in_it()
+    {
+        hand.Click("Episode", "2 (46~90)", "Level", "LEVEL 48", "Moves", "7 MOVE");
+
+        Assert.Equal(
+            ["Episode", "2 (46~90)", "Level", "LEVEL 48", "Mode", "Score", "Moves", "7 MOVE"],
+            OnScreen.Labels(hand.Find("Moves").Parent!.Parent!).Select(label => label.Text).Take(8));
     }
 
     [Fact]
@@ -100,6 +111,7 @@ public sealed class EditorTopBarTests : IDisposable
     {
         hand.Type("Star 2", "4200");
         Assert.True(IsShown("Star 2"));
+        Assert.Equal(["1", "2", "3"], new[] { 1, 2, 3 }.Select(star => OnScreen.Labels(hand.Find($"Star {star}").Parent!.Parent!).First().Text));
 
         hand.Click("Star scores");
         Assert.False(IsShown("Star 2"));
@@ -155,6 +167,7 @@ public sealed class EditorTopBarTests : IDisposable
         Assert.Equal([.. Enum.GetValues<GoalTarget>().Order().Select(mode => $"{mode}")], hand.Entries());
         hand.Click("BonusScore");
         hand.Click("Moves");
+        Assert.Equal((true, false), (hand.IsMarked("20 MOVE"), hand.IsMarked("21 MOVE")));
         Assert.Equal(["1 MOVE", "2 MOVE"], hand.Entries()[..2]);
         Assert.Equal((50, "50 MOVE"), (hand.Entries().Count, hand.Entries()[^1]));
         hand.Click("12 MOVE");
@@ -167,14 +180,33 @@ public sealed class EditorTopBarTests : IDisposable
 
         hand.Click("Goal 3", "Goal N2");
         hand.Type("Goal 3 count", "14");
-        Assert.Equal([("0", false), ("0", false), ("14", true), ("0", false)], GoalBoxes());
+        Assert.Equal([("0", false, 0), ("0", false, 0), ("14", true, 1), ("0", false, 0)], GoalBoxes());
     }
 
-    /// <summary>The top bar's four goal boxes, after the moves: the count in each, and whether it can be seen.</summary>
-    private List<(string Count, bool IsSeen)> GoalBoxes()
+    [Theory]
+    [InlineData("Previous level", -90)]
+    [InlineData("Next level", 90)]
+    [InlineData("Previous sub-map", -90)]
+    [InlineData("Next sub-map", 90)]
+    public void Each_arrow_points_the_way_that_it_steps(string arrow, float degrees)
+    {
+        hand.Click("Mode", $"{GoalTarget.Digging}");
+
+        var chevron = hand.Find(arrow).Parent!.Children.Single(node => node.Name == "editor/chevron");
+        Assert.Equal(degrees, chevron.Rotation);
+    }
+
+    /// <summary>
+    /// The top bar's four goal boxes, after the moves: the count in each, whether it can be seen, and how many pictures
+    /// it shows.
+    /// </summary>
+    private List<(string Count, bool IsSeen, int Pictures)> GoalBoxes()
     {
         var moves = hand.Find("Moves").Parent!;
         var boxes = moves.Parent!.Children.SkipWhile(node => node != moves).Skip(1).Take(MapData.MaxCollect);
-        return [.. boxes.Select(box => (OnScreen.Labels(box).Single().Text, box.Alpha == 1))];
+        return [.. boxes.Select(box => (OnScreen.Labels(box).Single().Text, box.Alpha == 1, Pictures(box)))];
+
+        static int Pictures(Node box) =>
+            DesignerHand.Shown(box).Count(node => node.Parent?.Name == "Icon" && node.Get<SpriteRenderer>() is not null);
     }
 }

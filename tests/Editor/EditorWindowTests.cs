@@ -122,15 +122,87 @@ public sealed class EditorWindowTests : IDisposable, ILinkOpener
     public void Unsaved_work_is_left_only_after_asking()
     {
         Start();
-        Assert.DoesNotContain("Not saved", TextsOnScreen());
+        Assert.Equal(["", "Test play", "Save"], ActionTexts());
         hand.Click("Slot J");
         hand.Stroke((1, 2));
 
         hand.Click("Next level", "BUTTON_NO");
-        Assert.Equal((1, true, true), (Editor.Level.Gid, Editor.HasUnsavedChanges, TextsOnScreen().Contains("Not saved")));
+        Assert.Equal((1, true), (Editor.Level.Gid, Editor.HasUnsavedChanges));
+        Assert.Equal(["Not saved", "Test play", "Save"], ActionTexts());
 
         hand.Click("Next level", "BUTTON_YES", "Previous level");
         Assert.Equal((1, false, false), (Editor.Level.Gid, Editor.Board.JellyTile[1, 2], TextsOnScreen().Contains("Not saved")));
+
+        // The word for unsaved work stands left of the test-play and save buttons.
+        List<string> ActionTexts() => [.. OnScreen.Labels(hand.Find("Save").Parent!.Parent!.Parent!).Select(label => label.Text)];
+    }
+
+    [Fact]
+    public void A_sound_level_shows_no_warning_in_red_whether_or_not_a_goal_is_being_picked()
+    {
+        Start();
+        Assert.Empty(RedTexts());
+
+        hand.Click("Goal 1");
+        Assert.Empty(RedTexts());
+
+        hand.Click("Goal 1");
+        Array.ForEach(["Colour 1", "Colour 2", "Colour 3", "Colour 4"], colour => hand.Type(colour, "0"));
+        Assert.Contains("All weights are 0: play uses 25, 25, 25, 25, 0, 0 instead.", RedTexts());
+
+        IEnumerable<string> RedTexts() => LabelsOnScreen()
+            .Where(label => label.Tint is { R: > 0.9f, G: < 0.5f, B: < 0.5f } && label.Text.Length > 0)
+            .Select(label => label.Text);
+    }
+
+    [Fact]
+    public void Each_kind_in_the_goal_list_has_a_name_and_a_code_of_its_own_and_the_list_ends_with_none()
+    {
+        Start();
+        hand.Click("Goal 1");
+        var tiles = DesignerHand.Shown(hand.Find("Goal ").Parent!.Parent!)
+            .Where(node => node.Name.StartsWith("Goal ", StringComparison.Ordinal)).Select(node => node.Name).ToList();
+        Assert.Equal("Goal ", tiles[^1]);
+        Assert.Equal(["Goal "], tiles.Where(tile => TileSprites(tile).Contains("editor/eraser")));
+        hand.Click("Goal 1");
+
+        var chosen = new List<(string Tile, string Name, string Code, int Pictures)>();
+        foreach (var tile in tiles[..^1])
+        {
+            hand.Click("Goal 1", tile);
+            var goal = hand.Find("Goal 1").Parent!;
+            chosen.Add((tile, OnScreen.Labels(goal).Single().Text, Editor.Level.CollectBlocks[0].BlockType, Pictures(goal)));
+        }
+
+        Assert.All(chosen, choice => Assert.Equal((choice.Tile, 1), ($"Goal {choice.Code}", choice.Pictures)));
+        Assert.Equal(tiles.Count - 1, chosen.Select(choice => choice.Code).Distinct().Count());
+        Assert.Equal(tiles.Count - 1, chosen.Select(choice => choice.Name).Where(name => name.Length > 0).Distinct().Count());
+        Assert.Equal(MapDataCollectBlock.None, Editor.Level.CollectBlocks[1]);
+        Assert.Equal(0, Pictures(hand.Find("Goal 2").Parent!));
+
+        static int Pictures(Node goal) =>
+            DesignerHand.Shown(goal).Count(node => node.Parent?.Name == "Icon" && node.Get<SpriteRenderer>() is not null);
+
+        IEnumerable<string> TileSprites(string tile) => DesignerHand.Shown(hand.Find(tile).Parent!)
+            .Where(node => node.Parent?.Name == "Icon" && node.Get<SpriteRenderer>() is not null).Select(node => node.Name);
+    }
+
+    [Fact]
+    public void The_level_commands_paste_only_a_copied_level_and_ask_before_making_an_episode()
+    {
+        Start();
+        Assert.Contains(TextsOnScreen(), text => text.StartsWith("Build ", StringComparison.Ordinal));
+        hand.Click("New episode");
+        Assert.Contains("Makes 45Level. Proces ?", TextsOnScreen());
+        hand.Click("BUTTON_NO");
+        Assert.Empty(server.Server.Levels.Saved());
+
+        Assert.False(hand.IsEnabled("Paste level"));
+
+        hand.Click("Copy level");
+        Assert.Equal((true, true), (hand.IsEnabled("Paste level"), TextsOnScreen().Contains("1 레벨을 클립보드에 복사하였습니다.")));
+        hand.Click("Next level", "Paste level");
+        Assert.Equal((2, true), (Editor.Level.Gid, TextsOnScreen().Contains("1 레벨의 맵을 현재 맵에 복사하였습니다.")));
     }
 
     [Fact]
@@ -319,13 +391,19 @@ public sealed class EditorWindowTests : IDisposable, ILinkOpener
     {
         Start();
         Assert.Equal(("Add a goal…", false, false), (GoalName(2), hand.IsEnabled("Goal 2 auto"), hand.Find("Goal 2 count").Parent!.Parent!.Interactable));
+        Assert.Equal(["GOALS", "Add a goal…", "−", "0", "+", "Auto"], GoalPanelTexts().Take(6));
+        Assert.False(IsBright(2));
 
         hand.Click("Goal 2");
         Assert.Equal((true, false), (IsShown("Goal B1"), IsShown("Star 1")));
         Assert.Equal((true, false), (hand.IsMarked("Goal 2"), hand.IsMarked("Goal 1")));
+        Assert.Equal((true, false), (IsBright(2), IsBright(1)));
         Assert.Contains("CHOOSE THE GOAL", TextsOnScreen());
+        var none = hand.Find("Goal ").Parent!;
+        Assert.Equal(("None", "editor/eraser"), (OnScreen.Labels(none).Single().Text, Sprites(none).Single()));
         hand.Click("Goal B1");
         Assert.Equal(("Rock", 0.3f, false, true), (GoalName(2), GoalIconAlpha(2), IsShown("Goal B1"), IsShown("Star 1")));
+        Assert.True(IsBright(2));
 
         hand.Type("Goal 2 count", "5");
         hand.Click("Goal 2");
@@ -341,7 +419,19 @@ public sealed class EditorWindowTests : IDisposable, ILinkOpener
         hand.Settle();
         Assert.Equal((false, true), (IsShown("Goal B1"), IsShown("Star 1")));
 
-        string GoalName(int goal) => OnScreen.Labels(hand.Find($"Goal {goal}").Parent!).Single().Text;
+        string GoalName(int goal) => GoalLabel(goal).Text;
+
+        Label GoalLabel(int goal) => OnScreen.Labels(hand.Find($"Goal {goal}").Parent!).Single();
+
+        // An empty goal that is not being picked is written dimmer than the others.
+        bool IsBright(int goal) => GoalLabel(goal).Tint is { R: > 0.85f, G: > 0.85f, B: > 0.85f };
+
+        IEnumerable<string> GoalPanelTexts() => OnScreen.Labels(hand.Find("Goal 1").Parent!.Parent!)
+            .Select(label => label.Text).Where(text => text.Length > 0);
+
+        IEnumerable<string> Sprites(Node under) =>
+            DesignerHand.Shown(under).Select(node => node.Get<SpriteRenderer>()).OfType<SpriteRenderer>()
+                .Where(sprite => sprite.Node.Parent!.Name == "Icon").Select(sprite => sprite.Node.Name);
 
         float GoalIconAlpha(int goal) =>
             DesignerHand.Shown(hand.Find($"Goal {goal}").Parent!).Single(node => node.Name == "Icon").Alpha;
@@ -384,6 +474,7 @@ public sealed class EditorWindowTests : IDisposable, ILinkOpener
     public void The_colour_weights_make_one_stacked_bar_only_while_they_total_a_hundred()
     {
         Start();
+        Assert.Contains("COLOUR WEIGHTS OF THIS SUB-MAP", TextsOnScreen());
         Assert.Equal(("100%", "white", 1f, "0.25 0.5 0.75 1 - -"), Graph());
         Assert.Equal([1f, 1f, 1f, 1f, 0.3f, 0.3f], Enumerable.Range(1, MapData.MaxBlockColor).Select(IconAlpha));
 

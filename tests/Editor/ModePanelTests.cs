@@ -31,18 +31,20 @@ public sealed class ModePanelTests : IDisposable
 
     /// <summary>Each step is a control to click, or "control=text" to type into it.</summary>
     [Theory]
-    [InlineData(GoalTarget.BringDown, "Keep=5, Kind 2=50", "Keep", "KeepShow:5,Prob:33/50/34", 0)]
-    [InlineData(GoalTarget.CollectCracker, "Keep=1, Kind 3=-2", "Keep", "KeepShow:1,Prob:33/33/34", 0)]
-    [InlineData(GoalTarget.RescueVS, "Throw 2=40, Throw 6=7", "Throw 1", "ThrowProb:0/40/0/0/0/7", 0)]
-    [InlineData(GoalTarget.BonusScore, "Bonus stars=5", "Bonus stars", "", 5)]
-    [InlineData(GoalTarget.BonusRoulette, "Bonus stars=2", "Bonus stars", "", 2)]
-    [InlineData(GoalTarget.Digging, "Right", "Sub-map", "Direction:3", 0)]
-    [InlineData(GoalTarget.Score, "", null, "", 0)]
+    [InlineData(GoalTarget.BringDown, "Keep=5, Kind 2=50", "Keep", "On the board at once", "KeepShow:5,Prob:33/50/34", 0)]
+    [InlineData(GoalTarget.CollectCracker, "Keep=1, Kind 3=-2", "Keep", "On the board at once", "KeepShow:1,Prob:33/33/34", 0)]
+    [InlineData(GoalTarget.RescueVS, "Throw 2=40, Throw 6=7", "Throw 1", null, "ThrowProb:0/40/0/0/0/7", 0)]
+    [InlineData(GoalTarget.BonusScore, "Bonus stars=5", "Bonus stars", "Stars that open it", "", 5)]
+    [InlineData(GoalTarget.BonusRoulette, "Bonus stars=2", "Bonus stars", "Stars that open it", "", 2)]
+    [InlineData(GoalTarget.Digging, "Right", "Sub-map", "Scrolls", "Direction:3", 0)]
+    [InlineData(GoalTarget.Score, "", null, null, "", 0)]
     public void Each_mode_shows_its_own_settings_alone_and_they_are_saved_with_the_level(
-        GoalTarget mode, string steps, string? shown, string mapMode, int bonusStars)
+        GoalTarget mode, string steps, string? shown, string? caption, string mapMode, int bonusStars)
     {
+        string[] captions = ["On the board at once", "Stars that open it", "Scrolls"];
         hand.Click("Mode", $"{mode}");
         Assert.Equal([.. ModeSettings.Where(setting => setting == shown)], ModeSettings.Where(Shows));
+        Assert.Equal([.. captions.Where(text => text == caption)], captions.Intersect(OnScreen.Labels(world.Root).Select(label => label.Text)));
         foreach (var step in steps.Split(", ", StringSplitOptions.RemoveEmptyEntries))
         {
             if (step.Split('=') is [var field, var text])
@@ -81,6 +83,20 @@ public sealed class ModePanelTests : IDisposable
 
         hand.Click("Remove", "Remove", "Remove");
         Assert.Equal((1, "1 - 1", false), (Editor.Level.SubMapCount, hand.Caption("Sub-map"), hand.IsEnabled("Remove")));
+    }
+
+    [Fact]
+    public void A_bring_down_level_totals_its_kinds_weights_below_the_colours_own()
+    {
+        Assert.Equal(["100%"], Totals());
+
+        hand.Click("Mode", $"{GoalTarget.BringDown}");
+        hand.Type("Kind 2", "50");
+
+        Assert.Equal(["100%", "117%"], Totals());
+
+        List<string> Totals() =>
+            [.. OnScreen.Labels(world.Root).Select(label => label.Text).Where(text => text.EndsWith('%'))];
     }
 
     private bool Shows(string name) => world.Named(name).Any();

@@ -1,0 +1,109 @@
+using Kessa.Editor;
+using Kessa.Editor.Palettes;
+using Kessa.Editor.Session;
+using Kessa.Engine.Drawing;
+using Kessa.Engine.Scenes;
+using Kessa.Server;
+using Kessa.Tests.Support;
+using Kessa.Tools.Gallery;
+
+namespace Kessa.Tests.Editor;
+
+/// <summary>The box above the palettes, which names the item in hand and tells how it is placed.</summary>
+public sealed class SelectionBoxTests : IDisposable
+{
+    private const string Unchosen = "Choose an item, then press or drag on the board. The right button erases.";
+
+    private readonly TestGame game = new(new LocalServerOptions { Seed = SmallTables.Make() });
+    private readonly DesignerHand hand;
+
+    public SelectionBoxTests()
+    {
+        hand = new DesignerHand(game.World);
+        game.Start(SceneMapTool.Name);
+        hand.Settle();
+    }
+
+    private MapToolManager Editor => game.World.Require<MapToolManager>();
+
+    public void Dispose() => game.Dispose();
+
+    /// <summary>Each click is a control's name; a family's tile opens its variants, of which one is then chosen.</summary>
+    [Theory]
+    [InlineData("", "Nothing selected", Unchosen)]
+    [InlineData("Flow, Direction G", "Flow: Ordered", "Refills the board, starting with the pieces in its list.")]
+    [InlineData("Flow, Direction DR", "Flow: Right", "The way that pieces fall out of the cell.")]
+    [InlineData("Flow, Direction ImgTunnel, Direction TN2", "Tunnels: Tunnel 2", "Press a cell to add or remove a tunnel.")]
+    [InlineData("Flow, Direction Eraser", "Flow: Eraser", "Removes ribbons and yarn.")]
+    [InlineData("Cells, Slot B2", "Cells: Rock 2", "Rock candy: each piece removed from the cell takes one layer off.")]
+    [InlineData("Pieces, Block N2H", "Pieces: Row", "What the cell holds when the level starts. Unpainted cells get a random piece.")]
+    [InlineData("Pieces, Block Eraser", "Pieces: Eraser", "Makes the piece random again.")]
+    [InlineData("Obstacles, Obstacle O3, Obstacle O3.2", "Jars: Orange", "Fills with jam when hit, then turns pieces into its colour.")]
+    [InlineData("Obstacles, Obstacle O8, Obstacle O8.S2.T1", "Ground: Gem 2", "The ground of a Digging level, and what is buried in it.")]
+    [InlineData("Obstacles, Obstacle O10", "Obstacles: Carton", "Press or drag. On another obstacle, the first press only clears the cell.")]
+    [InlineData("Obstacles, Obstacle Eraser", "Obstacles: Eraser", "Removes the obstacle.")]
+    [InlineData("Rescue, Collect RB12", "Rescue: 1 x 2", "Press its top-left cell, and cover it with rock candy for the player to clear.")]
+    [InlineData("Rescue, Collect Eraser", "Rescue: Eraser", "Press a gingerbread's top-left cell to remove it.")]
+    public void The_box_names_the_item_in_hand_with_its_family_and_says_how_it_is_placed(
+        string clicks, string name, string usage)
+    {
+        hand.Click(clicks.Split(", ", StringSplitOptions.RemoveEmptyEntries));
+
+        Assert.Equal([name, usage], BoxTexts());
+    }
+
+    [Fact]
+    public void Every_item_that_paints_has_a_name_and_a_word_on_its_use()
+    {
+        var unexplained = new List<string>();
+        foreach (var (menu, key) in Palette.All.SelectMany(palette => palette.Brushes, (palette, item) => (palette.Menu, item.Key)))
+        {
+            Editor.SelectItem(menu, key);
+            hand.Settle();
+            if (BoxTexts() is not [var name, var usage] || !name.Contains(": ") || usage.Length == 0 || usage == Unchosen)
+            {
+                unexplained.Add($"{menu} {key}");
+            }
+        }
+
+        Assert.Empty(unexplained);
+    }
+
+    [Fact]
+    public void A_rail_link_that_waits_for_its_next_cell_says_so_and_shows_the_rail_in_red()
+    {
+        hand.Click("Flow", "Direction Rail");
+        Assert.False(PreviewIsRed());
+
+        hand.Stroke((3, 4));
+        Assert.Equal(("Now press where (3, 4) leads.", true), (BoxTexts()[1], PreviewIsRed()));
+
+        hand.Stroke((4, 4));
+        Assert.Equal(("Press a cell, then the cell it leads to. A loop carries its pieces one step each turn.", false), (BoxTexts()[1], PreviewIsRed()));
+    }
+
+    [Fact]
+    public void A_fall_is_shown_red_while_falls_are_locked_and_only_a_fall()
+    {
+        hand.Click("Flow", "Direction DL", "Lock the fall");
+        Assert.True(PreviewIsRed());
+
+        hand.Click("Direction G");
+        Assert.False(PreviewIsRed());
+
+        hand.Click("Direction DL", "Lock the fall");
+        Assert.False(PreviewIsRed());
+    }
+
+    /// <summary>The selection box is the first thing in the column of palettes, above their tabs.</summary>
+    private Node Box => hand.Find("Cells").Parent!.Parent!.Children[0];
+
+    private List<string> BoxTexts() => [.. OnScreen.Labels(Box).Select(label => label.Text)];
+
+    private bool PreviewIsRed()
+    {
+        var preview = DesignerHand.Shown(Box).Select(node => node.Get<SpriteRenderer>()).OfType<SpriteRenderer>()
+            .Where(sprite => sprite.Node.Parent!.Name == "Icon").ToList();
+        return preview.Count > 0 && preview.TrueForAll(sprite => sprite.Tint is { R: > 0.9f, G: < 0.5f });
+    }
+}
