@@ -402,7 +402,7 @@ public sealed class EditorWindowTests : IDisposable, ILinkOpener
         var none = hand.Find("Goal ").Parent!;
         Assert.Equal(("None", "editor/eraser"), (OnScreen.Labels(none).Single().Text, Sprites(none).Single()));
         hand.Click("Goal B1");
-        Assert.Equal(("Rock", 0.3f, false, true), (GoalName(2), GoalIconAlpha(2), IsShown("Goal B1"), IsShown("Star 1")));
+        Assert.Equal(("Rock", 0.2f, false, true), (GoalName(2), GoalIconAlpha(2), IsShown("Goal B1"), IsShown("Star 1")));
         Assert.True(IsBright(2));
 
         hand.Type("Goal 2 count", "5");
@@ -476,10 +476,10 @@ public sealed class EditorWindowTests : IDisposable, ILinkOpener
         Start();
         Assert.Contains("COLOUR WEIGHTS OF THIS SUB-MAP", TextsOnScreen());
         Assert.Equal(("100%", "white", 1f, "0.25 0.5 0.75 1 - -"), Graph());
-        Assert.Equal([1f, 1f, 1f, 1f, 0.3f, 0.3f], Enumerable.Range(1, MapData.MaxBlockColor).Select(IconAlpha));
+        Assert.Equal([1f, 1f, 1f, 1f, 0.2f, 0.2f], Enumerable.Range(1, MapData.MaxBlockColor).Select(IconAlpha));
 
         hand.Type("Colour 5", "20");
-        Assert.Equal(("120%", "red", 0.3f, "0.25 0.5 0.75 1 - -"), Graph());
+        Assert.Equal(("120%", "red", 0.2f, "0.25 0.5 0.75 1 - -"), Graph());
         Assert.Equal(1f, IconAlpha(5));
 
         Array.ForEach(["Colour 1", "Colour 2", "Colour 3", "Colour 4"], colour => hand.Type(colour, "20"));
@@ -487,7 +487,7 @@ public sealed class EditorWindowTests : IDisposable, ILinkOpener
         Assert.Equal(PieceColours.All.Take(5), Segments().Take(5).Select(segment => segment.Get<SpriteRenderer>()!.Tint));
 
         hand.Type("Colour 5", "19");
-        Assert.Equal(("99%", "red", 0.3f, "0.2 0.4 0.6 0.8 1 -"), Graph());
+        Assert.Equal(("99%", "red", 0.2f, "0.2 0.4 0.6 0.8 1 -"), Graph());
 
         // The total, its colour, the bar's opacity, and where each segment of the bar ends, as a share of the bar.
         (string, string, float, string) Graph()

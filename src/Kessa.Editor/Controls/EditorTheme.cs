@@ -20,6 +20,9 @@ internal static class EditorTheme
     /// <summary>The opacity of what is switched off or counts for nothing.</summary>
     public const float Faint = 0.3f;
 
+    /// <summary>The opacity of a goal's or a colour's picture at a count of nought, and of a weight graph that does not add up.</summary>
+    public const float Nought = 0.2f;
+
     public static readonly Rgba Canvas = Rgba.Hex(0x16181d);
     public static readonly Rgba Panel = Rgba.Hex(0x22252c);
     public static readonly Rgba Well = Rgba.Hex(0x15171b);

@@ -59,7 +59,7 @@ internal sealed class MapToolMainMenuCollect(MapToolManager editor, Action showR
         var name = parts.Rest().Label(() => Goals[index].IsSet ? GoalChoices.NameOf(Goals[index]) : "Add a goal…");
         kind.Follow(() =>
         {
-            icon.Alpha = Goals[index].Count == 0 ? EditorTheme.Faint : 1;
+            icon.Alpha = Goals[index].Count == 0 ? EditorTheme.Nought : 1;
             name.Tint = Goals[index].IsSet || picked == index ? EditorTheme.Ink : EditorTheme.DimInk;
         });
         row.Take(92).EnabledWhen(() => Goals[index].IsSet)

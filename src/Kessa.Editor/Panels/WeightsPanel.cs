@@ -20,7 +20,7 @@ internal static class WeightsPanel
             var icon = row.Take(20).Icon(() => pictures[index], 24);
             row.Rest()
                 .Stepper($"{name} {index + 1}", () => weights()[index], weight => weights()[index] = weight, Whole);
-            spot.Follow(() => icon.Alpha = weights()[index] == 0 ? EditorTheme.Faint : 1);
+            spot.Follow(() => icon.Alpha = weights()[index] == 0 ? EditorTheme.Nought : 1);
         });
 
     public static void AddGraph(Column column, IReadOnlyList<Rgba> colours, Func<int[]> weights)
@@ -33,7 +33,7 @@ internal static class WeightsPanel
         bar.Follow(() =>
         {
             var isWhole = weights().Sum(weight => (long)weight) == Whole;
-            bar.Node.Alpha = isWhole ? 1 : EditorTheme.Faint;
+            bar.Node.Alpha = isWhole ? 1 : EditorTheme.Nought;
             var left = -bar.Node.Size.X / 2;
             foreach (var (segment, weight, colour) in segments.Zip(weights(), colours).Where(_ => isWhole))
             {
