@@ -93,6 +93,17 @@ public sealed class BoardMaskTests : IDisposable
     }
 
     [Fact]
+    public void On_a_tall_screen_the_hud_s_band_spans_the_height_of_the_area_where_boards_lie()
+    {
+        EnterDiggingLevel();
+        game.World.Screen.Resize(new Vector2(720, 1280));
+
+        var open = OpenBox((AlphaTexture)Hud.InitGameCameraMasking(MaskingType.Mirelane).Texture);
+
+        Assert.Equal((0, 719, 437, 841), (open.Left, open.Right, open.Top, open.Bottom));
+    }
+
+    [Fact]
     public void Covering_makes_a_mask_when_none_is_kept_or_the_kept_one_no_longer_fits_the_screen()
     {
         EnterDiggingLevel();

@@ -104,6 +104,21 @@ public sealed class GameClearTests : IDisposable
         Assert.Equal(pointsOut, bank.OpenPiggyBankPopup);
     }
 
+    [Fact]
+    public void The_show_ends_dark_behind_the_gold_with_the_title_a_friend_on_either_side_and_one_ring_of_coins()
+    {
+        var speaker = new FakeSpeaker();
+        game.World.Sound.Output = speaker;
+        Win(movesLeft: 7);
+        game.Run(5);
+
+        var view = game.Popups.CurrentPopup!.MainView.Children;
+        Assert.Equal((1f, Vector2.One), (view.Single(node => node.Name == "Veil").Alpha, view.Single(node => node.Name == "Gold").Scale));
+        Assert.Single(view, node => node.Name == "Title");
+        Assert.Equal([-1, 1], view.Where(node => node.Name == "Character").Select(node => Math.Sign(node.Position.X)));
+        Assert.Equal(1, speaker.Started.Count(clip => clip == SoundClips.ByIndex[SFXIndex.GameClearCoinEnd]));
+    }
+
     [Theory]
     [InlineData(0.1f, false, false)]
     [InlineData(1.2f, false, false)]

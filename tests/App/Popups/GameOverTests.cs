@@ -19,6 +19,14 @@ public sealed class GameOverTests : IDisposable
     private const string BalanceAfter = "PLAYER_COIN_BALANCE_AFTER_EVENT";
     private const string RefillOffer = "Today only: refills all hearts!";
 
+    /// <summary>What each offer shows beside its words.</summary>
+    private static readonly Dictionary<int, string> Pictures = new()
+    {
+        [5] = "popups/moves-5",
+        [27] = "popups/streak-box",
+        [6] = "popups/moves-3",
+    };
+
     private readonly TestGame game = new();
     private readonly FakeLevel level;
     private int losses;
@@ -54,6 +62,7 @@ public sealed class GameOverTests : IDisposable
             Assert.Equal(((PopupType)offer, 0), (game.Popups.CurrentPopupType, losses));
             Assert.True(TopBar.Instance.IsCoinCurrencyMenuLayerOverPopup);
             Assert.Equal(index + 1, speaker.Started.Count(clip => clip == SoundClips.ByIndex[SFXIndex.ZoomPopupShow]));
+            Assert.Contains(Pictures[offer], Below(game.Popups.CurrentPopup!.Node).Select(node => node.Name));
             game.Click(GiveUp);
         }
 
@@ -250,7 +259,7 @@ public sealed class GameOverTests : IDisposable
             game.Run();
             return heart.Position;
         })];
-
-        static IEnumerable<Node> Below(Node node) => node.Children.SelectMany(child => Below(child).Prepend(child));
     }
+
+    private static IEnumerable<Node> Below(Node node) => node.Children.SelectMany(child => Below(child).Prepend(child));
 }
