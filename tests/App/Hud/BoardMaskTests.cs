@@ -36,6 +36,7 @@ public sealed class BoardMaskTests : IDisposable
     [InlineData(MaskingType.Mirelane, 1280, 720, 0, 0, 1, 280, 1000, 0, 719)]
     [InlineData(MaskingType.Mirelane, 1280, 720, 100, 30, 1, 380, 1100, 0, 719)]
     [InlineData(MaskingType.Mirelane, 1280, 1024, 0, 0, 1, 128, 1152, 0, 1023)]
+    [InlineData(MaskingType.Mirelane, 1024, 1024, 0, 0, 1, 0, 1023, 0, 1023)]
     [InlineData((MaskingType)7, 1280, 720, 0, 0, 1, 0, 0, 719, 719)]
     public void The_mask_is_open_over_one_rectangle_edges_included_and_shut_everywhere_else(
         MaskingType type, int width, int height, float x, float y, float scale,
@@ -65,6 +66,10 @@ public sealed class BoardMaskTests : IDisposable
         var picture = (AlphaTexture)kept.Texture;
         var (centre, corner) = (PixelOf(Level.Board.GetSlotPosition((4, 4))), PixelOf(Level.Board.GetSlotPosition((0, 8))));
         Assert.Equal((0, 0, byte.MaxValue), (picture[centre.X, centre.Y], picture[corner.X, corner.Y], picture[0, 0]));
+
+        // Open from 312 of the board's own units below and left of its middle to 311 above and right of it.
+        Vector2[] edges = [new(308, 0), new(-310, 0), new(0, 308), new(0, -310), new(314, 0), new(-316, 0), new(0, 314), new(0, -316)];
+        Assert.Equal("00001111", string.Concat(edges.Select(at => OnBoard(at) == 0 ? '0' : '1')));
         Assert.False(Hud.ObjBGMask.Active);
 
         var move = MoveFinder.FindMoves(Level.Board)[0];
@@ -72,12 +77,30 @@ public sealed class BoardMaskTests : IDisposable
         game.RunUntil(() => Level.Level.Dig!.CurrentLineDataIndex > 0);
         Assert.True(Hud.ObjBGMask.IsLive);
         Assert.Same(kept, Hud.ImageBGMask.Sprite);
+        Assert.False(Hud.ImageBGMask.Enabled);
         Assert.Equal(game.World.Screen.Size, Hud.ImageGameMaskBG.Sprite!.Size);
 
         game.RunUntil(() => Level.AcceptsMove);
         Assert.Equal(9, Level.Level.Dig!.CurrentLineDataIndex);
         Assert.Equal((false, null), (Hud.ObjBGMask.Active, Hud.ImageGameMaskBG.Sprite));
         Assert.Same(kept, UIManager.Instance.SpriteBGMaskPortrait);
+
+        byte OnBoard(Vector2 at)
+        {
+            var pixel = PixelOf(Level.Board.SlotGroup.ToWorld(at));
+            return picture[pixel.X, pixel.Y];
+        }
+    }
+
+    [Fact]
+    public void On_a_tall_screen_the_hud_s_band_spans_the_height_of_the_area_where_boards_lie()
+    {
+        EnterDiggingLevel();
+        game.World.Screen.Resize(new Vector2(720, 1280));
+
+        var open = OpenBox((AlphaTexture)Hud.InitGameCameraMasking(MaskingType.Mirelane).Texture);
+
+        Assert.Equal((0, 719, 437, 841), (open.Left, open.Right, open.Top, open.Bottom));
     }
 
     [Fact]
@@ -101,7 +124,7 @@ public sealed class BoardMaskTests : IDisposable
     }
 
     [Fact]
-    public void A_level_left_while_its_lines_scroll_gives_back_the_picture_under_its_mask()
+    public void A_board_that_scrolls_holds_one_picture_under_its_mask_and_a_level_left_meanwhile_gives_it_back_with_its_hud()
     {
         var renderer = new SnapshotCount(game.World.UseRenderer());
         game.World.Renderer = renderer;
@@ -110,11 +133,13 @@ public sealed class BoardMaskTests : IDisposable
         game.World.Input.Drag(Level.Board.GetSlotPosition(move.From.Place), Level.Board.GetSlotPosition(move.To.Place));
         game.RunUntil(() => Hud.ObjBGMask.IsLive);
         Assert.Equal(1, renderer.Kept);
+        game.RunUntil(() => Level.Level.Dig!.CurrentLineDataIndex > 2);
+        Assert.Equal(1, renderer.Kept);
 
         game.Scenes.LoadScene(SceneType.Lobby, SceneChangeEffect.None);
         game.RunUntil(() => game.Scenes.CurrentSceneType == SceneType.Lobby && !game.Scenes.IsLoadingScene);
 
-        Assert.Equal(0, renderer.Kept);
+        Assert.Equal((0, null), (renderer.Kept, CPanelGameUI.Instance));
     }
 
     private static GameMain Level => GameMain.Main!;

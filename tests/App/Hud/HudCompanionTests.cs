@@ -93,6 +93,7 @@ public sealed class HudCompanionTests : IDisposable
         var buttons = BoosterStock.EnableBoosterIndexes.Select(type => bar[type]).ToList();
         var boardTop = game.World.Root.AddChild("BoardTop", new Vector2(0, -300));
         var guide = InGameUIBoosterUsingGuide.Add(game.World.Root, default, boardTop);
+        Assert.False(guide.Node.Active);
 
         guide.TurnOnOnlyOneBoosterUI(0);
         guide.Node.Active = true;
@@ -106,7 +107,16 @@ public sealed class HudCompanionTests : IDisposable
         guide.TurnOnOnlyOneBoosterUI(1);
         Assert.Equal("01000", Flags(button => button.Button.Interactable));
         Assert.Equal("00000", Flags(button => button.CountBadge.Active));
-        Assert.Equal(buttons[1].Node.WorldPosition, guide.Circle!.WorldPosition);
+        Assert.Equal((true, buttons[1].Node.WorldPosition), (guide.Circle!.Active, guide.Circle.WorldPosition));
+        guide.TurnOnOnlyOneBoosterUI(0);
+        Assert.Equal(buttons[0].Node.WorldPosition, guide.Circle.WorldPosition);
+        foreach (var beyond in new[] { -1, buttons.Count })
+        {
+            guide.TurnOnOnlyOneBoosterUI(beyond);
+            Assert.Equal(
+                ("00000", buttons[0].Node.WorldPosition),
+                (Flags(button => button.Button.Interactable), guide.Circle.WorldPosition));
+        }
 
         guide.Node.Active = false;
         Assert.Equal(("11111", "11111"), (Flags(button => button.Button.Interactable), Flags(button => button.CountBadge.Active)));
@@ -120,23 +130,32 @@ public sealed class HudCompanionTests : IDisposable
             string.Concat(buttons.Select(button => flag(button) ? '1' : '0'));
     }
 
-    [Fact]
-    public void The_guide_shows_the_picture_of_the_booster_it_explains()
+    [Theory]
+    [InlineData(BoosterType.Hammer, "hammer")]
+    [InlineData(BoosterType.CandyPack, "candy-pack")]
+    [InlineData(BoosterType.Shuffle, "shuffle")]
+    [InlineData(BoosterType.HBomb, "row")]
+    [InlineData(BoosterType.VBomb, "column")]
+    public void The_guide_shows_the_picture_of_the_booster_it_explains(BoosterType booster, string picture)
     {
         EnterLevel();
         var guide = InGameUIBoosterUsingGuide.Add(game.World.Root, default);
         guide.RegistBoosterButton(CPanelGameUI.Instance!.Boosters[BoosterType.Hammer]);
 
-        guide.SetIconImage(BoosterType.VBomb);
+        guide.SetIconImage(booster);
         guide.SetIconOff();
         guide.SetBackGroundOff();
         Assert.Equal((false, false, false), (guide.BoosterIcon!.Enabled, guide.BoosterIconShadow!.Enabled, guide.Background.Active));
+        guide.SetIconOn();
+        guide.SetBackGroundOn();
+        Assert.Equal((true, true, true), (guide.BoosterIcon.Enabled, guide.BoosterIconShadow.Enabled, guide.Background.Active));
 
+        guide.SetIconOff();
         guide.SetIconImage(BoosterType.PrePlusMove);
         guide.TurnOnOnlyOneBoosterUI(0);
-        var column = game.World.Content.Sprites["board/boosters/column"];
-        Assert.Equal((column, column.Size, true), (guide.BoosterIcon.Sprite, guide.BoosterIcon.Node.Size, guide.BoosterIcon.Enabled));
-        Assert.Equal(column, guide.BoosterIconShadow.Sprite);
+        var shown = game.World.Content.Sprites[$"board/boosters/{picture}"];
+        Assert.Equal((shown, shown.Size, true), (guide.BoosterIcon.Sprite, guide.BoosterIcon.Node.Size, guide.BoosterIcon.Enabled));
+        Assert.Equal(shown, guide.BoosterIconShadow.Sprite);
     }
 
     private char GradeOf(SpriteRenderer image) => (char)('1' + Array.FindIndex(

@@ -4,12 +4,14 @@ using Kessa.App.Popups;
 using Kessa.App.Scenes;
 using Kessa.Core.Level;
 using Kessa.Core.Player;
+using Kessa.Core.Sound;
 using Kessa.Engine.Drawing;
 using Kessa.Engine.Scenes;
 using Kessa.Play.Board;
 using Kessa.Play.Board.Obstacles;
 using Kessa.Play.Effects;
 using Kessa.Play.Session;
+using Kessa.Sdl.Rendering;
 using Kessa.Tests.Support;
 
 namespace Kessa.Tests.App.Hud;
@@ -115,12 +117,20 @@ public sealed class InGameHudTests : IDisposable
         game.RunUntil(() => game.Popups.CurrentPopup is null && Level.Board.IsPlayingBoardCreateAnimation);
         game.Run(0.3f);
         Assert.Equal((info, bar, false), (Hud.Info.Node.Position, Hud.Boosters.Node.Position, Hud.ObjOptionButton.Node.Active));
+        game.Player.Boosters.UpdateBoosterData(BoosterType.Hammer, 0);
+        game.Click(Hud.Boosters[BoosterType.Hammer].Node.WorldPosition);
+        game.Run(0.1f);
+        Assert.Equal((null, PopupType.PopupNone), (Level.Boosters.InUse, game.Popups.CurrentPopupType));
 
         game.RunUntil(() => Level.AcceptsMove);
         game.Run(0.35f);
         Assert.Equal(info + new Vector2(220, 0), Hud.Info.Node.Position);
         Assert.Equal(bar - new Vector2(140, 0), Hud.Boosters.Node.Position);
         Assert.Equal((true, 1f), (Hud.ObjOptionButton.Node.Active, Hud.ObjOptionButton.Node.Alpha));
+        var edges = Level.Board.Slots.Select(slot => slot.WorldPosition.X).ToList();
+        Assert.True(
+            Hud.Info.Node.WorldPosition.X < edges.Min() && edges.Max() < Hud.Boosters.Node.WorldPosition.X,
+            $"{Hud.Info.Node.WorldPosition} {Hud.Boosters.Node.WorldPosition} {edges.Min()} {edges.Max()}");
     }
 
     [Theory]
@@ -162,6 +172,33 @@ public sealed class InGameHudTests : IDisposable
 
         game.Run(0.2f);
         Assert.Equal(new Vector2(x, y), FlyingMovesAt());
+    }
+
+    [Fact]
+    public void A_thrown_item_rings_as_it_grows_swoops_past_halfway_to_the_counter_and_lands_there_with_its_count()
+    {
+        game.World.UseRenderer();
+        var speaker = new FakeSpeaker();
+        game.World.Sound.Output = speaker;
+        EnterLevel("moves 9; goal purple 99", digs: true);
+        var (from, to) = (new Vector2(120, -80), Hud.Info.Moves.Node.WorldPosition);
+
+        Hud.ThrowPurchasedItemEffectForDigging(SpawnStringEffectType.SuccessBuyMove, 5, from, gameContinue: false);
+        game.Run(0.45f);
+        var item = game.World.Named(SpawnStringEffect.Get(SpawnStringEffectType.SuccessBuyMove)).Single();
+        Assert.True(item.Scale.X > 0.9f, $"{item.Scale}");
+        Assert.Equal((1, 0), (Heard(SFXIndex.BuyBooster), Heard(SFXIndex.IncreaseBooster)));
+
+        game.Run(0.05f + 0.75f);
+        Assert.True(Vector2.Distance((from + to) / 2, item.WorldPosition) < 40, $"{item.WorldPosition}");
+        Assert.DoesNotContain("+5", game.Texts);
+
+        game.Run(0.8f);
+        Assert.Empty(game.World.Named(SpawnStringEffect.Get(SpawnStringEffectType.SuccessBuyMove)));
+        Assert.Equal((1, 1, 14), (Heard(SFXIndex.BuyBooster), Heard(SFXIndex.IncreaseBooster), Level.MoveCount));
+        Assert.Contains("+5", game.Texts);
+
+        int Heard(SFXIndex sound) => speaker.Started.Count(clip => clip == SoundClips.ByIndex[sound]);
     }
 
     [Fact]

@@ -45,6 +45,7 @@ public sealed class PageSwitcherTests : IDisposable
         Assert.Equal(("ac", "one", ""), (Shown, server.CurrentPage, server.PreviousPage));
 
         server.SetPause(true);
+        Assert.Equal(0, world.Time.Scale);
         server.ShowPage("two");
         Assert.Equal(2, CPanel.UiAnimation);
         server.ShowPreviousPage();
@@ -65,6 +66,9 @@ public sealed class PageSwitcherTests : IDisposable
             world.Run(ClipSeconds);
             Assert.Equal(expected, Shown);
         }
+
+        server.SetPause(false);
+        Assert.Equal(1, world.Time.Scale);
     }
 
     [Fact]
@@ -99,6 +103,7 @@ public sealed class PageSwitcherTests : IDisposable
     {
         server.ShowPage("two");
         var b = Panel("b").Node;
+        Assert.Equal(0, b.Alpha);
         switch (how)
         {
             case "destroyed":
@@ -112,6 +117,7 @@ public sealed class PageSwitcherTests : IDisposable
                 break;
         }
 
+        Assert.True(b.IsDestroyed || b.Alpha == 1);
         world.Run(ClipSeconds);
         Assert.Equal(0, CPanel.UiAnimation);
         server.ShowPage("one");
@@ -137,9 +143,13 @@ public sealed class PageSwitcherTests : IDisposable
     }
 
     [Fact]
-    public void A_panel_asked_back_while_it_hides_turns_round()
+    public void A_panel_asked_for_the_state_it_is_in_stays_so_and_one_asked_back_while_it_hides_turns_round()
     {
         var a = Panel("a");
+        a.SetActive(true);
+        Panel("b").SetActive(false);
+        Assert.Equal(("ac", 0), (Shown, CPanel.UiAnimation));
+
         a.SetActive(false);
         world.Run(ClipSeconds / 2);
         a.SetActive(true);
@@ -165,11 +175,11 @@ public sealed class PageSwitcherTests : IDisposable
     [Fact]
     public void The_generic_button_turns_a_page_or_tells_the_components_of_its_node()
     {
-        Press(new BoosterButton { Type = BoosterButtonType.Page, Value = "two" });
-        world.Run(ClipSeconds);
-        Assert.Equal("bc", Shown);
-
         var heard = new List<string>();
+        Press(new BoosterButton { Type = BoosterButtonType.Page, Value = "two" }, new Heard(heard));
+        world.Run(ClipSeconds);
+        Assert.Equal(("bc", 0), (Shown, heard.Count));
+
         Press(new BoosterButton { Type = BoosterButtonType.Message, Value = "Wave" }, new Heard(heard), new Heard(heard));
         Press(new BoosterButton { Type = BoosterButtonType.Message, Value = "Nobody" });
         Assert.Equal(["Wave", "Wave"], heard);

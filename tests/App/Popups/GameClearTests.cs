@@ -1,5 +1,6 @@
 using Kessa.App.Popups;
 using Kessa.App.Popups.Results;
+using Kessa.Core.Sound;
 using Kessa.Engine.Scenes;
 using Kessa.Tests.Support;
 
@@ -103,27 +104,39 @@ public sealed class GameClearTests : IDisposable
         Assert.Equal(pointsOut, bank.OpenPiggyBankPopup);
     }
 
+    [Fact]
+    public void The_show_ends_dark_behind_the_gold_with_the_title_a_friend_on_either_side_and_one_ring_of_coins()
+    {
+        var speaker = new FakeSpeaker();
+        game.World.Sound.Output = speaker;
+        Win(movesLeft: 7);
+        game.Run(5);
+
+        var view = game.Popups.CurrentPopup!.MainView.Children;
+        Assert.Equal((1f, Vector2.One), (view.Single(node => node.Name == "Veil").Alpha, view.Single(node => node.Name == "Gold").Scale));
+        Assert.Single(view, node => node.Name == "Title");
+        Assert.Equal([-1, 1], view.Where(node => node.Name == "Character").Select(node => Math.Sign(node.Position.X)));
+        Assert.Equal(1, speaker.Started.Count(clip => clip == SoundClips.ByIndex[SFXIndex.GameClearCoinEnd]));
+    }
+
     [Theory]
     [InlineData(0.1f, false, false)]
     [InlineData(1.2f, false, false)]
     [InlineData(0.1f, true, false)]
     [InlineData(0.1f, false, true)]
-    public void The_back_key_or_a_tap_hurries_the_show_and_time_always_comes_back(
+    public void The_back_key_or_a_tap_hurries_the_show_once_with_a_click_and_time_always_comes_back(
         float pressAt, bool isClosedEarly, bool taps)
     {
+        var speaker = new FakeSpeaker();
+        game.World.Sound.Output = speaker;
         Win(movesLeft: 0);
         game.Run(pressAt);
-        if (taps)
-        {
-            game.Click(new Vector2(-560, 250));
-        }
-        else
-        {
-            game.PressBack();
-        }
-
+        Hurry();
         game.Run(0.03f);
         Assert.True(game.World.Time.Scale > 1);
+        Hurry();
+        game.Run();
+        Assert.Equal(1, speaker.Started.Count(clip => clip == SoundClips.ByIndex[SFXIndex.ButtonClick]));
         if (isClosedEarly)
         {
             game.Popups.CloseAllPopup();
@@ -134,6 +147,19 @@ public sealed class GameClearTests : IDisposable
         game.Run(0.5f);
 
         Assert.Equal((1, isClosedEarly, 0), (game.World.Time.Scale, game.Popups.CurrentPopup is null, leaves));
+        Assert.Equal(1, speaker.Started.Count(clip => clip == SoundClips.ByIndex[SFXIndex.ButtonClick]));
+
+        void Hurry()
+        {
+            if (taps)
+            {
+                game.Click(new Vector2(-560, 250));
+            }
+            else
+            {
+                game.PressBack();
+            }
+        }
     }
 
     private void Win(int movesLeft) => PopupGameClear.Show(ClearReward.Grant(movesLeft), () => leaves++);

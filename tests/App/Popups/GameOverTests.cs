@@ -1,8 +1,10 @@
 using Kessa.App.Hud.Currency;
 using Kessa.App.Popups;
 using Kessa.App.Popups.Results;
+using Kessa.App.Services.Analytics;
 using Kessa.Core.Level;
 using Kessa.Core.Player;
+using Kessa.Core.Sound;
 using Kessa.Core.Tables;
 using Kessa.Engine.Scenes;
 using Kessa.Tests.Support;
@@ -16,6 +18,14 @@ public sealed class GameOverTests : IDisposable
     private const string BalanceBefore = "PLAYER_COIN_BALANCE_BEFORE_EVENT";
     private const string BalanceAfter = "PLAYER_COIN_BALANCE_AFTER_EVENT";
     private const string RefillOffer = "Today only: refills all hearts!";
+
+    /// <summary>What each offer shows beside its words.</summary>
+    private static readonly Dictionary<int, string> Pictures = new()
+    {
+        [5] = "popups/moves-5",
+        [27] = "popups/streak-box",
+        [6] = "popups/moves-3",
+    };
 
     private readonly TestGame game = new();
     private readonly FakeLevel level;
@@ -41,13 +51,18 @@ public sealed class GameOverTests : IDisposable
             game.Player.Payments.SavePayInfo(1);
         }
 
+        var speaker = new FakeSpeaker();
+        game.World.Sound.Output = speaker;
+
         Lose();
         game.Run(1);
         game.Click(new Vector2(600, -330));
-        foreach (var offer in offers)
+        foreach (var (index, offer) in offers.Index())
         {
             Assert.Equal(((PopupType)offer, 0), (game.Popups.CurrentPopupType, losses));
             Assert.True(TopBar.Instance.IsCoinCurrencyMenuLayerOverPopup);
+            Assert.Equal(index + 1, speaker.Started.Count(clip => clip == SoundClips.ByIndex[SFXIndex.ZoomPopupShow]));
+            Assert.Contains(Pictures[offer], Below(game.Popups.CurrentPopup!.Node).Select(node => node.Name));
             game.Click(GiveUp);
         }
 
@@ -73,6 +88,7 @@ public sealed class GameOverTests : IDisposable
         game.Run(1);
 
         Assert.Equal((jewelsLeft, moves, 0), (game.Player.Wallet.Coin, level.MovesLeft, losses));
+        Assert.Equal(moves > 0 ? new[] { BoosterType.Move5 } : [], AppEventManager.Instance.TempBox.UsedBoosterOrder);
         Assert.Equal(moves > 0, popup.Node.IsDestroyed);
         Assert.Equal(moves > 0 ? PopupType.PopupNone : PopupType.PopupShopCoin, game.Popups.CurrentPopupType);
         var balances = $"{jewels}|{jewelsLeft}";
@@ -243,7 +259,7 @@ public sealed class GameOverTests : IDisposable
             game.Run();
             return heart.Position;
         })];
-
-        static IEnumerable<Node> Below(Node node) => node.Children.SelectMany(child => Below(child).Prepend(child));
     }
+
+    private static IEnumerable<Node> Below(Node node) => node.Children.SelectMany(child => Below(child).Prepend(child));
 }

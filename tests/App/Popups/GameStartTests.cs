@@ -1,6 +1,7 @@
 using Kessa.App.Hud.Goals;
 using Kessa.App.Popups;
 using Kessa.App.Popups.LevelStart;
+using Kessa.App.Scenes;
 using Kessa.App.Services.Analytics;
 using Kessa.Core.Level;
 using Kessa.Core.Player;
@@ -110,6 +111,7 @@ public sealed class GameStartTests : IDisposable
         wallet.Coin = 19;
         game.Click(nameof(BoosterType.PreHBomb));
         Assert.Equal((19, 0, false), (wallet.Coin, stock.BoosterCount(Bombs), stock.RunPreBooster[1]));
+        Assert.Equal(2, speaker.Started.Count(clip => clip == ChosenSound));
         Assert.Equal(PopupType.PopupShopCoin, game.Popups.CurrentPopupType);
 
         bool IsChosenAtNextLevel(int owned)
@@ -145,6 +147,19 @@ public sealed class GameStartTests : IDisposable
     }
 
     [Fact]
+    public void Each_booster_shows_its_own_picture()
+    {
+        PopupGameStart.Show(1);
+        game.Run(1);
+
+        BoosterType[] boosters = [BoosterType.PrePlusMove, BoosterType.PreHBomb, BoosterType.PreSimpleBomb];
+        Assert.Equal(
+            ["board/boosters/pre-moves", "board/boosters/pre-line-bombs", "board/boosters/pre-area-bombs"],
+            boosters.Select(booster => Below(game.FindButton(booster.ToString())!.Node)
+                .Single(node => node.Name.StartsWith("board/boosters/", StringComparison.Ordinal)).Name));
+    }
+
+    [Fact]
     public void The_popup_lists_each_goal_of_the_level()
     {
         PopupGameStart.Show(1);
@@ -174,9 +189,46 @@ public sealed class GameStartTests : IDisposable
         var popup = game.Popups.CurrentPopup!.Node;
         var boxes = Below(popup).Where(node => node.Name == "StreakBox").ToList();
         Assert.Equal(isEventOn ? 3 : 0, boxes.Count);
+        Assert.Equal(boxes.Select(box => box.Position.Y).Distinct().OrderDescending(), boxes.Select(box => box.Position.Y));
         Assert.Equal(open, boxes.Count(box => box.Children.Any(node => node.Name == "popups/streak-box-open")));
         Assert.Equal(lit, boxes.Count(box => box.Children.Single(node => node.Name == "ui/check").Scale.X > 0.9f));
         Assert.Equal(!isEventOn, Below(popup).Any(node => node.Name == "Character"));
+    }
+
+    [Theory]
+    [InlineData(0, 2, true, false)]
+    [InlineData(2, 2, true, false)]
+    [InlineData(2, 0, false, true)]
+    [InlineData(0, 0, false, false)]
+    public void The_streak_panel_cheers_for_a_streak_that_stands_and_shudders_for_one_lost_in_the_last_level(
+        int previous, int streak, bool cheers, bool shudders)
+    {
+        var (table, wins) = (ServerDataTable.Instance, game.Player.Streak);
+        table.Options = table.Options with { WinningStreakEvent = new() { Enabled = true } };
+        Enumerable.Range(0, previous).ToList().ForEach(_ => wins.IncreaseWinningStreakCount());
+        PopupGameStart.Show(1);
+        game.Click("BUTTON_PLAY");
+        game.WaitForScene(SceneType.Game);
+        wins.ResetWinningStreakCount();
+        Enumerable.Range(0, streak).ToList().ForEach(_ => wins.IncreaseWinningStreakCount());
+
+        PopupGameStart.Show(1);
+        game.Run();
+        var panel = Below(game.Popups.CurrentPopup!.Node).Single(node => node.Children.Any(box => box.Name == "StreakBox"));
+        var slidFrom = panel.Position;
+        game.Run(0.93f);
+        var seen = new List<(float Scale, Vector2 At)>();
+        for (var frame = 0; frame < 25; frame++)
+        {
+            game.Run();
+            seen.Add((panel.Scale.X, panel.Position));
+        }
+
+        game.Run(1);
+        Assert.Equal(new Vector2(350, 0), slidFrom - panel.Position);
+        Assert.Equal(
+            (cheers, shudders),
+            (seen.Max(pose => pose.Scale) > 1.02f, seen.Max(pose => Vector2.Distance(pose.At, panel.Position)) > 4));
     }
 
     [Fact]

@@ -3,6 +3,8 @@ using Kessa.App.Popups;
 using Kessa.App.Popups.Common;
 using Kessa.App.Popups.Framework;
 using Kessa.App.Theme;
+using Kessa.Core.Sound;
+using Kessa.Engine.Scenes;
 using Kessa.Tests.Support;
 
 namespace Kessa.Tests.App.Popups;
@@ -96,6 +98,51 @@ public sealed class PopupManagerTests : IDisposable
         Assert.Equal(isUpEarly ? Vector2.One : Vector2.Zero, part.Scale);
         game.Run(0.5f);
         Assert.Equal(Vector2.One, part.Scale);
+    }
+
+    /// <summary>
+    /// A popup that slides in springs its parts up 0.2 s late, but rings on time: the buttons at once, the staged parts
+    /// after the first one's delay, the close button and the listed parts after the last staged part, one by one.
+    /// </summary>
+    [Fact]
+    public void The_parts_of_a_popup_spring_up_group_by_group_each_with_its_sound()
+    {
+        var speaker = new FakeSpeaker();
+        game.World.Sound.Output = speaker;
+        var popup = game.Popups.Create(PopupType.PopupCommonInfo)!;
+        var staging = popup.Staging;
+        var view = popup.MainView;
+        var (early, late, hidden) = (view.AddChild("Early"), view.AddChild("Late"), view.AddChild("Hidden"));
+        hidden.Active = false;
+        staging.TweeningObjects.AddRange([new(early, Delay: 0.3f), new(late, Delay: 0.5f), new(hidden, Delay: 0.9f)]);
+        staging.ListTweenObjects.AddRange([view.AddChild("First"), view.AddChild("Last")]);
+        Node[] parts = [.. staging.DefaultTweeningButtons, early, late, .. staging.CloseTweeningButtons, .. staging.ListTweenObjects];
+        var names = new Dictionary<string, string>
+        {
+            [SoundClips.ByIndex[SFXIndex.PopupOpenEffectLow]] = "low",
+            [SoundClips.ByIndex[SFXIndex.PopupOpenEffectMid]] = "mid",
+            [SoundClips.ByIndex[SFXIndex.PopupOpenEffectHigh]] = "high",
+        };
+
+        var (start, before) = (game.World.Time.Elapsed, speaker.Voices.Count);
+        popup.BaseOpen();
+        var (heard, sprang) = (new List<(int Tenths, string Name)>(), new Dictionary<Node, int>());
+        for (var frame = 0; frame < 80; frame++)
+        {
+            game.Run();
+            var at = (int)Math.Round((game.World.Time.Elapsed - start - WorldRuns.Frame) * 10);
+            heard.AddRange(speaker.Voices.Skip(before).Where(voice => names.ContainsKey(voice.Clip))
+                .Select(voice => (at, names[voice.Clip])));
+            before = speaker.Voices.Count;
+            foreach (var part in parts.Where(part => part.Scale.X > 0 && !sprang.ContainsKey(part)))
+            {
+                sprang[part] = at;
+            }
+        }
+
+        Assert.Equal(
+            "0 low, 3 mid, 6 high, 7 high, 7 low", string.Join(", ", heard.Order().Select(sound => $"{sound.Tenths} {sound.Name}")));
+        Assert.Equal("2 5 7 8 8 9", string.Join(' ', parts.Select(part => sprang.GetValueOrDefault(part, -1))));
     }
 
     [Fact]

@@ -40,6 +40,24 @@ public sealed class SettingsPopupTests : IDisposable
     }
 
     [Fact]
+    public void Copying_the_id_says_so_in_a_line_that_fades_in_and_goes_by_itself()
+    {
+        const string Said = "The Device ID has been copied to the clipboard.";
+        PopupSetting.Show(OptionMenuType.Lobby);
+
+        game.Click("ui/icons/copy");
+        var line = game.All<Label>().Single(label => label.Text == Said).Node.Parent!;
+        Assert.True(line.Alpha < 0.5f);
+        game.Run(0.3f);
+        Assert.Equal((1f, true), (line.Alpha, game.Texts.Contains(Said)));
+        game.Run(1.8f);
+        Assert.Equal(1f, line.Alpha);
+        game.Run(0.5f);
+
+        Assert.True(line.IsDestroyed);
+    }
+
+    [Fact]
     public void A_level_cannot_be_quit_while_it_is_being_set_up()
     {
         var level = FakeLevel.In(game);

@@ -13,7 +13,9 @@ using Kessa.Engine.Drawing;
 using Kessa.Engine.Input;
 using Kessa.Engine.Scenes;
 using Kessa.Play.Board;
+using Kessa.Play.Effects;
 using Kessa.Play.Session;
+using Kessa.Play.Session.Ending;
 using Kessa.Tests.Support;
 using Kessa.Tools.Soak;
 
@@ -52,6 +54,23 @@ public sealed class LevelSceneTests : IDisposable
         WaitForMove();
         Assert.Equal("5", CPanelGameUI.Instance!.Info.Moves.Node.Children[0].Get<Label>()!.Text);
         Assert.Contains("67", game.Texts);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Moves_that_land_after_a_loss_play_on_only_when_they_were_thrown_to_continue(bool continues)
+    {
+        Enter("moves 1; goal red 70; generators top; colours 0 25 25 25 25 0");
+        WaitForMove();
+        Swap();
+        game.WaitForPopup(PopupType.PopupGameOver);
+
+        CPanelGameUI.Instance!.ThrowPurchasedItemEffect(SpawnStringEffectType.SuccessBuyMove, 5, continues);
+        game.Run(2.1f);
+
+        var status = continues ? LastGamePlayStatus.NonPlay : LastGamePlayStatus.Failed;
+        Assert.Equal((5, status), (Level.MoveCount, Level.Results.Status));
     }
 
     [Fact]

@@ -1,0 +1,81 @@
+using Kessa.App.Popups;
+using Kessa.App.Popups.Tips;
+using Kessa.Engine.Scenes;
+using Kessa.Tests.Support;
+
+namespace Kessa.Tests.App.Popups;
+
+public sealed class TipTests : IDisposable
+{
+    /// <summary>The mark of each picture, as a tip's boards are written.</summary>
+    private static readonly Dictionary<string, char> Marks = new()
+    {
+        ["board/pieces/plain-red"] = 'r',
+        ["board/pieces/plain-yellow"] = 'y',
+        ["board/pieces/plain-green"] = 'g',
+        ["board/pieces/plain-blue"] = 'b',
+        ["board/pieces/plain-purple"] = 'p',
+        ["board/pieces/row-bomb-green"] = '-',
+        ["board/pieces/column-bomb-red"] = '|',
+        ["board/pieces/area-bomb-red"] = '*',
+        ["board/pieces/rainbow-bomb"] = '@',
+        ["board/obstacles/wafer-1"] = '#',
+        ["popups/burst"] = '!',
+    };
+
+    private readonly TestGame game = new();
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(0, "Match Three", "Swap two neighbours to line up three of a kind.")]
+    [InlineData(1, "Line Bomb", "Line up four to make a line bomb.")]
+    [InlineData(2, "Area Bomb", "Match in an L or a T to make an area bomb.")]
+    [InlineData(3, "Rainbow Bomb", "Line up five to make a rainbow bomb.")]
+    [InlineData(4, "Mix Them Up", "Swap two bombs with each other for a bigger blast.")]
+    [InlineData(5, "Boosters", "Stuck? Pick a booster beside the board, then click a piece.")]
+    [InlineData(6, "Wafers", "Match right next to a wafer to break it.")]
+    public void Each_tip_has_its_own_title_and_lesson(int tip, string title, string lesson)
+    {
+        PopupLiteTutorial.Show(tip);
+        game.Run(1);
+
+        Assert.Contains(title, game.Texts);
+        Assert.Single(game.Texts, text => text.StartsWith(lesson, StringComparison.Ordinal));
+        Assert.Equal(PopupType.PopupLiteTutorial, game.Popups.CurrentPopupType);
+    }
+
+    /// <summary>Each board read back cell by cell, from the top left: a lower-case piece is dimmed, any other is lit.</summary>
+    [Theory]
+    [InlineData(0, "gbypgbyRbypRgRbygbpgbpygy", "gbypgbygbyp!!!bygbpgbpygy", "ui/icons/hand")]
+    [InlineData(1, "gbypgbyRbyRRgRbygbpgbpygy", "gbYpgbyGbypg|ybygBpgbpYgy", "ui/icons/hand")]
+    [InlineData(2, "gbRpgbyRbyRRgybygRpgbpygy", "gbypgbYPBypG*YbyBGPgbpygy", "ui/icons/hand")]
+    [InlineData(3, "gbypgbyRbyRRgRRygbpgbpygy", "gBypgBygBypg@BpygBpgBpygB", "ui/icons/hand")]
+    [InlineData(4, "gbypgbygbyp-|ybygbpgbpygy", "gbYpgbyGbyP-|YBygBpgbpYgy", "ui/icons/hand")]
+    [InlineData(5, "gbypgbygbyprPybygbpgbpygy", "gbypgbygbypr!ybygbpgbpygy", "board/boosters/hammer")]
+    [InlineData(6, "gbypgbyRbypRgRb##########", "gbypgbygbypRRRb#!!!######", "ui/icons/hand")]
+    public void Each_tip_draws_its_move_and_what_comes_of_it(int tip, string before, string after, string tool)
+    {
+        PopupLiteTutorial.Show(tip);
+        game.Run(0.5f);
+
+        var boards = Below(game.Popups.CurrentPopup!.Node).Where(node => node.Name == "popups/board").ToList();
+        Assert.Equal((before, after), (ReadBack(boards[0]), ReadBack(boards[1])));
+        Assert.Equal([tool], Below(boards[0]).Where(node => node.Parent!.Name == "Hand").Select(node => node.Name));
+        Assert.DoesNotContain(Below(boards[1]), node => node.Name == "Hand");
+    }
+
+    /// <summary>Lit pieces stand in full on a lit cell; a wafer is neither dimmed nor lit.</summary>
+    private static string ReadBack(Node board)
+    {
+        var lit = board.Children.Single(node => node.Name == "Lights").Children.Select(light => light.Position).ToHashSet();
+        return string.Concat(board.Children.Where(node => Marks.ContainsKey(node.Name)).Select(piece =>
+        {
+            var mark = Marks[piece.Name];
+            Assert.Equal(mark != '#' && piece.Alpha == 1, lit.Contains(piece.Position));
+            return piece.Alpha < 1 ? mark : char.ToUpperInvariant(mark);
+        }));
+    }
+
+    private static IEnumerable<Node> Below(Node node) => node.Children.SelectMany(child => Below(child).Prepend(child));
+}
