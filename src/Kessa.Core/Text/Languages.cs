@@ -13,11 +13,13 @@ public static class Languages
     public static IReadOnlyList<Language> All { get; } = Enum.GetValues<Language>();
 
     /// <summary>The language that the user's system is set to, or English when the game does not speak it.</summary>
-    public static Language OfSystem()
+    public static Language OfSystem() => OfSystem(CultureInfo.CurrentUICulture.Name, Environment.GetEnvironmentVariable);
+
+    /// <summary>The same for a culture's name and the variables of an environment.</summary>
+    public static Language OfSystem(string cultureName, Func<string, string?> variable)
     {
         // A runtime without culture data names no culture, but the environment may still know.
-        var locale = LocaleVariables.Select(Environment.GetEnvironmentVariable).Prepend(CultureInfo.CurrentUICulture.Name)
-            .FirstOrDefault(name => !string.IsNullOrEmpty(name));
+        var locale = LocaleVariables.Select(variable).Prepend(cultureName).FirstOrDefault(name => !string.IsNullOrEmpty(name));
         return Parse(locale ?? "") ?? Language.English;
     }
 

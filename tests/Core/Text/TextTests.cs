@@ -5,6 +5,7 @@ using Kessa.Baker.Text;
 using Kessa.Core.Text;
 using Kessa.Engine;
 using Kessa.Engine.Drawing;
+using Kessa.Engine.Scenes;
 using Kessa.Engine.Storage;
 using Kessa.Tests.Support;
 
@@ -37,10 +38,51 @@ public sealed class TextTests : IDisposable
         Assert.Equal("Level\n7", label.Text);
 
         LocalizingStringManager.Instance.Language = Language.Korean;
-        text.Refresh();
-
         Assert.Equal(("7 레벨", 4, "OK"), (label.Text, node.Position.Y, Texts.Get("OK")));
         Assert.Throws<KeyNotFoundException>(() => Texts.Get("MISSPELT"));
+
+        // A label is lifted once for the Korean letters, however often it is refreshed, and set down again without them.
+        text.Refresh();
+        Assert.Equal(4, node.Position.Y);
+        LocalizingStringManager.Instance.Language = Language.English;
+        Assert.Equal(("Level\n7", 0), (label.Text, node.Position.Y));
+
+        text.Show("LEVEL");
+        Assert.Equal("Level\n{0}", label.Text);
+        text.Show("OK");
+        Assert.Equal("OK", label.Text);
+    }
+
+    [Fact]
+    public void A_player_whose_text_is_missing_keeps_the_labels_own()
+    {
+        Assert.Empty(Bake().Errors);
+        using var world = new World(new WorldOptions
+        {
+            Content = new ContentFolder(folder.PathOf("baked/content")),
+            SurvivesFaults = true,
+        });
+        var node = world.Root.AddChild("label");
+        var label = node.Add(new Label("Play", new TextStyle(20, default)));
+        node.Add(new LocalizingText("MISSPELT"));
+
+        Assert.Equal(("Play", ""), (label.Text, Texts.Get("MISSPELT")));
+    }
+
+    [Fact]
+    public void Only_Japanese_takes_the_Japanese_shapes_of_the_characters_it_shares_with_Chinese()
+    {
+        using var world = new World();
+        var renderer = new ShapeChoices();
+        world.Renderer = renderer;
+        var texts = LocalizingStringManager.Instance;
+
+        foreach (var language in (Language[])[Language.Japanese, Language.Japanese, Language.ChineseTraditional, Language.Korean])
+        {
+            texts.Language = language;
+        }
+
+        Assert.Equal([true, false, false], renderer.PrefersJapanese);
     }
 
     [Theory]
@@ -93,9 +135,29 @@ public sealed class TextTests : IDisposable
     [InlineData("zh_HK", Language.ChineseTraditional)]
     [InlineData("cn", Language.ChineseSimplified)]
     [InlineData("tw", Language.ChineseTraditional)]
+    [InlineData("ja_JP.UTF-8", Language.Japanese)]
+    [InlineData("zh_MO", Language.ChineseTraditional)]
     [InlineData("sv-SE", null)]
     public void A_locale_names_a_language_or_none(string locale, Language? language) =>
         Assert.Equal(language, Languages.Parse(locale));
+
+    [Theory]
+    [InlineData("de-DE", "LANG=ko_KR.UTF-8", Language.German)]
+    [InlineData("", "LC_ALL=ja_JP.UTF-8 LANG=fr_FR.UTF-8", Language.Japanese)]
+    [InlineData("", "LC_ALL= LC_MESSAGES=pt_BR LANG=fr_FR.UTF-8", Language.Portuguese)]
+    [InlineData("", "LANG=zh_TW.UTF-8", Language.ChineseTraditional)]
+    [InlineData("sv-SE", "LANG=ko_KR.UTF-8", Language.English)]
+    [InlineData("", "LANG=C.UTF-8", Language.English)]
+    [InlineData("", "", Language.English)]
+    public void The_system_speaks_the_language_of_its_culture_or_else_of_its_first_locale_variable(
+        string culture, string variables, Language language)
+    {
+        var environment = variables.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(variable => variable.Split('='))
+            .ToDictionary(parts => parts[0], parts => parts[1]);
+
+        Assert.Equal(language, Languages.OfSystem(culture, environment.GetValueOrDefault));
+    }
 
     [Theory]
     [InlineData(-1, true, "00:00")]
@@ -129,6 +191,26 @@ public sealed class TextTests : IDisposable
         finally
         {
             CultureInfo.CurrentCulture = before;
+        }
+    }
+
+    /// <summary>Hears which shapes the characters are to take, and draws nothing.</summary>
+    private sealed class ShapeChoices : IRenderer
+    {
+        public List<bool> PrefersJapanese { get; } = [];
+
+        public void PreferJapanese(bool isPreferred) => PrefersJapanese.Add(isPreferred);
+
+        public Sprite? Typeset(string text, TextStyle style, Vector2 box) => null;
+
+        public Vector2 Measure(string text, TextStyle style, float width = 0) => Vector2.Zero;
+
+        public Sprite Snapshot(Node node, float blurRadius) => throw new NotSupportedException();
+
+        public Sprite Snapshot(Node node, AlphaTexture mask) => throw new NotSupportedException();
+
+        public void Release(Texture texture)
+        {
         }
     }
 
