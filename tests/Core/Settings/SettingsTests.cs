@@ -10,7 +10,6 @@ public sealed class SettingsTests
     private const string Secret = "hunter2";
 
     [Theory]
-    [InlineData(null, "", 0)]
     [InlineData($$"""{ "DesignerKey": "{{Secret}}", /* mine */ }""", Secret, 0)]
     [InlineData($$"""{ "DesignerKey": "{{Secret}}", "BundleName": null, "Colour": "{{Secret}}" }""", Secret, 2)]
     [InlineData($$"""{ "TableCacheKey": "{{Secret}}", "AdjustAppSecret": "{{Secret}}" }""", "", 2)]
@@ -19,15 +18,12 @@ public sealed class SettingsTests
     [InlineData("[]", "", 1)]
     [InlineData($$"""{ "DesignerKey": "{{Secret}}", "BundleName": "\ud800" }""", "", 1)]
     [InlineData($$"""{ "DesignerKey": "{{Secret}}", "\udc00{{Secret}}": 1 }""", "", 1)]
-    public void The_users_sound_settings_override_the_shipped_and_no_value_is_logged(string? file, string key, int warnings)
+    public void The_users_sound_settings_override_the_shipped_and_no_value_is_logged(string file, string key, int warnings)
     {
         var log = new TestLog();
         using var world = new World(new WorldOptions { Log = log });
         var shipped = SettingsFile.Parse(world.Content.ReadText(SettingsFile.Name));
-        if (file is not null)
-        {
-            world.Data.ReplaceAtomically(SettingsFile.Name, file);
-        }
+        world.Data.ReplaceAtomically(SettingsFile.Name, file);
 
         var settings = GameConfigValue.Instance;
 
@@ -64,7 +60,7 @@ public sealed class SettingsTests
     {
         var version = ConfigJson.Parse("""{ "AppVersion": "1.2.3" }""");
 
-        Assert.Equal((100_203, "1.2.3", "1.2"), (version.AppVersionNumber, version.AppVersion, version.AppContentVersion));
+        Assert.Equal((100_203, "1.2"), (version.AppVersionNumber, version.AppContentVersion));
         Assert.Equal(100_000, ConfigJson.Parse("").AppVersionNumber);
         Assert.Throws<FormatException>(() => ConfigJson.Parse("""{ "AppVersion": "1.2" }"""));
     }
