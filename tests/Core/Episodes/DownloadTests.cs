@@ -1,7 +1,9 @@
 using System.IO.Compression;
 using System.Net;
+using System.Text.Json.Nodes;
 using Kessa.Core.Episodes;
 using Kessa.Core.Episodes.Downloads;
+using Kessa.Core.Tables;
 using Kessa.Engine.Drawing;
 using Kessa.Server.Http;
 using Kessa.Tests.Support;
@@ -92,6 +94,17 @@ public sealed class DownloadTests : IDisposable
         Assert.False(game.World.Data.Exists(CachedBundle));
     }
 
+    [Fact]
+    public void Without_an_address_to_come_from_a_bundle_and_a_title_image_fail_unasked()
+    {
+        var table = ServerDataTable.Instance;
+        table.Options = table.Options with { EpisodeBundleFilePath = null, EpisodeImageFilePath = null };
+
+        Assert.True(Fetch().Failed);
+        Assert.Null(ShowTitle());
+        Assert.Equal((0, 0), (Downloads(CachedBundle), Downloads(CachedImage)));
+    }
+
     [Theory]
     [InlineData("room.json", null)]
     [InlineData("room.json", "{}")]
@@ -104,6 +117,94 @@ public sealed class DownloadTests : IDisposable
             archive.GetEntry(entry)!.Delete();
             using var writer = contents is null ? null : new StreamWriter(archive.CreateEntry(entry).Open());
             writer?.Write(contents);
+        }));
+
+        Assert.True(Fetch().Failed);
+        Assert.False(game.World.Data.Exists(CachedBundle));
+    }
+
+    [Fact]
+    public void A_shipped_bundle_is_read_at_once_and_a_download_starts_from_nothing()
+    {
+        var shipped = AssetBundleManager.Instance.Request("ep-026");
+        var hosted = AssetBundleManager.Instance.Request(HostedEpisode.Bundle);
+
+        Assert.Equal((true, "ep-026", 1f), (shipped.IsDone, shipped.Bundle?.Name, shipped.Progress));
+        Assert.Equal((false, 0f), (hosted.IsDone, hosted.Progress));
+        Assert.DoesNotContain(game.Server.Requests, request => request.Path.EndsWith("ep-026", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_bundle_that_changed_since_the_index_was_read_is_fetched_by_its_new_version()
+    {
+        AssetBundleManager.Instance.Initialize();
+        game.RunUntil(() => AssetBundleManager.Instance.Initialized);
+        host.Offer(Edited(archive => archive.CreateEntry("notes.txt")));
+
+        Assert.False(Fetch().Failed);
+        Assert.Equal(2, Downloads(CachedBundle));
+        Assert.True(AssetBundleManager.Instance.IsVersionCached(HostedEpisode.Bundle));
+    }
+
+    [Fact]
+    public void A_damaged_copy_is_dropped_even_when_it_cannot_be_downloaded_again()
+    {
+        Fetch();
+        game.World.Data.ReplaceAtomically(CachedBundle, "half a bundle");
+        game.Server.Fault = ServerFault.Down;
+
+        Assert.True(Fetch().Failed);
+        Assert.False(game.World.Data.Exists(CachedBundle));
+        Assert.False(AssetBundleManager.Instance.IsVersionCached(HostedEpisode.Bundle));
+    }
+
+    [Theory]
+    [InlineData("an icon too few")]
+    [InlineData("an icon that is null")]
+    [InlineData("two variants")]
+    [InlineData("a shared index")]
+    [InlineData("too large unpacked")]
+    public void A_bundle_whose_room_does_not_hold_together_fails(string damage)
+    {
+        host.Offer(Edited(archive =>
+        {
+            var entry = archive.GetEntry("room.json")!;
+            JsonNode room;
+            using (var reader = entry.Open())
+            {
+                room = JsonNode.Parse(reader)!;
+            }
+
+            var sofa = room["objects"]![1]!;
+            switch (damage)
+            {
+                case "an icon too few":
+                    sofa["icons"]!.AsArray().RemoveAt(2);
+                    break;
+                case "an icon that is null":
+                    sofa["icons"]![0] = null;
+                    break;
+                case "two variants":
+                    sofa["icons"]!.AsArray().RemoveAt(2);
+                    sofa["variants"]!.AsArray().RemoveAt(2);
+                    break;
+                case "a shared index":
+                    room["objects"]![2]!["row"]!["index"] = sofa["row"]!["index"]!.GetValue<int>();
+                    break;
+                default:
+                    // Each alone could be held, but not both together.
+                    foreach (var padding in (string[])["a.bin", "b.bin"])
+                    {
+                        using var stream = archive.CreateEntry(padding, CompressionLevel.Fastest).Open();
+                        stream.Write(new byte[(32 << 20) + 1]);
+                    }
+
+                    break;
+            }
+
+            entry.Delete();
+            using var writer = new StreamWriter(archive.CreateEntry("room.json").Open());
+            writer.Write(room.ToJsonString());
         }));
 
         Assert.True(Fetch().Failed);
@@ -126,7 +227,7 @@ public sealed class DownloadTests : IDisposable
 
         game.Restart();
         Assert.NotNull(ShowTitle());
-        Assert.Equal(2, Downloads(CachedImage));
+        Assert.Equal((2, true), (Downloads(CachedImage), game.World.Data.Exists(CachedImage)));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Kessa.Core.Episodes.Downloads;
+using Kessa.Engine.Drawing;
 using Kessa.Tests.Support;
 
 namespace Kessa.Tests.Core.Episodes;
@@ -24,6 +25,30 @@ public sealed class TitleImageTests : IDisposable
         Cache();
 
         Assert.Equal((1, 0), (Downloads(), reads));
+    }
+
+    [Fact]
+    public void Caching_waits_a_moment_and_a_second_call_fetches_nothing_more()
+    {
+        TitleImages.Instance.StartCaching();
+        TitleImages.Instance.StartCaching();
+        game.Run(2.9f);
+        Assert.Equal(0, Downloads());
+
+        game.Run(2);
+        Assert.Equal(1, Downloads());
+    }
+
+    [Fact]
+    public void A_shipped_episodes_title_image_is_shown_at_once_without_a_download()
+    {
+        var target = game.World.Root.AddChild("Title").Add(new SpriteRenderer(null));
+
+        TitleImages.Instance.LoadEpisodeImage(target, 1);
+        game.Run();
+
+        Assert.NotNull(target.Sprite);
+        Assert.DoesNotContain(game.Server.Requests, request => request.Path.StartsWith("assets/", StringComparison.Ordinal));
     }
 
     private void Cache()

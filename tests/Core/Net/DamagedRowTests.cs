@@ -15,11 +15,12 @@ public class DamagedRowTests
     [InlineData("game", "collect_data", "[1]", "Level 2: collect_data: [1] is not a text")]
     [InlineData("game_map", "mid", "1.5", "Level 2: game_map: mid: 1.5 is not a whole number")]
     [InlineData("game_map", "board_data", "7", "Level 2, sub-map 1: board_data: 7 is not a text")]
-    public void A_value_of_the_wrong_kind_costs_its_own_level_by_name_and_is_written_back_as_it_came(
+    public void A_value_of_the_wrong_kind_costs_its_own_level_by_name_and_is_written_back_as_it_came_beside_a_number_in_quotes(
         string table, string field, string value, string reason)
     {
         var json = JsonNode.Parse(PacketJson.Write(Rows(SmallTables.Level(1), SmallTables.Level(2, moves: 17))))!;
         json[table]![1]![field] = JsonNode.Parse(value);
+        json[table]![1]!["gid"] = "2";
 
         var read = PacketJson.Read<PacketDataSpecDataList>(json.ToJsonString());
         var again = PacketJson.Read<PacketDataSpecDataList>(PacketJson.Write(read));

@@ -116,16 +116,19 @@ public sealed class WebCommandTests : IDisposable
     }
 
     [Theory]
-    [InlineData("not an address")]
-    [InlineData("file:///etc")]
-    public void A_server_address_that_is_not_http_fails_like_any_request(string address)
+    [InlineData("https://local.invalid/", null)]
+    [InlineData("not an address", "There is no server at that address.")]
+    [InlineData("file:///etc", "There is no server at that address.")]
+    [InlineData("ftp://local.invalid/", "There is no server at that address.")]
+    public void A_server_is_reached_over_http_or_https_and_any_other_address_fails_like_any_request(
+        string address, string? failure)
     {
         world.Set(GameConfigValue.Instance with { GameServerUrl = address });
 
         var command = NetRequestUserCSReward.Request();
         world.Run();
 
-        Assert.True(command is { IsDone: true, Response: null });
+        Assert.Equal((true, failure is null, failure), (command.IsDone, command.Response is not null, command.Failure));
     }
 
     [Fact]
