@@ -142,7 +142,7 @@ public sealed class DownloadTests : IDisposable
         host.Offer(Edited(archive => archive.CreateEntry("notes.txt")));
 
         Assert.False(Fetch().Failed);
-        Assert.Equal(2, Downloads(CachedBundle));
+        Assert.Equal((2, 2), (Downloads(CachedBundle), Downloads("bundles/index.json")));
         Assert.True(AssetBundleManager.Instance.IsVersionCached(HostedEpisode.Bundle));
     }
 

@@ -33,19 +33,25 @@ public sealed class SlowDownloadTests : IDisposable
         host.Dispose();
     }
 
-    [Fact]
-    public void A_download_shows_how_much_has_come_and_is_given_up_only_after_ten_seconds_in_which_nothing_came()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_download_shows_how_much_has_come_and_is_given_up_only_after_ten_seconds_in_which_nothing_came(
+        bool isLengthKnown)
     {
+        host.IsLengthKnown = isLengthKnown;
+        var share = isLengthKnown ? 1f / Parts : 0;
         var request = AssetBundleManager.Instance.Request(Bundle);
         world.Run(0.1f);
         Assert.Equal(1, host.BundleRequests);
 
-        // Every few seconds a third more: the download takes longer than ten seconds, and stands.
+        // Every few seconds a third more: the download takes longer than ten seconds, and stands. Only a server that says
+        // how long the bundle is lets the player see how much of it has come.
         host.Body.LetThrough();
-        Assert.Equal(1f / Parts, request.Progress, 0.001f);
+        Assert.Equal(share, request.Progress, 0.001f);
         world.Run(6);
         host.Body.LetThrough();
-        Assert.Equal(2f / Parts, request.Progress, 0.001f);
+        Assert.Equal(share * 2, request.Progress, 0.001f);
 
         world.Run(6);
         Assert.Equal((false, 1), (request.IsDone, host.BundleRequests));
@@ -65,6 +71,8 @@ public sealed class SlowDownloadTests : IDisposable
 
         public int BundleRequests { get; private set; }
 
+        public bool IsLengthKnown { get; set; }
+
         protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
         {
             if (request.RequestUri!.AbsolutePath.EndsWith(BundleVersion.IndexName, StringComparison.Ordinal))
@@ -74,7 +82,7 @@ public sealed class SlowDownloadTests : IDisposable
             }
 
             return ++BundleRequests == 1
-                ? Answer(HttpStatusCode.OK, new StreamContent(Body) { Headers = { ContentLength = bundle.Length } })
+                ? Answer(HttpStatusCode.OK, new StreamContent(Body) { Headers = { ContentLength = IsLengthKnown ? bundle.Length : null } })
                 : Answer(HttpStatusCode.NotFound, new ByteArrayContent([]));
         }
 
