@@ -1,7 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
-using Kessa.Core.Net;
 using Kessa.Core.Net.Requests;
 using Kessa.Core.Settings;
 using Kessa.Engine;
