@@ -54,7 +54,7 @@ public sealed class TextTests : IDisposable
     }
 
     [Fact]
-    public void A_player_whose_text_is_missing_keeps_the_labels_own()
+    public void For_a_player_a_label_whose_text_is_missing_keeps_its_own()
     {
         Assert.Empty(Bake().Errors);
         using var world = new World(new WorldOptions
