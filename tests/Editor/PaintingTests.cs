@@ -39,6 +39,8 @@ public sealed class PaintingTests : IDisposable
     [InlineData("Direction RBN03, right", "R")]
     [InlineData("Direction BDS", "R:BDS")]
     [InlineData("Direction Safe, Direction Safe, Direction Safe", "R:SAFE")]
+    [InlineData("Direction Safe, Direction Safe", "R")]
+    [InlineData("Obstacle O4, Direction RBN03", "R:RBN03")]
     [InlineData("Direction TN2, Direction TN3, Direction TN3", "R:TN3")]
     [InlineData("Direction RBN02, Direction KNOT.1, Direction RBN05, Direction RBN05", "R:RBN05")]
     public void Presses_on_one_cell_leave_it_as_the_palettes_promise(string presses, string cell)
@@ -63,13 +65,13 @@ public sealed class PaintingTests : IDisposable
     public void Chocolates_and_generators_close_ranks_when_one_goes()
     {
         // Another obstacle neither takes a chocolate's number nor moves the others when it goes.
-        bench.Paint(MenuType.Obstacle, "O4", (3, 0));
+        bench.Paint(MenuType.Obstacle, "O4", (3, 0), (4, 0));
         bench.Paint(MenuType.Obstacle, "O13.1", (5, 0), (1, 0), (2, 0));
         bench.Paint(MenuType.Direction, "G", (5, 0), (1, 0), (2, 0));
         bench.Editor.Generators.Selected = (1, 0);
 
         bench.Editor.Erase((1, 0));
-        bench.Editor.Erase((3, 0));
+        bench.Editor.Erase((4, 0));
         bench.Paint(MenuType.Obstacle, "O13.0", (0, 0));
 
         Assert.Equal(["O13.1:1:G", "O13.1:2:G", "O13.0:3"], [bench.Cell(5, 0), bench.Cell(2, 0), bench.Cell(0, 0)]);
