@@ -133,6 +133,9 @@ public sealed class BoardViewTests : IDisposable
         hand.Settle();
         Assert.Contains(Layer("Overlays").Children, node => node.Name == "board/layers/gingerbread");
 
+        hand.Click("Falls");
+        Assert.Empty(Pictures((1, 7)));
+
         Editor.SelectItem(MenuType.Slot, ItemKeys.MovingArea);
         hand.Settle();
         Assert.Equal(Offered(Editor.Brush.Moving), Dots(red: false, corners: false));
