@@ -74,6 +74,9 @@ public sealed class GeneratorMenuTests : IDisposable
         Assert.Equal(Untouched, Codes(Second));
         Assert.Empty(SpritesOf("Entry (2, 8) 1"));
         Assert.Equal(SpritesOf("Drop N4V"), SpritesOf("Entry (2, 8) 7"));
+        Assert.Equal(
+            ["board/pieces/random"],
+            hand.Find("Drop 0").Parent!.Children.Single(node => node.Name == "Icon").Children.Select(node => node.Name));
     }
 
     [Fact]

@@ -30,6 +30,19 @@ public sealed class PaintingTests : IDisposable
     [InlineData("Obstacle O6", "O6:O6.3.1")]
     [InlineData("Block N1, Slot J, Slot SLOT, Obstacle O4, Slot MK, Slot SLOT", "R")]
     [InlineData("Direction DL, Slot MK, Slot J, Direction G, Block N2, Collect RB12, right", "R:DL:MK")]
+    [InlineData("Slot ", "R")]
+    [InlineData("Slot J, Slot MK, Slot J", "R:MK")]
+    [InlineData("Obstacle O4, Obstacle WH", "O4:WH")]
+    [InlineData("Direction RBN03, Obstacle O4", "O4")]
+    [InlineData("Obstacle O1, Block N3H", "N3H:O1")]
+    [InlineData("Direction RBN01, Direction KNOT.2, Direction Eraser", "R")]
+    [InlineData("Direction RBN03, right", "R")]
+    [InlineData("Direction BDS", "R:BDS")]
+    [InlineData("Direction Safe, Direction Safe, Direction Safe", "R:SAFE")]
+    [InlineData("Direction Safe, Direction Safe", "R")]
+    [InlineData("Obstacle O4, Direction RBN03", "R:RBN03")]
+    [InlineData("Direction TN2, Direction TN3, Direction TN3", "R:TN3")]
+    [InlineData("Direction RBN02, Direction KNOT.1, Direction RBN05, Direction RBN05", "R:RBN05")]
     public void Presses_on_one_cell_leave_it_as_the_palettes_promise(string presses, string cell)
     {
         bench.Editor.Level.Target = GoalTarget.BringDown;
@@ -51,16 +64,95 @@ public sealed class PaintingTests : IDisposable
     [Fact]
     public void Chocolates_and_generators_close_ranks_when_one_goes()
     {
+        // Another obstacle neither takes a chocolate's number nor moves the others when it goes.
+        bench.Paint(MenuType.Obstacle, "O4", (3, 0), (4, 0));
         bench.Paint(MenuType.Obstacle, "O13.1", (5, 0), (1, 0), (2, 0));
         bench.Paint(MenuType.Direction, "G", (5, 0), (1, 0), (2, 0));
         bench.Editor.Generators.Selected = (1, 0);
 
         bench.Editor.Erase((1, 0));
+        bench.Editor.Erase((4, 0));
         bench.Paint(MenuType.Obstacle, "O13.0", (0, 0));
 
         Assert.Equal(["O13.1:1:G", "O13.1:2:G", "O13.0:3"], [bench.Cell(5, 0), bench.Cell(2, 0), bench.Cell(0, 0)]);
         Assert.Equal([(5, 0), (2, 0)], bench.Editor.Generators.Ordered);
         Assert.Null(bench.Editor.Generators.Selected);
+
+        bench.Paint(MenuType.Block, "N2", (5, 0));
+        Assert.Equal(["N2:G", "O13.1:1:G", "O13.0:2"], [bench.Cell(5, 0), bench.Cell(2, 0), bench.Cell(0, 0)]);
+    }
+
+    [Fact]
+    public void A_rail_picture_goes_only_on_a_linked_cell_and_a_press_or_the_right_button_undoes_the_link()
+    {
+        bench.Paint(MenuType.Direction, "Rail", (0, 0), (1, 0));
+        bench.Said.Clear();
+        bench.Paint(MenuType.Direction, "RI12", (0, 0), (1, 0));
+        Assert.Equal(["R:RAIL1012", "R"], [bench.Cell(0, 0), bench.Cell(1, 0)]);
+        Assert.Equal(["Link this cell to its next one first."], bench.Said);
+
+        bench.Paint(MenuType.Direction, "Rail", (0, 0));
+        Assert.Equal(("R", 0), (bench.Cell(0, 0), bench.Editor.Board.RailImage[0, 0]));
+
+        bench.Paint(MenuType.Direction, "Rail", (0, 0), (1, 0));
+        bench.Editor.Erase((0, 0));
+        Assert.Equal(("R", false), (bench.Cell(0, 0), bench.Editor.Board.Rail[0, 0]));
+    }
+
+    [Theory]
+    [InlineData("Collect RB21", "The gingerbread would reach off the board. Press its top-left cell.")]
+    [InlineData("Direction BDE", "Starts and exits belong to the modes BringDown and CollectCracker.")]
+    [InlineData("Direction KNOT.1", "A knot goes on a straight ribbon.")]
+    [InlineData("Direction CBTN.1", "A button goes on yarn.")]
+    public void A_press_that_cannot_paint_says_why_and_leaves_the_cell_as_it_was(string press, string why)
+    {
+        bench.Said.Clear();
+        var (menu, key) = (press.Split(' ')[0], press.Split(' ')[1]);
+
+        bench.Paint(Enum.Parse<MenuType>(menu), key, (8, 8));
+
+        Assert.Equal(("R", why), (bench.Cell(8, 8), bench.Said.Single()));
+    }
+
+    [Theory]
+    [InlineData(3, 0, false, "Direction Eraser", "R")]
+    [InlineData(0, 0, true, "Direction Eraser", "R")]
+    [InlineData(5, 1, false, "Direction KNOT.1", "R:RBN05")]
+    public void Threads_that_a_level_file_put_over_an_obstacle_or_a_bend_come_off_as_painted_ones_do(
+        int ribbon, int knot, bool yarn, string press, string cell)
+    {
+        var board = bench.Editor.Board;
+        (board.Ribbon[4, 4], board.Knot[4, 4], board.Yarn[4, 4]) = (ribbon, knot, yarn);
+        board.SetBlock(4, 4, knot > 0 ? IBlockType.None : IBlockType.Crow);
+
+        bench.Paint(Enum.Parse<MenuType>(press.Split(' ')[0]), press.Split(' ')[1], (4, 4));
+
+        Assert.Equal(cell, bench.Cell(4, 4));
+    }
+
+    [Fact]
+    public void A_place_that_stops_being_a_cell_loses_its_marks_and_areas_and_comes_back_fresh()
+    {
+        bench.Paint(MenuType.Direction, "GateEnter", (0, 0));
+        bench.Paint(MenuType.Direction, "GateExit", (1, 0));
+        bench.Paint(MenuType.Direction, "Tutorial", (0, 0), (2, 0));
+        bench.Paint(MenuType.Direction, "DR", (0, 0));
+        bench.Paint(MenuType.Direction, "Safe", (0, 0));
+        bench.Paint(MenuType.Slot, "MK", (0, 0));
+        bench.Paint(MenuType.Slot, ItemKeys.MovingArea, (0, 7));
+        bench.Paint(MenuType.Slot, ItemKeys.RotatingArea, (4, 4));
+
+        bench.Paint(MenuType.Slot, ItemKeys.Slot, (0, 0), (0, 7), (4, 4), (0, 0), (4, 4));
+
+        var (row, board) = (LevelRows.From(bench.Editor.Level).Maps[0], bench.Editor.Board);
+        Assert.Equal(("R", "-1-1:10"), (bench.Cell(0, 0), row.Road));
+        Assert.Equal<BoardPosition?[]>([null, (2, 0)], [board.Tutorial1, board.Tutorial2]);
+        Assert.Equal((0, 0), (board.MovingSlots.Count, board.RotationSlots.Count));
+
+        // An area may be marked out over a place that is to become a cell, and stays when it does.
+        bench.Paint(MenuType.Slot, ItemKeys.MovingArea, (0, 7));
+        bench.Paint(MenuType.Slot, ItemKeys.Slot, (0, 7));
+        Assert.Equal(new BoardPosition(0, 7), board.MovingSlots.Single().Start);
     }
 
     [Fact]
@@ -77,9 +169,14 @@ public sealed class PaintingTests : IDisposable
     [Fact]
     public void A_third_tutorial_point_waits_until_one_is_removed()
     {
+        bench.Said.Clear();
         bench.Paint(MenuType.Direction, "Tutorial", (0, 0), (1, 0), (2, 0), (0, 0), (3, 0));
 
         Assert.Equal("Tutorial:3,0,1,0", LevelRows.From(bench.Editor.Level).Maps[0].MapParam);
+        Assert.Equal(["A board has two tutorial points. Press one to remove it."], bench.Said);
+
+        bench.Paint(MenuType.Direction, "Tutorial", (1, 0));
+        Assert.Equal<BoardPosition?[]>([(3, 0), null], [bench.Editor.Board.Tutorial1, bench.Editor.Board.Tutorial2]);
     }
 
     [Fact]
