@@ -95,10 +95,45 @@ public sealed class SelectionBoxTests : IDisposable
         Assert.False(PreviewIsRed());
     }
 
+    [Fact]
+    public void A_family_s_tile_opens_its_variants_until_it_or_another_tile_is_clicked_and_paints_nothing_itself()
+    {
+        Assert.Equal((true, false), (IsShown("Slot SLOT"), IsShown("Direction G")));
+        hand.Click("Obstacles", "Obstacle O3");
+        Assert.Equal((true, true, ""), (IsShown("Obstacle O3.1"), Texts().Contains("JARS"), Editor.Brush.Key));
+        Assert.Equal(Sprites("Obstacle O3.1"), Sprites("Obstacle O3"));
+        Assert.NotEqual(Sprites("Obstacle O3.2"), Sprites("Obstacle O3"));
+
+        hand.Click("Obstacle O3.2");
+        Assert.Equal((true, "O3.2"), (IsShown("Obstacle O3.1"), Editor.Brush.Key));
+        Assert.Equal((true, true, false), (hand.IsMarked("Obstacle O3"), hand.IsMarked("Obstacle O3.2"), hand.IsMarked("Obstacle O3.1")));
+
+        hand.Click("Obstacle O3");
+        Assert.Equal((false, ""), (IsShown("Obstacle O3.1"), Editor.Brush.Key));
+
+        hand.Click("Obstacle O3", "Obstacle O11");
+        Assert.Equal((false, true), (IsShown("Obstacle O3.1"), IsShown("Obstacle O11.1.H1")));
+        hand.Click("Obstacle O1");
+        Assert.Equal((false, "O1"), (IsShown("Obstacle O11.1.H1"), Editor.Brush.Key));
+
+        // The tabs show one palette at a time, and keep what is in hand.
+        hand.Click("Flow");
+        Assert.Equal((false, true, "O1"), (IsShown("Obstacle O1"), IsShown("Direction G"), Editor.Brush.Key));
+    }
+
     /// <summary>The selection box is the first thing in the column of palettes, above their tabs.</summary>
     private Node Box => hand.Find("Cells").Parent!.Parent!.Children[0];
 
     private List<string> BoxTexts() => [.. OnScreen.Labels(Box).Select(label => label.Text)];
+
+    private bool IsShown(string control) => DesignerHand.Shown(game.World.Root).Any(node => node.Name == control);
+
+    private List<string> Texts() => [.. OnScreen.Labels(game.World.Root).Select(label => label.Text)];
+
+    /// <summary>The pictures on a tile.</summary>
+    private List<string> Sprites(string tile) => [.. DesignerHand.Shown(hand.Find(tile).Parent!)
+        .Select(node => node.Get<SpriteRenderer>()).OfType<SpriteRenderer>()
+        .Where(sprite => sprite.Node.Parent!.Name == "Icon").Select(sprite => $"{sprite.Sprite} {sprite.Tint}")];
 
     private bool PreviewIsRed()
     {
