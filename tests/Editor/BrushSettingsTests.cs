@@ -40,6 +40,7 @@ public sealed class BrushSettingsTests : IDisposable
         Assert.Equal(
             ["1", "2", "3", "4", "5", "6", "7", "8", "9", "10"],
             Open("Turn count"));
+        Assert.Equal((true, true), (Texts().Contains("MOVING AREA"), Texts().Contains("Turns")));
         Assert.Contains("Areas are stored with the level but do not move in play.", Texts());
         Assert.Contains("The turn count is not stored: a level has no place for it.", Texts());
 
@@ -59,6 +60,7 @@ public sealed class BrushSettingsTests : IDisposable
         hand.Click("Cells", "Slot Rotation");
         Assert.Equal("2 3 4 5 6 7 8 9", string.Join(' ', Choices("Size").Keys));
         Assert.Equal(("2", true), (Chosen("Size"), IsTicked("Clockwise")));
+        Assert.Equal((true, false), (Texts().Contains("ROTATING AREA"), Texts().Contains("MOVING AREA")));
         Assert.Contains("Areas are stored with the level but do not turn in play.", Texts());
         Assert.DoesNotContain("Distance", Texts());
 

@@ -40,6 +40,14 @@ public sealed class SelectionBoxTests : IDisposable
     [InlineData("Pieces, Block Eraser", "Pieces: Eraser", "Makes the piece random again.")]
     [InlineData("Obstacles, Obstacle O3, Obstacle O3.2", "Jars: Orange", "Fills with jam when hit, then turns pieces into its colour.")]
     [InlineData("Obstacles, Obstacle O8, Obstacle O8.S2.T1", "Ground: Gem 2", "The ground of a Digging level, and what is buried in it.")]
+    [InlineData("Obstacles, Obstacle O1", "Obstacles: Jail", "Locks the cell's piece in until it is hit.")]
+    [InlineData("Obstacles, Obstacle O2.2", "Obstacles: Wafer 2", "Blocks its cell for as many hits as it has layers.")]
+    [InlineData("Obstacles, Obstacle O4", "Obstacles: Crow", "Changes places with a piece beside it every turn.")]
+    [InlineData("Obstacles, Obstacle O6", "Obstacles: Bag", "Throws a jail over a piece every few turns. A hit stuns it.")]
+    [InlineData("Obstacles, Obstacle O7", "Obstacles: Magic", "A crow that destroys the special pieces beside it.")]
+    [InlineData("Obstacles, Obstacle O9", "Obstacles: Slime", "Spreads over the pieces beside it every turn. A hit stuns it.")]
+    [InlineData("Obstacles, Obstacle O13, Obstacle O13.0", "Numbers: Random", "Numbered in the order of placing, and cleared in that order.")]
+    [InlineData("Obstacles, Obstacle WV", "Obstacles: Right wall", "Nothing is swapped or falls through it. Press again to remove it.")]
     [InlineData("Obstacles, Obstacle O10", "Obstacles: Carton", "Press or drag. On another obstacle, the first press only clears the cell.")]
     [InlineData("Obstacles, Obstacle Eraser", "Obstacles: Eraser", "Removes the obstacle.")]
     [InlineData("Rescue, Collect RB12", "Rescue: 1 x 2", "Press its top-left cell, and cover it with rock candy for the player to clear.")]
@@ -119,6 +127,7 @@ public sealed class SelectionBoxTests : IDisposable
         // The tabs show one palette at a time, and keep what is in hand.
         hand.Click("Flow");
         Assert.Equal((false, true, "O1"), (IsShown("Obstacle O1"), IsShown("Direction G"), Editor.Brush.Key));
+        Assert.Equal((true, false), (hand.IsMarked("Flow"), hand.IsMarked("Obstacles")));
     }
 
     /// <summary>The selection box is the first thing in the column of palettes, above their tabs.</summary>
