@@ -351,6 +351,21 @@ public sealed class EditorWindowTests : IDisposable, ILinkOpener
     }
 
     [Fact]
+    public void A_look_up_with_no_address_to_look_in_says_which_setting_it_needs_and_chooses_nothing()
+    {
+        world.Set(GameConfigValue.Instance with { BlockSearchUrl = "" });
+        world.Input.Links = this;
+        Start();
+        hand.Click("Obstacles");
+
+        hand.Send(InputEvent.Holding(KeyModifiers.Shift));
+        hand.Click("Obstacle O1");
+
+        Assert.Contains("Searching needs the setting BlockSearchUrl.", TextsOnScreen());
+        Assert.Equal((0, ""), (opened.Count, Editor.Brush.Key));
+    }
+
+    [Fact]
     public void The_launcher_loads_the_tables_only_for_a_sound_range_and_tells_a_failure()
     {
         Start(SceneLevelTestToolStart.Name);

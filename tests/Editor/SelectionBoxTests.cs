@@ -40,6 +40,14 @@ public sealed class SelectionBoxTests : IDisposable
     [InlineData("Pieces, Block Eraser", "Pieces: Eraser", "Makes the piece random again.")]
     [InlineData("Obstacles, Obstacle O3, Obstacle O3.2", "Jars: Orange", "Fills with jam when hit, then turns pieces into its colour.")]
     [InlineData("Obstacles, Obstacle O8, Obstacle O8.S2.T1", "Ground: Gem 2", "The ground of a Digging level, and what is buried in it.")]
+    [InlineData("Obstacles, Obstacle O1", "Obstacles: Jail", "Locks the cell's piece in until it is hit.")]
+    [InlineData("Obstacles, Obstacle O2.2", "Obstacles: Wafer 2", "Blocks its cell for as many hits as it has layers.")]
+    [InlineData("Obstacles, Obstacle O4", "Obstacles: Crow", "Changes places with a piece beside it every turn.")]
+    [InlineData("Obstacles, Obstacle O6", "Obstacles: Bag", "Throws a jail over a piece every few turns. A hit stuns it.")]
+    [InlineData("Obstacles, Obstacle O7", "Obstacles: Magic", "A crow that destroys the special pieces beside it.")]
+    [InlineData("Obstacles, Obstacle O9", "Obstacles: Slime", "Spreads over the pieces beside it every turn. A hit stuns it.")]
+    [InlineData("Obstacles, Obstacle O13, Obstacle O13.0", "Numbers: Random", "Numbered in the order of placing, and cleared in that order.")]
+    [InlineData("Obstacles, Obstacle WV", "Obstacles: Right wall", "Nothing is swapped or falls through it. Press again to remove it.")]
     [InlineData("Obstacles, Obstacle O10", "Obstacles: Carton", "Press or drag. On another obstacle, the first press only clears the cell.")]
     [InlineData("Obstacles, Obstacle Eraser", "Obstacles: Eraser", "Removes the obstacle.")]
     [InlineData("Rescue, Collect RB12", "Rescue: 1 x 2", "Press its top-left cell, and cover it with rock candy for the player to clear.")]
@@ -95,10 +103,46 @@ public sealed class SelectionBoxTests : IDisposable
         Assert.False(PreviewIsRed());
     }
 
+    [Fact]
+    public void A_family_s_tile_opens_its_variants_until_it_or_another_tile_is_clicked_and_paints_nothing_itself()
+    {
+        Assert.Equal((true, false), (IsShown("Slot SLOT"), IsShown("Direction G")));
+        hand.Click("Obstacles", "Obstacle O3");
+        Assert.Equal((true, true, ""), (IsShown("Obstacle O3.1"), Texts().Contains("JARS"), Editor.Brush.Key));
+        Assert.Equal(Sprites("Obstacle O3.1"), Sprites("Obstacle O3"));
+        Assert.NotEqual(Sprites("Obstacle O3.2"), Sprites("Obstacle O3"));
+
+        hand.Click("Obstacle O3.2");
+        Assert.Equal((true, "O3.2"), (IsShown("Obstacle O3.1"), Editor.Brush.Key));
+        Assert.Equal((true, true, false), (hand.IsMarked("Obstacle O3"), hand.IsMarked("Obstacle O3.2"), hand.IsMarked("Obstacle O3.1")));
+
+        hand.Click("Obstacle O3");
+        Assert.Equal((false, ""), (IsShown("Obstacle O3.1"), Editor.Brush.Key));
+
+        hand.Click("Obstacle O3", "Obstacle O11");
+        Assert.Equal((false, true), (IsShown("Obstacle O3.1"), IsShown("Obstacle O11.1.H1")));
+        hand.Click("Obstacle O1");
+        Assert.Equal((false, "O1"), (IsShown("Obstacle O11.1.H1"), Editor.Brush.Key));
+
+        // The tabs show one palette at a time, and keep what is in hand.
+        hand.Click("Flow");
+        Assert.Equal((false, true, "O1"), (IsShown("Obstacle O1"), IsShown("Direction G"), Editor.Brush.Key));
+        Assert.Equal((true, false), (hand.IsMarked("Flow"), hand.IsMarked("Obstacles")));
+    }
+
     /// <summary>The selection box is the first thing in the column of palettes, above their tabs.</summary>
     private Node Box => hand.Find("Cells").Parent!.Parent!.Children[0];
 
     private List<string> BoxTexts() => [.. OnScreen.Labels(Box).Select(label => label.Text)];
+
+    private bool IsShown(string control) => DesignerHand.Shown(game.World.Root).Any(node => node.Name == control);
+
+    private List<string> Texts() => [.. OnScreen.Labels(game.World.Root).Select(label => label.Text)];
+
+    /// <summary>The pictures on a tile.</summary>
+    private List<string> Sprites(string tile) => [.. DesignerHand.Shown(hand.Find(tile).Parent!)
+        .Select(node => node.Get<SpriteRenderer>()).OfType<SpriteRenderer>()
+        .Where(sprite => sprite.Node.Parent!.Name == "Icon").Select(sprite => $"{sprite.Sprite} {sprite.Tint}")];
 
     private bool PreviewIsRed()
     {
