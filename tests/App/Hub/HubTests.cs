@@ -30,6 +30,23 @@ public sealed class HubTests : IDisposable
         Assert.Equal(opened, game.Popups.CurrentPopupType);
     }
 
+    /// <summary>The arrow comes at a control from the middle of the screen, and its text lies beyond the arrow.</summary>
+    [Theory]
+    [InlineData(200, -1)]
+    [InlineData(-200, 1)]
+    public void A_tutorial_arrow_points_at_its_control_from_the_side_with_more_room_with_its_text_beyond(float y, int side)
+    {
+        var target = game.World.Root.AddChild("Target", new Vector2(300, y), new Vector2(120, 60));
+        var hints = RunUITutorial.Show(target, "Here").Node.Children.Single(node => node.Name == "Hints");
+        game.Run(0.1f);
+
+        var arrow = hints.Children.Single(node => node.Name == "Pointer").Children.Single();
+        var text = hints.Children.Single(node => node.Name != "Pointer");
+        var edge = y + (side * 30);
+        Assert.True(side * (arrow.WorldPosition.Y - edge) > 0, $"The arrow at {arrow.WorldPosition} for a control at {y}.");
+        Assert.True(side * (text.WorldPosition.Y - arrow.WorldPosition.Y) > 0, $"The text at {text.WorldPosition}.");
+    }
+
     [Fact]
     public void The_loading_veil_shields_at_once_fades_in_with_its_pieces_and_leaves_nothing_behind()
     {

@@ -65,6 +65,36 @@ public sealed class TipTests : IDisposable
         Assert.DoesNotContain(Below(boards[1]), node => node.Name == "Hand");
     }
 
+    /// <summary>
+    /// Over a round of the loop the hand drags the piece where it presses onto its neighbour, which takes its place, and
+    /// back; a tap tips the tool over and up again. Then all is as it began. Cells are 52 apart, the middle one at the
+    /// board's centre.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0, 52, 0, 0)]
+    [InlineData(4, -52, 0, 0, 0)]
+    [InlineData(5, 0, 0, 0, 0)]
+    public void Each_tip_s_hand_shows_its_move_over_and_over(int tip, float fromX, float fromY, float toX, float toY)
+    {
+        PopupLiteTutorial.Show(tip);
+        game.Run();
+        var board = Below(game.Popups.CurrentPopup!.Node).First(node => node.Name == "popups/board");
+        var hand = board.Children.Single(node => node.Name == "Hand");
+        var (from, to) = (new Vector2(fromX, fromY), new Vector2(toX, toY));
+        var (pressed, neighbour) = (PieceAt(board, from), PieceAt(board, to));
+        var (swapped, tipped) = (false, 0f);
+
+        for (var frame = 0; frame < 4 * 60; frame++)
+        {
+            game.Run();
+            swapped |= from != to && (hand.Position, pressed.Position, neighbour.Position) == (to, to, from);
+            tipped = Math.Max(tipped, hand.Children.Single().Rotation);
+        }
+
+        Assert.Equal((from != to, from == to ? 100f : 0f), (swapped, MathF.Round(tipped)));
+        Assert.Equal((from, from, to, 0f), (hand.Position, pressed.Position, neighbour.Position, hand.Children.Single().Rotation));
+    }
+
     /// <summary>Lit pieces stand in full on a lit cell; a wafer is neither dimmed nor lit.</summary>
     private static string ReadBack(Node board)
     {
@@ -76,6 +106,8 @@ public sealed class TipTests : IDisposable
             return piece.Alpha < 1 ? mark : char.ToUpperInvariant(mark);
         }));
     }
+
+    private static Node PieceAt(Node board, Vector2 at) => board.Children.Single(node => Marks.ContainsKey(node.Name) && node.Position == at);
 
     private static IEnumerable<Node> Below(Node node) => node.Children.SelectMany(child => Below(child).Prepend(child));
 }
