@@ -66,9 +66,9 @@ public sealed class TipTests : IDisposable
     }
 
     /// <summary>
-    /// Over a round of the loop the hand drags the piece where it presses onto its neighbour, which takes its place, and
-    /// back; a tap tips the tool over and up again. Then all is as it began. Cells are 52 apart, the middle one at the
-    /// board's centre.
+    /// In each round of the loop the hand drags the piece where it presses onto its neighbour, which takes its place, and
+    /// back; a tap tips the tool over and up again. Between rounds all is as it began. Cells are 52 apart, the middle one
+    /// at the board's centre.
     /// </summary>
     [Theory]
     [InlineData(0, 0, 52, 0, 0)]
@@ -82,16 +82,20 @@ public sealed class TipTests : IDisposable
         var hand = board.Children.Single(node => node.Name == "Hand");
         var (from, to) = (new Vector2(fromX, fromY), new Vector2(toX, toY));
         var (pressed, neighbour) = (PieceAt(board, from), PieceAt(board, to));
-        var (swapped, tipped) = (false, 0f);
+        var (rounds, shown, tipped) = (0, false, 0f);
 
-        for (var frame = 0; frame < 4 * 60; frame++)
+        for (var frame = 0; frame < 7 * 60; frame++)
         {
             game.Run();
-            swapped |= from != to && (hand.Position, pressed.Position, neighbour.Position) == (to, to, from);
-            tipped = Math.Max(tipped, hand.Children.Single().Rotation);
+            var isShowing = from == to
+                ? hand.Children.Single().Rotation > 50
+                : (hand.Position, pressed.Position, neighbour.Position) == (to, to, from);
+            rounds += isShowing && !shown ? 1 : 0;
+            (shown, tipped) = (isShowing, Math.Max(tipped, hand.Children.Single().Rotation));
         }
 
-        Assert.Equal((from != to, from == to ? 100f : 0f), (swapped, MathF.Round(tipped)));
+        Assert.True(rounds >= 2, $"The move was shown {rounds} times.");
+        Assert.Equal(from == to ? 100f : 0f, MathF.Round(tipped));
         Assert.Equal((from, from, to, 0f), (hand.Position, pressed.Position, neighbour.Position, hand.Children.Single().Rotation));
     }
 
