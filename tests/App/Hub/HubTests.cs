@@ -30,6 +30,31 @@ public sealed class HubTests : IDisposable
         Assert.Equal(opened, game.Popups.CurrentPopupType);
     }
 
+    /// <summary>
+    /// The arrow comes at a control from the middle of the screen, from above or below it, or from beside it when asked;
+    /// its text lies beyond the arrow.
+    /// </summary>
+    [Theory]
+    [InlineData(300, 200, false)]
+    [InlineData(300, -200, false)]
+    [InlineData(300, 200, true)]
+    [InlineData(-300, 200, true)]
+    public void A_tutorial_arrow_points_at_its_control_from_the_side_with_more_room_with_its_text_beyond(float x, float y, bool beside)
+    {
+        var size = new Vector2(120, 60);
+        var target = game.World.Root.AddChild("Target", new Vector2(x, y), size);
+        var hints = RunUITutorial.Show(target, "Here", beside).Node.Children.Single(node => node.Name == "Hints");
+        game.Run(0.1f);
+
+        float Along(Vector2 point) => beside ? point.X : point.Y;
+        var arrow = Along(hints.Children.Single(node => node.Name == "Pointer").Children.Single().WorldPosition);
+        var text = Along(hints.Children.Single(node => node.Name != "Pointer").WorldPosition);
+        var side = -MathF.Sign(Along(target.WorldPosition));
+        var edge = Along(target.WorldPosition) + (side * Along(size) / 2);
+        Assert.True(side * (arrow - edge) > 0, $"The arrow at {arrow} for a control whose edge is at {edge}.");
+        Assert.True(side * (text - arrow) > 0, $"The text at {text} for the arrow at {arrow}.");
+    }
+
     [Fact]
     public void The_loading_veil_shields_at_once_fades_in_with_its_pieces_and_leaves_nothing_behind()
     {

@@ -65,6 +65,40 @@ public sealed class TipTests : IDisposable
         Assert.DoesNotContain(Below(boards[1]), node => node.Name == "Hand");
     }
 
+    /// <summary>
+    /// In each round of the loop the hand drags the piece where it presses onto its neighbour, which takes its place, and
+    /// back; a tap tips the tool over and up again. Between rounds all is as it began. Cells are 52 apart, the middle one
+    /// at the board's centre.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0, 52, 0, 0)]
+    [InlineData(4, -52, 0, 0, 0)]
+    [InlineData(5, 0, 0, 0, 0)]
+    public void Each_tip_s_hand_shows_its_move_over_and_over(int tip, float fromX, float fromY, float toX, float toY)
+    {
+        PopupLiteTutorial.Show(tip);
+        game.Run();
+        var board = Below(game.Popups.CurrentPopup!.Node).First(node => node.Name == "popups/board");
+        var hand = board.Children.Single(node => node.Name == "Hand");
+        var (from, to) = (new Vector2(fromX, fromY), new Vector2(toX, toY));
+        var (pressed, neighbour) = (PieceAt(board, from), PieceAt(board, to));
+        var (rounds, shown, tipped) = (0, false, 0f);
+
+        for (var frame = 0; frame < 7 * 60; frame++)
+        {
+            game.Run();
+            var isShowing = from == to
+                ? hand.Children.Single().Rotation > 50
+                : (hand.Position, pressed.Position, neighbour.Position) == (to, to, from);
+            rounds += isShowing && !shown ? 1 : 0;
+            (shown, tipped) = (isShowing, Math.Max(tipped, hand.Children.Single().Rotation));
+        }
+
+        Assert.True(rounds >= 2, $"The move was shown {rounds} times.");
+        Assert.Equal(from == to ? 100f : 0f, MathF.Round(tipped));
+        Assert.Equal((from, from, to, 0f), (hand.Position, pressed.Position, neighbour.Position, hand.Children.Single().Rotation));
+    }
+
     /// <summary>Lit pieces stand in full on a lit cell; a wafer is neither dimmed nor lit.</summary>
     private static string ReadBack(Node board)
     {
@@ -76,6 +110,8 @@ public sealed class TipTests : IDisposable
             return piece.Alpha < 1 ? mark : char.ToUpperInvariant(mark);
         }));
     }
+
+    private static Node PieceAt(Node board, Vector2 at) => board.Children.Single(node => Marks.ContainsKey(node.Name) && node.Position == at);
 
     private static IEnumerable<Node> Below(Node node) => node.Children.SelectMany(child => Below(child).Prepend(child));
 }

@@ -262,6 +262,27 @@ public class PlayPreparationTests
         Assert.Equal(MapData.MaxWidth, BoardPosition.All.Count(place => field.DigCheckLastLine(place.X, place.Y)));
     }
 
+    /// <summary>Ground that scrolls up enters from its top line, ground that scrolls left from its left column.</summary>
+    [Theory]
+    [InlineData(DigDirection.Up, 4, 0, true, 4, 8)]
+    [InlineData(DigDirection.Up, 4, 5, false, 4, 4)]
+    [InlineData(DigDirection.Left, 8, 3, true, 0, 3)]
+    [InlineData(DigDirection.Left, 2, 3, false, 3, 3)]
+    public void A_scroll_moves_each_piece_on_a_line_and_takes_the_ground_s_next_line_at_the_entry_edge(
+        DigDirection direction, int x, int y, bool fromGround, int fromX, int fromY)
+    {
+        var (board, ground) = (new MapBoardData(), new MapBoardData());
+        foreach (var (px, py) in BoardPosition.All)
+        {
+            (board.Chips[px, py], ground.Chips[px, py]) = ((10 * px) + py, 100 + (10 * px) + py);
+        }
+
+        var before = (int[,])board.Chips.Clone();
+        new DigField(direction, [ground]).ScrollInto(board);
+
+        Assert.Equal((fromGround ? ground.Chips : before)[fromX, fromY], board.Chips[x, y]);
+    }
+
     [Fact]
     public void The_top_cells_are_the_highest_cell_of_each_column_that_has_one()
     {

@@ -1,4 +1,7 @@
 using Kessa.Core.Level;
+using Kessa.Core.Sound;
+using Kessa.Engine;
+using Kessa.Engine.Scenes;
 using Kessa.Play.Board;
 using Kessa.Play.Board.Obstacles;
 using Kessa.Play.Board.Pieces;
@@ -94,6 +97,66 @@ public class DiggingTests
         Assert.Equal(2, level.Game.Board.Blocks<NumberChocolateBlock>().Single().InOrder);
     }
 
+    /// <summary>
+    /// Ground that enters on the third line is two lines in after the fifth, so the sixth line is the last and takes the
+    /// full step; the lines before it hurry. Each line is heard.
+    /// </summary>
+    [Fact]
+    public void Lines_hurry_in_and_are_heard_until_the_last_which_takes_the_full_step()
+    {
+        var full = string.Join('\n', Enumerable.Repeat(". . . . . . . . .", 9));
+        var data = TestLevel.Parse(full, "mode Digging; scroll Up");
+        data.AddNewSubMap();
+        data.BoardData[1].Blocks[4, 6] = IBlockType.DiggingHp1;
+        var speaker = new FakeSpeaker();
+        using var level = new TestLevel(data, world => world.Sound.Output = speaker);
+
+        BeginAnyMove(level);
+        List<(string Call, double At)> calls = [];
+        level.RunUntil(() =>
+        {
+            calls.AddRange(level.Shell.MaskCalls.Skip(calls.Count + 1).Select(call => (call, level.World.Time.Elapsed)));
+            return calls.Count == 12;
+        });
+        level.Run(0.1f);
+
+        Assert.Equal((6, 13), (level.Game.Level.Dig!.CurrentLineDataIndex, level.Shell.MaskCalls.Count));
+        Assert.Equal([0.3, 0.3, 0.3, 0.3, 0.3, 1.0], calls.Chunk(2).Select(pair => Math.Round(pair[1].At - pair[0].At, 1)));
+        Assert.Equal(6, speaker.Started.Count(clip => clip == SoundClips.ByIndex[SFXIndex.DigLine]));
+    }
+
+    /// <summary>
+    /// While a line moves, it and the line that leaves are cut off at the edge of the cells, and the new line slides in
+    /// from outside. It has a piece where its ground has one, in a jail too, and none where the ground has none.
+    /// </summary>
+    [Fact]
+    public void A_new_line_slides_in_from_beyond_the_cut_off_edge_with_the_pieces_of_its_ground()
+    {
+        var full = string.Join('\n', Enumerable.Repeat(". . . . . . . . .", 9));
+        var data = TestLevel.Parse(full, "mode Digging; scroll Up");
+        data.AddNewSubMap();
+        var ground = data.BoardData[1];
+        (ground.Chips[0, 8], ground.Chips[2, 8]) = (ChipValue.Empty, 9);
+        (ground.Chips[1, 8], ground.Blocks[1, 8]) = (ChipValue.Empty, IBlockType.ChocolateJail);
+        using var level = new TestLevel(data);
+        var board = level.Game.Board;
+        var leaving = Enumerable.Range(0, 9).Select(x => board.GetSlot((x, 8))!.Node).ToList();
+        var (corner, far) = (board.GetSlotPosition((0, 0)), board.GetSlotPosition((8, 8)));
+        var halfCell = (far - corner) / 16;
+        var cells = Rounded(new Rect(corner - halfCell, far + halfCell));
+
+        BeginAnyMove(level);
+        level.RunUntil(() => level.Game.Level.Dig!.CurrentLineDataIndex == 1);
+
+        var entering = Enumerable.Range(0, 9).Select(x => board.GetSlot((x, 0))!).ToList();
+        var clips = leaving.Concat(entering.Select(slot => slot.Node)).Append(board.GetSlot((4, 4))!.Node).Select(ClipOf);
+        Assert.Equal([.. Enumerable.Repeat<Rect?>(cells, 18), null], clips.Select(clip => clip is { } rect ? Rounded(rect) : clip));
+        var below = BoardManager.LocalPosition((4, 0)).Y - entering[4].Node.Position.Y;
+        Assert.InRange(below, BoardManager.SlotOffset / 2, BoardManager.SlotOffset);
+        Assert.Equal("_o_oooooo", string.Concat(entering.Select(slot => slot.Chip is null ? '_' : 'o')));
+        Assert.IsType<ChocolateJail>(entering[1].Block);
+    }
+
     [Theory]
     [InlineData("c2", 0, 1, 30)]
     [InlineData("x2", 2, 0, 30)]
@@ -113,6 +176,24 @@ public class DiggingTests
         Assert.Equal(9 - candies, level.Game.Goals.Remaining(CollectBlockType.DiggingCandy));
         Assert.Equal((moves, moves > 30), (level.Game.MoveCount, level.Game.IsGettingItem));
     }
+
+    /// <summary>The part of the world that the node's drawing is cut to, if any.</summary>
+    private static Rect? ClipOf(Node node)
+    {
+        Rect? clip = null;
+        for (var above = node.Parent; above is not null; above = above.Parent)
+        {
+            if (above.Clips)
+            {
+                var window = above.Bounds.Transform(above.LocalToWorld);
+                clip = clip?.Intersect(window) ?? window;
+            }
+        }
+
+        return clip;
+    }
+
+    private static Rect Rounded(Rect rect) => new(Vector2.Round(rect.Min), Vector2.Round(rect.Max));
 
     private static void BeginAnyMove(TestLevel level)
     {

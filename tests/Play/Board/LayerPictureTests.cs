@@ -43,6 +43,27 @@ public class LayerPictureTests
         Assert.Equal(2, Heard(speaker, SFXIndex.JellyMake));
     }
 
+    /// <summary>
+    /// The milk starts at the highest row marked with it, and each blow at a carton fills the next row. Once it has
+    /// reached the exits, their bells go.
+    /// </summary>
+    [Fact]
+    public void Milk_stands_up_to_its_highest_marked_row_and_a_blow_at_a_carton_fills_the_row_above_it()
+    {
+        using var level = TestLevel.From(
+            "b b y b - _+G+BDS\ny r g r - _\nr g b y - _+BDE\nr+MK y - - - _\nK - K - - _", "mode CollectCracker; goal cracker 9; keep 1");
+        const string Bell = "board/cells/cow-bell";
+        Assert.Equal(["0,1"], Milky(level));
+        Assert.Equal([Bell], Drawn(level, level[5, 2].Node, Bell));
+
+        level.Strike((0, 0));
+        level.Run(0.5f);
+
+        Assert.Equal(["0,1", "0,2", "1,2", "2,2", "3,2", "5,2"], Milky(level));
+        Assert.True(level.Game.BringDown.CanMakeBriselCracker);
+        Assert.Empty(Drawn(level, level[5, 2].Node, Bell));
+    }
+
     /// <summary>A marker stands on the frame, beside its cell: where pieces come from, or where they go.</summary>
     [Theory]
     [InlineData("mode BringDown; goal bring-down 1", true)]
@@ -95,6 +116,13 @@ public class LayerPictureTests
         Assert.True(Vector2.Distance(middle, figure.WorldPosition) < 0.01f, $"{figure.WorldPosition} for {middle}");
         Assert.Equal(degrees, figure.Rotation);
     }
+
+    /// <summary>The cells whose milk has risen into them in full, by column and row.</summary>
+    private static List<string> Milky(TestLevel level) =>
+        [.. level.Game.Board.Slots
+            .Where(slot => slot.Node.Children.Any(child => child is { Name: "board/layers/milk", IsDestroyed: false }
+                && child.Position == Vector2.Zero && child.Scale == Vector2.One))
+            .Select(slot => slot.Place).OrderBy(place => place.Y).ThenBy(place => place.X).Select(place => $"{place.X},{place.Y}")];
 
     /// <summary>Each marker's sprite, and whether it stands above the cell, at least half a cell away.</summary>
     private static List<(string Sprite, bool Above)> Markers(TestLevel level, Slot slot)

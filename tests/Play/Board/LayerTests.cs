@@ -52,6 +52,21 @@ public class LayerTests
             child => child is { Name: "Gingerbread", IsDestroyed: false });
     }
 
+    /// <summary>A picture's mark stands on its top left cell, and the picture spans its width to the right, its height down.</summary>
+    [Theory]
+    [InlineData("RB42", 3, "......\n.xxxx.\n.xxxx.\n......\n......")]
+    [InlineData("RB24", 4, ".xx...\n.xx...\n.xx...\n.xx...\n......")]
+    public void A_picture_lies_under_the_cells_of_its_width_from_its_mark_rightwards_and_its_height_downwards(
+        string size, int markRow, string under)
+    {
+        var rows = Enumerable.Range(0, 5).Reverse().Select(y => y == markRow ? $". .+{size} . . . ." : ". . . . . .");
+        using var level = TestLevel.From(string.Join('\n', rows), "goal gingerbread 1");
+
+        var seen = Enumerable.Range(0, 5).Reverse().Select(y => string.Concat(Enumerable.Range(0, 6)
+            .Select(x => level.Game.Board.Pictures.LieUnder(level[x, y]) ? 'x' : '.')));
+        Assert.Equal(under, string.Join('\n', seen));
+    }
+
     [Theory]
     [InlineData("r+J", 3)]
     [InlineData("r", 5)]

@@ -29,6 +29,53 @@ public class MixTests
     }
 
     /// <summary>Each new bomb fuses; the first one does so in the frame of the mix itself, which a capped sound plays once.</summary>
+    /// <summary>A throw to the far corner takes longest, longer than the rainbow's own second of work after its last throw.</summary>
+    [Fact]
+    public void A_rainbow_holds_the_board_still_and_hums_until_its_longest_throw_has_struck()
+    {
+        var speaker = new FakeSpeaker();
+        var rows = Enumerable.Repeat(". . . . . . . . .", 7).Prepend(". . . . . . . . r").Append("* r . . . . . . .");
+        using var level = TestLevel.From(string.Join('\n', rows), "colours 0 20 20 20 20 20", world => world.Sound.Output = speaker);
+
+        var (hum, held) = (SoundClips.ByIndex[SFXIndex.RainbowBombLoop], false);
+        level.BeginSwap((0, 0), (1, 0));
+        level.RunUntil(() =>
+        {
+            var isStruck = level[8, 8].Chip is not { Destroying: false };
+            held = isStruck ? held : level.Game.Gates.IsLockDrop && speaker.Audible.Contains(hum);
+            return isStruck;
+        });
+
+        Assert.True(held, "The rainbow let the board go before its last throw struck.");
+    }
+
+    /// <summary>A cell lies in the first ring whose radius reaches it, at least the first, and each ring waits for the last.</summary>
+    [Fact]
+    public void Two_rainbows_strike_the_board_in_rings_that_grow_from_where_they_met_a_ring_at_a_time()
+    {
+        using var level = TestLevel.From("g y r g b y r g b\nr g * * b y r g y\ny b r g y b y b r");
+        var cells = BoardPosition.All.Where(place => place is { Y: < 3 } && place != (2, 1) && place != (3, 1)).ToList();
+        var struck = new Dictionary<BoardPosition, double>();
+
+        level.BeginSwap((2, 1), (3, 1));
+        level.RunUntil(() =>
+        {
+            foreach (var place in cells.Where(place => level[place.X, place.Y].Chip is not { Destroying: false }))
+            {
+                struck.TryAdd(place, level.World.Time.Elapsed);
+            }
+
+            return struck.Count == cells.Count;
+        });
+
+        var rings = cells.Select(place => Enumerable.Range(1, 17)
+            .First(r => ((place.X - 3) * (place.X - 3)) + ((place.Y - 1) * (place.Y - 1)) <= r * r)).ToList();
+        Assert.Equal(Ranks(rings), Ranks(cells.Select(place => struck[place]).ToList()));
+    }
+
+    /// <summary>Where each value comes among the different values, from the least.</summary>
+    private static List<int> Ranks<T>(List<T> values) => values.ConvertAll(values.Distinct().Order().ToList().IndexOf);
+
     [Fact]
     public void A_rainbow_and_an_area_bomb_fuse_once_more_for_each_piece_of_its_colour()
     {

@@ -8,7 +8,10 @@ namespace Kessa.Tests.Play.Session;
 
 public class LevelStartTests
 {
-    /// <summary>Each mode opens with its jingle, and the level's music follows when the jingle is over.</summary>
+    /// <summary>
+    /// Each mode opens with its jingle, over the silence of the tune that played before, and the level's music follows
+    /// when the jingle is over.
+    /// </summary>
     [Theory]
     [InlineData("mode Score", 3.6)]
     [InlineData("mode BringDown", 3.6)]
@@ -21,9 +24,14 @@ public class LevelStartTests
     public void The_music_waits_for_the_jingle_of_the_level_s_mode(string lines, double seconds)
     {
         var speaker = new FakeSpeaker();
-        using var level = TestLevel.From("r r g r - b y b b", lines, prepare: world => world.Sound.Output = speaker);
+        using var level = TestLevel.From("r r g r - b y b b", lines, prepare: world =>
+        {
+            world.Sound.Output = speaker;
+            world.Sound.PlayMusic(Music.Lobby);
+        });
         var jingle = SoundClips.ByIndex[SFXIndex.GameStartGoalTargetNormal];
         Assert.Equal(seconds > 0, speaker.Started.Contains(jingle));
+        Assert.DoesNotContain(Music.Lobby, speaker.Audible);
 
         level.RunUntil(() => speaker.Audible.Contains(Music.Level));
 

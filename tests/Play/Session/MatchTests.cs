@@ -51,6 +51,23 @@ public class MatchTests
         Assert.Equal(ChipType.VBomb, level[1, 0].Chip?.ChipType);
     }
 
+    /// <summary>
+    /// The first match lets two reds fall onto a red held by bars and the red below it. None of the four was moved, so
+    /// the run's bomb goes to the first of its cells after its anchor, the barred one: the bars take the blow, and the
+    /// piece behind them goes into the bomb and counts for its colour like the others.
+    /// </summary>
+    [Fact]
+    public void A_special_piece_made_behind_bars_takes_the_piece_there_and_counts_it_for_its_colour()
+    {
+        using var level = TestLevel.From("r b y\nr y b\ng b g\nr+# g y\nr y b", "goal red 9");
+
+        level.Swap((1, 1), (1, 2));
+        level.Run(3);
+
+        Assert.Equal((ChipType.HBomb, new BoardPosition(0, 1)), level.SpecialsMade.Single());
+        Assert.Equal(5, level.Game.Goals.Remaining(CollectBlockType.NormalRed));
+    }
+
     /// <summary>Each match is a board event of its own, so an obstacle beside two matches of one swap takes two blows.</summary>
     [Fact]
     public void An_obstacle_beside_both_matches_of_a_swap_takes_a_blow_from_each()

@@ -81,7 +81,7 @@ public sealed class BuildingTests : IDisposable
     }
 
     [Fact]
-    public void The_menu_clears_the_lobby_s_controls_and_its_top_bar_away_and_a_cancel_gives_them_back()
+    public void The_menu_clears_the_lobby_s_controls_and_its_top_bar_away_and_a_cancel_gives_them_back_and_no_card_on_the_way_out()
     {
         Arrive(Plant);
         var view = ((SceneLobby)game.Scenes.CurrentScene!).View;
@@ -89,10 +89,13 @@ public sealed class BuildingTests : IDisposable
         game.Run(1);
         Assert.Equal((true, 0f, false), (view.AreButtonsHidden, view.Controls.Alpha, TopBar.Instance.IsActive));
 
+        var card = game.FindButton("Variant2")!.Node;
         game.Click("home/cancel");
+        game.Click(card.WorldPosition);
         game.Run(1);
         Assert.Equal((false, 1f, true), (view.AreButtonsHidden, view.Controls.Alpha, TopBar.Instance.IsActive));
         Assert.False(TopBar.Instance.IsCoinCurrencyMenuLayerOverPopup);
+        Assert.Equal((1, false), (game.Item(FloorLamp).ShownVariant, game.Home().Menu.IsShow));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Kessa.App.Hub;
 using Kessa.App.Meta.Rooms;
 using Kessa.App.Popups.Common;
 using Kessa.Core.Episodes;
@@ -105,8 +106,14 @@ public sealed class RoomTests : IDisposable
 
         var reload = game.World.Root.StartRoutine(
             EpisodeBundles.Instance.ReloadEpisodeBundle(4, (episodeNo, _) => loaded.Add(episodeNo)));
-        game.RunUntil(() => !reload.IsRunning);
+        var veiled = false;
+        game.RunUntil(() =>
+        {
+            veiled |= UIManager.Instance.IsModalLoading;
+            return !reload.IsRunning;
+        });
         game.Run(1);
+        Assert.Equal((true, false), (veiled, UIManager.Instance.IsModalLoading));
 
         var shown = fault == ServerFault.None ? 4 : ServerDataTable.Instance.Episodes.Keys.Last(EpisodeNames.IsShipped);
         Assert.Equal([shown], loaded);
