@@ -76,6 +76,42 @@ public sealed class PromotionTests : IDisposable
     }
 
     [Theory]
+    [InlineData(ZephXpmSource.Icon, 1, "creative=icon")]
+    [InlineData(ZephXpmSource.Icon, 2, "creative=icon&psid=YQ-BQURV&psn=YQ-BQURV&pssid=icon&pssn=icon&kw=icon")]
+    [InlineData(ZephXpmSource.Popup, 1, "creative=front_popup")]
+    public void A_press_opens_the_link_tracked_by_the_picture_pressed_in_the_short_form_or_the_long(
+        ZephXpmSource source, int tracking, string tracked)
+    {
+        var browser = new FakeBrowser(game.World);
+        ServerDataTable.Instance.Options = ServerDataTable.Instance.Options with
+        {
+            ZephCrossPromotion = new() { TrackingType = tracking },
+        };
+        Load();
+
+        Promotion.OnPressBanner(source);
+
+        Assert.Equal($"https://games.test/go?id=7&adgroup=YQ-BQURV&{tracked}", browser.Opened.Single());
+    }
+
+    [Fact]
+    public void A_promotion_without_a_link_shows_its_poster_with_only_a_way_to_close_it()
+    {
+        var images = new JsonObject { ["url"] = "xpm/images/", ["front_popup_name"] = "garden-poster.png" };
+        game.Server.Rubbish = new JsonObject { ["show_on"] = 1, ["xpm_image_info"] = images }.ToJsonString();
+        (game.Server.Fault, game.Server.FaultApplies) = (ServerFault.Rubbish, path => path == "xpm/get_xpm_info");
+        Load();
+
+        game.Popups.Open(PopupType.PopupCrossPromotion);
+        game.Run(1);
+        Assert.Null(game.FindButton("PopupCrossPromotion_Download"));
+        game.Click("BUTTON_OK");
+        game.Run(1);
+
+        Assert.Equal(PopupType.PopupNone, game.Popups.CurrentPopupType);
+    }
+
+    [Theory]
     [InlineData("../victim.png")]
     [InlineData("/victim.png")]
     [InlineData("..\\victim.png")]
@@ -91,7 +127,7 @@ public sealed class PromotionTests : IDisposable
         Load();
 
         Assert.Equal(["json/", "xpm/get_xpm_info"], Asked);
-        Assert.True(Promotion.IsEnable);
+        Assert.Equal((true, false), (Promotion.IsEnable, Promotion.HasLink));
     }
 
     [Fact]

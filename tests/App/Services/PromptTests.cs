@@ -3,6 +3,7 @@ using Kessa.App.Popups;
 using Kessa.App.Services;
 using Kessa.App.Services.Banners;
 using Kessa.App.Services.Links;
+using Kessa.App.Services.Platform;
 using Kessa.App.Services.Social;
 using Kessa.Core.Net.Requests;
 using Kessa.Core.Settings;
@@ -15,6 +16,7 @@ public sealed class PromptTests
 {
     [Theory]
     [InlineData("https://fans.test/page?a=1", true)]
+    [InlineData("http://fans.test/", true)]
     [InlineData("", false)]
     [InlineData("/usr/bin/true", false)]
     [InlineData("file:///etc/passwd", false)]
@@ -79,10 +81,19 @@ public sealed class PromptTests
         Assert.Equal(PopupType.PopupRewardItems, game.Popups.CurrentPopupType);
     }
 
-    [Fact]
-    public void The_rating_prompt_ignores_the_back_key_and_closes_before_the_review()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_rating_prompt_ignores_the_back_key_and_closes_before_the_review_or_else_the_store_page(bool isPrepared)
     {
         using var game = new TestGame();
+        var browser = new FakeBrowser(game.World);
+        game.World.Set(GameConfigValue.Instance with { StoreUrl = "https://store.test/" });
+        if (!isPrepared)
+        {
+            game.World.Set<IInAppReview>(new UnpreparedReview());
+        }
+
         var closes = 0;
         game.Popups.Open(PopupType.PopupRating)!.SetCloseEvent(() => closes++);
 
@@ -91,7 +102,8 @@ public sealed class PromptTests
         game.Run(1);
 
         Assert.Equal(1, closes);
-        Assert.Contains("launch", game.World.Data.ReadText("services/review.jsonl"));
+        Assert.Equal(isPrepared, game.World.Data.ReadText("services/review.jsonl")?.Contains("launch") == true);
+        Assert.Equal(isPrepared ? [] : ["https://store.test/store/apps/details?id=com.zeph.kessa"], browser.Opened);
     }
 
     [Theory]
@@ -118,6 +130,18 @@ public sealed class PromptTests
         Assert.Equal(complains, game.Texts.Contains("Facebook login failed"));
         Assert.Equal(
             [logsIn ? "secret" : "", ""], game.Server.Requests[^2..].Select(request => request.Form["access_token"]));
+    }
+
+    /// <summary>A store whose review flow could not be prepared.</summary>
+    private sealed class UnpreparedReview : IInAppReview
+    {
+        public bool IsReady => false;
+
+        public void RequestReviewFlow()
+        {
+        }
+
+        public void LaunchReviewFlow() => throw new InvalidOperationException("No review flow was prepared.");
     }
 
     /// <summary>Remembers a login from an earlier run, and without a result never answers.</summary>
