@@ -7,6 +7,7 @@ using Kessa.App.Services.Platform;
 using Kessa.App.Services.Social;
 using Kessa.Core.Net.Requests;
 using Kessa.Core.Settings;
+using Kessa.Core.Sound;
 using Kessa.Server;
 using Kessa.Tests.Support;
 
@@ -43,14 +44,22 @@ public sealed class PromptTests
     public void A_newer_version_in_the_store_brings_a_banner_for_a_moment(string published, bool isNewer)
     {
         using var game = new TestGame(new LocalServerOptions { StoreVersion = published });
+        var speaker = new FakeSpeaker();
+        game.World.Sound.Output = speaker;
         game.World.Set(new ConfigJson(1, 2, 3));
 
         AppServices.UpdateStoreVersionCheck();
-        game.Run(2.5f);
+        game.Run(1);
+        Assert.Equal(isNewer ? [new Vector2(0, -65)] : [], game.All<Banner>().Select(banner => banner.Node.Position));
+        Assert.Equal(isNewer, game.Texts.Contains("Update for the latest levels and homes."));
+        Assert.Equal(isNewer, game.FindButton("BannerUpdate_Button") is not null);
+        game.Run(1.5f);
         Assert.Equal(isNewer, game.All<Banner>().Any());
 
         game.Run(0.6f);
         Assert.Empty(game.All<Banner>());
+        string[] slides = [SoundClips.ByIndex[SFXIndex.SlidePopupShow], SoundClips.ByIndex[SFXIndex.SlidePopupHide]];
+        Assert.Equal(isNewer ? slides : [], speaker.Started.Where(slides.Contains));
     }
 
     [Fact]
@@ -63,6 +72,8 @@ public sealed class PromptTests
             var browser = new FakeBrowser(game.World);
             game.World.Set(GameConfigValue.Instance with { FanPageUrl = "https://fans.test/" });
             game.Popups.Open(PopupType.PopupLikeFanPage);
+            game.Run(0.5f);
+            Assert.Equal(onTop == PopupType.PopupRewardItems, game.Texts.Contains("+200"));
             game.Click("PopupLikeFanPage_Visit");
 
             Assert.Equal((onTop, "https://fans.test/"), (game.Popups.CurrentPopupType, browser.Opened.Single()));
@@ -98,6 +109,7 @@ public sealed class PromptTests
         game.Popups.Open(PopupType.PopupRating)!.SetCloseEvent(() => closes++);
 
         game.PressBack();
+        Assert.Contains("Two homes made lovely! Having fun? A rating would make our day.", game.Texts);
         game.Click("PopupRating_Rate");
         game.Run(1);
 
@@ -111,6 +123,7 @@ public sealed class PromptTests
     [InlineData("no network", "", false, false)]
     [InlineData(null, """{"error_code":190}""", false, true)]
     [InlineData(null, "<html>", false, true)]
+    [InlineData(null, """{"error":"denied"}""", false, true)]
     [InlineData(null, """{"cancelled":true}""", false, false)]
     [InlineData(null, null, false, false)]
     public void A_login_always_ends_and_only_a_good_one_signs_requests(
@@ -121,13 +134,15 @@ public sealed class PromptTests
         game.Run();
 
         FacebookManager.Instance.CallFbLogin();
-        game.Run(31);
+        game.Run(1);
+        Assert.Equal(reply is null, UIManager.Instance.IsModalLoading);
+        game.Run(30);
         NetRequestResume.Request();
         FacebookManager.Instance.CallFbLogout();
         NetRequestResume.Request();
 
         Assert.False(UIManager.Instance.IsModalLoading);
-        Assert.Equal(complains, game.Texts.Contains("Facebook login failed"));
+        Assert.Equal((complains, complains), (game.Texts.Contains("Error"), game.Texts.Contains("Facebook login failed")));
         Assert.Equal(
             [logsIn ? "secret" : "", ""], game.Server.Requests[^2..].Select(request => request.Form["access_token"]));
     }
