@@ -104,7 +104,7 @@ public sealed class ReportingJourneyTests : IDisposable
     public void A_quit_is_reported_after_its_interstitial_and_all_the_same_when_that_never_appears()
     {
         var ads = new FakeAdSdk(game.World);
-        StartLevel(5, "moves 1; goal red 12");
+        StartLevel(5, "moves 1; goal red 12; goal blue 3");
         AwaitTurn();
         game.PressBack();
         game.Click("PopupSetting_Quit");
@@ -115,8 +115,11 @@ public sealed class ReportingJourneyTests : IDisposable
         game.RunUntil(() => ads.Showings[0].IsClosed);
         game.Run(0.1f);
         Assert.Equal(
-            ["LEVEL_FAILED_M 5 1 12 YES", "MISC_SHUFFLE_OCCURRED_M 5 0", "TIME_SPENT_M_2 5 In-game"],
+            ["LEVEL_FAILED_M 5 1 15 YES", "MISC_SHUFFLE_OCCURRED_M 5 0", "TIME_SPENT_M_2 5 In-game"],
             game.Events().Select(Summary).SkipWhile(summary => !summary.StartsWith("LEVEL_FAILED_M", StringComparison.Ordinal)));
+
+        // Nothing of either goal was collected.
+        Assert.Equal(0, game.Event("LEVEL_FAILED_M").Value);
     }
 
     [Fact]
@@ -150,6 +153,7 @@ public sealed class ReportingJourneyTests : IDisposable
             TIME_SPENT_M_2 5 In-game
             """,
             string.Join('\n', game.Events().Skip(before).Select(Summary)));
+        Assert.Equal("1", game.Event("MISC_PERFORM_UNMATCHED_MOVE_M").Read("USED_HOW_MANY_MOVES"));
 
         // Once the ad is out, a heart lost later is reported at once.
         game.Player.Hearts.HeartCount = 2;
@@ -187,6 +191,51 @@ public sealed class ReportingJourneyTests : IDisposable
             ["INTERSTITIAL_AD_WATCHING_M In-game Game Clear", "TIME_SPENT_M_2 4 In-game"],
             game.Events().Skip(before + 4).Select(Summary));
         Assert.Single(game.Records(), FirstClearOfLevel4);
+    }
+
+    [Theory]
+    [InlineData(0, 1, 0, 0, "YES")]
+    [InlineData(0, 0, 0, 1, "YES")]
+    [InlineData(0, 2, 1, 2, "NO")]
+    public void A_win_tells_whether_the_swap_that_spent_its_first_move_was_the_one_that_the_tutorial_shows(
+        int fromX, int fromY, int toX, int toY, string told)
+    {
+        StartLevel(4, "moves 5; goal red 3", level =>
+        {
+            var board = level.CurrentMapBoardData;
+            (board.Tutorial1, board.Tutorial2) = (new BoardPosition(fromX, fromY), new BoardPosition(toX, toY));
+        });
+
+        Swap((0, 2), (1, 2));
+        Swap((0, 1), (0, 0));
+        game.RunUntil(() => game.Events().Any(entry => entry.Name == "LEVEL_CLEARED_M"));
+
+        Assert.Equal(told, game.Event("LEVEL_CLEARED_M").Read("AREA_TUTORIAL"));
+    }
+
+    [Fact]
+    public void A_booster_chosen_before_a_level_is_reported_as_such_and_not_as_one_used_in_the_level()
+    {
+        game.Player.Boosters.UpdateBoosterData(BoosterType.PrePlusMove, 1);
+        game.Player.Levels.CurrentLevelNo = 5;
+        game.EnterLobby();
+        ShowAnAdAtEveryExit();
+        game.UseLevel(5, Board, "moves 5; goal red 12");
+        game.Click("Lobby_Level");
+        if (!game.Player.Boosters.RunPreBooster[0])
+        {
+            game.Click(nameof(BoosterType.PrePlusMove));
+        }
+
+        game.Click("BUTTON_PLAY");
+        AwaitTurn();
+        game.Run(1);
+
+        Assert.Equal(
+            ["PREBOOSTER_USED +3 MOVE|5"],
+            from entry in game.Events()
+            where entry.Name is "PREBOOSTER_USED" or "ITEM_INGAME_USED_M"
+            select $"{entry.Name} {entry.Read("BOOSTER_TYPE", "LEVEL_NUMBER")}");
     }
 
     public enum ExitAd
@@ -267,12 +316,12 @@ public sealed class ReportingJourneyTests : IDisposable
         ServerDataTable.Instance.Options with { Ads = new() { RewardedAdGameLevel = 1 }, TutorialOpenLevel = [] };
 
     /// <summary>Enters the lobby at a level drawn from the board above, with an ad due at every exit, and plays it.</summary>
-    private void StartLevel(int gid, string rules)
+    private void StartLevel(int gid, string rules, Action<MapData>? shape = null)
     {
         game.Player.Levels.CurrentLevelNo = gid;
         game.EnterLobby();
         ShowAnAdAtEveryExit();
-        game.UseLevel(gid, Board, rules);
+        game.UseLevel(gid, Board, rules, shape);
         game.Click("Lobby_Level");
         game.Click("BUTTON_PLAY");
     }

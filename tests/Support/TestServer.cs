@@ -24,6 +24,9 @@ internal sealed class TestServer : FaultyWire
     /// <summary>What was sent, noted before any fault. Paths have no leading slash, and keep their query.</summary>
     public List<(string Path, NameValueCollection Form)> Requests { get; } = [];
 
+    /// <summary>The headers of each request, its content's among them, as "name: value", by its path.</summary>
+    public List<(string Path, string[] Headers)> Headers { get; } = [];
+
     /// <summary>How each request that got a reply was answered, by its path as in <see cref="Requests"/>.</summary>
     public List<(string Path, HttpStatusCode Status)> Answers { get; } = [];
 
@@ -48,6 +51,9 @@ internal sealed class TestServer : FaultyWire
         var path = request.RequestUri!.PathAndQuery[1..];
         var form = request.Content is null ? "" : await request.Content.ReadAsStringAsync(cancellationToken);
         Requests.Add((path, HttpUtility.ParseQueryString(form)));
+        IEnumerable<KeyValuePair<string, IEnumerable<string>>> headers =
+            request.Content is null ? request.Headers : request.Headers.Concat(request.Content.Headers);
+        Headers.Add((path, [.. headers.Select(header => $"{header.Key}: {string.Join(", ", header.Value)}")]));
         var response = await base.SendAsync(request, cancellationToken).ConfigureAwait(false);
         Answers.Add((path, response.StatusCode));
         return response;

@@ -148,6 +148,13 @@ public sealed class LevelSceneTests : IDisposable
         game.RunUntil(() => Level.Boosters.InUse is null);
         Assert.NotEqual(before, Level.Board.AllChips);
         Assert.Equal((0, 0, 0), (wallet.Coin, stock.BoosterCount(BoosterType.Shuffle), Level.UsedMoveCount));
+        Assert.Equal(
+            ["Sweet Shuffle|0|9|9|99|NONE"],
+            from entry in game.Events()
+            where entry.Name is "ITEM_INGAME_USED_M" or "PREBOOSTER_USED"
+            select entry.Read(
+                "ITEM_TYPE", "NUMBER_OF_THIS_ITEM_IN_STOCK", "NUMBER_OF_MOVES_GIVEN", "NUMBER_OF_MOVES_LEFT",
+                "LEVEL_OBJECTIVE_LEFT", "ITEM_TYPE_USED_RIGHT_BEFORE"));
 
         Press(BoosterType.Shuffle);
         Assert.Equal((null, PopupType.PopupShopCoin), (Level.Boosters.InUse, game.Popups.CurrentPopupType));

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text.Json.Nodes;
 using Kessa.App.Services;
 using Kessa.App.Services.Ads;
@@ -7,6 +8,8 @@ using Kessa.App.Services.Notifications;
 using Kessa.App.Services.Promotion;
 using Kessa.App.Services.Social;
 using Kessa.Core.Dates;
+using Kessa.Core.Diagnostics;
+using Kessa.Core.Net;
 using Kessa.Core.Player;
 using Kessa.Core.Settings;
 using Kessa.Desktop;
@@ -62,6 +65,15 @@ public sealed class AppServicesTests
         game.Clock.Advance(TimeSpan.FromMinutes(10));
         game.Send(InputEvent.Focus(false));
         Assert.Equal([(100, 20), (106, 110), (101, 1440), (102, 4320), (103, 10080)], MinutesUntilReminders(game));
+        Assert.Equal(
+            [
+                "Your hearts are full! | All rested and ready for the next level.",
+                "Time for a puzzle? | A room is waiting for your next touch.",
+                "The paint is dry! | Kessa and Theo are ready to carry on.",
+                "We miss you! | It's been a week, and the dust is settling again.",
+                "The rent is in! | Your homes have earned gold. Come and collect it.",
+            ],
+            ReminderTexts(game));
 
         game.Send(InputEvent.Focus(true));
 
@@ -102,6 +114,7 @@ public sealed class AppServicesTests
         {
             ExceptionReportUrl = address,
             ExceptionReportKey = Key,
+            ExceptionReportAppId = "parse-app",
             VornixAppEventToken = Key,
             CountryServiceKey = Key,
             AdSdkKey = Key,
@@ -119,6 +132,25 @@ public sealed class AppServicesTests
         Assert.All(reports, report => Assert.StartsWith(
             "Exception InvalidOperationException: Cr?me\n",
             (string)JsonNode.Parse(report.Form[null]!)!["ExceptionLog"]!));
+        Assert.All(reports, report => Assert.Equal(
+            [
+                "AppName Kessa", $"AppVersion {GlobalSetting.ConfigData.AppVersion}", "CCID ",
+                $"Device Desktop {RuntimeInformation.OSArchitecture}:{Environment.MachineName}",
+                $"DeviceUniqueKey {PlayerDataManager.GetDeviceId()}", "OS " + RuntimeInformation.OSDescription,
+                "UID ", "UserName ",
+            ],
+            from pair in JsonNode.Parse(report.Form[null]!)!.AsObject()
+            where pair.Key != "ExceptionLog"
+            select $"{pair.Key} {pair.Value}"));
+        Assert.All(
+            server.Headers.FindAll(request => request.Path == "1/classes/CrashReport"),
+            request => Assert.Superset(
+                new HashSet<string>
+                {
+                    "X-Parse-Application-Id: parse-app", $"X-Parse-REST-API-Key: {Key}",
+                    "Content-Type: application/json",
+                },
+                request.Headers.ToHashSet()));
         string[] files = ["crashes", "push", "attribution", "social"];
         var logged = string.Concat(
             [.. log.Lines, .. files.Select(name => world.Data.ReadText($"services/{name}.jsonl"))]);
@@ -126,6 +158,87 @@ public sealed class AppServicesTests
         Assert.DoesNotContain(Key, logged);
         Assert.DoesNotContain(FacebookManager.Instance.AccessToken!, logged);
     }
+
+    [Fact]
+    public void At_the_start_the_outside_services_hear_of_the_player_and_the_retention_reminders_are_set()
+    {
+        using var game = new TestGame();
+        game.Player.Levels.CurrentLevelNo = 7;
+        game.Run(0.5f);
+        Assert.Equal([(101, 1440), (102, 4320), (103, 10080)], MinutesUntilReminders(game));
+
+        game.Player.Payments.SavePayInfo(5);
+        CrashReport.Instance.RecordException(new InvalidOperationException("Carried on"));
+        game.Send(InputEvent.Minimise(true));
+        game.Send(InputEvent.Minimise(false));
+        FacebookManager.Instance.CallFbLogin();
+        game.Run(0.5f);
+        FacebookManager.Instance.CallFbLogout();
+
+        Assert.Equal(["initialize", "Level=7", "PayCount=1", "PayTotalDollar=5"], Told(game, "push"));
+        Assert.Equal([$"start={PlayerDataManager.GetDeviceId()}"], Told(game, "attribution"));
+        Assert.Equal(["activate", "activate", "login", "logout"], Told(game, "social"));
+        Assert.Contains("Carried on", game.World.Data.ReadText("services/crashes.jsonl"));
+    }
+
+    [Fact]
+    public void A_reminder_that_came_due_while_the_game_was_away_is_taken_down_on_its_return()
+    {
+        using var game = new TestGame();
+        game.Run();
+        game.Player.Hearts.DecreaseHeart(PlayerAction.Game_Over, gid: 1);
+        game.Send(InputEvent.Focus(false));
+        game.Clock.Advance(TimeSpan.FromMinutes(30));
+
+        game.Send(InputEvent.Focus(true));
+
+        Assert.Empty(BannerTitlesOver(game, seconds: 3));
+        Assert.Empty(MinutesUntilReminders(game));
+    }
+
+    [Fact]
+    public void The_server_is_checked_every_five_seconds_while_it_cannot_be_reached_and_every_half_minute_once_it_can()
+    {
+        using var game = new TestGame();
+        game.World.Set(GameConfigValue.Instance with { GameServerUrl = Host });
+        game.Server.Fault = ServerFault.Down;
+        game.Run(22.5f);
+        var whileDown = Pings();
+
+        game.Server.Fault = ServerFault.None;
+        game.Run(5);
+        Assert.Equal(NetStatus.Verified, IrvManager.Instance.CurrentNetStatus);
+        game.Server.Requests.Clear();
+        game.Run(50);
+
+        Assert.Equal((5, 1), (whileDown, Pings()));
+
+        int Pings() => game.Server.Requests.Count(request => request.Path == ServiceEndpoints.Ping);
+    }
+
+    [Theory]
+    [InlineData("", "json/?fields=49155&key=K3y")]
+    [InlineData(Host + "v2/", "v2/json/?fields=49155&key=K3y")]
+    public void The_country_is_asked_of_its_own_service_or_else_of_the_game_server(string host, string asked)
+    {
+        using var game = new TestGame();
+        game.World.Set(GameConfigValue.Instance with { CountryServiceUrl = host, CountryServiceKey = "K3y" });
+        game.Run();
+
+        AppServices.CheckCountryCode();
+        game.Run(0.5f);
+
+        Assert.Contains(asked, game.Server.Requests.Select(request => request.Path));
+    }
+
+    /// <summary>What a stand-in service was told, a line for each call, its values joined by "=".</summary>
+    private static List<string> Told(TestGame game, string service) =>
+    [
+        .. from line in (game.World.Data.ReadText($"services/{service}.jsonl") ?? "")
+                .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+           select string.Join(
+               '=', JsonNode.Parse(line)!.AsObject().Where(pair => pair.Key != "time").Select(pair => $"{pair.Value}")),
+    ];
 
     /// <summary>The titles of the banners that come up, in turn.</summary>
     private static List<string> BannerTitlesOver(TestGame game, float seconds)
@@ -143,6 +256,14 @@ public sealed class AppServicesTests
 
         return titles;
     }
+
+    /// <summary>The title and the message of each reminder in the stored schedule, by its id.</summary>
+    private static IEnumerable<string> ReminderTexts(TestGame game) =>
+        from id in Enum.GetValues<LocalNotificationId>()
+        let json = game.World.Preferences.GetString($"Notification{id:D}")
+        where json.Length > 0
+        let texts = JsonNode.Parse(json)!
+        select $"{texts["title"]} | {texts["body"]}";
 
     /// <summary>The reminders in the stored schedule, which a later run takes up, soonest first.</summary>
     private static IEnumerable<(int, int)> MinutesUntilReminders(TestGame game) =>
