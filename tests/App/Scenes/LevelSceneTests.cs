@@ -37,6 +37,9 @@ public sealed class LevelSceneTests : IDisposable
 
     private static GameMain Level => GameMain.Main!;
 
+    private SpriteRenderer RoomBehindTheBoard =>
+        game.All<SpriteRenderer>().Single(picture => picture.Node.Name == "Backdrop");
+
     public void Dispose() => game.Dispose();
 
     [Fact]
@@ -231,12 +234,15 @@ public sealed class LevelSceneTests : IDisposable
         WaitForMove();
         game.Run(0.5f);
         game.Click(CPanelGameUI.Instance!.Boosters[BoosterType.Hammer].Node.WorldPosition);
-        Assert.True(Level.Boosters.IsAiming);
+        game.Run(0.4f);
+        Assert.Equal((true, Rgba.Hex(0x404040)), (Level.Boosters.IsAiming, RoomBehindTheBoard.Tint));
 
         (byKey ? game.PressBack : (Action)(() => game.Click("ui/icons/gear")))();
         game.Run(0.1f);
 
         Assert.Equal((null, PopupType.PopupSetting), (Level.Boosters.InUse, game.Popups.CurrentPopupType));
+        game.Run(0.3f);
+        Assert.Equal(Rgba.White, RoomBehindTheBoard.Tint);
     }
 
     [Fact]
