@@ -236,6 +236,7 @@ public sealed class LevelSceneTests : IDisposable
         game.Click(CPanelGameUI.Instance!.Boosters[BoosterType.Hammer].Node.WorldPosition);
         game.Run(0.4f);
         Assert.Equal((true, Rgba.Hex(0x404040)), (Level.Boosters.IsAiming, RoomBehindTheBoard.Tint));
+        Assert.Equal(Vector2.One, RoomBehindTheBoard.Node.Scale); // It has zoomed out since the level began.
 
         (byKey ? game.PressBack : (Action)(() => game.Click("ui/icons/gear")))();
         game.Run(0.1f);
@@ -265,6 +266,8 @@ public sealed class LevelSceneTests : IDisposable
     {
         var start = game.World.Time.Elapsed;
         Enter("goal red 3");
+        // The banner takes taps without darkening the board.
+        Assert.DoesNotContain(game.Popups.Node.Children, child => child is { Name: "Veil", IsLive: true });
         if (tapAt is { } seconds)
         {
             game.Run(seconds);

@@ -9,6 +9,7 @@ using Kessa.Core.Level;
 using Kessa.Core.Net;
 using Kessa.Core.Player;
 using Kessa.Core.Settings;
+using Kessa.Core.Sound;
 using Kessa.Core.Tables;
 using Kessa.Engine.Drawing;
 using Kessa.Engine.Input;
@@ -392,6 +393,23 @@ public sealed class LobbyTests : IDisposable
         Assert.Equal((dimmedEarly, true), (veil.Get<SpriteRenderer>()!.Tint.A, veil.Get<HitArea>() is not null));
         game.Run(1);
         Assert.Equal((0.72f, true), (veil.Get<SpriteRenderer>()!.Tint.A, veil.IsLive));
+    }
+
+    [Fact]
+    public void The_sounds_of_a_level_stop_when_the_lobby_comes()
+    {
+        var speaker = new FakeSpeaker();
+        game.World.Sound.Output = speaker;
+        game.EnterLobby();
+        MapData.Main = LevelTable.Instance.Build(1);
+        game.Scenes.LoadScene(SceneType.Game, SceneChangeEffect.None);
+        game.WaitForScene(SceneType.Game);
+        SoundSFX.Play(SFXIndex.BlueprintPaper);
+
+        game.Scenes.LoadScene(SceneType.Lobby, SceneChangeEffect.None);
+        game.WaitForScene(SceneType.Lobby);
+
+        Assert.DoesNotContain(SoundClips.ByIndex[SFXIndex.BlueprintPaper], speaker.Audible);
     }
 
     [Fact]

@@ -32,6 +32,7 @@ public sealed class SceneSwitchTests : IDisposable
         game.Popups.Open(PopupType.PopupCommonInfo)!.SetCloseEvent(() => calls.Add("closed"));
         game.Scenes.LoadScene(SceneType.Game, effect);
         game.Run(0.3f);
+        Assert.Null(game.Popups.CurrentPopup);
         game.Scenes.LoadScene(SceneType.Lobby, effect);
         game.Scenes.ReloadGameScene();
         game.Popups.Open(PopupType.PopupCommonYesNo);
