@@ -92,6 +92,7 @@ internal static class Decorator
         game.DropTool(0);
         game.ReadDialog();
         Assert.Equal((LobbyTutorial.LobbyBuildFirstPremiumProb, false), (Step, game.Home().Stage.Room!.Clutter!.Active));
+        Assert.Contains("""progress {"step":1}""", game.Records());
 
         game.DropTool(4);
         game.RunUntil(() => Step == LobbyTutorial.LobbySelectFirstPremiumProb);

@@ -37,6 +37,9 @@ public sealed class LevelSceneTests : IDisposable
 
     private static GameMain Level => GameMain.Main!;
 
+    private SpriteRenderer RoomBehindTheBoard =>
+        game.All<SpriteRenderer>().Single(picture => picture.Node.Name == "Backdrop");
+
     public void Dispose() => game.Dispose();
 
     [Fact]
@@ -238,12 +241,16 @@ public sealed class LevelSceneTests : IDisposable
         WaitForMove();
         game.Run(0.5f);
         game.Click(CPanelGameUI.Instance!.Boosters[BoosterType.Hammer].Node.WorldPosition);
-        Assert.True(Level.Boosters.IsAiming);
+        game.Run(0.4f);
+        Assert.Equal((true, Rgba.Hex(0x404040)), (Level.Boosters.IsAiming, RoomBehindTheBoard.Tint));
+        Assert.Equal(Vector2.One, RoomBehindTheBoard.Node.Scale); // It has zoomed out since the level began.
 
         (byKey ? game.PressBack : (Action)(() => game.Click("ui/icons/gear")))();
         game.Run(0.1f);
 
         Assert.Equal((null, PopupType.PopupSetting), (Level.Boosters.InUse, game.Popups.CurrentPopupType));
+        game.Run(0.3f);
+        Assert.Equal(Rgba.White, RoomBehindTheBoard.Tint);
     }
 
     [Fact]
@@ -266,6 +273,8 @@ public sealed class LevelSceneTests : IDisposable
     {
         var start = game.World.Time.Elapsed;
         Enter("goal red 3");
+        // The banner takes taps without darkening the board.
+        Assert.DoesNotContain(game.Popups.Node.Children, child => child is { Name: "Veil", IsLive: true });
         if (tapAt is { } seconds)
         {
             game.Run(seconds);

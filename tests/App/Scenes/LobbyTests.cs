@@ -1,5 +1,6 @@
 using Kessa.App.Hub;
 using Kessa.App.Hud.Currency;
+using Kessa.App.Meta.BuildUp;
 using Kessa.App.Popups;
 using Kessa.App.Scenes;
 using Kessa.App.Scenes.Lobby;
@@ -7,6 +8,9 @@ using Kessa.Core.Dates;
 using Kessa.Core.Level;
 using Kessa.Core.Net;
 using Kessa.Core.Player;
+using Kessa.Core.Settings;
+using Kessa.Core.Sound;
+using Kessa.Core.Tables;
 using Kessa.Engine.Drawing;
 using Kessa.Engine.Input;
 using Kessa.Play.Session;
@@ -28,16 +32,17 @@ public sealed class LobbyTests : IDisposable
         var (jewels, gold) = (game.Player.Wallet.Coin, game.Player.Wallet.SoftCoin);
         (ServerItemIndex Item, int Count)[] gifts =
         [
-            (ServerItemIndex.Coin, 30), ((ServerItemIndex)99, 1), (ServerItemIndex.Coin, -5),
-            (ServerItemIndex.SoftCoin, int.MaxValue), (ServerItemIndex.SoftCoin, 200),
+            (ServerItemIndex.Coin, 30), ((ServerItemIndex)99, 1), (ServerItemIndex.Coin, -5), (ServerItemIndex.Coin, 0),
+            (ServerItemIndex.Max, 1), (ServerItemIndex.SoftCoin, int.MaxValue), (ServerItemIndex.SoftCoin, 200),
         ];
         game.Server.Server.Open();
         var device = PlayerDataManager.GetDeviceId();
         Array.ForEach(gifts, gift => game.Server.Server.Notices.Add(device, "Sorry!", gift.Item, gift.Count));
         (game.Server.Fault, game.Server.FaultApplies) = (ServerFault.Down, path => path == Endpoints.ReadNotice);
 
-        game.EnterLobby().Run(2);
-        Assert.Contains("Sorry!", game.Texts);
+        game.EnterLobby().RunUntil(() => game.Texts.Contains("Sorry!"));
+        Assert.Equal(jewels, TopBar.Instance.Jewels.Shown); // The jewels are counted as they fly in.
+        game.Run(2);
         Assert.Equal((jewels + 30, gold), (game.Player.Wallet.Coin, game.Player.Wallet.SoftCoin));
         game.Click("REWARD_CLAIM");
         game.RunUntil(() => game.Player.Wallet.SoftCoin > gold);
@@ -151,6 +156,111 @@ public sealed class LobbyTests : IDisposable
     }
 
     [Fact]
+    public void The_winning_streak_is_explained_once_from_its_first_level_and_the_explanation_leads_to_the_level()
+    {
+        game.Player.Levels.CurrentLevelNo = 15;
+        game.EnterLobby();
+        Assert.Equal(PopupType.PopupWinningStreakInfo, game.Popups.CurrentPopupType);
+
+        game.Click("BUTTON_OK");
+        game.WaitForPopup(PopupType.PopupGameStart);
+        Assert.Equal(15, MapData.Main.Gid);
+
+        game.Restart().EnterLobby().Run(2);
+        Assert.Null(game.Popups.CurrentPopup);
+    }
+
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void A_newer_episode_that_is_not_bought_is_offered_on_the_first_entry_of_a_run(
+        bool isBought, bool isReturn, bool isOffered)
+    {
+        game.HasBuilt(1);
+        game.Player.Episodes.SaveCurrentEpisodeNo(2, allClearedEpisode: false);
+        if (isBought)
+        {
+            game.Player.Episodes.SaveEpisodePurchase(2);
+        }
+
+        game.EnterLobby();
+        if (isReturn)
+        {
+            game.Popups.CloseAllPopup();
+            ReturnFromALevel();
+        }
+
+        Assert.Equal(isOffered, game.Popups.CurrentPopupType == PopupType.PopupSelectEpisode);
+    }
+
+    [Fact]
+    public void A_piggy_bank_that_a_cleared_level_filled_greets_the_next_return_alone()
+    {
+        game.Player.PiggyBank.OpenPiggyBankPopup = true;
+        game.EnterLobby();
+        Assert.Equal("", CloseGreetings());
+
+        ReturnFromALevel();
+        Assert.Equal("PopupPiggyBank", CloseGreetings());
+        ReturnFromALevel();
+        Assert.Equal("", CloseGreetings());
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void The_first_entry_of_a_run_asks_the_country_and_the_store_only_when_the_server_calls_the_version_old(
+        int versionsBehind, bool asksTheStore)
+    {
+        new BuildRecord(game.Player.Episodes.PlayingEpisodeNo).IsUnvisited = false;
+        game.Player.UserName = "Sam";
+        game.Start().RunUntil(() => game.FindButton("BUTTON_PLAY") is not null);
+        var tables = ServerDataTable.Instance;
+        tables.Options = tables.Options with
+        {
+            StoreUpdateAlarmVersion = GlobalSetting.ConfigData.AppVersionNumber + versionsBehind,
+        };
+        game.Server.Requests.Clear();
+
+        game.Click("BUTTON_PLAY");
+        game.WaitForScene(SceneType.Lobby);
+        game.Run(1);
+        ReturnFromALevel();
+
+        Assert.Equal(
+            (asksTheStore ? 1 : 0, 1),
+            (Asked(ServiceEndpoints.StorePage), Asked(ServiceEndpoints.Country)));
+
+        int Asked(string path) =>
+            game.Server.Requests.Count(request => request.Path.StartsWith(path, StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(0, false)]
+    public void The_jewel_button_tells_of_an_ad_on_the_first_entry_while_the_shop_has_ad_views_left_and_loses_it_with_the_lobby(
+        int adViewsLeft, bool isTold)
+    {
+        game.Player.DailyLimits.RemainAdViewByCoinShop = adViewsLeft;
+        game.EnterLobby();
+        Assert.Equal((isTold, true), (TopBar.Instance.ShowsAdTag, TopBar.Instance.IsActive));
+
+        MapData.Main = LevelTable.Instance.Build(1);
+        game.Scenes.LoadScene(SceneType.Game, SceneChangeEffect.None);
+        game.WaitForScene(SceneType.Game);
+        Assert.Equal((false, false), (TopBar.Instance.ShowsAdTag, TopBar.Instance.IsActive));
+
+        // Counters held for a flight that never came follow the wallet again in the lobby.
+        TopBar.Instance.Jewels.IsHeld = true;
+        game.Player.Wallet.Coin += 5;
+        game.Scenes.LoadScene(SceneType.Lobby, SceneChangeEffect.None);
+        game.WaitForScene(SceneType.Lobby);
+        game.Run(1);
+        Assert.Equal((false, game.Player.Wallet.Coin), (TopBar.Instance.ShowsAdTag, TopBar.Instance.Jewels.Shown));
+    }
+
+    [Fact]
     public void The_heart_offer_that_waits_under_the_retry_cannot_be_bought_a_second_time()
     {
         (LevelMemory.Instance.LastGamePlayStatus, game.Player.Hearts.HeartCount) = (LastGamePlayStatus.Failed, 0);
@@ -170,9 +280,15 @@ public sealed class LobbyTests : IDisposable
         game.EnterLobby().RunUntil(() => LobbyManager.IsActiveTutorial);
         Assert.Null(game.FindButton("ui/icons/gear"));
 
+        Assert.False(TopBar.Instance.IsActive);
+
         game.Click("Lobby_Level");
         Assert.Equal((PopupType.PopupGameStart, false), (game.Popups.CurrentPopupType, LobbyManager.IsActiveTutorial));
         Assert.Null(game.FindButton("Lobby_Level"));
+        Assert.Equal((true, false), (TopBar.Instance.IsActive, TopBar.Instance.IsCoinCurrencyMenuLayerOverPopup));
+        game.PressBack();
+        game.Run(2);
+        Assert.False(LobbyManager.IsActiveTutorial);
 
         game.Restart().EnterLobby().Run(2);
         Assert.False(LobbyManager.IsActiveTutorial);
@@ -236,6 +352,33 @@ public sealed class LobbyTests : IDisposable
             (game.Popups.CurrentPopupType, LobbyManager.Instance!.CurrentStep));
     }
 
+    [Fact]
+    public void The_lobby_buttons_with_the_piggy_bank_and_the_running_offer_slide_out_of_sight_and_back()
+    {
+        // From this level the piggy bank shows, and the first entry starts the starter pack.
+        game.Player.Levels.CurrentLevelNo = 27;
+        game.World.Preferences.SetBool("FirstWinningStreakEventInfo", false);
+        game.EnterLobby().Popups.CloseAllPopup();
+        game.Run(1);
+        string[] buttons = ["Lobby_Level", "PiggyBank", "Offer", "ui/icons/map", "ui/icons/gear"];
+        Assert.All(buttons, name => Assert.NotNull(game.FindButton(name)));
+        var play = View.PlayButton.Node;
+        var home = play.WorldPosition;
+
+        View.HideUIButtons(hide: true);
+        game.Run(0.4f);
+        Assert.False(game.World.Root.Bounds.Contains(play.WorldPosition));
+        Assert.False(View.IsAtRest);
+        Assert.All(buttons, name => Assert.Null(game.FindButton(name)));
+
+        View.HideUIButtons(hide: false);
+        game.Run(0.1f);
+        Assert.False(View.IsAtRest);
+        game.Run(0.3f);
+        Assert.Equal((true, home), (View.IsAtRest, play.WorldPosition));
+        Assert.All(buttons, name => Assert.NotNull(game.FindButton(name)));
+    }
+
     [Theory]
     [InlineData(0, 0.72f)]
     [InlineData(1, 0)]
@@ -253,6 +396,65 @@ public sealed class LobbyTests : IDisposable
     }
 
     [Fact]
+    public void The_sounds_of_a_level_stop_when_the_lobby_comes()
+    {
+        var speaker = new FakeSpeaker();
+        game.World.Sound.Output = speaker;
+        game.EnterLobby();
+        MapData.Main = LevelTable.Instance.Build(1);
+        game.Scenes.LoadScene(SceneType.Game, SceneChangeEffect.None);
+        game.WaitForScene(SceneType.Game);
+        SoundSFX.Play(SFXIndex.BlueprintPaper);
+
+        game.Scenes.LoadScene(SceneType.Lobby, SceneChangeEffect.None);
+        game.WaitForScene(SceneType.Lobby);
+
+        Assert.DoesNotContain(SoundClips.ByIndex[SFXIndex.BlueprintPaper], speaker.Audible);
+    }
+
+    [Fact]
+    public void A_step_takes_the_place_of_the_one_before_and_goes_with_the_lobby()
+    {
+        game.EnterLobby().Run(1);
+        var steps = LobbyManager.Instance!;
+        steps.StartTutorial(LobbyTutorial.LobbyApplyPremiumProb, TopBar.Instance.JewelPlus.Node);
+        game.Run(0.5f);
+        Assert.True(TopBar.Instance.IsActive);
+
+        steps.StartTutorial(LobbyTutorial.LobbyPressRentalFeeButton, View.RentalButton.Node);
+        game.Run(0.5f);
+        Assert.Equal((LobbyTutorial.LobbyPressRentalFeeButton, false), (steps.CurrentStep, TopBar.Instance.IsActive));
+        Assert.Single(game.All<RunUITutorial>());
+
+        MapData.Main = LevelTable.Instance.Build(1);
+        game.Scenes.LoadScene(SceneType.Game, SceneChangeEffect.None);
+        game.WaitForScene(SceneType.Game);
+        Assert.Equal((null, false), (LobbyManager.Instance, LobbyManager.IsActiveTutorial));
+        Assert.Empty(game.All<RunUITutorial>());
+    }
+
+    [Fact]
+    public void The_hand_waits_moves_to_the_drop_fades_and_starts_again()
+    {
+        game.EnterLobby().Run(1);
+        var (from, to) = (View.PlayButton.Node, View.RentalButton.Node);
+        LobbyManager.Instance!.StartDragTutorial(from, to);
+        var hand = game.World.Named("ui/icons/hand").Single();
+        Assert.Equal(LobbyTutorial.LobbyBuildDrag, LobbyManager.Instance.CurrentStep);
+
+        (float Seconds, float Share, float Alpha)[] path = [(0.25f, 0, 1), (0.8f, 0.75f, 1), (1.5f, 1, 0.5f), (1.95f, 0, 1)];
+        var elapsed = 0f;
+        foreach (var (seconds, share, alpha) in path)
+        {
+            game.Run(seconds - elapsed);
+            elapsed = seconds;
+            var at = Vector2.Lerp(from.WorldPosition, to.WorldPosition, share);
+            Assert.True(Vector2.Distance(at, hand.WorldPosition) < 2, $"At {seconds} s the hand was at {hand.WorldPosition}, not {at}.");
+            Assert.Equal(alpha, hand.Alpha, tolerance: 0.05f);
+        }
+    }
+
+    [Fact]
     public void The_jewel_plus_button_works_again_however_the_shop_goes()
     {
         game.EnterLobby().Run(1);
@@ -263,6 +465,18 @@ public sealed class LobbyTests : IDisposable
         game.Popups.CloseAllPopup();
 
         Assert.True(plus.Interactable);
+    }
+
+    private LobbyView View => ((SceneLobby)game.Scenes.CurrentScene!).View;
+
+    private void ReturnFromALevel()
+    {
+        MapData.Main = LevelTable.Instance.Build(1);
+        game.Scenes.LoadScene(SceneType.Game, SceneChangeEffect.None);
+        game.WaitForScene(SceneType.Game);
+        game.Scenes.LoadScene(SceneType.Lobby, SceneChangeEffect.None);
+        game.WaitForScene(SceneType.Lobby);
+        game.Run(1);
     }
 
     private string CloseGreetings()

@@ -1,5 +1,6 @@
 using Kessa.App.Popups;
 using Kessa.App.Scenes;
+using Kessa.Core.Sound;
 using Kessa.Engine.Routines;
 using Kessa.Tests.Support;
 
@@ -21,16 +22,20 @@ public sealed class SceneSwitchTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Theory]
-    [InlineData(SceneChangeEffect.Color, 1.4)]
-    [InlineData(SceneChangeEffect.PaintOpen, 2.2)]
+    [InlineData(SceneChangeEffect.Color, 1.4, false)]
+    [InlineData(SceneChangeEffect.PaintOpen, 2.2, true)]
     public void A_switch_drops_popups_and_locks_input_for_its_cover_and_ignores_other_requests(
-        SceneChangeEffect effect, double seconds)
+        SceneChangeEffect effect, double seconds, bool rustles)
     {
+        var speaker = new FakeSpeaker();
+        game.World.Sound.Output = speaker;
         game.Popups.Open(PopupType.PopupCommonInfo)!.SetCloseEvent(() => calls.Add("closed"));
         game.Scenes.LoadScene(SceneType.Game, effect);
         game.Run(0.3f);
+        Assert.Null(game.Popups.CurrentPopup);
         game.Scenes.LoadScene(SceneType.Lobby, effect);
         game.Scenes.ReloadGameScene();
+        game.Popups.Open(PopupType.PopupCommonYesNo);
 
         game.RunUntil(() => !game.World.Input.Lock.IsHeld);
 
@@ -38,6 +43,19 @@ public sealed class SceneSwitchTests : IDisposable
         Assert.Equal(["editor hiding", "editor hidden", "level built", "level shown"], calls);
         Assert.Equal((SceneType.Game, false), (game.Scenes.CurrentSceneType, game.Scenes.IsLoadingScene));
         Assert.Null(game.Popups.CurrentPopup);
+        Assert.Equal(rustles, speaker.Started.Contains(SoundClips.ByIndex[SFXIndex.BlueprintPaper]));
+    }
+
+    [Fact]
+    public void A_switch_to_the_scene_in_front_neither_covers_the_screen_nor_closes_a_popup()
+    {
+        var popup = game.Popups.Open(PopupType.PopupCommonInfo);
+        game.Scenes.LoadScene(SceneType.MapTool, SceneChangeEffect.Color);
+        game.Run(1);
+
+        Assert.Equal((false, false), (game.Scenes.IsLoadingScene, game.World.Input.Lock.IsHeld));
+        Assert.Same(popup, game.Popups.CurrentPopup);
+        Assert.Empty(calls);
     }
 
     [Fact]
