@@ -48,7 +48,7 @@ public sealed class OptionButtonTests : IDisposable
         Assert.Equal((BoosterType.Hammer, true), (Level.Boosters.InUse, Level.Boosters.IsAiming));
     }
 
-    /// <summary>A popup slides at the full frame rate; the level then goes back to its own low one, however it goes.</summary>
+    /// <summary>A popup slides at the full frame rate; the level goes back to its low one, however it goes.</summary>
     [Fact]
     public void The_settings_slide_at_the_full_frame_rate_and_the_level_then_runs_at_its_low_one_again()
     {

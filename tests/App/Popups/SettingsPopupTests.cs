@@ -56,9 +56,10 @@ public sealed class SettingsPopupTests : IDisposable
         var support = game.FindButton("PopupSetting_Support")!.Node;
         var icon = Below(support).Single(node => node.Name == "ui/icons/info");
         var words = game.All<Label>().Single(label => label.Text == "Support").Node;
-        var (left, right) = (support.WorldPosition.X - (support.Size.X / 2), support.WorldPosition.X + (support.Size.X / 2));
-        Assert.InRange(icon.WorldPosition.X - (icon.Size.X / 2), left, words.WorldPosition.X - (words.Size.X / 2));
-        Assert.InRange(words.WorldPosition.X + (words.Size.X / 2), icon.WorldPosition.X, right);
+        var (middle, half) = (support.WorldPosition.X, support.Size.X / 2);
+        var wordsLeft = words.WorldPosition.X - (words.Size.X / 2);
+        Assert.InRange(icon.WorldPosition.X - (icon.Size.X / 2), middle - half, wordsLeft);
+        Assert.InRange(words.WorldPosition.X + (words.Size.X / 2), icon.WorldPosition.X, middle + half);
     }
 
     [Fact]
