@@ -78,5 +78,14 @@ public sealed class HubTests : IDisposable
         game.Run(0.25f);
 
         Assert.Equal((false, 0), (veil.Active, veil.Children.Count(node => node.IsLive)));
+
+        // Shown again, afresh or while it fades out, it has one set of pieces.
+        hub.ShowLoading();
+        game.Run(0.45f);
+        hub.HideLoading();
+        game.Run(0.2f);
+        hub.ShowLoading();
+        game.Run(0.45f);
+        Assert.Equal(6, veil.Children.Count(node => node.IsLive));
     }
 }

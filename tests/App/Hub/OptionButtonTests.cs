@@ -4,6 +4,7 @@ using Kessa.App.Popups;
 using Kessa.App.Scenes;
 using Kessa.Core.Level;
 using Kessa.Core.Player;
+using Kessa.Core.Settings;
 using Kessa.Play.Session;
 using Kessa.Tests.Support;
 
@@ -45,6 +46,30 @@ public sealed class OptionButtonTests : IDisposable
         game.Run(0.1f);
 
         Assert.Equal((BoosterType.Hammer, true), (Level.Boosters.InUse, Level.Boosters.IsAiming));
+    }
+
+    /// <summary>A popup slides at the full frame rate; the level goes back to its low one, however it goes.</summary>
+    [Fact]
+    public void The_settings_slide_at_the_full_frame_rate_and_the_level_then_runs_at_its_low_one_again()
+    {
+        AimTheHammer();
+        var time = game.World.Time;
+        var gear = game.FindButton("ui/icons/gear")!.Node.Get<UIOptionButton>()!;
+
+        gear.OnPressMainButton();
+        Assert.Equal(GlobalSetting.Fps, time.TargetFrameRate);
+        game.Run(1);
+        Assert.Equal(GlobalSetting.LowFps, time.TargetFrameRate);
+
+        game.Popups.CurrentPopup!.OnEventClose();
+        Assert.Equal(GlobalSetting.Fps, time.TargetFrameRate);
+        game.Run(1);
+        Assert.Equal(GlobalSetting.LowFps, time.TargetFrameRate);
+
+        gear.OnPressMainButton();
+        game.Run(0.1f);
+        game.Popups.CloseAllPopup();
+        Assert.Equal(GlobalSetting.LowFps, time.TargetFrameRate);
     }
 
     private void AimTheHammer()

@@ -6,6 +6,7 @@ using Kessa.Core.Level;
 using Kessa.Core.Player;
 using Kessa.Core.Sound;
 using Kessa.Core.Tables;
+using Kessa.Engine.Drawing;
 using Kessa.Engine.Scenes;
 using Kessa.Tests.Support;
 
@@ -82,6 +83,11 @@ public sealed class GameOverTests : IDisposable
         game.Player.Wallet.Coin = jewels;
         Lose();
         var popup = game.Popups.CurrentPopup!;
+
+        // The price is written beside the jewel that it is paid in.
+        var price = Below(popup.Node).Single(node => node.Name == "Price").Children;
+        Assert.Equal(("ui/icons/jewel", "50"), (price[0].Name, price[1].Get<Label>()!.Text));
+        Assert.True(price[0].Position.X < 0 && price[1].Position.X > 0);
 
         game.Click(PlayOn);
         popup.OnEventOK();

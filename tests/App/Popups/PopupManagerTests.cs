@@ -4,6 +4,7 @@ using Kessa.App.Popups.Common;
 using Kessa.App.Popups.Framework;
 using Kessa.App.Theme;
 using Kessa.Core.Sound;
+using Kessa.Engine.Drawing;
 using Kessa.Engine.Scenes;
 using Kessa.Tests.Support;
 
@@ -24,6 +25,8 @@ public sealed class PopupManagerTests : IDisposable
     [InlineData("ui/button-close", "close")]
     public void An_answer_counts_once_however_the_player_hammers_on_the_closing_popup(string button, string answer)
     {
+        var speaker = new FakeSpeaker();
+        game.World.Sound.Output = speaker;
         Open(PopupType.PopupCommonYesNo);
         game.Run(1);
         var yes = game.FindButton("BUTTON_YES")!;
@@ -38,19 +41,34 @@ public sealed class PopupManagerTests : IDisposable
 
         Assert.Equal([answer], heard);
         Assert.Equal((0, PopupType.PopupNone), (presses, game.Popups.CurrentPopupType));
+
+        // It rings as it opens, and once more only when it is shut without an answer.
+        Assert.Equal(
+            (1, answer == "close" ? 1 : 0),
+            (Heard(speaker, SFXIndex.ZoomPopupShow), Heard(speaker, SFXIndex.PopupHideAfterClick)));
     }
 
-    [Fact]
-    public void A_question_may_word_its_own_answers_and_keeps_the_usual_word_for_one_left_empty()
+    /// <summary>The words stay the question's own after another popup has covered it and gone.</summary>
+    [Theory]
+    [InlineData("Leave", "Leave the level?", "Stay", "", "Leave|Leave the level?|No|Stay")]
+    [InlineData("Leave", "Leave the level?", "", "Go on", "Go on|Leave|Leave the level?|Yes")]
+    [InlineData(null, null, null, null, "No|Notice|Yes")]
+    public void A_question_may_word_its_own_answers_and_keeps_the_usual_word_for_one_left_empty(
+        string? title, string? message, string? yes, string? no, string shown)
     {
         var question = game.Popups.Create<PopupCommonYesNo>(PopupType.PopupCommonYesNo);
-        question.Open("Leave", "Leave the level?", "Stay", "");
+        question.Open(title, message, yes, no);
         question.SetNegativeEvent(() => heard.Add("no"));
         game.Run(1);
+        Assert.Equal(shown, Shown());
 
-        Assert.Equal(["Leave", "Leave the level?", "No", "Stay"], game.Texts.Order(StringComparer.Ordinal));
+        game.Popups.Open(PopupType.PopupCommonInfo)!.OnEventNegative();
+        game.Run(1);
+        Assert.Equal(shown, Shown());
         game.Click("BUTTON_NO");
         Assert.Equal(["no"], heard);
+
+        string Shown() => string.Join('|', game.Texts.Where(text => text.Length > 0).Order(StringComparer.Ordinal));
     }
 
     [Theory]
@@ -143,6 +161,121 @@ public sealed class PopupManagerTests : IDisposable
         Assert.Equal(
             "0 low, 3 mid, 6 high, 7 high, 7 low", string.Join(", ", heard.Order().Select(sound => $"{sound.Tenths} {sound.Name}")));
         Assert.Equal("2 5 7 8 8 9", string.Join(' ', parts.Select(part => sprang.GetValueOrDefault(part, -1))));
+    }
+
+    [Fact]
+    public void A_popup_slides_up_from_below_the_screen_and_back_down_when_it_is_answered()
+    {
+        var popup = Open(PopupType.PopupCommonInfo);
+        game.Run();
+        Assert.True(popup.Node.Position.Y < -game.World.Screen.Size.Y / 2);
+        game.Run(1);
+        Assert.Equal(Vector2.Zero, popup.Node.Position);
+
+        popup.OnEventOK();
+        game.Run(0.15f);
+
+        Assert.True(popup.Node.Position.Y < -game.World.Screen.Size.Y / 2);
+    }
+
+    /// <summary>A popup without buttons, or without a close button, rings none of their sounds.</summary>
+    [Fact]
+    public void A_popup_rings_only_for_the_parts_that_it_has()
+    {
+        var speaker = new FakeSpeaker();
+        game.World.Sound.Output = speaker;
+        var popup = game.Popups.Create(PopupType.PopupCommonInfo)!;
+        popup.Staging.DefaultTweeningButtons.Clear();
+        popup.Staging.CloseTweeningButtons.Clear();
+
+        popup.BaseOpen();
+        game.Run(1);
+
+        SFXIndex[] rings = [SFXIndex.PopupOpenEffectLow, SFXIndex.PopupOpenEffectMid, SFXIndex.PopupOpenEffectHigh];
+        Assert.All(rings, ring => Assert.Equal(0, Heard(speaker, ring)));
+    }
+
+    [Fact]
+    public void The_veil_dims_the_scene_and_stays_under_a_popup_that_opens_as_the_last_one_goes()
+    {
+        game.World.Root.AddButton("BUTTON_PLAY", ButtonColour.Green, BesideThePopup, () => { });
+        var veil = game.Popups.Node.Children.Single(node => node.Name == "Veil");
+        Open(PopupType.PopupCommonInfo);
+        game.Run(0.3f);
+        Assert.Equal((true, 0.6f), (veil.Active, veil.Alpha));
+
+        game.Popups.CurrentPopup!.OnEventNegative();
+        game.Run(0.1f);
+        Open(PopupType.PopupCommonYesNo);
+        game.Run(0.5f);
+
+        Assert.Equal((true, 0.6f), (veil.Active, veil.Alpha));
+        Assert.Null(game.FindButton("BUTTON_PLAY"));
+    }
+
+    [Fact]
+    public void A_popup_told_not_to_dim_leaves_the_scene_within_reach_at_once()
+    {
+        game.World.Root.AddButton("BUTTON_PLAY", ButtonColour.Green, BesideThePopup, () => { });
+        Open(PopupType.PopupCommonInfo);
+        game.Run(1);
+        Assert.Null(game.FindButton("BUTTON_PLAY"));
+
+        game.Popups.CurrentPopup!.SetBlocking(touchBlock: true, show: false);
+        game.Run();
+
+        Assert.NotNull(game.FindButton("BUTTON_PLAY"));
+    }
+
+    /// <summary>
+    /// Two important greetings leave no room for the piggy bank, which goes unseen; the last kept one shows, with its
+    /// own blocking, and the one under it comes back when it closes.
+    /// </summary>
+    [Fact]
+    public void The_lobby_drops_the_greetings_beyond_its_room_unseen_and_shows_the_top_one_that_stays()
+    {
+        game.World.Root.AddButton("BUTTON_PLAY", ButtonColour.Green, BesideThePopup, () => { });
+        var popups = game.Popups;
+        Greet(PopupType.PopupCommonYesNo);
+        Greet(PopupType.PopupCommonInfo).SetBlocking(touchBlock: true, show: false);
+        var piggyBank = Greet(PopupType.PopupPiggyBank);
+        piggyBank.Gone += () => heard.Add("gone");
+
+        popups.ShowArrangedPopupAtLobby();
+        game.Run(1);
+
+        Assert.Equal((PopupType.PopupCommonInfo, true), (popups.CurrentPopupType, piggyBank.Node.IsDestroyed));
+        Assert.Equal(["gone"], heard);
+        Assert.Contains("OK", game.Texts);
+        Assert.NotNull(game.FindButton("BUTTON_PLAY"));
+        popups.CurrentPopup!.OnEventNegative();
+        Assert.Equal(PopupType.PopupCommonYesNo, popups.CurrentPopupType);
+
+        Popup Greet(PopupType type)
+        {
+            var popup = popups.Create(type, checkingLobbyPriority: true)!;
+            popup.SetOKEvent(() => heard.Add("ok")).SetNegativeEvent(() => heard.Add("no"))
+                .SetCloseEvent(() => heard.Add("close"));
+            popup.BaseOpen();
+            return popup;
+        }
+    }
+
+    [Fact]
+    public void A_frame_has_its_title_on_its_top_edge_its_close_button_in_its_corner_and_its_buttons_at_its_foot()
+    {
+        game.Popups.OpenCommonPopup(PopupType.PopupCommonInfo, "News", "A new episode");
+        game.Run(1);
+        var close = game.FindButton("ui/button-close")!.Node;
+        var (panel, ok) = (close.Parent!, game.FindButton("BUTTON_OK")!.Node);
+        var (middle, half) = (panel.WorldPosition, panel.Size / 2);
+        var title = game.All<Label>().Single(label => label.Text == "News").Node;
+
+        Assert.InRange(title.WorldPosition.Y - middle.Y, half.Y - 40, half.Y + 40);
+        Assert.InRange(title.Parent!.Size.X, half.X, panel.Size.X);
+        Assert.InRange(close.WorldPosition.X - middle.X, half.X / 2, half.X);
+        Assert.InRange(close.WorldPosition.Y - middle.Y, half.Y / 2, half.Y);
+        Assert.InRange(ok.WorldPosition.Y - middle.Y, -half.Y, -half.Y / 2);
     }
 
     [Fact]
@@ -279,6 +412,9 @@ public sealed class PopupManagerTests : IDisposable
         Assert.Equal(
             dropped, string.Join(' ', LobbyArrangement.Surplus(popups).Select(popup => popup.PriorityAtLobby)));
     }
+
+    private static int Heard(FakeSpeaker speaker, SFXIndex sound) =>
+        speaker.Started.Count(clip => clip == SoundClips.ByIndex[sound]);
 
     private Popup Open(PopupType type) => game.Popups.Open(type)!
         .SetOKEvent(() => heard.Add("ok"))

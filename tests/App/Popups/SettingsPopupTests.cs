@@ -8,6 +8,8 @@ using Kessa.Core.Sound;
 using Kessa.Core.Tables;
 using Kessa.Engine.Drawing;
 using Kessa.Engine.Input;
+using Kessa.Engine.Scenes;
+using Kessa.Engine.Ui;
 using Kessa.Tests.Support;
 using Kessa.Tools.Soak;
 
@@ -37,6 +39,67 @@ public sealed class SettingsPopupTests : IDisposable
         var player = game.Restart().Player;
         Assert.Equal("{shake:9} and", player.UserName);
         Assert.Equal((false, true), (player.Options.IsOnSoundBgm, player.Options.IsOnSoundEffect));
+    }
+
+    /// <summary>Each switch, row and button says what it is for; a button's picture stands left of its words.</summary>
+    [Fact]
+    public void The_settings_say_what_each_control_is_for()
+    {
+        PopupSetting.Show(OptionMenuType.Lobby);
+        game.Run(1);
+
+        string[] captions = ["Settings", "Music", "Sounds", "Name", "Device ID", "Log In", "Support", "Exit Game"];
+        Assert.All(captions.Append(PlayerDataManager.GetDeviceId()), caption => Assert.Contains(caption, game.Texts));
+        var pictures = game.All<SpriteRenderer>().Select(sprite => sprite.Node.Name).ToHashSet();
+        Assert.Superset(new HashSet<string> { "ui/icons/music", "ui/icons/sound" }, pictures);
+
+        var support = game.FindButton("PopupSetting_Support")!.Node;
+        var icon = Below(support).Single(node => node.Name == "ui/icons/info");
+        var words = game.All<Label>().Single(label => label.Text == "Support").Node;
+        var (middle, half) = (support.WorldPosition.X, support.Size.X / 2);
+        var wordsLeft = words.WorldPosition.X - (words.Size.X / 2);
+        Assert.InRange(icon.WorldPosition.X - (icon.Size.X / 2), middle - half, wordsLeft);
+        Assert.InRange(words.WorldPosition.X + (words.Size.X / 2), icon.WorldPosition.X, middle + half);
+    }
+
+    [Fact]
+    public void The_gear_pressed_twice_opens_one_settings_popup_with_one_way_out()
+    {
+        PopupSetting.Show(OptionMenuType.Lobby);
+        PopupSetting.Show(OptionMenuType.Lobby);
+        game.Run(1);
+
+        Assert.Single(game.All<Button>(), button => button.Node.Name == "PopupSetting_Exit");
+        Assert.Single(game.All<PopupSetting>());
+    }
+
+    [Fact]
+    public void The_support_button_opens_the_portal_s_page_for_this_player()
+    {
+        var browser = new FakeBrowser(game.World);
+        game.World.Set(GameConfigValue.Instance with { SupportPortalUrl = "https://help.example/" });
+        PopupSetting.Show(OptionMenuType.Lobby);
+
+        game.Click("PopupSetting_Support");
+
+        Assert.Equal([SupportPage.Address(GameConfigValue.Instance)], browser.Opened);
+        Assert.StartsWith("https://help.example/portals/finder?access_key=", browser.Opened[0]);
+    }
+
+    /// <summary>Closing the name prompt that the settings opened keeps the name that was typed.</summary>
+    [Fact]
+    public void A_rename_from_the_settings_can_be_shut_and_keeps_what_was_typed()
+    {
+        PopupSetting.Show(OptionMenuType.Lobby);
+        game.Click("ui/icons/pencil");
+        game.Run(1);
+        game.Send(InputEvent.Typed("Robin"));
+
+        game.Click("ui/button-close");
+        game.Run(1);
+
+        Assert.Equal((PopupType.PopupSetting, "Robin"), (game.Popups.CurrentPopupType, game.Player.UserName));
+        Assert.Contains("Robin", game.Texts);
     }
 
     [Fact]
@@ -98,11 +161,15 @@ public sealed class SettingsPopupTests : IDisposable
     {
         PopupInputUserName.Show(canClose: true);
         game.Run(1);
+        Assert.Contains("What should we call you?", game.Texts);
+        Assert.DoesNotContain("Type your name first.", game.Texts);
 
         game.Click("BUTTON_OK");
         Assert.Contains("Type your name first.", game.Texts);
+        game.Send(InputEvent.Typed("M"));
+        Assert.DoesNotContain("Type your name first.", game.Texts);
 
-        game.Send(InputEvent.Typed("Maximiliana Rosalind"));
+        game.Send(InputEvent.Typed("aximiliana Rosalind"));
         game.Run(1);
         Assert.Contains("A name can be up to 16 letters long.", game.Texts);
         Assert.DoesNotContain("Type your name first.", game.Texts);
@@ -149,6 +216,19 @@ public sealed class SettingsPopupTests : IDisposable
         Assert.Equal(days, query["PlayerDaysSinceInstall"]);
     }
 
+    [Theory]
+    [InlineData("com.zeph.kessa", "tolvane")]
+    [InlineData("com.zeph.velmoor", "velmoor")]
+    [InlineData("com.example.other", "default")]
+    public void The_support_page_is_told_the_brand_of_the_game_that_asks(string bundleName, string brand)
+    {
+        var config = GameConfigValue.Instance with { SupportPortalUrl = "https://help.example/", BundleName = bundleName };
+
+        var query = HttpUtility.ParseQueryString(new Uri(SupportPage.Address(config)).Query);
+
+        Assert.Equal(brand, query["brand_key1"]);
+    }
+
     [Fact]
     public void The_support_page_is_told_who_asks_field_by_field_in_its_own_order()
     {
@@ -175,20 +255,43 @@ public sealed class SettingsPopupTests : IDisposable
         Assert.Equal("", SupportPage.Address(config with { SupportPortalUrl = "" }));
     }
 
+    /// <summary>A streak at stake stands right of the broken heart; alone, the heart is in the middle.</summary>
     [Theory]
-    [InlineData(0, "You will lose a heart if you quit now.")]
-    [InlineData(2, "You will lose a heart and your winning streak if you quit now.")]
-    public void The_quit_question_warns_of_a_streak_that_would_be_lost(int streak, string warning)
+    [InlineData(true, 0, "You will lose a heart if you quit now.")]
+    [InlineData(true, 2, "You will lose a heart and your winning streak if you quit now.")]
+    [InlineData(false, 2, "You will lose a heart if you quit now.")]
+    public void The_quit_question_warns_of_a_streak_that_would_be_lost(bool isStreakEventOn, int streak, string warning)
     {
         var table = ServerDataTable.Instance;
         table.Options = table.Options with { WinningStreakEvent = new() { Enabled = true } };
         Enumerable.Range(0, streak).ToList().ForEach(_ => game.Player.Streak.IncreaseWinningStreakCount());
+        table.Options = table.Options with { WinningStreakEvent = new() { Enabled = isStreakEventOn } };
+        var losesStreak = warning.Contains("streak", StringComparison.Ordinal);
 
         game.Popups.Open(PopupType.PopupGameQuit);
         game.Run(1);
 
         Assert.Contains(warning, game.Texts);
-        Assert.Equal(streak > 0, game.All<SpriteRenderer>().Any(sprite => sprite.Node.Name == "popups/streak-box"));
+        Assert.Contains("-1", game.Texts);
+        var stakes = game.All<SpriteRenderer>().Select(sprite => sprite.Node)
+            .Where(node => node.Name is "popups/broken-heart" or "popups/streak-box").ToList();
+        Assert.Equal(
+            losesStreak ? "popups/broken-heart popups/streak-box" : "popups/broken-heart",
+            string.Join(' ', stakes.Select(node => node.Name)));
+        Assert.Equal(losesStreak ? -1 : 0, Math.Sign(stakes[0].Position.X));
+    }
+
+    [Fact]
+    public void Keeping_on_playing_shuts_the_quit_question_without_quitting()
+    {
+        var answers = new List<string>();
+        game.Popups.Open(PopupType.PopupGameQuit)!
+            .SetOKEvent(() => answers.Add("quit")).SetCloseEvent(() => answers.Add("stay"));
+
+        game.Click("PopupGameQuit_Stay");
+        game.Run(1);
+
+        Assert.Equal((PopupType.PopupNone, "stay"), (game.Popups.CurrentPopupType, string.Join(' ', answers)));
     }
 
     [Fact]
@@ -221,6 +324,9 @@ public sealed class SettingsPopupTests : IDisposable
         game.Click("PopupSetting_LogIn");
         Assert.Equal(
             (PopupType.PopupConnectionLost, false), (game.Popups.CurrentPopupType, FacebookManager.Instance.IsLogin));
+        game.Run(1);
+        Assert.Contains("We can't reach the internet. Please check your connection and try again.", game.Texts);
+        Assert.Contains(game.All<SpriteRenderer>(), sprite => sprite.Node.Name == "ui/no-connection");
         game.Click("BUTTON_OK");
         game.Server.Fault = ServerFault.None;
         game.Run(31);
@@ -231,4 +337,6 @@ public sealed class SettingsPopupTests : IDisposable
 
         Assert.Equal((PopupType.PopupNone, false), (game.Popups.CurrentPopupType, FacebookManager.Instance.IsLogin));
     }
+
+    private static IEnumerable<Node> Below(Node node) => node.Children.SelectMany(child => Below(child).Prepend(child));
 }

@@ -1,5 +1,6 @@
 using Kessa.App.Popups;
 using Kessa.App.Popups.Tips;
+using Kessa.Engine.Drawing;
 using Kessa.Engine.Scenes;
 using Kessa.Tests.Support;
 
@@ -43,18 +44,31 @@ public sealed class TipTests : IDisposable
         Assert.Contains(title, game.Texts);
         Assert.Single(game.Texts, text => text.StartsWith(lesson, StringComparison.Ordinal));
         Assert.Equal(PopupType.PopupLiteTutorial, game.Popups.CurrentPopupType);
+
+        // The lesson is written under the boards, which stand side by side with the arrow between them.
+        var popup = game.Popups.CurrentPopup!.Node;
+        var boards = Below(popup).Where(node => node.Name == "popups/board").ToList();
+        var (arrow, half) = (Below(popup).Single(node => node.Name == "ui/arrow"), boards[0].Size / 2);
+        var words = game.All<Label>().Single(label => label.Text.StartsWith(lesson, StringComparison.Ordinal)).Node;
+        Assert.InRange(arrow.Position.X, boards[0].Position.X + half.X, boards[1].Position.X - half.X);
+        Assert.InRange(arrow.Position.Y, boards[0].Position.Y - half.Y, boards[0].Position.Y + half.Y);
+        Assert.True(words.Position.Y + (words.Size.Y / 2) <= boards[0].Position.Y - half.Y);
     }
 
-    /// <summary>Each board read back cell by cell, from the top left: a lower-case piece is dimmed, any other is lit.</summary>
+    /// <summary>
+    /// Each board read back cell by cell, from the top left: a lower-case piece is dimmed, any other is lit. The hand
+    /// swaps the pieces of its two cells, counted from the top left, and back, over and over; a tap moves nothing.
+    /// </summary>
     [Theory]
-    [InlineData(0, "gbypgbyRbypRgRbygbpgbpygy", "gbypgbygbyp!!!bygbpgbpygy", "ui/icons/hand")]
-    [InlineData(1, "gbypgbyRbyRRgRbygbpgbpygy", "gbYpgbyGbypg|ybygBpgbpYgy", "ui/icons/hand")]
-    [InlineData(2, "gbRpgbyRbyRRgybygRpgbpygy", "gbypgbYPBypG*YbyBGPgbpygy", "ui/icons/hand")]
-    [InlineData(3, "gbypgbyRbyRRgRRygbpgbpygy", "gBypgBygBypg@BpygBpgBpygB", "ui/icons/hand")]
-    [InlineData(4, "gbypgbygbyp-|ybygbpgbpygy", "gbYpgbyGbyP-|YBygBpgbpYgy", "ui/icons/hand")]
-    [InlineData(5, "gbypgbygbyprPybygbpgbpygy", "gbypgbygbypr!ybygbpgbpygy", "board/boosters/hammer")]
-    [InlineData(6, "gbypgbyRbypRgRb##########", "gbypgbygbypRRRb#!!!######", "ui/icons/hand")]
-    public void Each_tip_draws_its_move_and_what_comes_of_it(int tip, string before, string after, string tool)
+    [InlineData(0, "gbypgbyRbypRgRbygbpgbpygy", "gbypgbygbyp!!!bygbpgbpygy", "ui/icons/hand", 7, 12)]
+    [InlineData(1, "gbypgbyRbyRRgRbygbpgbpygy", "gbYpgbyGbypg|ybygBpgbpYgy", "ui/icons/hand", 7, 12)]
+    [InlineData(2, "gbRpgbyRbyRRgybygRpgbpygy", "gbypgbYPBypG*YbyBGPgbpygy", "ui/icons/hand", 17, 12)]
+    [InlineData(3, "gbypgbyRbyRRgRRygbpgbpygy", "gBypgBygBypg@BpygBpgBpygB", "ui/icons/hand", 7, 12)]
+    [InlineData(4, "gbypgbygbyp-|ybygbpgbpygy", "gbYpgbyGbyP-|YBygBpgbpYgy", "ui/icons/hand", 11, 12)]
+    [InlineData(5, "gbypgbygbyprPybygbpgbpygy", "gbypgbygbypr!ybygbpgbpygy", "board/boosters/hammer", 12, 12)]
+    [InlineData(6, "gbypgbyRbypRgRb##########", "gbypgbygbypRRRb#!!!######", "ui/icons/hand", 7, 12)]
+    public void Each_tip_draws_its_move_and_what_comes_of_it(
+        int tip, string before, string after, string tool, int from, int to)
     {
         PopupLiteTutorial.Show(tip);
         game.Run(0.5f);
@@ -63,6 +77,36 @@ public sealed class TipTests : IDisposable
         Assert.Equal((before, after), (ReadBack(boards[0]), ReadBack(boards[1])));
         Assert.Equal([tool], Below(boards[0]).Where(node => node.Parent!.Name == "Hand").Select(node => node.Name));
         Assert.DoesNotContain(Below(boards[1]), node => node.Name == "Hand");
+
+        var pieces = boards[0].Children.Where(node => Marks.ContainsKey(node.Name)).ToList();
+        var cells = pieces.Select(piece => piece.Position).ToList();
+        var swapped = cells.Select((cell, index) => index == from ? cells[to] : index == to ? cells[from] : cell);
+        foreach (var (seconds, shown) in new[] { (1.5f, swapped), (1.1f, cells), (2.1f, swapped) })
+        {
+            game.Run(seconds);
+            Assert.Equal(shown, pieces.Select(piece => piece.Position));
+        }
+    }
+
+    /// <summary>The pieces of a board stand in rows from the top left, a cell apart and within its rim.</summary>
+    [Fact]
+    public void A_tip_s_pieces_stand_in_rows_a_cell_apart_within_the_board()
+    {
+        PopupLiteTutorial.Show(0);
+        game.Run(0.5f);
+
+        foreach (var board in Below(game.Popups.CurrentPopup!.Node).Where(node => node.Name == "popups/board"))
+        {
+            var pieces = board.Children.Where(node => Marks.ContainsKey(node.Name)).ToList();
+            var (room, size) = ((board.Size.X - pieces[0].Size.X) / 2, pieces[0].Size.X);
+            Assert.All(pieces, piece =>
+                Assert.InRange(Math.Max(Math.Abs(piece.Position.X), Math.Abs(piece.Position.Y)), 0, room));
+            foreach (var step in Enumerable.Range(0, 4))
+            {
+                Assert.InRange(pieces[step + 1].Position.X - pieces[step].Position.X, size, room);
+                Assert.InRange(pieces[step * 5].Position.Y - pieces[(step + 1) * 5].Position.Y, size, room);
+            }
+        }
     }
 
     /// <summary>
