@@ -115,6 +115,27 @@ public sealed class MainCharTests : IDisposable
     }
 
     [Fact]
+    public void A_figure_told_to_ignore_the_pause_breathes_through_it_until_it_goes_back_to_the_pool()
+    {
+        var figure = MainChars.SetMainChar(MainChars.Kessa, world.Root);
+        var torso = Part(figure, "torso");
+        world.Time.Scale = 0;
+        world.Run(1);
+        var still = torso.Scale.Y;
+
+        figure.IgnorePause();
+        world.Run(1);
+        Assert.NotEqual(still, torso.Scale.Y);
+
+        figure.Node.Despawn();
+        var again = MainChars.SetMainChar(MainChars.Kessa, world.Root);
+        Assert.Same(figure, again);
+        var before = torso.Scale.Y;
+        world.Run(1);
+        Assert.Equal(before, torso.Scale.Y);
+    }
+
+    [Fact]
     public void An_idle_figure_blinks_once_a_loop_two_thirds_of_the_way_through()
     {
         var figure = MainChars.SetMainChar(MainChars.Kessa, world.Root);
