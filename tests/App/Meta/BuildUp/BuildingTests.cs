@@ -48,13 +48,26 @@ public sealed class BuildingTests : IDisposable
     }
 
     [Fact]
-    public void A_missed_drop_builds_nothing_and_the_back_key_undoes_each_step()
+    public void The_target_lights_up_under_the_tool_a_missed_drop_builds_nothing_and_the_back_key_undoes_each_step()
     {
         Arrive(Rug, Plant);
         var panel = game.OpenPin(Rug);
         var home = panel.Tool.WorldPosition;
-        game.World.Input.Drag(home, home + new Vector2(0, 150));
+        var glow = panel.Target.Children.Single(node => node.Name == "ui/glow");
+        var ring = panel.Target.Children.Single(node => node.Name == "Ring");
+        var beside = home + new Vector2(0, 150);
+        List<(float, float)> looks = [(glow.Alpha, ring.Scale.X)];
+        game.Send(InputEvent.Press(home));
+        game.Send(InputEvent.Move(panel.Target.WorldPosition));
+        game.Run(0.5f);
+        looks.Add((glow.Alpha, ring.Scale.X));
+        game.Send(InputEvent.Move(beside));
+        game.Run(0.5f);
+        looks.Add((glow.Alpha, ring.Scale.X));
+
+        game.Send(InputEvent.Release(beside));
         game.Run(1);
+        Assert.Equal([(0f, 1f), (1f, 1.35f), (0f, 1f)], looks);
         Assert.Equal((home, null), (panel.Tool.WorldPosition, game.FindButton("home/apply")));
         Assert.False(game.Home().Menu.IsShow);
 
@@ -98,6 +111,9 @@ public sealed class BuildingTests : IDisposable
         Assert.All(
             new[] { button.Pin, button.Panel.Tool, button.Panel.Target },
             look => Assert.Equal(tool, Assert.Single(Under(look), node => icons.Contains(node.Name)).Name));
+        Assert.Equal(
+            ["home/pin-tip", "ui/button-round", "home/medallion-face", tool],
+            Under(button.Pin).Where(node => node.Get<SpriteRenderer>() is not null).Select(node => node.Name).Skip(1));
         Assert.Equal(
             [isPremium ? new Rgba(0.9f, 0.6f, 0.75f) : Palette.Cream, isPremium ? new Rgba(0.9f, 0.6f, 0.75f) : Palette.Cream],
             new[] { button.Pin, button.Panel.Tool }.Select(look =>
@@ -402,9 +418,12 @@ public sealed class BuildingTests : IDisposable
             game.Run(1);
             var pins = game.Home().Buttons.Offered.Select(offer => offer.Pin);
             Assert.All(pins, pin => Assert.Equal(pin, game.World.Input.Pick(pin.WorldPosition)));
+            var edge = (game.World.Screen.Size / 2) - new Vector2(60);
+            Assert.All(pins, pin => Assert.True(
+                Math.Abs(pin.WorldPosition.X) < edge.X && Math.Abs(pin.WorldPosition.Y) < edge.Y, $"{pin.WorldPosition}"));
             var button = game.Home().Buttons.Offered[0];
             var panel = game.OpenPin(next);
-            quarters.Add(OpensTowardsTheMiddle(button.Node.Position, panel));
+            quarters.Add(OpensTowardsTheMiddle(button));
             game.World.Input.Drag(panel.Tool.WorldPosition, panel.Target.WorldPosition);
             game.Run(0.6f);
             game.Click("home/apply");
@@ -463,8 +482,9 @@ public sealed class BuildingTests : IDisposable
     private static IEnumerable<Node> Under(Node node) => node.Children.SelectMany(Under).Prepend(node);
 
     /// <summary>Holds a panel's arrow, tool and name to the quarter of the screen that its pin is in.</summary>
-    private static (bool IsLeft, bool IsLow) OpensTowardsTheMiddle(Vector2 pin, BuildPanel panel)
+    private static (bool IsLeft, bool IsLow) OpensTowardsTheMiddle(BuildButtonEvent button)
     {
+        var (pin, panel) = (button.Node.Position, button.Panel);
         var info = panel.Tool.Parent!;
         var arrow = info.Parent!.Children.Single(node => node.Name == "Arrow");
         var name = info.Children.Single(node => node.Name == "home/name-plate");
@@ -478,6 +498,9 @@ public sealed class BuildingTests : IDisposable
         };
 
         Assert.Equal(expected, (arrow.Rotation, arrow.Position, info.Position));
+        Assert.Equal(
+            button.Item.GetName(),
+            DesignerHand.Shown(name).Select(node => node.Get<Label>()?.Text).OfType<string>().Single());
 
         // The name stands beyond the tool, as seen from the pin, and clear of it.
         var clearance = (panel.Tool.Size.Y * panel.Tool.Scale.Y / 2) + (name.Size.Y / 2);

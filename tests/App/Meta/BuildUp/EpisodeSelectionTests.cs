@@ -1,4 +1,6 @@
 using Kessa.App.Meta.BuildUp.Selection;
+using Kessa.App.Popups;
+using Kessa.Core.Tables;
 using Kessa.Engine.Drawing;
 using Kessa.Engine.Ui;
 using Kessa.Tests.Support;
@@ -17,14 +19,16 @@ public sealed class EpisodeSelectionTests : IDisposable
     {
         game.HasBuilt(3);
         game.Player.Props.PurchaseEpisodeProb(1, 4, 2); // The sofa's premium look.
+        game.Player.Wallet.SoftCoin = 4321;
         game.EnterLobby().Click("ui/icons/map");
+        Assert.Contains("4,321", game.Texts);
 
         Assert.Equal(
             string.Join('\n', [
-                "cleared Episode 1 | Value 5,000 | Premium 1/6 | Enter",
-                "cleared Episode 2 | Value 10,000 | Premium 0/5 | 2,000",
-                "Episode 3 | Value 15,000 | Premium 0/8 | Enter",
-                "dim locked Finish episode 3 first | Episode 4 | Value 20,000 | Premium 0/8 | 3,500",
+                "cleared Episode 1 | The Lake Cottage | Value 5,000 | Premium 1/6 | Enter",
+                "cleared Episode 2 | The Bakery Café | Value 10,000 | Premium 0/5 | coin 2,000",
+                "Episode 3 | The Glasshouse Garden | Value 15,000 | Premium 0/8 | Enter",
+                "dim locked Finish episode 3 first | Episode 4 | The Lighthouse Attic | Value 20,000 | Premium 0/8 | coin 3,500",
             ]),
             string.Join('\n', Cards()));
     }
@@ -63,16 +67,43 @@ public sealed class EpisodeSelectionTests : IDisposable
         Assert.Contains("More homes are on their way!", game.Texts);
     }
 
-    /// <summary>What each episode's card shows, in words: its marks, its labels, and the button on it.</summary>
-    private string[] Cards() => [.. game.World.Named("Page").SkipLast(1).Select(card =>
+    [Fact]
+    public void Entering_the_episode_on_show_only_closes_the_selection_and_a_press_on_the_card_beside_turns_to_it()
+    {
+        game.HasBuilt(2);
+        game.EnterLobby().Click("ui/icons/map");
+        var pages = game.All<SnapScrollView>().Single();
+        Assert.Equal(1, pages.Page);
+
+        // The edge of the next card shows beside the one in the middle.
+        var card = game.World.Named("Page").ElementAt(1);
+        var (middle, beside) = (card.WorldPosition, new Vector2((card.Size.X / 2) + 60, 0));
+        game.Click(middle + beside);
+        game.Run(1);
+        Assert.Equal(2, pages.Page);
+        game.Click("PreviousPage");
+        game.Run(1);
+
+        var room = game.Home().Stage.Room;
+        game.Click("Enter2");
+        game.Run(1);
+        Assert.Equal((PopupType.PopupNone, 2), (game.Popups.CurrentPopupType, game.Home().EpisodeNo));
+        Assert.Same(room, game.Home().Stage.Room);
+    }
+
+    /// <summary>What each episode's card shows, in words: its marks, its labels, and the button on it. A shipped episode's picture is there at once.</summary>
+    private string[] Cards() => [.. game.World.Named("Page").SkipLast(1).Select((card, index) =>
     {
         var shown = DesignerHand.Shown(card).ToList();
-        string[] facts = ["SelectEpisode_Locked", "SelectEpisode_Number", "SelectEpisode_Rent", "SelectEpisode_Premium"];
-        var labels = shown.Where(node => facts.Contains(node.Name)).Select(node => node.Get<Label>()!.Text);
+        string[] facts = ["SelectEpisode_Locked", "SelectEpisode_Number", "home/name-plate", "SelectEpisode_Rent", "SelectEpisode_Premium"];
+        var labels = shown.Where(node => facts.Contains(node.Name))
+            .Select(node => DesignerHand.Shown(node).Select(text => text.Get<Label>()?.Text).OfType<string>().Single());
         var button = shown.Single(node => node.Name.StartsWith("Enter", StringComparison.Ordinal)
             || node.Name.StartsWith("Purchase", StringComparison.Ordinal));
-        var caption = DesignerHand.Shown(button).Select(node => node.Get<Label>()?.Text).OfType<string>().Single();
-        var marks = (shown.Single(node => node.Name == "Image").Get<SpriteRenderer>()!.Tint == Rgba.White ? "" : "dim ")
+        var caption = (DesignerHand.Shown(button).Any(node => node.Name == "ui/icons/coin") ? "coin " : "")
+            + DesignerHand.Shown(button).Select(node => node.Get<Label>()?.Text).OfType<string>().Single();
+        var picture = shown.Single(node => node.Name == "Image").Get<SpriteRenderer>()!;
+        var marks = (picture.Sprite is null && index < ServerDataTable.MaxLocalEpisode ? "no picture " : "") + (picture.Tint == Rgba.White ? "" : "dim ")
             + (shown.Exists(node => node.Name == "ui/icons/lock") ? "locked " : "")
             + (shown.Exists(node => node.Name == "home/cleared") ? "cleared " : "");
         return marks + string.Join(" | ", labels.Append(caption));

@@ -9,6 +9,8 @@ using Kessa.Core.Tables.Rows;
 using Kessa.Engine.Drawing;
 using Kessa.Engine.Scenes;
 using Kessa.Engine.Tweens;
+using Kessa.Engine.Ui;
+using Kessa.Sdl.Rendering;
 using Kessa.Tests.Support;
 using Kessa.Tools.Gallery;
 
@@ -49,6 +51,28 @@ public sealed class StoryTests : IDisposable
         game.ReadDialog();
 
         Assert.True(game.OpenPin(0).IsOpen);
+    }
+
+    [Fact]
+    public void A_long_line_shrinks_to_fit_its_bubble_and_is_broken_beforehand_so_that_no_word_jumps_down_as_it_is_typed()
+    {
+        game.World.UseRenderer();
+        var line = string.Join(' ', Enumerable.Repeat("The ducks have opinions about the wallpaper again.", 5));
+        Say(line);
+        game.RunUntil(() => game.World.Named("Bubble").Any());
+        var body = game.World.Named("Bubble").Single().Children.Single(node => node.Name == "Body");
+        var text = body.Children.Where(node => node.Name == "Text").Select(node => node.Get<Label>()!).Single();
+        List<string> typed = [];
+        game.RunUntil(() =>
+        {
+            typed.Add(text.Text);
+            return text.Text.ReplaceLineEndings(" ") == line;
+        });
+
+        var whole = typed[^1];
+        Assert.Contains('\n', whole);
+        Assert.All(typed, part => Assert.StartsWith(part, whole, StringComparison.Ordinal));
+        Assert.InRange(text.Style.Size, 14, 29);
     }
 
     [Fact]
@@ -314,8 +338,10 @@ public sealed class StoryTests : IDisposable
             game.WaitForPopup(PopupType.PopupSelectEpisode);
         }
 
-        // The episode's own music gives way to the lobby's again.
+        // The episode's own music gives way to the lobby's again, and the selection shows the next episode.
         Assert.Equal(1, game.World.Sound.MusicVolume);
+        game.Run(1);
+        Assert.Equal(episodeNo, game.All<SnapScrollView>().Single().Page);
     }
 
     [Fact]
@@ -349,6 +375,7 @@ public sealed class StoryTests : IDisposable
         game.Click("BUTTON_OK");
         game.WaitForPopup(PopupType.PopupGameStart);
         Assert.False(game.Player.Episodes.DidEpisodePurchased(2));
+        Assert.DoesNotContain(game.All<Popup>(), popup => popup.PopupType == PopupType.PopupSelectEpisode);
     }
 
     [Fact]
