@@ -122,6 +122,7 @@ public sealed class StoryTests : IDisposable
 
         game.ReadDialog();
         game.Run(1);
+        Assert.Single(speaker.Started, clip => clip == SoundClips.ByIndex[SFXIndex.EpisodeOpenDialog]);
 
         Assert.Equal(PopupType.PopupNone, OnTop);
         Assert.DoesNotContain(SoundClips.ByIndex[SFXIndex.PopupHideAfterClick], speaker.Started);
@@ -129,8 +130,18 @@ public sealed class StoryTests : IDisposable
 
     [Theory]
     [InlineData("man_ah", "ZEPH_lobby_dialog_man_1_ah")]
+    [InlineData("man_really", "ZEPH_lobby_dialog_man_2_really")]
+    [InlineData("man_yep", "ZEPH_lobby_dialog_man_3_yep")]
+    [InlineData("man_ok", "ZEPH_lobby_dialog_man_4_ok")]
+    [InlineData("man_wow", "ZEPH_lobby_dialog_man_5_wow")]
+    [InlineData("man_oups", "ZEPH_lobby_dialog_man_6_oups")]
     [InlineData("man_ready", "ZEPH_lobby_dialog_man_7_ready")]
     [InlineData("woman_ah", "ZEPH_lobby_dialog_woman_1_ah")]
+    [InlineData("woman_really", "ZEPH_lobby_dialog_woman_2_really")]
+    [InlineData("woman_yep", "ZEPH_lobby_dialog_woman_3_yep")]
+    [InlineData("woman_ok", "ZEPH_lobby_dialog_woman_4_ok")]
+    [InlineData("woman_wow", "ZEPH_lobby_dialog_woman_5_wow")]
+    [InlineData("woman_oups", "ZEPH_lobby_dialog_woman_6_oups")]
     [InlineData("woman_ready", "ZEPH_lobby_dialog_woman_7_ready")]
     [InlineData("woman_hum", null)]
     [InlineData("0", null)]
@@ -183,8 +194,9 @@ public sealed class StoryTests : IDisposable
     }
 
     [Fact]
-    public void A_click_past_a_line_or_the_skip_reports_the_dialog_the_line_and_how_long_the_line_was_on()
+    public void A_dialog_clears_the_lobby_away_and_a_click_past_a_line_or_the_skip_reports_the_line_and_how_long_it_was_on()
     {
+        game.HasBuilt(2);
         game.EnterLobby();
         var episodeNo = game.Home().EpisodeNo;
         ServerDataTable.Instance.SetTable(new PacketDataSpecDataList
@@ -192,11 +204,15 @@ public sealed class StoryTests : IDisposable
             Dialog = [new() { Episode = episodeNo, ObjectIdx = 7, Sequence = 1, Talker = "MAIN_2", En = "Hi" },
                 new() { Episode = episodeNo, ObjectIdx = 7, Sequence = 2, Talker = "MAIN_2", En = "Bye" }],
         });
+        var view = ((SceneLobby)game.Scenes.CurrentScene!).View;
         game.Home().Story.CheckAndOpenDialog(7);
         game.Run(1 + 2.5f); // The bars come in for a second, then the first line is on.
+        Assert.True(view.AreButtonsHidden);
         game.Click(Vector2.Zero);
         game.Run(3);
         game.Click("Dialog_Skip");
+        game.Run(2);
+        Assert.Equal((PopupType.PopupNone, false), (OnTop, view.AreButtonsHidden));
 
         var reports = game.Events().Where(entry => entry.Name == "USER_STORY_FLOW").ToList();
         Assert.Equal(
