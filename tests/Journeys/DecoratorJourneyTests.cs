@@ -50,6 +50,7 @@ public sealed class DecoratorJourneyTests : IDisposable
         game.SkipDialog();
         Assert.Equal((2, gold - 2000), (game.Home().EpisodeNo, game.Player.Wallet.SoftCoin));
         Assert.Equal([0], game.Offered());
+        Assert.Single(game.World.Named("Build")); // The cottage's pins went with it.
         var room = EpisodeNames.GetEpisodeBundleName(2);
         Assert.Equal(PopupType.PopupNone, OnTop);
         Assert.Equal([room], game.All<EpisodePrefab>().Select(shown => shown.Bundle.Name));
@@ -92,7 +93,13 @@ public sealed class DecoratorJourneyTests : IDisposable
 
         Assert.Contains("Download", game.Texts);
         game.Click("Enter4");
-        game.RunUntil(() => !game.Texts.Any(text => text == "Download" || text.EndsWith('%')));
+        HashSet<int> shares = [];
+        game.RunUntil(() =>
+        {
+            shares.UnionWith(game.Texts.Where(text => text.EndsWith('%')).Select(text => int.Parse(text[..^1])));
+            return !game.Texts.Any(text => text == "Download" || text.EndsWith('%'));
+        });
+        Assert.Contains(shares, share => share is > 0 and <= 100);
         Assert.Equal((3, PopupType.PopupSelectEpisode), (game.Home().EpisodeNo, OnTop));
 
         game.Click("Enter4");

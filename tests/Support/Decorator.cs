@@ -89,7 +89,9 @@ internal static class Decorator
         Assert.Contains(game.ReadDialog(), text => text.Contains("cottage, {Ro:bin}!", StringComparison.Ordinal));
         Assert.Equal((LobbyTutorial.LobbyBuildClean, true), (Step, ((SceneLobby)game.Scenes.CurrentScene!).View.AreButtonsHidden));
 
-        game.DropTool(0);
+        var panel = game.OpenPin(0);
+        Assert.Equal(LobbyTutorial.LobbyBuildDrag, Step);
+        game.World.Input.Drag(panel.Tool.WorldPosition, panel.Target.WorldPosition);
         game.ReadDialog();
         Assert.Equal((LobbyTutorial.LobbyBuildFirstPremiumProb, false), (Step, game.Home().Stage.Room!.Clutter!.Active));
         Assert.Contains("""progress {"step":1}""", game.Records());

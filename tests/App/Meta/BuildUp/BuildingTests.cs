@@ -2,6 +2,7 @@ using Kessa.App.Hud.Currency;
 using Kessa.App.Meta.BuildUp.Buttons;
 using Kessa.App.Popups;
 using Kessa.App.Scenes.Lobby;
+using Kessa.App.Theme;
 using Kessa.Core.Episodes;
 using Kessa.Core.Tables;
 using Kessa.Core.Tables.Rows;
@@ -19,6 +20,7 @@ namespace Kessa.Tests.App.Meta.BuildUp;
 
 public sealed class BuildingTests : IDisposable
 {
+    private const int Sofa = 4;
     private const int Rug = 6;
     private const int Fireplace = 8;
     private const int Picture = 9;
@@ -46,13 +48,26 @@ public sealed class BuildingTests : IDisposable
     }
 
     [Fact]
-    public void A_missed_drop_builds_nothing_and_the_back_key_undoes_each_step()
+    public void The_target_lights_up_under_the_tool_a_missed_drop_builds_nothing_and_the_back_key_undoes_each_step()
     {
         Arrive(Rug, Plant);
         var panel = game.OpenPin(Rug);
         var home = panel.Tool.WorldPosition;
-        game.World.Input.Drag(home, home + new Vector2(0, 150));
+        var glow = panel.Target.Children.Single(node => node.Name == "ui/glow");
+        var ring = panel.Target.Children.Single(node => node.Name == "Ring");
+        var beside = home + new Vector2(0, 150);
+        List<(float, float)> looks = [(glow.Alpha, ring.Scale.X)];
+        game.Send(InputEvent.Press(home));
+        game.Send(InputEvent.Move(panel.Target.WorldPosition));
+        game.Run(0.5f);
+        looks.Add((glow.Alpha, ring.Scale.X));
+        game.Send(InputEvent.Move(beside));
+        game.Run(0.5f);
+        looks.Add((glow.Alpha, ring.Scale.X));
+
+        game.Send(InputEvent.Release(beside));
         game.Run(1);
+        Assert.Equal([(0f, 1f), (1f, 1.35f), (0f, 1f)], looks);
         Assert.Equal((home, null), (panel.Tool.WorldPosition, game.FindButton("home/apply")));
         Assert.False(game.Home().Menu.IsShow);
 
@@ -78,6 +93,57 @@ public sealed class BuildingTests : IDisposable
         Arrive(isCleanedUp ? [Plant] : [EpisodeObjectData.CleanUp, Plant]);
 
         Assert.Equal(!isCleanedUp, game.Home().Stage.Room!.Clutter!.Active);
+    }
+
+    [Theory]
+    [InlineData(EpisodeObjectData.CleanUp, "home/broom", false)]
+    [InlineData(Bookcase, "home/hammer", true)]
+    [InlineData(FloorLamp, "home/light", true)]
+    [InlineData(1, "home/paintbrush", false)]
+    [InlineData(Plant, "home/plant", false)]
+    public void A_pin_its_tool_and_its_target_show_the_object_s_tool_on_a_rosy_medallion_for_premium_variants(
+        int index, string tool, bool isPremium)
+    {
+        Arrive(index == EpisodeObjectData.CleanUp ? [index] : [index, Plant]);
+        var button = game.Home().Buttons.Offered.Single(offer => offer.Item.Index == index);
+
+        string[] icons = ["home/hammer", "home/paintbrush", "home/broom", "home/light", "home/plant"];
+        Assert.All(
+            new[] { button.Pin, button.Panel.Tool, button.Panel.Target },
+            look => Assert.Equal(tool, Assert.Single(Under(look), node => icons.Contains(node.Name)).Name));
+        Assert.Equal(
+            ["home/pin-tip", "ui/button-round", "home/medallion-face", tool],
+            Under(button.Pin).Where(node => node.Get<SpriteRenderer>() is not null).Select(node => node.Name).Skip(1));
+        Assert.Equal(
+            [isPremium ? new Rgba(0.9f, 0.6f, 0.75f) : Palette.Cream, isPremium ? new Rgba(0.9f, 0.6f, 0.75f) : Palette.Cream],
+            new[] { button.Pin, button.Panel.Tool }.Select(look =>
+                Under(look).Single(node => node.Name == "home/medallion-face").Get<SpriteRenderer>()!.BottomTint));
+    }
+
+    [Theory]
+    [InlineData(Rug, false)]
+    [InlineData(Sofa, true)]
+    public void A_press_beside_a_panel_closes_it_and_brings_the_other_pins_back_but_the_lesson_s_sofa_waits_for_its_tool(
+        int index, bool staysOpen)
+    {
+        Arrive(index, Plant);
+        var view = ((SceneLobby)game.Scenes.CurrentScene!).View;
+        var panel = game.OpenPin(index);
+        game.Run(1);
+        Assert.Equal(
+            ($"{index}<0, 0>", true),
+            (string.Join(' ', game.Home().Buttons.Offered.Where(offer => offer.Node.IsLive).Select(offer => $"{offer.Item.Index}{offer.Pin.Scale}")),
+                view.AreButtonsHidden));
+
+        game.Click(-game.Home().Buttons.Offered.Single(offer => offer.Item.Index == index).Node.WorldPosition);
+        game.Run(1);
+
+        Assert.Equal(staysOpen, panel.IsOpen);
+        Assert.Equal(staysOpen, view.AreButtonsHidden);
+        Assert.Equal(
+            staysOpen ? [] : [index, Plant],
+            game.Home().Buttons.Offered.Where(offer => offer.Node.Active && offer.Pin.Scale == Vector2.One)
+                .Select(offer => offer.Item.Index).Order());
     }
 
     [Fact]
@@ -342,18 +408,27 @@ public sealed class BuildingTests : IDisposable
     [InlineData(2, 1280, 720)]
     [InlineData(3, 1024, 768)]
     [InlineData(4, 1680, 720)]
-    public void No_pin_hides_another_on_the_way_through_a_whole_episode(int episodeNo, int width, int height)
+    public void No_pin_hides_another_and_each_panel_opens_towards_the_middle_on_the_way_through_a_whole_episode(
+        int episodeNo, int width, int height)
     {
         game.World.Screen.Resize(new Vector2(width, height));
         game.HasBuilt(episodeNo, except: [.. Enumerable.Range(1, 99)]);
         game.Player.Wallet.SoftCoin = game.Player.Wallet.Coin = 50_000;
         game.EnterLobby();
+        HashSet<(bool, bool)> quarters = [];
         while (game.Offered() is [var next, ..])
         {
             game.Run(1);
             var pins = game.Home().Buttons.Offered.Select(offer => offer.Pin);
             Assert.All(pins, pin => Assert.Equal(pin, game.World.Input.Pick(pin.WorldPosition)));
-            game.DropTool(next);
+            var edge = (game.World.Screen.Size / 2) - new Vector2(60);
+            Assert.All(pins, pin => Assert.True(
+                Math.Abs(pin.WorldPosition.X) < edge.X && Math.Abs(pin.WorldPosition.Y) < edge.Y, $"{pin.WorldPosition}"));
+            var button = game.Home().Buttons.Offered[0];
+            var panel = game.OpenPin(next);
+            quarters.Add(OpensTowardsTheMiddle(button));
+            game.World.Input.Drag(panel.Tool.WorldPosition, panel.Target.WorldPosition);
+            game.Run(0.6f);
             game.Click("home/apply");
             if (game.Popups.CurrentPopup is not null)
             {
@@ -362,6 +437,7 @@ public sealed class BuildingTests : IDisposable
         }
 
         Assert.True(game.Home().Record.IsFinished);
+        Assert.Equal(4, quarters.Count);
     }
 
     // The lobby's buttons in the lower corners are drawn over the room, and an object's pin would be pushed off it.
@@ -405,6 +481,35 @@ public sealed class BuildingTests : IDisposable
     }
 
     private static float Area(Rect rect) => rect.Size.X * rect.Size.Y;
+
+    private static IEnumerable<Node> Under(Node node) => node.Children.SelectMany(Under).Prepend(node);
+
+    /// <summary>Holds a panel's arrow, tool and name to the quarter of the screen that its pin is in.</summary>
+    private static (bool IsLeft, bool IsLow) OpensTowardsTheMiddle(BuildButtonEvent button)
+    {
+        var (pin, panel) = (button.Node.Position, button.Panel);
+        var info = panel.Tool.Parent!;
+        var arrow = info.Parent!.Children.Single(node => node.Name == "Arrow");
+        var name = info.Children.Single(node => node.Name == "home/name-plate");
+        var quarter = (IsLeft: pin.X < 0, IsLow: pin.Y < 0);
+        (float, Vector2, Vector2) expected = quarter switch
+        {
+            (false, true) => (-45, new(-99, 83), new(-169, 172)),
+            (true, true) => (-135, new(87, 94), new(150, 169)),
+            (false, false) => (45, new(-90, -95), new(-162, -184)),
+            (true, false) => (-225, new(92, -90), new(163, -161)),
+        };
+
+        Assert.Equal(expected, (arrow.Rotation, arrow.Position, info.Position));
+        Assert.Equal(
+            button.Item.GetName(),
+            DesignerHand.Shown(name).Select(node => node.Get<Label>()?.Text).OfType<string>().Single());
+
+        // The name stands beyond the tool, as seen from the pin, and clear of it.
+        var clearance = (panel.Tool.Size.Y * panel.Tool.Scale.Y / 2) + (name.Size.Y / 2);
+        Assert.True(name.Position.Y * info.Position.Y > 0 && Math.Abs(name.Position.Y) >= clearance, $"{name.Position}");
+        return quarter;
+    }
 
     private void Arrive(params int[] unbuilt)
     {

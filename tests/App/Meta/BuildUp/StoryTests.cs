@@ -1,12 +1,18 @@
+using System.Globalization;
 using Kessa.App.Meta.BuildUp;
 using Kessa.App.Meta.BuildUp.Story;
 using Kessa.App.Popups;
+using Kessa.App.Scenes.Lobby;
 using Kessa.Core.Sound;
 using Kessa.Core.Tables;
 using Kessa.Core.Tables.Rows;
+using Kessa.Engine.Drawing;
 using Kessa.Engine.Scenes;
 using Kessa.Engine.Tweens;
+using Kessa.Engine.Ui;
+using Kessa.Sdl.Rendering;
 using Kessa.Tests.Support;
+using Kessa.Tools.Gallery;
 
 namespace Kessa.Tests.App.Meta.BuildUp;
 
@@ -45,6 +51,28 @@ public sealed class StoryTests : IDisposable
         game.ReadDialog();
 
         Assert.True(game.OpenPin(0).IsOpen);
+    }
+
+    [Fact]
+    public void A_long_line_shrinks_to_fit_its_bubble_and_is_broken_beforehand_so_that_no_word_jumps_down_as_it_is_typed()
+    {
+        game.World.UseRenderer();
+        var line = string.Join(' ', Enumerable.Repeat("The ducks have opinions about the wallpaper again.", 5));
+        Say(line);
+        game.RunUntil(() => game.World.Named("Bubble").Any());
+        var body = game.World.Named("Bubble").Single().Children.Single(node => node.Name == "Body");
+        var text = body.Children.Where(node => node.Name == "Text").Select(node => node.Get<Label>()!).Single();
+        List<string> typed = [];
+        game.RunUntil(() =>
+        {
+            typed.Add(text.Text);
+            return text.Text.ReplaceLineEndings(" ") == line;
+        });
+
+        var whole = typed[^1];
+        Assert.Contains('\n', whole);
+        Assert.All(typed, part => Assert.StartsWith(part, whole, StringComparison.Ordinal));
+        Assert.InRange(text.Style.Size, 14, 29);
     }
 
     [Fact]
@@ -94,6 +122,7 @@ public sealed class StoryTests : IDisposable
 
         game.ReadDialog();
         game.Run(1);
+        Assert.Single(speaker.Started, clip => clip == SoundClips.ByIndex[SFXIndex.EpisodeOpenDialog]);
 
         Assert.Equal(PopupType.PopupNone, OnTop);
         Assert.DoesNotContain(SoundClips.ByIndex[SFXIndex.PopupHideAfterClick], speaker.Started);
@@ -101,8 +130,18 @@ public sealed class StoryTests : IDisposable
 
     [Theory]
     [InlineData("man_ah", "ZEPH_lobby_dialog_man_1_ah")]
+    [InlineData("man_really", "ZEPH_lobby_dialog_man_2_really")]
+    [InlineData("man_yep", "ZEPH_lobby_dialog_man_3_yep")]
+    [InlineData("man_ok", "ZEPH_lobby_dialog_man_4_ok")]
+    [InlineData("man_wow", "ZEPH_lobby_dialog_man_5_wow")]
+    [InlineData("man_oups", "ZEPH_lobby_dialog_man_6_oups")]
     [InlineData("man_ready", "ZEPH_lobby_dialog_man_7_ready")]
     [InlineData("woman_ah", "ZEPH_lobby_dialog_woman_1_ah")]
+    [InlineData("woman_really", "ZEPH_lobby_dialog_woman_2_really")]
+    [InlineData("woman_yep", "ZEPH_lobby_dialog_woman_3_yep")]
+    [InlineData("woman_ok", "ZEPH_lobby_dialog_woman_4_ok")]
+    [InlineData("woman_wow", "ZEPH_lobby_dialog_woman_5_wow")]
+    [InlineData("woman_oups", "ZEPH_lobby_dialog_woman_6_oups")]
     [InlineData("woman_ready", "ZEPH_lobby_dialog_woman_7_ready")]
     [InlineData("woman_hum", null)]
     [InlineData("0", null)]
@@ -155,6 +194,63 @@ public sealed class StoryTests : IDisposable
     }
 
     [Fact]
+    public void A_dialog_clears_the_lobby_away_and_a_click_past_a_line_or_the_skip_reports_the_line_and_how_long_it_was_on()
+    {
+        game.HasBuilt(2);
+        game.EnterLobby();
+        var episodeNo = game.Home().EpisodeNo;
+        ServerDataTable.Instance.SetTable(new PacketDataSpecDataList
+        {
+            Dialog = [new() { Episode = episodeNo, ObjectIdx = 7, Sequence = 1, Talker = "MAIN_2", En = "Hi" },
+                new() { Episode = episodeNo, ObjectIdx = 7, Sequence = 2, Talker = "MAIN_2", En = "Bye" }],
+        });
+        var view = ((SceneLobby)game.Scenes.CurrentScene!).View;
+        game.Home().Story.CheckAndOpenDialog(7);
+        game.Run(1 + 2.5f); // The bars come in for a second, then the first line is on.
+        Assert.True(view.AreButtonsHidden);
+        game.Click(Vector2.Zero);
+        game.Run(3);
+        game.Click("Dialog_Skip");
+        game.Run(2);
+        Assert.Equal((PopupType.PopupNone, false), (OnTop, view.AreButtonsHidden));
+
+        var reports = game.Events().Where(entry => entry.Name == "USER_STORY_FLOW").ToList();
+        Assert.Equal(
+            [$"{episodeNo}|7|0|NO", $"{episodeNo}|7|1|YES"],
+            reports.Select(entry => entry.Read("EP_INDEX", "STORY_INDEX", "STORY_SEQUENCE", "USED_SKIP_BTN")));
+        var times = reports.Select(entry => float.Parse(entry.Read("KEEPED_STORY_TIME"), CultureInfo.InvariantCulture)).ToList();
+        Assert.InRange(times[0], 2.4f, 2.6f);
+        Assert.InRange(times[1], 3, 3.2f);
+    }
+
+    [Fact]
+    public void A_line_is_said_from_its_speaker_s_side_under_their_name_and_a_voice_without_a_figure_keeps_the_name_before()
+    {
+        Talk(("MAIN_2", "LEFT", "One"), ("MAIN_1", "RIGHT", "Two"), ("VOICE", "RIGHT", "Three"));
+        List<string> seen = [];
+        foreach (var text in new[] { "One", "Two", "Three" })
+        {
+            game.RunUntil(() => game.Texts.Contains(text));
+            game.Run(0.5f);
+            var body = Assert.Single(game.World.Named("Bubble")).Children.Single(node => node.Name == "Body");
+            var tag = body.Children.Single(node => node.Name == "home/name-plate");
+            var paper = body.Children.Single(node => node.Name == "Paper");
+            var figures = game.World.Named("MainChar_1").Concat(game.World.Named("MainChar_2"));
+            seen.Add(string.Join(' ', [
+                tag.IsLive ? DesignerHand.Shown(tag).Select(node => node.Get<Label>()?.Text).OfType<string>().Single() : "-",
+                tag.Position.X < 0 ? "left" : "right",
+                paper.Scale.X > 0 ? "tail-left" : "tail-right",
+                .. figures.Select(figure => $"{figure.Name}@{(figure.WorldPosition.X < 0 ? "left" : "right")}"),
+            ]));
+            game.Click(Vector2.Zero);
+        }
+
+        Assert.Equal(
+            ["Theo left tail-left MainChar_2@left", "Kessa right tail-right MainChar_1@right", "Kessa right tail-right"],
+            seen);
+    }
+
+    [Fact]
     public void A_talker_who_changes_sides_stays_in_view_and_a_new_talker_takes_the_place()
     {
         Talk(("MAIN_1", "LEFT", "One"), ("MAIN_1", "RIGHT", "Two"), ("MAIN_2", "RIGHT", "Three"));
@@ -199,12 +295,18 @@ public sealed class StoryTests : IDisposable
         Assert.All(built, item => Assert.Equal(0, item.ShownVariant));
 
         HashSet<int> punched = [];
+        List<float> zooms = [];
         game.RunUntil(() =>
         {
             punched.UnionWith(room.Objects.Where(item => item.Holder.Scale.X > 1.02f).Select(item => item.Index));
+            zooms.Add(game.Home().Stage.Zoom);
             return OnTop == PopupType.PopupRewardItems;
         });
         Assert.Equal(built.Select(item => item.Index).Order(), punched.Order());
+
+        // The replay starts close up and draws back to the whole room.
+        Assert.InRange(zooms.Max(), 1.4f, 1 / 0.7f);
+        Assert.Equal(1, zooms[^1]);
         Assert.All(built, item => Assert.Equal(record.GetSavedBuildIndex(item.Index), item.ShownVariant));
         Assert.Equal(2, room.GetData(13)!.ShownVariant);
     }
@@ -242,9 +344,20 @@ public sealed class StoryTests : IDisposable
         game.Choose(1);
         game.Click("Dialog_Skip");
         game.WaitForPopup(PopupType.PopupRewardItems);
+        Assert.Equal(0, game.World.Sound.MusicVolume);
         game.Click("REWARD_CLAIM");
 
         game.WaitForPopup(next);
+        if (next == PopupType.PopupRating)
+        {
+            game.Click("PopupRating_Later");
+            game.WaitForPopup(PopupType.PopupSelectEpisode);
+        }
+
+        // The episode's own music gives way to the lobby's again, and the selection shows the next episode.
+        Assert.Equal(1, game.World.Sound.MusicVolume);
+        game.Run(1);
+        Assert.Equal(episodeNo, game.All<SnapScrollView>().Single().Page);
     }
 
     [Fact]
@@ -278,17 +391,28 @@ public sealed class StoryTests : IDisposable
         game.Click("BUTTON_OK");
         game.WaitForPopup(PopupType.PopupGameStart);
         Assert.False(game.Player.Episodes.DidEpisodePurchased(2));
+        Assert.DoesNotContain(game.All<Popup>(), popup => popup.PopupType == PopupType.PopupSelectEpisode);
     }
 
     [Fact]
-    public void The_blueprint_keeps_the_input_for_its_time_and_gives_the_lobby_back()
+    public void The_blueprint_clears_the_lobby_away_turns_its_page_over_and_back_and_gives_the_lobby_and_the_input_back()
     {
-        game.EnterLobby().Click("home/blueprint");
-        game.Run(4.2f);
+        var speaker = new FakeSpeaker();
+        game.HasBuilt(1, except: [6, 13]);
+        game.EnterLobby().World.Sound.Output = speaker;
+        var view = ((SceneLobby)game.Scenes.CurrentScene!).View;
+        game.Click("home/blueprint");
+        game.Run(2);
+        Assert.Equal((true, true, 0), (view.AreButtonsHidden, game.World.Named("Blueprint").Any(), Pins()));
+        game.Run(2.2f);
         Assert.True(game.World.Input.Lock.IsHeld);
 
         game.Run(1);
         Assert.NotNull(game.FindButton("Lobby_Level"));
+        Assert.Equal((false, false, 2), (view.AreButtonsHidden, game.World.Named("Blueprint").Any(), Pins()));
+        Assert.Equal(2, speaker.Started.Count(clip => clip == SoundClips.ByIndex[SFXIndex.BlueprintPaper]));
+
+        int Pins() => game.Home().Buttons.Offered.Count(offer => offer.Node.IsLive);
     }
 
     private void Say(params string[] lines) => Talk([.. lines.Select(line => ("MAIN_1", "LEFT", line))]);

@@ -146,9 +146,13 @@ public sealed class RoomTests : IDisposable
         Assert.Equal(prices, prices.Select((_, index) => EpisodePrefab.GetProbPrice(episode, index)));
 
     [Fact]
-    public void An_outline_widens_along_the_normals_of_its_edges() => Assert.Equal(
-        [new(0, -30), new(40, 0), new(10, 40), new(-30, 10)],
-        TouchOutline.Widen([new(0, 0), new(10, 0), new(10, 10), new(0, 10)], 30));
+    public void An_outline_widens_along_the_normals_of_its_edges_and_a_doubled_corner_stays_put()
+    {
+        Assert.Equal(
+            [new(0, -30), new(40, 0), new(10, 40), new(-30, 10)],
+            TouchOutline.Widen([new(0, 0), new(10, 0), new(10, 10), new(0, 10)], 30));
+        Assert.Equal(Vector2.Zero, TouchOutline.Widen([new(0, 0), new(0, 0), new(10, 0), new(10, 10)], 30)[0]);
+    }
 
     private void Listen(EpisodePrefab room)
     {
