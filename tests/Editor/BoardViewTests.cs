@@ -1,35 +1,17 @@
 using Kessa.Core.Level;
-using Kessa.Editor;
 using Kessa.Editor.Areas;
 using Kessa.Editor.Board;
 using Kessa.Editor.Painting;
-using Kessa.Editor.Session;
 using Kessa.Engine.Drawing;
 using Kessa.Engine.Input;
 using Kessa.Engine.Scenes;
-using Kessa.Server;
-using Kessa.Tests.Support;
 using Kessa.Tools.Gallery;
 
 namespace Kessa.Tests.Editor;
 
 /// <summary>What the board in the middle of the editor shows for each cell, read from its pictures.</summary>
-public sealed class BoardViewTests : IDisposable
+public sealed class BoardViewTests : EditorOnScreen
 {
-    private readonly TestGame game = new(new LocalServerOptions { Seed = SmallTables.Make() });
-    private readonly DesignerHand hand;
-
-    public BoardViewTests()
-    {
-        hand = new DesignerHand(game.World);
-        game.Start(SceneMapTool.Name);
-        hand.Settle();
-    }
-
-    private MapToolManager Editor => game.World.Require<MapToolManager>();
-
-    public void Dispose() => game.Dispose();
-
     /// <summary>Presses are "palette key"; "locked" locks the falls painted after it, "mode M" sets the level's mode.</summary>
     [Theory]
     [InlineData("", "board/cells/arrow faint")]
@@ -94,7 +76,7 @@ public sealed class BoardViewTests : IDisposable
     {
         Paint("Block N3, Slot SLOT", (1, 0));
 
-        Assert.DoesNotContain(DesignerHand.Shown(hand.Find("Drawing")), node => node.Name == "0x1");
+        Assert.DoesNotContain(DesignerHand.Shown(Hand.Find("Drawing")), node => node.Name == "0x1");
         Assert.Equal(
             ["board/cells/tile-0", "editor/frame", "board/cells/tile-0", "board/cells/tile-1"],
             Layer("Tiles").Children.Take(4).Select(node => node.Name));
@@ -126,24 +108,24 @@ public sealed class BoardViewTests : IDisposable
             ],
             Layer("Overlays").Children.Select(DescribeOverlay));
 
-        // A hidden layer of gingerbread shows again while a gingerbread is in hand.
-        hand.Click("Gingerbread");
+        // A hidden layer of gingerbread shows again while a gingerbread is in Hand.
+        Hand.Click("Gingerbread");
         Assert.DoesNotContain(Layer("Overlays").Children, node => node.Name == "board/layers/gingerbread");
         Editor.SelectItem(MenuType.Collect, "RB12");
-        hand.Settle();
+        Hand.Settle();
         Assert.Contains(Layer("Overlays").Children, node => node.Name == "board/layers/gingerbread");
 
-        hand.Click("Falls");
+        Hand.Click("Falls");
         Assert.Empty(Pictures((1, 7)));
 
         Editor.SelectItem(MenuType.Slot, ItemKeys.MovingArea);
-        hand.Settle();
+        Hand.Settle();
         Assert.Equal(Offered(Editor.Brush.Moving), Dots(red: false, corners: false));
         Assert.Equal([(0, 2)], Dots(red: true, corners: false));
 
         Editor.Brush.Rotating.Size = 2;
         Editor.SelectItem(MenuType.Slot, ItemKeys.RotatingArea);
-        hand.Settle();
+        Hand.Settle();
         Assert.Equal(Offered(Editor.Brush.Rotating), Dots(red: false, corners: true));
         Assert.Equal([(1, 7), (4, 4)], Dots(red: true, corners: false));
 
@@ -161,23 +143,23 @@ public sealed class BoardViewTests : IDisposable
     public void The_cursor_frames_the_cells_that_a_press_would_paint_and_hides_while_an_area_is_in_hand()
     {
         Editor.SelectItem(MenuType.Collect, "RB24");
-        hand.Send(InputEvent.Move(hand.Find("Board").ToWorld(BoardGeometry.CentreOf((3, 5)))));
+        Hand.Send(InputEvent.Move(Hand.Find("Board").ToWorld(BoardGeometry.CentreOf((3, 5)))));
 
-        var cursor = hand.Find("Cursor");
+        var cursor = Hand.Find("Cursor");
         var frame = cursor.Children.Single(node => node.Name == "editor/frame");
         Assert.Equal(BoardGeometry.CentreOf((3, 5)), cursor.Position);
         Assert.Equal((new Vector2(2, 4), new Vector2(0.5f, -1.5f)), (frame.Size / Picture.CellSize, frame.Position / Picture.CellSize));
 
         Assert.Equal(["board/layers/gingerbread"], BrushIcon().Select(Describe));
         Editor.SelectItem(MenuType.Collect, "RB42");
-        hand.Settle();
+        Hand.Settle();
         Assert.Equal(["board/layers/gingerbread 90°"], BrushIcon().Select(Describe));
 
         Editor.SelectItem(MenuType.Slot, ItemKeys.MovingArea);
-        hand.Settle();
-        Assert.DoesNotContain(DesignerHand.Shown(hand.Find("Board")), node => node.Name == "Cursor");
+        Hand.Settle();
+        Assert.DoesNotContain(DesignerHand.Shown(Hand.Find("Board")), node => node.Name == "Cursor");
 
-        IEnumerable<Node> BrushIcon() => hand.Find("Cursor").Children.Single(node => node.Name == "Brush")
+        IEnumerable<Node> BrushIcon() => Hand.Find("Cursor").Children.Single(node => node.Name == "Brush")
             .Children.Single(node => node.Name == "Icon").Children;
     }
 
@@ -188,11 +170,11 @@ public sealed class BoardViewTests : IDisposable
         Editor.MessageLogged += said.Add;
         Editor.SelectItem(MenuType.Direction, "KNOT.1");
 
-        var middle = hand.Find("Board").ToWorld(BoardGeometry.CentreOf((4, 4)));
-        hand.Send(InputEvent.Press(middle, PointerButton.Left));
-        game.Run(1);
-        hand.Send(InputEvent.Move(middle), InputEvent.Release(middle, PointerButton.Left));
-        hand.Stroke((0, 0), (8, 0));
+        var middle = Hand.Find("Board").ToWorld(BoardGeometry.CentreOf((4, 4)));
+        Hand.Send(InputEvent.Press(middle, PointerButton.Left));
+        Game.Run(1);
+        Hand.Send(InputEvent.Move(middle), InputEvent.Release(middle, PointerButton.Left));
+        Hand.Stroke((0, 0), (8, 0));
 
         Assert.Equal(10, said.Count);
     }
@@ -201,7 +183,7 @@ public sealed class BoardViewTests : IDisposable
     public void A_press_on_a_placed_areas_marker_takes_it_away_whatever_the_settings_and_a_press_elsewhere_takes_the_nearest_offer()
     {
         Editor.SelectItem(MenuType.Slot, ItemKeys.RotatingArea);
-        hand.Settle();
+        Hand.Settle();
         var nearCorner = BoardGeometry.PointOf((4, 4), isCorner: true) - new Vector2(10);
 
         Press(nearCorner);
@@ -213,16 +195,16 @@ public sealed class BoardViewTests : IDisposable
 
         void Press(Vector2 point)
         {
-            var there = hand.Find("Board").ToWorld(point);
-            hand.Send(InputEvent.Press(there, PointerButton.Left));
-            hand.Send(InputEvent.Release(there, PointerButton.Left));
+            var there = Hand.Find("Board").ToWorld(point);
+            Hand.Send(InputEvent.Press(there, PointerButton.Left));
+            Hand.Send(InputEvent.Release(there, PointerButton.Left));
         }
     }
 
     [Fact]
     public void The_rulers_number_the_columns_and_the_rows_from_0_to_8_beside_their_cells()
     {
-        var board = hand.Find("Board");
+        var board = Hand.Find("Board");
 
         Assert.Equal(Ruler(), Ruled("Column", node => BoardGeometry.CellAt(node.Position with { Y = 0 }).X));
         Assert.Equal(Ruler(), Ruled("Row", node => BoardGeometry.CellAt(node.Position with { X = 0 }).Y));
@@ -266,7 +248,7 @@ public sealed class BoardViewTests : IDisposable
         return string.Join(' ', parts);
     }
 
-    private Node Layer(string name) => hand.Find("Drawing").Children.Single(node => node.Name == name);
+    private Node Layer(string name) => Hand.Find("Drawing").Children.Single(node => node.Name == name);
 
     private void Paint(string presses, BoardPosition cell)
     {
@@ -288,7 +270,7 @@ public sealed class BoardViewTests : IDisposable
         }
 
         Editor.SelectItem(default, "");
-        hand.Settle();
+        Hand.Settle();
     }
 
     /// <summary>
@@ -296,7 +278,7 @@ public sealed class BoardViewTests : IDisposable
     /// point), its turn when turned, and its tint when not white.
     /// </summary>
     private List<string> Pictures(BoardPosition cell) =>
-        [.. hand.Find($"{cell.Y}x{cell.X}").Children.Where(node => node.IsLive).Select(Describe)];
+        [.. Hand.Find($"{cell.Y}x{cell.X}").Children.Where(node => node.IsLive).Select(Describe)];
 
     private static string Describe(Node node)
     {

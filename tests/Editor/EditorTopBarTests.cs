@@ -1,68 +1,56 @@
 using Kessa.Core.Level;
 using Kessa.Core.Tables.Cache;
-using Kessa.Editor;
-using Kessa.Editor.Session;
 using Kessa.Engine.Drawing;
 using Kessa.Engine.Scenes;
-using Kessa.Server;
 using Kessa.Tests.Support;
 using Kessa.Tools.Gallery;
 
 namespace Kessa.Tests.Editor;
 
 /// <summary>The editor's top bar and message line, on two episodes of levels whose level 47 has no mode yet.</summary>
-public sealed class EditorTopBarTests : IDisposable
+public sealed class EditorTopBarTests : EditorOnScreen
 {
     private const int ModelessLevel = 47;
 
-    private readonly TestGame game = new(new LocalServerOptions { Seed = TwoEpisodes() });
-    private readonly DesignerHand hand;
-
     public EditorTopBarTests()
+        : base(TwoEpisodes())
     {
-        hand = new DesignerHand(game.World);
-        game.Start(SceneMapTool.Name);
-        hand.Settle();
     }
-
-    private MapToolManager Editor => game.World.Require<MapToolManager>();
-
-    public void Dispose() => game.Dispose();
 
     [Fact]
     public void The_lists_name_each_episode_and_level_and_mark_a_level_that_has_no_mode()
     {
-        hand.Click("Episode");
+        Hand.Click("Episode");
         Assert.Equal(["1 (1~45)", "2 (46~90)"], EntriesShown());
-        hand.Click("2 (46~90)");
+        Hand.Click("2 (46~90)");
         Assert.Equal(46, Editor.Level.Gid);
 
-        hand.Click("Level");
+        Hand.Click("Level");
         var levels = EntriesShown();
         Assert.Equal(
             (45, "LEVEL 46", "LEVEL 47 X", "LEVEL 48", "LEVEL 90"),
             (levels.Count, levels[0], levels[1], levels[2], levels[^1]));
-        hand.Click("LEVEL 49");
+        Hand.Click("LEVEL 49");
         Assert.Equal(49, Editor.Level.Gid);
     }
 
     [Fact]
     public void The_top_bar_names_each_list_beside_the_value_that_the_level_has_in_it()
     {
-        hand.Click("Episode", "2 (46~90)", "Level", "LEVEL 48", "Moves", "7 MOVE");
+        Hand.Click("Episode", "2 (46~90)", "Level", "LEVEL 48", "Moves", "7 MOVE");
 
         Assert.Equal(
             ["Episode", "2 (46~90)", "Level", "LEVEL 48", "Mode", "Score", "Moves", "7 MOVE"],
-            OnScreen.Labels(hand.Find("Moves").Parent!.Parent!).Select(label => label.Text).Take(8));
+            OnScreen.Labels(Hand.Find("Moves").Parent!.Parent!).Select(label => label.Text).Take(8));
     }
 
     [Fact]
     public void A_level_can_be_played_and_saved_only_once_it_has_a_mode()
     {
-        hand.Click("Episode", "2 (46~90)", "Level", "LEVEL 47 X");
+        Hand.Click("Episode", "2 (46~90)", "Level", "LEVEL 47 X");
         Assert.Equal((ModelessLevel, false, false), (Editor.Level.Gid, Usable("Save"), Usable("Test play")));
 
-        hand.Click("Mode", $"{GoalTarget.Score}");
+        Hand.Click("Mode", $"{GoalTarget.Score}");
 
         Assert.Equal((true, true), (Usable("Save"), Usable("Test play")));
     }
@@ -77,10 +65,10 @@ public sealed class EditorTopBarTests : IDisposable
     public void The_arrows_step_through_the_levels_of_one_episode(string arrow, int from, int to)
     {
         var episode = MapData.GetEpisodeNoByLevel(from);
-        hand.Click("Episode", $"{episode} ({(45 * episode) - 44}~{45 * episode})", "Level", $"LEVEL {from}");
+        Hand.Click("Episode", $"{episode} ({(45 * episode) - 44}~{45 * episode})", "Level", $"LEVEL {from}");
         Assert.Equal(from, Editor.Level.Gid);
 
-        hand.Click(arrow);
+        Hand.Click(arrow);
 
         Assert.Equal(to, Editor.Level.Gid);
     }
@@ -98,10 +86,10 @@ public sealed class EditorTopBarTests : IDisposable
     public void Each_mode_shows_its_own_settings_and_no_others(GoalTarget mode, string settings)
     {
         string[] headings = ["BRING-DOWN", "THROW WEIGHTS", "BONUS LEVEL", "SUB-MAPS"];
-        hand.Click("Mode", $"{GoalTarget.RescueVS}");
-        hand.Click("Mode", $"{mode}");
+        Hand.Click("Mode", $"{GoalTarget.RescueVS}");
+        Hand.Click("Mode", $"{mode}");
 
-        var shown = DesignerHand.Shown(game.World.Root).Select(node => node.Get<Label>()?.Text).OfType<string>();
+        var shown = DesignerHand.Shown(Game.World.Root).Select(node => node.Get<Label>()?.Text).OfType<string>();
 
         Assert.Equal(settings, string.Join(' ', headings.Intersect(shown)));
     }
@@ -109,14 +97,14 @@ public sealed class EditorTopBarTests : IDisposable
     [Fact]
     public void The_star_scores_are_shown_until_their_toggle_puts_them_away_and_then_keep_their_values()
     {
-        hand.Type("Star 2", "4200");
+        Hand.Type("Star 2", "4200");
         Assert.True(IsShown("Star 2"));
-        Assert.Equal(["1", "2", "3"], new[] { 1, 2, 3 }.Select(star => OnScreen.Labels(hand.Find($"Star {star}").Parent!.Parent!).First().Text));
+        Assert.Equal(["1", "2", "3"], new[] { 1, 2, 3 }.Select(star => OnScreen.Labels(Hand.Find($"Star {star}").Parent!.Parent!).First().Text));
 
-        hand.Click("Star scores");
+        Hand.Click("Star scores");
         Assert.False(IsShown("Star 2"));
 
-        hand.Click("Star scores");
+        Hand.Click("Star scores");
         Assert.Equal((true, 4200), (IsShown("Star 2"), Editor.Level.ScorePoint[1]));
     }
 
@@ -124,16 +112,16 @@ public sealed class EditorTopBarTests : IDisposable
     public void A_message_fades_out_over_four_seconds_and_a_new_one_starts_opaque()
     {
         Editor.SetMessageLog("First");
-        game.Run(3);
-        var line = game.All<Label>().Single(label => label.Text == "First");
+        Game.Run(3);
+        var line = Game.All<Label>().Single(label => label.Text == "First");
         Assert.InRange(line.Node.Alpha, 0.2f, 0.3f);
         Assert.Equal(Rgba.White, line.Tint);
 
         Editor.SetMessageLog("Second");
-        game.Run();
+        Game.Run();
         Assert.Equal(("Second", true), (line.Text, line.Node.Alpha > 0.99f));
 
-        game.Run(4.1f);
+        Game.Run(4.1f);
         Assert.Equal(0, line.Node.Alpha);
     }
 
@@ -149,37 +137,37 @@ public sealed class EditorTopBarTests : IDisposable
         };
     }
 
-    private bool IsShown(string control) => DesignerHand.Shown(game.World.Root).Any(node => node.Name == control);
+    private bool IsShown(string control) => DesignerHand.Shown(Game.World.Root).Any(node => node.Name == control);
 
-    private bool Usable(string button) => hand.Find(button).Parent!.Interactable;
+    private bool Usable(string button) => Hand.Find(button).Parent!.Interactable;
 
     /// <summary>The entries of the drop-down list that is open.</summary>
     private List<string> EntriesShown() =>
     [
-        .. DesignerHand.Shown(hand.Find("Menu")).Where(node => node.Name == "Entry")
+        .. DesignerHand.Shown(Hand.Find("Menu")).Where(node => node.Name == "Entry")
             .Select(entry => DesignerHand.Shown(entry).Select(node => node.Get<Label>()?.Text).OfType<string>().First()),
     ];
 
     [Fact]
     public void The_mode_and_moves_chosen_are_the_level_s_and_the_goals_with_a_count_show_it()
     {
-        hand.Click("Mode");
-        Assert.Equal([.. Enum.GetValues<GoalTarget>().Order().Select(mode => $"{mode}")], hand.Entries());
-        hand.Click("BonusScore");
-        hand.Click("Moves");
-        Assert.Equal((true, false), (hand.IsMarked("20 MOVE"), hand.IsMarked("21 MOVE")));
-        Assert.Equal(["1 MOVE", "2 MOVE"], hand.Entries()[..2]);
-        Assert.Equal((50, "50 MOVE"), (hand.Entries().Count, hand.Entries()[^1]));
-        hand.Click("12 MOVE");
+        Hand.Click("Mode");
+        Assert.Equal([.. Enum.GetValues<GoalTarget>().Order().Select(mode => $"{mode}")], Hand.Entries());
+        Hand.Click("BonusScore");
+        Hand.Click("Moves");
+        Assert.Equal((true, false), (Hand.IsMarked("20 MOVE"), Hand.IsMarked("21 MOVE")));
+        Assert.Equal(["1 MOVE", "2 MOVE"], Hand.Entries()[..2]);
+        Assert.Equal((50, "50 MOVE"), (Hand.Entries().Count, Hand.Entries()[^1]));
+        Hand.Click("12 MOVE");
 
         Assert.Equal((GoalTarget.BonusScore, 12, 12), (Editor.Level.Target, Editor.Level.MoveCount, Editor.Level.OrgMoveCount));
-        Assert.Equal(("BonusScore", "12 MOVE"), (hand.Caption("Mode"), hand.Caption("Moves")));
-        Assert.True(game.World.Named("Bonus stars").Any());
-        hand.Click("Mode", "Score");
-        Assert.False(game.World.Named("Bonus stars").Any());
+        Assert.Equal(("BonusScore", "12 MOVE"), (Hand.Caption("Mode"), Hand.Caption("Moves")));
+        Assert.True(Game.World.Named("Bonus stars").Any());
+        Hand.Click("Mode", "Score");
+        Assert.False(Game.World.Named("Bonus stars").Any());
 
-        hand.Click("Goal 3", "Goal N2");
-        hand.Type("Goal 3 count", "14");
+        Hand.Click("Goal 3", "Goal N2");
+        Hand.Type("Goal 3 count", "14");
         Assert.Equal([("0", false, 0), ("0", false, 0), ("14", true, 1), ("0", false, 0)], GoalBoxes());
     }
 
@@ -190,9 +178,9 @@ public sealed class EditorTopBarTests : IDisposable
     [InlineData("Next sub-map", 90)]
     public void Each_arrow_points_the_way_that_it_steps(string arrow, float degrees)
     {
-        hand.Click("Mode", $"{GoalTarget.Digging}");
+        Hand.Click("Mode", $"{GoalTarget.Digging}");
 
-        var chevron = hand.Find(arrow).Parent!.Children.Single(node => node.Name == "editor/chevron");
+        var chevron = Hand.Find(arrow).Parent!.Children.Single(node => node.Name == "editor/chevron");
         Assert.Equal(degrees, chevron.Rotation);
     }
 
@@ -202,7 +190,7 @@ public sealed class EditorTopBarTests : IDisposable
     /// </summary>
     private List<(string Count, bool IsSeen, int Pictures)> GoalBoxes()
     {
-        var moves = hand.Find("Moves").Parent!;
+        var moves = Hand.Find("Moves").Parent!;
         var boxes = moves.Parent!.Children.SkipWhile(node => node != moves).Skip(1).Take(MapData.MaxCollect);
         return [.. boxes.Select(box => (OnScreen.Labels(box).Single().Text, box.Alpha == 1, Pictures(box)))];
 

@@ -1,32 +1,14 @@
-using Kessa.Editor;
 using Kessa.Editor.Palettes;
-using Kessa.Editor.Session;
 using Kessa.Engine.Drawing;
 using Kessa.Engine.Scenes;
-using Kessa.Server;
-using Kessa.Tests.Support;
 using Kessa.Tools.Gallery;
 
 namespace Kessa.Tests.Editor;
 
 /// <summary>The box above the palettes, which names the item in hand and tells how it is placed.</summary>
-public sealed class SelectionBoxTests : IDisposable
+public sealed class SelectionBoxTests : EditorOnScreen
 {
     private const string Unchosen = "Choose an item, then press or drag on the board. The right button erases.";
-
-    private readonly TestGame game = new(new LocalServerOptions { Seed = SmallTables.Make() });
-    private readonly DesignerHand hand;
-
-    public SelectionBoxTests()
-    {
-        hand = new DesignerHand(game.World);
-        game.Start(SceneMapTool.Name);
-        hand.Settle();
-    }
-
-    private MapToolManager Editor => game.World.Require<MapToolManager>();
-
-    public void Dispose() => game.Dispose();
 
     /// <summary>Each click is a control's name; a family's tile opens its variants, of which one is then chosen.</summary>
     [Theory]
@@ -55,7 +37,7 @@ public sealed class SelectionBoxTests : IDisposable
     public void The_box_names_the_item_in_hand_with_its_family_and_says_how_it_is_placed(
         string clicks, string name, string usage)
     {
-        hand.Click(clicks.Split(", ", StringSplitOptions.RemoveEmptyEntries));
+        Hand.Click(clicks.Split(", ", StringSplitOptions.RemoveEmptyEntries));
 
         Assert.Equal([name, usage], BoxTexts());
     }
@@ -67,7 +49,7 @@ public sealed class SelectionBoxTests : IDisposable
         foreach (var (menu, key) in Palette.All.SelectMany(palette => palette.Brushes, (palette, item) => (palette.Menu, item.Key)))
         {
             Editor.SelectItem(menu, key);
-            hand.Settle();
+            Hand.Settle();
             if (BoxTexts() is not [var name, var usage] || !name.Contains(": ") || usage.Length == 0 || usage == Unchosen)
             {
                 unexplained.Add($"{menu} {key}");
@@ -80,26 +62,26 @@ public sealed class SelectionBoxTests : IDisposable
     [Fact]
     public void A_rail_link_that_waits_for_its_next_cell_says_so_and_shows_the_rail_in_red()
     {
-        hand.Click("Flow", "Direction Rail");
+        Hand.Click("Flow", "Direction Rail");
         Assert.False(PreviewIsRed());
 
-        hand.Stroke((3, 4));
+        Hand.Stroke((3, 4));
         Assert.Equal(("Now press where (3, 4) leads.", true), (BoxTexts()[1], PreviewIsRed()));
 
-        hand.Stroke((4, 4));
+        Hand.Stroke((4, 4));
         Assert.Equal(("Press a cell, then the cell it leads to. A loop carries its pieces one step each turn.", false), (BoxTexts()[1], PreviewIsRed()));
     }
 
     [Fact]
     public void A_fall_is_shown_red_while_falls_are_locked_and_only_a_fall()
     {
-        hand.Click("Flow", "Direction DL", "Lock the fall");
+        Hand.Click("Flow", "Direction DL", "Lock the fall");
         Assert.True(PreviewIsRed());
 
-        hand.Click("Direction G");
+        Hand.Click("Direction G");
         Assert.False(PreviewIsRed());
 
-        hand.Click("Direction DL", "Lock the fall");
+        Hand.Click("Direction DL", "Lock the fall");
         Assert.False(PreviewIsRed());
     }
 
@@ -107,40 +89,40 @@ public sealed class SelectionBoxTests : IDisposable
     public void A_family_s_tile_opens_its_variants_until_it_or_another_tile_is_clicked_and_paints_nothing_itself()
     {
         Assert.Equal((true, false), (IsShown("Slot SLOT"), IsShown("Direction G")));
-        hand.Click("Obstacles", "Obstacle O3");
+        Hand.Click("Obstacles", "Obstacle O3");
         Assert.Equal((true, true, ""), (IsShown("Obstacle O3.1"), Texts().Contains("JARS"), Editor.Brush.Key));
         Assert.Equal(Sprites("Obstacle O3.1"), Sprites("Obstacle O3"));
         Assert.NotEqual(Sprites("Obstacle O3.2"), Sprites("Obstacle O3"));
 
-        hand.Click("Obstacle O3.2");
+        Hand.Click("Obstacle O3.2");
         Assert.Equal((true, "O3.2"), (IsShown("Obstacle O3.1"), Editor.Brush.Key));
-        Assert.Equal((true, true, false), (hand.IsMarked("Obstacle O3"), hand.IsMarked("Obstacle O3.2"), hand.IsMarked("Obstacle O3.1")));
+        Assert.Equal((true, true, false), (Hand.IsMarked("Obstacle O3"), Hand.IsMarked("Obstacle O3.2"), Hand.IsMarked("Obstacle O3.1")));
 
-        hand.Click("Obstacle O3");
+        Hand.Click("Obstacle O3");
         Assert.Equal((false, ""), (IsShown("Obstacle O3.1"), Editor.Brush.Key));
 
-        hand.Click("Obstacle O3", "Obstacle O11");
+        Hand.Click("Obstacle O3", "Obstacle O11");
         Assert.Equal((false, true), (IsShown("Obstacle O3.1"), IsShown("Obstacle O11.1.H1")));
-        hand.Click("Obstacle O1");
+        Hand.Click("Obstacle O1");
         Assert.Equal((false, "O1"), (IsShown("Obstacle O11.1.H1"), Editor.Brush.Key));
 
-        // The tabs show one palette at a time, and keep what is in hand.
-        hand.Click("Flow");
+        // The tabs show one palette at a time, and keep what is in Hand.
+        Hand.Click("Flow");
         Assert.Equal((false, true, "O1"), (IsShown("Obstacle O1"), IsShown("Direction G"), Editor.Brush.Key));
-        Assert.Equal((true, false), (hand.IsMarked("Flow"), hand.IsMarked("Obstacles")));
+        Assert.Equal((true, false), (Hand.IsMarked("Flow"), Hand.IsMarked("Obstacles")));
     }
 
     /// <summary>The selection box is the first thing in the column of palettes, above their tabs.</summary>
-    private Node Box => hand.Find("Cells").Parent!.Parent!.Children[0];
+    private Node Box => Hand.Find("Cells").Parent!.Parent!.Children[0];
 
     private List<string> BoxTexts() => [.. OnScreen.Labels(Box).Select(label => label.Text)];
 
-    private bool IsShown(string control) => DesignerHand.Shown(game.World.Root).Any(node => node.Name == control);
+    private bool IsShown(string control) => DesignerHand.Shown(Game.World.Root).Any(node => node.Name == control);
 
-    private List<string> Texts() => [.. OnScreen.Labels(game.World.Root).Select(label => label.Text)];
+    private List<string> Texts() => [.. OnScreen.Labels(Game.World.Root).Select(label => label.Text)];
 
     /// <summary>The pictures on a tile.</summary>
-    private List<string> Sprites(string tile) => [.. DesignerHand.Shown(hand.Find(tile).Parent!)
+    private List<string> Sprites(string tile) => [.. DesignerHand.Shown(Hand.Find(tile).Parent!)
         .Select(node => node.Get<SpriteRenderer>()).OfType<SpriteRenderer>()
         .Where(sprite => sprite.Node.Parent!.Name == "Icon").Select(sprite => $"{sprite.Sprite} {sprite.Tint}")];
 
