@@ -168,6 +168,7 @@ public sealed class AppServicesTests
         Assert.Equal([(101, 1440), (102, 4320), (103, 10080)], MinutesUntilReminders(game));
 
         game.Player.Payments.SavePayInfo(5);
+        CrashReport.Instance.Log("Opened the shop");
         CrashReport.Instance.RecordException(new InvalidOperationException("Carried on"));
         game.Send(InputEvent.Minimise(true));
         game.Send(InputEvent.Minimise(false));
@@ -178,7 +179,12 @@ public sealed class AppServicesTests
         Assert.Equal(["initialize", "Level=7", "PayCount=1", "PayTotalDollar=5"], Told(game, "push"));
         Assert.Equal([$"start={PlayerDataManager.GetDeviceId()}"], Told(game, "attribution"));
         Assert.Equal(["activate", "activate", "login", "logout"], Told(game, "social"));
-        Assert.Contains("Carried on", game.World.Data.ReadText("services/crashes.jsonl"));
+        var crashes = game.World.Data.ReadText("services/crashes.jsonl")!.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        var crash = JsonNode.Parse(crashes[^1])!;
+        Assert.Contains("Carried on", (string)crash["exception"]!);
+        Assert.Equal(
+            (PlayerDataManager.GetDeviceId(), PlayerDataManager.GetDeviceId(), "Opened the shop"),
+            ((string)crash["user"]!, (string)crash["keys"]!["DeviceID"]!, (string?)crash["log"]!.AsArray().LastOrDefault()));
     }
 
     [Fact]
