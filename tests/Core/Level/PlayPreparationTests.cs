@@ -283,6 +283,68 @@ public class PlayPreparationTests
         Assert.Equal((fromGround ? ground.Chips : before)[fromX, fromY], board.Chips[x, y]);
     }
 
+    /// <summary>
+    /// Whatever stands in a cell moves on with it, walls and rails too, so that they stay where they are drawn. The line
+    /// that enters takes what its ground holds there, which is the ground's far line for the first scroll, and no wall or
+    /// rail, since ground has none.
+    /// </summary>
+    [Theory]
+    [InlineData(DigDirection.Up, 0, 1)]
+    [InlineData(DigDirection.Down, 0, -1)]
+    [InlineData(DigDirection.Right, 1, 0)]
+    [InlineData(DigDirection.Left, -1, 0)]
+    public void A_scroll_carries_all_that_a_cell_holds_and_the_entering_line_takes_its_ground_but_no_walls_or_rails(
+        DigDirection direction, int dx, int dy)
+    {
+        var (board, ground) = (new MapBoardData(), new MapBoardData());
+        foreach (var (_, grid, _) in CellGrids)
+        {
+            foreach (var (x, y) in BoardPosition.All)
+            {
+                grid(board).SetValue(Marked(grid(board), x, y, fromGround: false), x, y);
+                grid(ground).SetValue(Marked(grid(ground), x, y, fromGround: true), x, y);
+            }
+        }
+
+        var before = CellGrids.Select(cells => (Array)cells.Grid(board).Clone()).ToList();
+        var field = new DigField(direction, [ground]);
+        field.ScrollInto(board);
+
+        Assert.Equal(1, field.CurrentLineDataIndex);
+        var moved = CellGrids.Select((cells, index) => (cells.Name, cells.Grid, cells.FromGround, Before: before[index]));
+        Assert.All(moved, cells =>
+        {
+            var expected = BoardPosition.All.Select(place => (place.X - dx, place.Y - dy) switch
+            {
+                var (x, y) when new BoardPosition(x, y).IsOnBoard => cells.Before.GetValue(x, y),
+                _ when cells.FromGround is true => cells.Grid(ground).GetValue(
+                    dx == 0 ? place.X : MapData.MaxWidth - 1 - place.X, dy == 0 ? place.Y : MapData.MaxHeight - 1 - place.Y),
+                _ when cells.FromGround is false => Activator.CreateInstance(cells.Before.GetType().GetElementType()!),
+                _ => cells.Grid(board).GetValue(place.X, place.Y),
+            });
+            var actual = BoardPosition.All.Select(place => cells.Grid(board).GetValue(place.X, place.Y));
+            Assert.Equal($"{cells.Name}: {string.Join(' ', expected)}", $"{cells.Name}: {string.Join(' ', actual)}");
+        });
+    }
+
+    /// <summary>Two sub-maps of ground are eighteen lines long, whichever way they scroll.</summary>
+    [Theory]
+    [InlineData(DigDirection.Up, 9, 18)]
+    [InlineData(DigDirection.Down, 9, 18)]
+    [InlineData(DigDirection.Right, 18, 9)]
+    [InlineData(DigDirection.Left, 18, 9)]
+    public void Ground_lets_in_every_line_of_its_length_and_no_more(DigDirection direction, int width, int height)
+    {
+        var (board, field) = (new MapBoardData(), new DigField(direction, [new MapBoardData(), new MapBoardData()]));
+        var lines = 0;
+        for (; field.HasMoreLines; lines++)
+        {
+            field.ScrollInto(board);
+        }
+
+        Assert.Equal((width, height, 18), (field.Width, field.Height, lines));
+    }
+
     [Fact]
     public void The_top_cells_are_the_highest_cell_of_each_column_that_has_one()
     {
@@ -296,6 +358,31 @@ public class PlayPreparationTests
         Assert.Equal(
             [(0, 8), (1, 8), (2, 8), (3, 6), (4, 8), (5, 7), (6, 8), (8, 8)],
             board.TopCells().Select(cell => (cell.X, cell.Y)));
+    }
+
+    /// <summary>
+    /// The grids of a sub-map that a scroll moves, and whether the line that enters takes them from the ground or has
+    /// none; a safe mark there is left to the scroll.
+    /// </summary>
+    private static readonly (string Name, Func<MapBoardData, Array> Grid, bool? FromGround)[] CellGrids =
+    [
+        ("obstacles", board => board.Blocks, true), ("pieces", board => board.Chips, true),
+        ("power-ups", board => board.PowerUps, true), ("tunnels", board => board.Tunnel, true),
+        ("rock candy", board => board.RockCandyTile, true), ("falls", board => board.DropDirection, true),
+        ("fall locks", board => board.DropLock, true), ("numbered turns", board => board.InOrder, true),
+        ("bag turns", board => board.Param1, true), ("safe cells", board => board.SafeObsSlot, null),
+        ("top walls", board => board.WallsH, false), ("right walls", board => board.WallsV, false),
+        ("rails", board => board.Rail, false), ("rail pictures", board => board.RailImage, false),
+    ];
+
+    /// <summary>
+    /// A value of the grid's own kind that differs between neighbouring places, so that a grid left where it was shows;
+    /// ground is marked apart from the board, and its flags are all raised.
+    /// </summary>
+    private static object Marked(Array grid, int x, int y, bool fromGround)
+    {
+        var (type, number) = (grid.GetType().GetElementType()!, (fromGround ? 100 : 1) + (10 * x) + y);
+        return type == typeof(bool) ? fromGround || (x + y) % 2 == 1 : type.IsEnum ? Enum.ToObject(type, number) : number;
     }
 
     private static void Fill(int[,] grid, int value)

@@ -127,7 +127,8 @@ public class DiggingTests
 
     /// <summary>
     /// While a line moves, it and the line that leaves are cut off at the edge of the cells, and the new line slides in
-    /// from outside. It has a piece where its ground has one, in a jail too, and none where the ground has none.
+    /// from outside. It has a piece where its ground has one, in a jail too, and none where the ground has none, and the
+    /// ground's power-ups, rock candy and fall directions.
     /// </summary>
     [Fact]
     public void A_new_line_slides_in_from_beyond_the_cut_off_edge_with_the_pieces_of_its_ground()
@@ -138,6 +139,8 @@ public class DiggingTests
         var ground = data.BoardData[1];
         (ground.Chips[0, 8], ground.Chips[2, 8]) = (ChipValue.Empty, 9);
         (ground.Chips[1, 8], ground.Blocks[1, 8]) = (ChipValue.Empty, IBlockType.ChocolateJail);
+        (ground.PowerUps[3, 8], ground.RockCandyTile[4, 8]) = (Powerup.SimpleBomb, 1);
+        ground.DropDirection[5, 8] = DropDirection.Left;
         using var level = new TestLevel(data);
         var board = level.Game.Board;
         var leaving = Enumerable.Range(0, 9).Select(x => board.GetSlot((x, 8))!.Node).ToList();
@@ -155,6 +158,29 @@ public class DiggingTests
         Assert.InRange(below, BoardManager.SlotOffset / 2, BoardManager.SlotOffset);
         Assert.Equal("_o_oooooo", string.Concat(entering.Select(slot => slot.Chip is null ? '_' : 'o')));
         Assert.IsType<ChocolateJail>(entering[1].Block);
+        Assert.Equal(
+            (ChipType.SimpleBomb, true, DropDirection.Left),
+            (entering[3].Chip!.ChipType, entering[4].RockCandy is not null, entering[5].DropDirection));
+    }
+
+    /// <summary>A wall goes on with its cell, so that it still stops what it is drawn across, and leaves no wall behind.</summary>
+    [Fact]
+    public void A_wall_goes_on_with_its_cell_and_stands_where_it_is_drawn()
+    {
+        var rows = Enumerable.Repeat(". . . . . . . . .", 9).ToArray();
+        rows[4] = ". . . . .+WH . . . .";
+        var data = TestLevel.Parse(string.Join('\n', rows), "mode Digging; scroll Up");
+        data.AddNewSubMap();
+        using var level = new TestLevel(data);
+        var walled = level[4, 4];
+        Assert.Null(walled[Side.Top]);
+
+        BeginAnyMove(level);
+        level.RunUntil(() => level.Game.Level.Dig!.CurrentLineDataIndex == 1);
+
+        Assert.Equal(new BoardPosition(4, 5), walled.Place);
+        Assert.Null(walled[Side.Top]);
+        Assert.Same(walled, level[4, 4][Side.Top]);
     }
 
     [Theory]
