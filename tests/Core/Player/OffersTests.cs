@@ -73,6 +73,7 @@ public sealed class OffersTests : IDisposable
         }
 
         Assert.Equal([(27, 400), (37, 700), (57, 1000)], opened);
+        Assert.Equal((PiggyBank.FinishedStep, false, 1000), (bank.PiggyBankStep, bank.IsEnablePiggyBank(), bank.GetCurrentPiggyBankMaxJewel()));
     }
 
     [Theory]
