@@ -366,6 +366,28 @@ public sealed class InGameHudTests : IDisposable
         Assert.True(bar[BoosterType.Hammer].Plus.Active);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_button_counts_boosters_that_come_while_the_level_is_on(bool granted)
+    {
+        game.Player.Boosters.UpdateBoosterData(BoosterType.Hammer, 0);
+        EnterLevel("moves 9; goal purple 99");
+        var hammer = Hud.Boosters[BoosterType.Hammer];
+        Assert.True(hammer.Plus.Active);
+
+        if (granted)
+        {
+            game.Player.Boosters.IncreaseBoosterData(BoosterType.Hammer, 3, ItemEarnedBy.Other_Reward);
+        }
+        else
+        {
+            game.Player.Boosters.UpdateBoosterData(BoosterType.Hammer, 3);
+        }
+
+        Assert.Equal(("3", true, false), (BadgeOf(hammer), hammer.CountBadge.Active, hammer.Plus.Active));
+    }
+
     private static readonly IEqualityComparer<(float, float)> Near = EqualityComparer<(float, float)>.Create(
         (a, b) => Math.Abs(a.Item1 - b.Item1) < 0.01f && Math.Abs(a.Item2 - b.Item2) < 0.01f);
 

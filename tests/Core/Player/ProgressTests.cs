@@ -52,6 +52,9 @@ public sealed class ProgressTests : IDisposable
         Assert.Equal(0, streak.GetWinningStreakDecreaseMoveCount());
         streak.RestoreWinningStreakCount();
         Assert.Equal(4, streak.GetWinningStreakDecreaseMoveCount());
+
+        game.SetOptions(("WINNING_STREAK_EVENT_ON_OFF", "0"));
+        Assert.Equal((3, 0), (streak.WinningStreakCount, streak.GetWinningStreakDecreaseMoveCount()));
     }
 
     [Theory]
