@@ -79,7 +79,7 @@ public sealed class StoryTests : IDisposable
         var whole = typed[^1];
         Assert.Contains('\n', whole);
         Assert.All(typed, part => Assert.StartsWith(part, whole, StringComparison.Ordinal));
-        Assert.InRange(text.Style.Size, 14, 29);
+        Assert.InRange(text.Style.Size, 15, 29);
 
         // The first line is typed where it stands in the whole text, and stays there as the lines below it come.
         Assert.InRange(tops.Max() - tops.Min(), 0, 0.5f);
@@ -142,11 +142,12 @@ public sealed class StoryTests : IDisposable
         Assert.True(isLeaving);
         Assert.Equal((false, false), (skip.IsLive, hint.IsLive));
 
-        // By the time that the bars are gone, so are the speaker and the bubble.
+        // Before the bars are gone, so are the speaker and the bubble.
+        game.Run(0.5f);
+        Assert.Equal((false, Vector2.Zero), (dialog.IsClosing, bubble.Scale));
+        Assert.Empty(game.World.Named("MainChar_1"));
         game.RunUntil(() => dialog.IsClosing);
         Assert.Equal((0, 0), (top.Scale.Y, bottom.Scale.Y));
-        Assert.Equal(Vector2.Zero, bubble.Scale);
-        Assert.Empty(game.World.Named("MainChar_1"));
     }
 
     [Theory]
@@ -301,8 +302,11 @@ public sealed class StoryTests : IDisposable
             var tag = body.Children.Single(node => node.Name == "home/name-plate");
             var paper = body.Children.Single(node => node.Name == "Paper");
             var figures = game.World.Named("MainChar_1").Concat(game.World.Named("MainChar_2")).ToList();
+            // The bubble stands on the lower bar, with the name on its upper rim.
             Assert.Equal(Vector2.One, bubble.Scale);
+            Assert.InRange(bubble.WorldPosition.Y, -360, -180);
             Assert.InRange(Math.Abs(tag.Position.X), 0, paper.Children.Single().FullSize.X / 2);
+            Assert.Equal(paper.Children.Single().FullSize.Y / 2, tag.Position.Y);
 
             // The figure stands in view, sunk behind the lower bar so that its feet are never seen.
             Assert.All(figures, figure => Assert.InRange(Math.Abs(figure.WorldPosition.X), 0, 640));
