@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using Kessa.App.Characters;
 using Kessa.Engine;
 using Kessa.Engine.Clips;
+using Kessa.Engine.Drawing;
 using Kessa.Engine.Pools;
 using Kessa.Engine.Scenes;
 using Kessa.Tests.Support;
@@ -82,6 +83,25 @@ public sealed class MainCharTests : IDisposable
 
         Assert.True(Order(kessa, "topknot") < Order(kessa, "head"));
         Assert.True(Order(theo, "topknot") > Order(theo, "head"));
+    }
+
+    [Theory]
+    [InlineData(MainChars.Kessa)]
+    [InlineData(MainChars.Theo)]
+    public void Each_forearm_hangs_from_the_round_far_end_of_its_upper_arm(int charNo)
+    {
+        var figure = MainChars.SetMainChar(charNo, world.Root);
+        var arms = figure.Node.SelfAndBelow(_ => true).Where(node => node.Name.EndsWith("/upper-arm")).ToList();
+
+        Assert.Equal(2, arms.Count);
+        Assert.All(arms, arm =>
+        {
+            var picture = arm.Get<SpriteRenderer>()!.Sprite!;
+            var drawn = picture.AreaAt(picture.Size);
+            var elbow = Assert.Single(arm.Children).Position;
+            Assert.InRange(elbow.X, drawn.Min.X, drawn.Max.X);
+            Assert.InRange(elbow.Y, drawn.Min.Y, (drawn.Min.Y + drawn.Max.Y) / 2);
+        });
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Kessa.App.Characters;
 using Kessa.App.Meta.BuildUp;
 using Kessa.App.Meta.BuildUp.Story;
 using Kessa.App.Popups;
@@ -63,16 +64,35 @@ public sealed class StoryTests : IDisposable
         var body = game.World.Named("Bubble").Single().Children.Single(node => node.Name == "Body");
         var text = body.Children.Where(node => node.Name == "Text").Select(node => node.Get<Label>()!).Single();
         List<string> typed = [];
+        List<float> tops = [];
         game.RunUntil(() =>
         {
             typed.Add(text.Text);
+            if (text.Text.Length > 0)
+            {
+                tops.Add(text.Node.Position.Y + (game.World.Renderer!.Measure(text.Text, text.Style, text.Node.Size.X).Y / 2));
+            }
+
             return text.Text.ReplaceLineEndings(" ") == line;
         });
 
         var whole = typed[^1];
         Assert.Contains('\n', whole);
         Assert.All(typed, part => Assert.StartsWith(part, whole, StringComparison.Ordinal));
-        Assert.InRange(text.Style.Size, 14, 29);
+        Assert.InRange(text.Style.Size, 15, 29);
+
+        // The first line is typed where it stands in the whole text, and stays there as the lines below it come.
+        Assert.InRange(tops.Max() - tops.Min(), 0, 0.5f);
+    }
+
+    [Fact]
+    public void A_line_too_long_for_the_bubble_at_any_size_is_set_no_smaller_than_the_smallest_type()
+    {
+        game.World.UseRenderer();
+        var text = Typed(Say(string.Join(' ', Enumerable.Repeat("The ducks have opinions about the wallpaper again.", 20))));
+        game.RunUntil(() => text.Text.Length > 0);
+
+        Assert.Equal(14, text.Style.Size);
     }
 
     [Fact]
@@ -83,6 +103,51 @@ public sealed class StoryTests : IDisposable
         game.SkipDialog();
 
         Assert.Equal((PopupType.PopupNone, true), (OnTop, other.IsRunning));
+    }
+
+    [Fact]
+    public void A_skip_stops_the_line_where_it_was()
+    {
+        var dialog = Say("Hello there, everybody");
+        var text = Typed(dialog);
+        game.RunUntil(() => text.Text == "Hel");
+        game.Click(Part(dialog, "Dialog_Skip").WorldPosition);
+        var typed = text.Text;
+        game.Run(0.3f);
+
+        Assert.NotEqual("Hello there, everybody", typed);
+        Assert.Equal(typed, text.Text);
+    }
+
+    [Fact]
+    public void The_bars_bring_the_skip_button_on_the_upper_one_and_the_hint_on_the_lower_and_leave_without_them()
+    {
+        var dialog = Say("One");
+        var (skip, hint, bubble) = (Part(dialog, "Dialog_Skip"), Part(dialog, "Dialog_TouchToContinue"), Part(dialog, "Bubble"));
+        var bars = dialog.Node.SelfAndBelow(_ => true).Where(node => node.Name == "ui/white").ToList();
+        game.Run(3.5f); // The bars take a second; the hint comes after two, over one.
+        var (top, bottom) = (bars.MaxBy(bar => bar.WorldPosition.Y)!, bars.MinBy(bar => bar.WorldPosition.Y)!);
+        Assert.Equal((1, 1), (top.Scale.Y, bottom.Scale.Y));
+
+        // Half of each bar lies beyond the screen's edge.
+        var (topEdge, bottomEdge) = (top.WorldPosition.Y, bottom.WorldPosition.Y);
+        Assert.InRange(skip.WorldPosition.Y, topEdge - (top.FullSize.Y / 2), topEdge);
+        Assert.InRange(hint.WorldPosition.Y, bottomEdge, bottomEdge + (bottom.FullSize.Y / 2));
+        Assert.True(hint.Alpha > 0.6f, $"The hint shows at {hint.Alpha}.");
+        Assert.DoesNotContain(game.Popups.Node.Children, child => child is { Name: "Veil", IsLive: true });
+
+        var isLeaving = false;
+        dialog.Leaving += () => isLeaving = true;
+        game.Click(Vector2.Zero);
+        Assert.True(isLeaving);
+        Assert.Equal((false, false), (skip.IsLive, hint.IsLive));
+
+        // Before the bars are gone, so are the speaker and the bubble.
+        game.Run(0.5f);
+        Assert.Equal((false, Vector2.Zero), (dialog.IsClosing, bubble.Scale));
+        Assert.Empty(game.World.Named("MainChar_1"));
+        game.RunUntil(() => dialog.IsClosing);
+        Assert.Equal((0, 0), (top.Scale.Y, bottom.Scale.Y));
     }
 
     [Theory]
@@ -226,27 +291,44 @@ public sealed class StoryTests : IDisposable
     [Fact]
     public void A_line_is_said_from_its_speaker_s_side_under_their_name_and_a_voice_without_a_figure_keeps_the_name_before()
     {
-        Talk(("MAIN_2", "LEFT", "One"), ("MAIN_1", "RIGHT", "Two"), ("VOICE", "RIGHT", "Three"));
+        Talk(("VOICE", "LEFT", "Zero"), ("MAIN_2", "LEFT", "One"), ("MAIN_1", "RIGHT", "Two"), ("VOICE", "RIGHT", "Three"));
         List<string> seen = [];
-        foreach (var text in new[] { "One", "Two", "Three" })
+        foreach (var text in new[] { "Zero", "One", "Two", "Three" })
         {
             game.RunUntil(() => game.Texts.Contains(text));
             game.Run(0.5f);
-            var body = Assert.Single(game.World.Named("Bubble")).Children.Single(node => node.Name == "Body");
+            var bubble = Assert.Single(game.World.Named("Bubble"));
+            var body = bubble.Children.Single(node => node.Name == "Body");
             var tag = body.Children.Single(node => node.Name == "home/name-plate");
             var paper = body.Children.Single(node => node.Name == "Paper");
-            var figures = game.World.Named("MainChar_1").Concat(game.World.Named("MainChar_2"));
+            var figures = game.World.Named("MainChar_1").Concat(game.World.Named("MainChar_2")).ToList();
+            // The bubble stands on the lower bar, with the name on its upper rim.
+            Assert.Equal(Vector2.One, bubble.Scale);
+            Assert.InRange(bubble.WorldPosition.Y, -360, -180);
+            Assert.InRange(Math.Abs(tag.Position.X), 0, paper.Children.Single().FullSize.X / 2);
+            Assert.Equal(paper.Children.Single().FullSize.Y / 2, tag.Position.Y);
+
+            // The figure stands in view, sunk behind the lower bar so that its feet are never seen.
+            Assert.All(figures, figure => Assert.InRange(Math.Abs(figure.WorldPosition.X), 0, 640));
+            Assert.All(figures, figure => Assert.True(figure.WorldPosition.Y < -360, $"{figure.Name} stands at {figure.WorldPosition}"));
             seen.Add(string.Join(' ', [
                 tag.IsLive ? DesignerHand.Shown(tag).Select(node => node.Get<Label>()?.Text).OfType<string>().Single() : "-",
-                tag.Position.X < 0 ? "left" : "right",
+                $"name-{Side(tag.Position.X)}",
                 paper.Scale.X > 0 ? "tail-left" : "tail-right",
-                .. figures.Select(figure => $"{figure.Name}@{(figure.WorldPosition.X < 0 ? "left" : "right")}"),
+                $"bubble-{Side(bubble.WorldPosition.X)}",
+                .. figures.Select(figure => $"{figure.Name}@{Side(figure.WorldPosition.X)}"),
             ]));
             game.Click(Vector2.Zero);
         }
 
+        // The bubble stands off to the middle of the screen, its tail towards the speaker.
         Assert.Equal(
-            ["Theo left tail-left MainChar_2@left", "Kessa right tail-right MainChar_1@right", "Kessa right tail-right"],
+            [
+                "- name-left tail-left bubble-right",
+                "Theo name-left tail-left bubble-right MainChar_2@left",
+                "Kessa name-right tail-right bubble-left MainChar_1@right",
+                "Kessa name-right tail-right bubble-left",
+            ],
             seen);
     }
 
@@ -254,9 +336,11 @@ public sealed class StoryTests : IDisposable
     public void A_talker_who_changes_sides_stays_in_view_and_a_new_talker_takes_the_place()
     {
         Talk(("MAIN_1", "LEFT", "One"), ("MAIN_1", "RIGHT", "Two"), ("MAIN_2", "RIGHT", "Three"));
-        game.RunUntil(() => game.Texts.Contains("One"));
+        game.RunUntil(() => game.World.Named("MainChar_1").Any());
         var kessa = Assert.Single(game.World.Named("MainChar_1"));
-        Assert.True(kessa.WorldPosition.X < 0);
+        Assert.True(kessa.WorldPosition.X < -640, $"Kessa comes in from {kessa.WorldPosition.X}");
+        game.RunUntil(() => game.Texts.Contains("One"));
+        Assert.InRange(kessa.WorldPosition.X, -640, -100);
 
         game.Click(Vector2.Zero);
         for (var frame = 0; frame < 60; frame++)
@@ -275,18 +359,51 @@ public sealed class StoryTests : IDisposable
     }
 
     [Fact]
+    public void A_speaker_wears_the_expression_of_each_line_and_keeps_it_through_a_line_that_names_none()
+    {
+        Converse(
+            Line("MAIN_1", "One", "HAPPY"), Line("MAIN_1", "Two", "AMAZING"), Line("MAIN_1", "Three", null),
+            Line("MAIN_1", "Four", "GRUMPY"), Line("MAIN_1", "Five", "NORMAL"));
+        List<FigureAnimation> worn = [];
+        foreach (var text in new[] { "One", "Two", "Three", "Four", "Five" })
+        {
+            game.RunUntil(() => game.Texts.Contains(text));
+            worn.Add(Assert.Single(game.All<Figure>()).Animation);
+            game.Click(Vector2.Zero);
+        }
+
+        Assert.Equal(
+            [FigureAnimation.Smile, FigureAnimation.Surprised, FigureAnimation.Surprised, FigureAnimation.Surprised, FigureAnimation.Idle],
+            worn);
+
+        static PacketDataSpecDialog Line(string talker, string text, string? expression) =>
+            new() { Talker = talker, Position = "LEFT", En = text, Expression = expression };
+    }
+
+    [Fact]
     public void The_ending_shows_the_clutter_over_the_finished_room_then_builds_it_anew_punching_every_object()
     {
         game.HasBuilt(1, except: 13);
         game.EnterLobby().DropTool(13);
         game.Player.Wallet.SoftCoin = 5000;
         game.Choose(2);
+        var speaker = new FakeSpeaker();
+        game.World.Sound.Output = speaker;
         game.Click("Dialog_Skip");
         var (room, record) = (game.Home().Stage.Room!, game.Home().Record);
         var built = room.Objects.Where(item => item.Index != EpisodeObjectData.CleanUp).ToArray();
         Assert.Contains(built, item => item.Table.EffectType == 0); // Walls and floors, which a press leaves still.
 
-        game.RunUntil(() => room.Clutter!.Active);
+        // The room goes black, and comes back with the clutter over it.
+        var cover = game.Scenes.SceneChangeLoading.Node;
+        var black = cover.Children.Single(node => node.Name == "Veil");
+        var darkest = 0f;
+        game.RunUntil(() =>
+        {
+            darkest = Math.Max(darkest, black.IsLive ? cover.Alpha : 0);
+            return room.Clutter!.Active;
+        });
+        Assert.Equal(1, darkest);
         game.Run(1.5f);
         Assert.True(room.Clutter!.Active);
         Assert.All(built, item => Assert.Equal(record.GetSavedBuildIndex(item.Index), item.ShownVariant));
@@ -296,19 +413,49 @@ public sealed class StoryTests : IDisposable
 
         HashSet<int> punched = [];
         List<float> zooms = [];
+        var (sparkles, lastPunch) = (0, 0);
+        var effects = game.Home().Stage.Node.Children.Single(node => node.Name == "Effects");
+        HashSet<Node> burning = [];
         game.RunUntil(() =>
         {
-            punched.UnionWith(room.Objects.Where(item => item.Holder.Scale.X > 1.02f).Select(item => item.Index));
+            var now = room.Objects.Where(item => item.Holder.Scale.X > 1.02f).Select(item => item.Index).ToList();
+            lastPunch = now.Except(punched).Any() ? zooms.Count : lastPunch;
+            punched.UnionWith(now);
             zooms.Add(game.Home().Stage.Zoom);
+            var lit = effects.Children.Where(node => node.IsLive && node.Name.StartsWith("2_", StringComparison.Ordinal)).ToHashSet();
+            sparkles += lit.Except(burning).Count();
+            burning = lit;
             return OnTop == PopupType.PopupRewardItems;
         });
         Assert.Equal(built.Select(item => item.Index).Order(), punched.Order());
+        Assert.Equal(built.Length, sparkles);
+
+        // To its own music, with a knock for each object; the reward comes a while after the last.
+        Assert.InRange((zooms.Count - lastPunch) * WorldRuns.Frame, 1.8f, 2.1f);
+        Assert.Single(speaker.Started, clip => clip == SoundClips.ByIndex[SFXIndex.EpisodeEndingBGM]);
+        Assert.Contains(SoundClips.ByIndex[SFXIndex.EpisodeEndingInstall], speaker.Started);
 
         // The replay starts close up and draws back to the whole room.
         Assert.InRange(zooms.Max(), 1.4f, 1 / 0.7f);
         Assert.Equal(1, zooms[^1]);
         Assert.All(built, item => Assert.Equal(record.GetSavedBuildIndex(item.Index), item.ShownVariant));
         Assert.Equal(2, room.GetData(13)!.ShownVariant);
+    }
+
+    [Fact]
+    public void An_episode_whose_table_has_no_closing_dialog_still_ends_with_its_replay_and_reward()
+    {
+        game.HasBuilt(1, except: 13);
+        game.EnterLobby();
+        ServerDataTable.Instance.SetTable(new PacketDataSpecDataList
+        {
+            Dialog = [new() { Episode = 1, ObjectIdx = 0, Sequence = 1, Talker = "MAIN_1", En = "Hi" }],
+        });
+        game.DropTool(13);
+        game.Player.Wallet.SoftCoin = 5000;
+        game.Choose(2);
+
+        game.WaitForPopup(PopupType.PopupRewardItems);
     }
 
     [Fact]
@@ -333,11 +480,13 @@ public sealed class StoryTests : IDisposable
     }
 
     [Theory]
-    [InlineData(1, 13, PopupType.PopupRating)]
-    [InlineData(2, 73, PopupType.PopupSelectEpisode)]
+    [InlineData(1, 13, PopupType.PopupRating, true)]
+    [InlineData(2, 73, PopupType.PopupSelectEpisode, true)]
+    [InlineData(2, 73, PopupType.PopupSelectEpisode, false)]
     public void Only_the_first_episodes_ending_asks_for_a_rating_before_the_next_episode(
-        int episodeNo, int lastObject, PopupType next)
+        int episodeNo, int lastObject, PopupType next, bool hasMusic)
     {
+        game.Player.Options.IsOnSoundBgm = hasMusic;
         game.HasBuilt(episodeNo, except: lastObject);
         game.EnterLobby().DropTool(lastObject);
         game.Player.Wallet.SoftCoin = 50000;
@@ -354,8 +503,8 @@ public sealed class StoryTests : IDisposable
             game.WaitForPopup(PopupType.PopupSelectEpisode);
         }
 
-        // The episode's own music gives way to the lobby's again, and the selection shows the next episode.
-        Assert.Equal(1, game.World.Sound.MusicVolume);
+        // The episode's own music gives way to the lobby's again, unless the player has turned music off.
+        Assert.Equal(hasMusic ? 1 : 0, game.World.Sound.MusicVolume);
         game.Run(1);
         Assert.Equal(episodeNo, game.All<SnapScrollView>().Single().Page);
     }
@@ -415,12 +564,22 @@ public sealed class StoryTests : IDisposable
         int Pins() => game.Home().Buttons.Offered.Count(offer => offer.Node.IsLive);
     }
 
-    private void Say(params string[] lines) => Talk([.. lines.Select(line => ("MAIN_1", "LEFT", line))]);
+    private static string Side(float x) => x < -100 ? "left" : x > 100 ? "right" : "centre";
 
-    private void Talk(params (string Talker, string Position, string Text)[] lines)
+    private static Node Part(PopupDialog dialog, string name) =>
+        dialog.Node.SelfAndBelow(_ => true).First(node => node.Name == name);
+
+    private static Label Typed(PopupDialog dialog) =>
+        Part(dialog, "Bubble").Children.Single(node => node.Name == "Body").Children.Single(node => node.Name == "Text").Get<Label>()!;
+
+    private PopupDialog Say(params string[] lines) => Talk([.. lines.Select(line => ("MAIN_1", "LEFT", line))]);
+
+    private PopupDialog Talk(params (string Talker, string Position, string Text)[] lines) =>
+        Converse([.. lines.Select(line => new PacketDataSpecDialog { En = line.Text, Talker = line.Talker, Position = line.Position })]);
+
+    private PopupDialog Converse(params PacketDataSpecDialog[] lines)
     {
         game.World.MakeCurrent();
-        PopupDialog.Open(
-            [.. lines.Select(line => new PacketDataSpecDialog { En = line.Text, Talker = line.Talker, Position = line.Position })]);
+        return PopupDialog.Open(lines);
     }
 }

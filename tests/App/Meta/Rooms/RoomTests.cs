@@ -1,8 +1,10 @@
 using Kessa.App.Hub;
 using Kessa.App.Meta.Rooms;
 using Kessa.App.Popups.Common;
+using Kessa.App.Scenes;
 using Kessa.Core.Episodes;
 using Kessa.Core.Episodes.Downloads;
+using Kessa.Core.Level;
 using Kessa.Core.Tables;
 using Kessa.Core.Tables.Rows;
 using Kessa.Core.Text;
@@ -121,12 +123,45 @@ public sealed class RoomTests : IDisposable
         Assert.Equal(EpisodeNames.GetEpisodeBundleName(shown), EpisodeBundles.Instance.Cached?.Name);
     }
 
-    [Theory]
-    [InlineData(3, true)]
-    [InlineData(2, false)]
-    public void The_next_episode_is_fetched_ahead_only_from_the_latest_one(int loadedEpisodeNo, bool isFetched)
+    [Fact]
+    public void The_rooms_bundle_is_let_go_on_the_way_into_a_level_and_taken_up_again_on_the_way_back()
     {
-        game.Player.Episodes.SaveCurrentEpisodeNo(3, allClearedEpisode: false);
+        game.EnterLobby();
+        var room = EpisodeBundles.Instance.Cached?.Name;
+        Assert.Equal(EpisodeNames.GetEpisodeBundleName(1), room);
+
+        MapData.Main = LevelTable.Instance.Build(1);
+        game.Scenes.LoadScene(SceneType.Game, SceneChangeEffect.None);
+        game.WaitForScene(SceneType.Game);
+        Assert.Null(EpisodeBundles.Instance.Cached);
+
+        game.Scenes.LoadScene(SceneType.Lobby, SceneChangeEffect.None);
+        game.WaitForScene(SceneType.Lobby);
+        Assert.Equal(room, EpisodeBundles.Instance.Cached?.Name);
+    }
+
+    [Fact]
+    public void A_wanted_episode_that_cannot_be_had_gives_way_to_the_latest_shipped_one_without_asking_for_any_other()
+    {
+        var loaded = new List<int>();
+
+        var reload = game.World.Root.StartRoutine(
+            EpisodeBundles.Instance.ReloadEpisodeBundle(6, (episodeNo, _) => loaded.Add(episodeNo)));
+        game.RunUntil(() => !reload.IsRunning);
+        game.Run(5);
+
+        // The server has no sixth episode; the fourth, which it has, is not what was asked for.
+        Assert.Equal([ServerDataTable.MaxLocalEpisode], loaded);
+        Assert.DoesNotContain(game.Server.Requests, request => request.Path.StartsWith("assets/bundles/ep-", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(3, 3, true)]
+    [InlineData(2, 3, false)]
+    [InlineData(3, 4, false)]
+    public void The_next_episode_is_fetched_ahead_only_from_the_latest_one(int loadedEpisodeNo, int currentEpisodeNo, bool isFetched)
+    {
+        game.Player.Episodes.SaveCurrentEpisodeNo(currentEpisodeNo, allClearedEpisode: false);
         AssetBundleManager.Instance.Initialize();
 
         game.World.Root.StartRoutine(EpisodeBundles.PrefetchNextEpisode(() => loadedEpisodeNo));

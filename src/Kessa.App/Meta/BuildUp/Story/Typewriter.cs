@@ -23,7 +23,7 @@ internal sealed class Typewriter(Node parent, Vector2 centre, Vector2 box)
         (label.Text, label.Style, typed) = ("", Style, 0);
         while (HeightOf(text) > box.Y && label.Style.Size > SmallestType)
         {
-            label.Style = label.Style with { Size = label.Style.Size - 2 };
+            label.Style = label.Style with { Size = Math.Max(SmallestType, label.Style.Size - 2) };
         }
 
         // The lines are broken beforehand, or a word would start on one line and jump to the next as it grew.
