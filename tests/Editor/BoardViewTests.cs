@@ -139,6 +139,30 @@ public sealed class BoardViewTests : EditorOnScreen
         ];
     }
 
+    [Theory]
+    [InlineData("Moving areas", ItemKeys.MovingArea, "Arrow", ItemKeys.RotatingArea, "editor/turn")]
+    [InlineData("Rotating areas", ItemKeys.RotatingArea, "editor/turn", ItemKeys.MovingArea, "Arrow")]
+    public void A_hidden_layer_of_areas_shows_again_only_while_an_area_of_its_kind_is_in_hand(
+        string layer, string area, string mark, string otherArea, string otherMark)
+    {
+        Editor.Brush.Rotating.Size = 3;
+        Paint("Slot Moving", (0, 2));
+        Paint("Slot Rotation", (4, 4));
+
+        Hand.Click(layer);
+        Assert.Equal((false, true), (Shows(mark), Shows(otherMark)));
+
+        Editor.SelectItem(MenuType.Slot, otherArea);
+        Hand.Settle();
+        Assert.Equal((false, true), (Shows(mark), Shows(otherMark)));
+
+        Editor.SelectItem(MenuType.Slot, area);
+        Hand.Settle();
+        Assert.Equal((true, true), (Shows(mark), Shows(otherMark)));
+
+        bool Shows(string name) => Layer("Overlays").Children.Any(node => node.Name == name);
+    }
+
     [Fact]
     public void The_cursor_frames_the_cells_that_a_press_would_paint_and_hides_while_an_area_is_in_hand()
     {
