@@ -59,10 +59,16 @@ public sealed class BoardViewTests : EditorOnScreen
         Paint("Direction Rail", (3, 0));
         Paint("Direction Rail", (4, 0));
         Paint("Direction Rail", (6, 0));
+        Paint("Direction G", (7, 0));
 
+        var labels = OnScreen.Labels(Layer("Labels")).ToList();
         Assert.Equal(
-            [("1", (0, 0)), ("2", (1, 0)), ("5 / 2", (2, 0)), ("(4,0)", (3, 0))],
-            OnScreen.Labels(Layer("Labels")).Select(label => (label.Text, BoardGeometry.CellAt(label.Node.Position))));
+            [("1", (0, 0)), ("2", (1, 0)), ("5 / 2", (2, 0)), ("(4,0)", (3, 0)), ("1", (7, 0))],
+            labels.Select(label => (label.Text, BoardGeometry.CellAt(label.Node.Position))));
+
+        // A generator's number stands in its cell's top-left corner, the cell a rail leads to at the cell's foot.
+        var (rail, generator) = (Offset(labels[3], (3, 0)), Offset(labels[4], (7, 0)));
+        Assert.Equal((true, true, true), (rail.Y < -Picture.CellSize / 4, generator.X < 0, generator.Y > 0));
         Assert.Equal(["board/cells/rail-straight", "board/cells/arrow faint"], Pictures((3, 0)));
         Assert.Equal(["board/cells/arrow faint", "board/cells/selection red"], Pictures((6, 0)));
 
@@ -80,6 +86,7 @@ public sealed class BoardViewTests : EditorOnScreen
         Assert.Equal(
             ["board/cells/tile-0", "editor/frame", "board/cells/tile-0", "board/cells/tile-1"],
             Layer("Tiles").Children.Take(4).Select(node => node.Name));
+        Assert.InRange(Layer("Tiles").Children[1].Size.X, Picture.CellSize / 2, Picture.CellSize - 1);
     }
 
     [Fact]
@@ -108,8 +115,15 @@ public sealed class BoardViewTests : EditorOnScreen
             ],
             Layer("Overlays").Children.Select(DescribeOverlay));
 
-        // A hidden layer of gingerbread shows again while a gingerbread is in Hand.
+        // One that stands taller than it is wide stands upright.
+        Paint("Collect RB12", (8, 1));
+        Assert.Contains("board/layers/gingerbread 8,0.5 1x2", Layer("Overlays").Children.Select(DescribeOverlay));
+
+        // A hidden layer of gingerbread shows again while a gingerbread is in Hand, and not for the palette alone.
         Hand.Click("Gingerbread");
+        Assert.DoesNotContain(Layer("Overlays").Children, node => node.Name == "board/layers/gingerbread");
+        Editor.SelectItem(MenuType.Collect, "");
+        Hand.Settle();
         Assert.DoesNotContain(Layer("Overlays").Children, node => node.Name == "board/layers/gingerbread");
         Editor.SelectItem(MenuType.Collect, "RB12");
         Hand.Settle();
@@ -137,6 +151,66 @@ public sealed class BoardViewTests : EditorOnScreen
             .. Layer("Overlays").Children.Where(node => node.Name == "ui/dot" && IsRed(node) == red)
                 .Select(node => BoardGeometry.CellAt(node.Position + new Vector2(corners ? Picture.CellSize / 2 : 0))),
         ];
+    }
+
+    /// <summary>The pictures are not to scale, but of two figures the larger looks larger.</summary>
+    [Fact]
+    public void A_larger_gingerbread_has_a_larger_picture_in_its_palette()
+    {
+        Hand.Click("Rescue");
+
+        var scales = new[] { "RB12", "RB24", "RB36", "RB48" }.Select(key => DesignerHand.Shown(Hand.Find($"Collect {key}").Parent!)
+            .Single(node => node.Name == "board/layers/gingerbread").Scale.X).ToList();
+
+        Assert.Equal(scales.Order(), scales);
+        Assert.Equal(scales.Count, scales.Distinct().Count());
+
+        // Each drawn within its tile.
+        var tile = Hand.Find("Collect RB48").Parent!;
+        var icon = DesignerHand.Shown(tile).Single(node => node.Name == "Icon");
+        Assert.InRange(icon.Scale.X * Picture.CellSize, tile.Size.Y / 2, tile.Size.Y);
+    }
+
+    [Fact]
+    public void Every_layer_is_shown_when_the_editor_opens_and_again_on_each_change_of_level()
+    {
+        string[] layers = ["Falls", "Moving areas", "Rotating areas", "Gingerbread"];
+        Assert.All(layers, layer => Assert.True(IsTicked(layer), layer));
+
+        Hand.Click(layers);
+        Assert.All(layers, layer => Assert.False(IsTicked(layer), layer));
+        Assert.Empty(Pictures((4, 4)));
+
+        Hand.Click("Next level");
+        Assert.All(layers, layer => Assert.True(IsTicked(layer), layer));
+        Assert.Equal(["board/cells/arrow faint"], Pictures((4, 4)));
+
+        bool IsTicked(string layer) => DesignerHand.Shown(Hand.Find(layer).Parent!)
+            .Any(node => node.Name == "editor/tick" && node.Get<SpriteRenderer>() is { Enabled: true });
+    }
+
+    [Theory]
+    [InlineData("Moving areas", ItemKeys.MovingArea, "Arrow", ItemKeys.RotatingArea, "editor/turn")]
+    [InlineData("Rotating areas", ItemKeys.RotatingArea, "editor/turn", ItemKeys.MovingArea, "Arrow")]
+    public void A_hidden_layer_of_areas_shows_again_only_while_an_area_of_its_kind_is_in_hand(
+        string layer, string area, string mark, string otherArea, string otherMark)
+    {
+        Editor.Brush.Rotating.Size = 3;
+        Paint("Slot Moving", (0, 2));
+        Paint("Slot Rotation", (4, 4));
+
+        Hand.Click(layer);
+        Assert.Equal((false, true), (Shows(mark), Shows(otherMark)));
+
+        Editor.SelectItem(MenuType.Slot, otherArea);
+        Hand.Settle();
+        Assert.Equal((false, true), (Shows(mark), Shows(otherMark)));
+
+        Editor.SelectItem(MenuType.Slot, area);
+        Hand.Settle();
+        Assert.Equal((true, true), (Shows(mark), Shows(otherMark)));
+
+        bool Shows(string name) => Layer("Overlays").Children.Any(node => node.Name == name);
     }
 
     [Fact]
@@ -214,6 +288,8 @@ public sealed class BoardViewTests : EditorOnScreen
         List<(string, int)> Ruled(string name, Func<Node, int> place) =>
             [.. board.Children.Where(node => node.Name == name).Select(node => (node.Get<Label>()!.Text, place(node)))];
     }
+
+    private static Vector2 Offset(Label label, BoardPosition cell) => label.Node.Position - BoardGeometry.CentreOf(cell);
 
     private static bool IsRed(Node node) => node.Get<SpriteRenderer>()!.Tint is { R: > 0.9f, G: < 0.5f };
 

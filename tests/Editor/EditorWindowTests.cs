@@ -287,6 +287,7 @@ public sealed class EditorWindowTests : IDisposable, ILinkOpener
 
         var texts = TextsOnScreen().ToList();
         Assert.Equal((true, false), (texts.Contains("LEVEL 1"), texts.Exists(text => text.StartsWith("1 ("))));
+        Assert.Equal("", hand.Caption("Episode"));
     }
 
     [Fact]
@@ -369,6 +370,7 @@ public sealed class EditorWindowTests : IDisposable, ILinkOpener
     public void The_launcher_loads_the_tables_only_for_a_sound_range_and_tells_a_failure()
     {
         Start(SceneLevelTestToolStart.Name);
+        Assert.Equal("", LauncherStatus());
         hand.Type("Game speed", "0.5x");
         Assert.Contains("0.5", TextsOnScreen());
 
@@ -385,6 +387,13 @@ public sealed class EditorWindowTests : IDisposable, ILinkOpener
         server.Fault = ServerFault.None;
         hand.Click("BUTTON_OK", "Start");
         Assert.Contains(TextsOnScreen(), text => text.StartsWith("The tables are loaded."));
+
+        // A reload that fails takes back the word that they are loaded.
+        server.Fault = ServerFault.Down;
+        hand.Click("Start");
+        Assert.Contains("Error", TextsOnScreen());
+        hand.Click("BUTTON_OK");
+        Assert.Equal("", LauncherStatus());
     }
 
     [Theory]
@@ -571,6 +580,24 @@ public sealed class EditorWindowTests : IDisposable, ILinkOpener
     }
 
     [Fact]
+    public void The_launcher_keeps_its_rows_inside_its_titled_card_and_shows_a_speed_as_it_was_typed()
+    {
+        Start(SceneLevelTestToolStart.Name);
+        hand.Type("Game speed", "0.1");
+        Assert.Equal("0.1", hand.Find("Game speed").Children[0].Get<TextField>()!.Text);
+
+        // Under its title, within a margin of the card's edges.
+        Assert.Equal("Level test", OnScreen.Labels(hand.Find("Card")).First().Text);
+        var card = BoxOf(hand.Find("Card"));
+        var inside = new Rect(card.Min + new Vector2(10), card.Max - new Vector2(10));
+        var parts = DesignerHand.Shown(hand.Find("Card")).Where(node => node.Name is "Start" or "Label" or "TextField").ToList();
+        Assert.Equal(3, parts.Count(node => node.Name == "TextField"));
+        Assert.All(parts, part => Assert.Equal(BoxOf(part), BoxOf(part).Intersect(inside)));
+
+        static Rect BoxOf(Node node) => node.Bounds.Transform(node.LocalToWorld);
+    }
+
+    [Fact]
     public void One_click_on_Start_ends_the_edit_that_makes_the_range_sound_and_starts()
     {
         Start(SceneLevelTestToolStart.Name);
@@ -676,21 +703,32 @@ public sealed class EditorWindowTests : IDisposable, ILinkOpener
         Assert.Empty(server.Server.Levels.Saved());
     }
 
-    [Fact]
-    public void What_a_close_put_aside_comes_back_when_the_work_is_kept()
+    [Theory]
+    [InlineData("a message", "First", "BUTTON_OK", 0)]
+    [InlineData("the save question", "[Mobile] Save ?", "BUTTON_YES", 1)]
+    public void What_a_close_put_aside_comes_back_once_when_the_work_is_kept(
+        string onShow, string text, string answer, int saved)
     {
         Start();
         hand.Click("Slot J");
         hand.Stroke((1, 2));
-        hand.Click("Save");
+        if (onShow == "a message")
+        {
+            Editor.Prompts.Inform("Error", text);
+        }
+        else
+        {
+            hand.Click("Save");
+        }
 
+        hand.Settle();
         hand.Send(InputEvent.Close());
         hand.Click("BUTTON_NO");
-        Assert.Contains("[Mobile] Save ?", TextsOnScreen());
-        hand.Click("BUTTON_YES");
+        Assert.Contains(text, TextsOnScreen());
+        hand.Click(answer);
 
-        Assert.Equal((false, false), (world.WantsToQuit, Editor.HasUnsavedChanges));
-        Assert.Single(server.Server.Levels.Saved());
+        Assert.Equal((false, null), (world.WantsToQuit, game.Popups.CurrentPopup));
+        Assert.Equal((saved == 0, saved), (Editor.HasUnsavedChanges, server.Server.Levels.Saved().Count));
     }
 
     [Fact]
@@ -717,6 +755,13 @@ public sealed class EditorWindowTests : IDisposable, ILinkOpener
     {
         game.Start(scene);
         hand.Settle();
+    }
+
+    /// <summary>The launcher's status stands in the row above its start button.</summary>
+    private string LauncherStatus()
+    {
+        var texts = TextsOnScreen().ToList();
+        return texts[texts.LastIndexOf("Start") - 1];
     }
 
     private bool IsShown(string control) => DesignerHand.Shown(world.Root).Any(node => node.Name == control);

@@ -97,6 +97,15 @@ public sealed class PaintingTests : IDisposable
         bench.Paint(MenuType.Direction, "Rail", (0, 0), (1, 0));
         bench.Editor.Erase((0, 0));
         Assert.Equal(("R", false), (bench.Cell(0, 0), bench.Editor.Board.Rail[0, 0]));
+
+        // Erasing a cell that waits for its next one ends the wait; erasing another leaves it waiting.
+        bench.Paint(MenuType.Direction, "Rail", (2, 0));
+        bench.Editor.Erase((5, 5));
+        Assert.Equal(new BoardPosition(2, 0), bench.Editor.Brush.PendingRail);
+        bench.Editor.Erase((2, 0));
+        bench.Paint(MenuType.Direction, "Rail", (3, 0));
+        Assert.Equal(
+            ((BoardPosition?)new BoardPosition(3, 0), false), (bench.Editor.Brush.PendingRail, bench.Editor.Board.Rail[2, 0]));
     }
 
     [Theory]

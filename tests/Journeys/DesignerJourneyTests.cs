@@ -1,8 +1,10 @@
 using Kessa.App.Scenes;
 using Kessa.App.Services.StandIns;
 using Kessa.Core.Level;
+using Kessa.Core.Sound;
 using Kessa.Core.Tables;
 using Kessa.Editor;
+using Kessa.Editor.Painting;
 using Kessa.Editor.Session;
 using Kessa.Engine.Input;
 using Kessa.Play.Session;
@@ -50,6 +52,80 @@ public sealed class DesignerJourneyTests : IDisposable
         game.Restart().Start();
         game.RunUntil(() => LevelTable.Instance.RowsOf(1)!.Level == edited.Level);
         Levels.AssertSame(edited, LevelTable.Instance.RowsOf(1)!);
+    }
+
+    [Fact]
+    public void The_test_play_button_clicks_and_back_in_the_editor_the_music_stops_and_only_the_last_plays_outcome_is_told()
+    {
+        var (speaker, said) = (new FakeSpeaker(), new List<string>());
+        game.World.Sound.Output = speaker;
+        Editor.MessageLogged += said.Add;
+        hand.Click("Moves", "1 MOVE", "Goal 1", "Goal N6", "Pieces", "Block N6");
+        hand.Type("Goal 1 count", "3");
+        hand.Stroke((3, 4), (4, 4));
+        hand.Stroke((5, 5));
+        var clicks = Clicks();
+
+        hand.Click("Test play");
+        Assert.Equal(clicks + 1, Clicks());
+        Swap((5, 5), (5, 4));
+        WaitForEditor();
+        Assert.Equal("Test play won. Moves left: 0.", said[^1]);
+
+        // A play that is left before it ends has no outcome, and the last one's is not told again.
+        hand.Click("Test play");
+        WaitForFirstMove();
+        game.RunUntil(() => speaker.Audible.Contains(Music.Level));
+        game.PressBack();
+        game.Click("PopupSetting_Quit");
+        WaitForEditor();
+        Assert.Equal("", said[^1]);
+        Assert.DoesNotContain(Music.Level, speaker.Audible);
+
+        int Clicks() => speaker.Started.Count(clip => clip == SoundClips.ByIndex[SFXIndex.ButtonClick]);
+    }
+
+    [Fact]
+    public void A_test_play_lost_to_a_board_that_has_no_move_says_so_back_in_the_editor()
+    {
+        var said = new List<string>();
+        Editor.MessageLogged += said.Add;
+        string[][] pieces = [["N1", "N2", "N3"], ["N4", "N1", "N2"]];
+        foreach (var cell in BoardPosition.All)
+        {
+            Editor.Board.Slots[cell.X, cell.Y] = cell is { X: < 3, Y: < 2 };
+        }
+
+        foreach (var cell in BoardPosition.All.Where(cell => Editor.Board.Slots[cell.X, cell.Y]))
+        {
+            Editor.SelectItem(MenuType.Block, pieces[cell.Y][cell.X]);
+            Editor.Paint(cell);
+        }
+
+        hand.Click("Test play");
+        game.RunUntil(() => game.Scenes.CurrentSceneType == SceneType.Game);
+        game.RunUntil(() =>
+        {
+            game.Popups.CurrentPopup?.OnEventClose();
+            return game.Scenes is { CurrentSceneType: SceneType.MapTool, IsLoadingScene: false };
+        });
+
+        Assert.Equal("Test play lost: the board has no move to make.", said[^1]);
+    }
+
+    [Fact]
+    public void Once_the_editor_has_gone_closing_the_window_no_longer_asks_about_its_work()
+    {
+        hand.Click("Slot J");
+        hand.Stroke((1, 2));
+        Assert.True(Editor.HasUnsavedChanges);
+
+        game.All<SceneMapTool>().Single().Node.Destroy();
+        game.Run(1);
+        game.World.Input.Send(InputEvent.Close());
+        game.Run(1);
+
+        Assert.True(game.World.WantsToQuit);
     }
 
     [Fact]
