@@ -4,6 +4,7 @@ using Kessa.App.Popups.Common;
 using Kessa.App.Popups.Framework;
 using Kessa.App.Theme;
 using Kessa.Core.Sound;
+using Kessa.Engine;
 using Kessa.Engine.Drawing;
 using Kessa.Engine.Scenes;
 using Kessa.Tests.Support;
@@ -46,6 +47,26 @@ public sealed class PopupManagerTests : IDisposable
         Assert.Equal(
             (1, answer == "close" ? 1 : 0),
             (Heard(speaker, SFXIndex.ZoomPopupShow), Heard(speaker, SFXIndex.PopupHideAfterClick)));
+    }
+
+    /// <summary>Whatever else it holds, an answered popup takes no more clicks while it slides away.</summary>
+    [Fact]
+    public void A_popup_sliding_away_takes_no_click_on_anything_it_holds()
+    {
+        var popup = Open(PopupType.PopupCommonInfo);
+        var other = popup.MainView.AddButton(
+            "BUTTON_PLAY", ButtonColour.Green, new Vector2(0, 300), () => heard.Add("play"), new Vector2(1200, 700));
+        game.Run(1);
+
+        // Wide and tall, so that it is still under the pointer as the slide ends.
+        popup.OnEventOK();
+        game.Run(0.1f);
+        var point = new Vector2(0, -200);
+        Assert.True(AreaOf(other.Node).Contains(point) && !popup.Node.IsDestroyed);
+        game.Click(point);
+        game.Run(1);
+
+        Assert.Equal(["ok"], heard);
     }
 
     /// <summary>The words stay the question's own after another popup has covered it and gone.</summary>
@@ -272,10 +293,46 @@ public sealed class PopupManagerTests : IDisposable
         var title = game.All<Label>().Single(label => label.Text == "News").Node;
 
         Assert.InRange(title.WorldPosition.Y - middle.Y, half.Y - 40, half.Y + 40);
-        Assert.InRange(title.Parent!.Size.X, half.X, panel.Size.X);
+        Assert.InRange(title.Parent!.Size.X, half.X, panel.Size.X * 0.8f);
         Assert.InRange(close.WorldPosition.X - middle.X, half.X / 2, half.X);
         Assert.InRange(close.WorldPosition.Y - middle.Y, half.Y / 2, half.Y);
         Assert.InRange(ok.WorldPosition.Y - middle.Y, -half.Y, -half.Y / 2);
+    }
+
+    [Fact]
+    public void The_connection_lost_notice_shows_its_picture_beside_its_message()
+    {
+        var popup = Open(PopupType.PopupConnectionLost);
+        game.Run(1);
+
+        var parts = popup.Node.SelfAndBelow(_ => true).ToList();
+        var picture = AreaOf(parts.Single(node => node.Name == "ui/no-connection"));
+        var message = AreaOf(parts.Single(node => node.Name == "PopupConnectionLost_Message"));
+        Assert.True(picture.Max.X < message.Min.X);
+        Assert.Contains("OK", game.Texts);
+    }
+
+    /// <summary>
+    /// A popup under another may answer; it goes, and the one on top stays as it is, not opened again.
+    /// </summary>
+    [Fact]
+    public void A_covered_popup_that_answers_goes_and_leaves_the_one_on_top_as_it_is()
+    {
+        var speaker = new FakeSpeaker();
+        game.World.Sound.Output = speaker;
+        var below = Open(PopupType.PopupCommonYesNo);
+        var above = Open(PopupType.PopupCommonInfo);
+        game.Run(1);
+        var shows = Heard(speaker, SFXIndex.ZoomPopupShow);
+
+        below.OnEventNegative();
+        game.Run(1);
+
+        Assert.Equal((true, above), (below.Node.IsDestroyed, game.Popups.CurrentPopup));
+        Assert.Equal(["no"], heard);
+        Assert.Equal(shows, Heard(speaker, SFXIndex.ZoomPopupShow));
+        above.OnEventNegative();
+        Assert.Equal(PopupType.PopupNone, game.Popups.CurrentPopupType);
     }
 
     [Fact]
@@ -324,16 +381,27 @@ public sealed class PopupManagerTests : IDisposable
         Assert.Same(second, game.Popups.CurrentPopup);
     }
 
-    /// <summary>A type that no popup serves gives none, over an open popup too, and its opener opens nothing.</summary>
+    /// <summary>
+    /// A type that no popup serves gives none, over an open popup too, and its opener opens nothing. Every popup that
+    /// is served stands wholly on the screen, its panels and their ribbons too.
+    /// </summary>
     [Fact]
     public void Every_type_but_none_is_served_by_a_popup_of_that_type_and_any_other_gives_none()
     {
         FakeLevel.In(game);
         var types = Enum.GetValues<PopupType>().Where(type => type is not (PopupType.PopupNone or PopupType.Max));
         Assert.Equal((int)PopupType.Max, types.Count() + 1);
+        var screen = game.World.Root.Bounds;
         foreach (var type in types)
         {
-            Assert.Equal(type, game.Popups.Open(type)!.PopupType);
+            var popup = game.Popups.Open(type)!;
+            Assert.Equal(type, popup.PopupType);
+
+            // Where they come to rest, once the popup has slid in. The goals of a level pass by on their own.
+            var framed = popup.Node.SelfAndBelow(node => node.Active && type != PopupType.PopupGameMessageStart)
+                .Where(node => node.Name is "ui/panel" or "ui/ribbon").Select(AreaOf)
+                .Select(area => new Rect(area.Min - popup.Node.Position, area.Max - popup.Node.Position));
+            Assert.All(framed, area => Assert.True(area == area.Intersect(screen), $"{type} reaches {area}"));
             game.Popups.CloseAllPopup();
         }
 
@@ -412,6 +480,8 @@ public sealed class PopupManagerTests : IDisposable
         Assert.Equal(
             dropped, string.Join(' ', LobbyArrangement.Surplus(popups).Select(popup => popup.PriorityAtLobby)));
     }
+
+    private static Rect AreaOf(Node node) => node.Bounds.Transform(node.LocalToWorld);
 
     private static int Heard(FakeSpeaker speaker, SFXIndex sound) =>
         speaker.Started.Count(clip => clip == SoundClips.ByIndex[sound]);

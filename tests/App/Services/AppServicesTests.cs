@@ -5,6 +5,7 @@ using Kessa.App.Services.Ads;
 using Kessa.App.Services.Banners;
 using Kessa.App.Services.Network;
 using Kessa.App.Services.Notifications;
+using Kessa.App.Services.Platform;
 using Kessa.App.Services.Promotion;
 using Kessa.App.Services.Social;
 using Kessa.Core.Dates;
@@ -237,6 +238,51 @@ public sealed class AppServicesTests
         Assert.Contains(asked, game.Server.Requests.Select(request => request.Path));
     }
 
+    /// <summary>The marker of the first day goes once a start or a return falls on a later calendar day.</summary>
+    [Theory]
+    [InlineData(false, 11, false)]
+    [InlineData(false, 13, true)]
+    [InlineData(true, 11, false)]
+    [InlineData(true, 13, true)]
+    public void The_first_day_marker_is_cleared_by_a_start_or_a_return_on_a_later_day(
+        bool returns, int hours, bool isCleared)
+    {
+        using var game = new TestGame();
+        game.Run(0.5f);
+        var marker = game.World.Preferences.GetLong("D1CheckDay");
+        Assert.NotEqual(0, marker);
+
+        if (returns)
+        {
+            game.Send(InputEvent.Minimise(true));
+            game.Clock.Advance(TimeSpan.FromHours(hours));
+            game.Send(InputEvent.Minimise(false));
+        }
+        else
+        {
+            game.Restart().Clock.Advance(TimeSpan.FromHours(hours));
+            game.Run(0.5f);
+        }
+
+        Assert.Equal(isCleared ? 0 : marker, game.World.Preferences.GetLong("D1CheckDay"));
+    }
+
+    [Theory]
+    [InlineData(null, 1)]
+    [InlineData("missing", 0)]
+    public void A_crash_reporter_is_told_of_exceptions_only_when_it_can_work(string? status, int records)
+    {
+        using var game = new TestGame();
+        var reporter = new CheckedReporter(status);
+        game.World.Set<ICrashReporter>(reporter);
+        game.Run(0.5f);
+
+        CrashReport.Instance.RecordException(new InvalidOperationException("Carried on"));
+        game.Run(0.5f);
+
+        Assert.Equal(records, reporter.Records);
+    }
+
     /// <summary>What a stand-in service was told, a line for each call, its values joined by "=".</summary>
     private static List<string> Told(TestGame game, string service) =>
     [
@@ -278,4 +324,14 @@ public sealed class AppServicesTests
         where time is not null
         orderby time
         select ((int)id, (int)Math.Round((time.Value - game.World.Time.LocalNow).TotalMinutes));
+
+    /// <summary>A crash reporter whose dependencies are as given, and which counts what it is told.</summary>
+    private sealed class CheckedReporter(string? status) : ICrashReporter
+    {
+        public int Records { get; private set; }
+
+        public string? CheckDependencies() => status;
+
+        public void Record(Exception exception, CrashReport context) => Records++;
+    }
 }

@@ -1,6 +1,8 @@
+using Kessa.App.Characters;
 using Kessa.App.Hub;
 using Kessa.App.Popups;
 using Kessa.App.Services;
+using Kessa.App.Services.Analytics;
 using Kessa.App.Services.Banners;
 using Kessa.App.Services.Links;
 using Kessa.App.Services.Platform;
@@ -8,6 +10,9 @@ using Kessa.App.Services.Social;
 using Kessa.Core.Net.Requests;
 using Kessa.Core.Settings;
 using Kessa.Core.Sound;
+using Kessa.Engine;
+using Kessa.Engine.Drawing;
+using Kessa.Engine.Scenes;
 using Kessa.Server;
 using Kessa.Tests.Support;
 
@@ -15,6 +20,8 @@ namespace Kessa.Tests.App.Services;
 
 public sealed class PromptTests
 {
+    private static readonly Vector2 BesideThePopup = new(-560, 250);
+
     [Theory]
     [InlineData("https://fans.test/page?a=1", true)]
     [InlineData("http://fans.test/", true)]
@@ -62,6 +69,37 @@ public sealed class PromptTests
         Assert.Equal(isNewer ? slides : [], speaker.Started.Where(slides.Contains));
     }
 
+    /// <summary>
+    /// The notice hangs from the top edge, over a popup too: its icon, its words and its button side by side within
+    /// its panel, the message under the title, and the button takes the player to the store.
+    /// </summary>
+    [Fact]
+    public void The_update_banner_hangs_from_the_top_over_the_popups_with_its_parts_side_by_side()
+    {
+        using var game = new TestGame();
+        var browser = new FakeBrowser(game.World);
+        game.World.Set(GameConfigValue.Instance with { StoreUrl = "https://store.test/" });
+        game.Popups.Open(PopupType.PopupCommonInfo);
+        var banner = BannerManager.Instance.OpenUpdateNotification();
+        game.Run(1);
+
+        var (panel, screen) = (AreaOf(banner.Node), game.World.Root.Bounds);
+        var (icon, title, body, button) = banner.Node.Children.Select(AreaOf).ToList() switch
+        {
+            [var a, var b, var c, var d] => (a, b, c, d),
+            var parts => throw new InvalidOperationException($"{parts.Count} parts"),
+        };
+        Assert.InRange(screen.Max.Y - panel.Max.Y, 0, 20);
+        Assert.All([icon, title, body, button], part => Assert.Equal(part, part.Intersect(panel)));
+        Assert.True(icon.Max.X < Math.Min(title.Min.X, body.Min.X));
+        Assert.True(Math.Max(title.Max.X, body.Max.X) < button.Min.X);
+        Assert.True(panel.Max.X - button.Max.X >= 16);
+        Assert.True(body.Centre.Y < title.Min.Y);
+
+        game.Click("BannerUpdate_Button");
+        Assert.Equal(["https://store.test/store/apps/details?id=com.zeph.kessa"], browser.Opened);
+    }
+
     [Fact]
     public void The_fan_page_pays_for_the_first_visit_only()
     {
@@ -81,6 +119,58 @@ public sealed class PromptTests
         }
     }
 
+    /// <summary>
+    /// The like badge springs up in its rays beside the message, and the reward stands under the message.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_fan_page_prompt_shows_its_reward_under_the_message_only_while_one_is_due(bool isDue)
+    {
+        using var game = new TestGame();
+        game.World.Preferences.SetBool("ClickFanPage", !isDue);
+        var popup = game.Popups.Open(PopupType.PopupLikeFanPage)!;
+        var badge = Named(popup, "ui/icons/like").Single().Parent!;
+        game.Run();
+        Assert.Equal(Vector2.Zero, badge.Parent!.Scale);
+        game.Run(1);
+
+        Assert.Equal(badge.WorldPosition, Named(popup, "ui/rays").Single().WorldPosition);
+        var like = AreaOf(badge);
+        var message = AreaOf(Named(popup, "PopupLikeFanPage_Message").Single());
+        Rect[] reward = [.. Named(popup, "PopupLikeFanPage_Reward").Concat(Named(popup, "ui/counter")).Select(AreaOf)];
+        Assert.True(like.Max.X < message.Min.X);
+        Assert.Equal(isDue ? 2 : 0, reward.Length);
+        Assert.All(reward, part => Assert.True(part.Max.Y < message.Min.Y && part.Min.X > like.Max.X));
+        Assert.True(reward.Length == 0 || reward[0].Max.X < reward[1].Min.X);
+        Assert.Equal(isDue, message.Centre.Y > like.Centre.Y);
+    }
+
+    /// <summary>
+    /// The coin on the lobby's like button goes as the reward comes, and the prompt is gone under the reward.
+    /// </summary>
+    [Fact]
+    public void Paying_for_the_fan_page_takes_the_coin_off_the_like_button_and_leaves_no_prompt_behind()
+    {
+        using var game = new TestGame().EnterLobby();
+        game.World.Set(GameConfigValue.Instance with { FanPageUrl = "https://fans.test/" });
+        _ = new FakeBrowser(game.World);
+        var like = game.FindButton("ui/icons/like")!.Node;
+        Assert.True(HasCoin());
+
+        game.Click("ui/icons/like");
+        game.Click("PopupLikeFanPage_Visit");
+        game.Run(1);
+        Assert.Equal((PopupType.PopupRewardItems, false), (game.Popups.CurrentPopupType, HasCoin()));
+        game.Click("REWARD_CLAIM");
+        game.Run(1);
+
+        Assert.Equal((PopupType.PopupNone, false), (game.Popups.CurrentPopupType, HasCoin()));
+
+        bool HasCoin() =>
+            game.All<SpriteRenderer>().Any(icon => icon.Node.Name == "ui/icons/coin" && icon.Node.IsWithin(like));
+    }
+
     [Fact]
     public void Without_a_fan_page_no_apology_covers_the_reward()
     {
@@ -95,7 +185,8 @@ public sealed class PromptTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_rating_prompt_ignores_the_back_key_and_closes_before_the_review_or_else_the_store_page(bool isPrepared)
+    public void The_rating_prompt_ignores_the_back_key_and_a_tap_beside_it_and_closes_before_the_review_or_the_store_page(
+        bool isPrepared)
     {
         using var game = new TestGame();
         var browser = new FakeBrowser(game.World);
@@ -108,7 +199,11 @@ public sealed class PromptTests
         var closes = 0;
         game.Popups.Open(PopupType.PopupRating)!.SetCloseEvent(() => closes++);
 
+        game.Run(1);
         game.PressBack();
+        game.Click(BesideThePopup);
+        game.Run(1);
+        Assert.Equal((PopupType.PopupRating, 0), (game.Popups.CurrentPopupType, closes));
         Assert.Contains("Two homes made lovely! Having fun? A rating would make our day.", game.Texts);
         game.Click("PopupRating_Rate");
         game.Run(1);
@@ -118,8 +213,50 @@ public sealed class PromptTests
         Assert.Equal(isPrepared ? [] : ["https://store.test/store/apps/details?id=com.zeph.kessa"], browser.Opened);
     }
 
+    /// <summary>
+    /// Kessa stands beside the panel, and the stars stand on an arch over the message, the largest at the top, each
+    /// leaning away from the middle and springing up in turn from the left.
+    /// </summary>
+    [Fact]
+    public void The_rating_prompt_has_kessa_beside_it_and_five_stars_on_an_arch_over_its_message()
+    {
+        using var game = new TestGame();
+        var popup = game.Popups.Open(PopupType.PopupRating)!;
+        var stars = Named(popup, "ui/star").OrderBy(star => star.WorldPosition.X).ToList();
+        var sprang = new int[stars.Count];
+        for (var frame = 1; frame <= 90; frame++)
+        {
+            game.Run();
+            for (var i = 0; i < stars.Count; i++)
+            {
+                sprang[i] = sprang[i] == 0 && stars[i].Scale.X > 0 ? frame : sprang[i];
+            }
+        }
+
+        Assert.Equal(5, stars.Count);
+        var steps = stars.Zip(stars.Skip(1), (left, right) => right.WorldPosition.X - left.WorldPosition.X).ToList();
+        Assert.All(steps, step => Assert.Equal(steps[0], step, 0.01f));
+        Assert.True(steps[0] > 0);
+        Assert.Equal(stars[2].WorldPosition.X, Named(popup, "PopupRating_Message").Single().WorldPosition.X, 0.01f);
+        float[] heights = [.. stars.Select(star => star.WorldPosition.Y)];
+        float[] sizes = [.. stars.Select(star => star.Size.X)];
+        float[] leans = [.. stars.Select(star => star.Rotation)];
+        Assert.All((float[][])[heights, sizes], row => Assert.True(row[0] < row[1] && row[1] < row[2]));
+        Assert.All((float[][])[heights, sizes], row => Assert.Equal(Enumerable.Reverse(row), row));
+        Assert.True(leans[0] > leans[1] && leans[1] > 0 && leans[2] == 0);
+        Assert.Equal(Enumerable.Reverse(leans).Select(lean => -lean), leans);
+        Assert.True(sprang.Zip(sprang.Skip(1)).All(pair => 0 < pair.First && pair.First < pair.Second));
+
+        var message = AreaOf(Named(popup, "PopupRating_Message").Single());
+        Assert.All(stars, star => Assert.True(star.WorldPosition.Y - (star.Size.Y / 2) > message.Max.Y));
+        var kessa = popup.MainView.Children.Single(node => node.Get<MainCharSpawn>() is not null);
+        var panel = AreaOf(Named(popup, "ui/panel").First());
+        Assert.True(kessa.WorldPosition.X < panel.Min.X && kessa.WorldPosition.Y < panel.Centre.Y);
+    }
+
     [Theory]
     [InlineData(null, "{}", true, false)]
+    [InlineData("", "{}", true, false)]
     [InlineData("no network", "", false, false)]
     [InlineData(null, """{"error_code":190}""", false, true)]
     [InlineData(null, "<html>", false, true)]
@@ -130,13 +267,19 @@ public sealed class PromptTests
         string? error, string? reply, bool logsIn, bool complains)
     {
         using var game = new TestGame();
-        game.World.Set<ISocialSdk>(new ScriptedSocial(reply is null ? null : new LoginResult(error, reply)));
+        var social = new ScriptedSocial(reply is null ? null : new LoginResult(error, reply));
+        game.World.Set<ISocialSdk>(social);
         game.Run();
+        game.Clock.Advance(TimeSpan.FromMinutes(10));
 
         FacebookManager.Instance.CallFbLogin();
         game.Run(1);
         Assert.Equal(reply is null, UIManager.Instance.IsModalLoading);
         game.Run(30);
+
+        // A login starts the session's clock again.
+        AppEventManager.Instance.SendAppEventCoinConsumed(9, 1, 10, 1, CoinCategory.BuyPremiumProb, "", 4);
+        Assert.Equal(logsIn, (int)social.Events[^1]["SESSION_TIME_IN_SECONDS"] <= 40);
         NetRequestResume.Request();
         FacebookManager.Instance.CallFbLogout();
         NetRequestResume.Request();
@@ -146,6 +289,12 @@ public sealed class PromptTests
         Assert.Equal(
             [logsIn ? "secret" : "", ""], game.Server.Requests[^2..].Select(request => request.Form["access_token"]));
     }
+
+    /// <summary>The live nodes of a name within a popup.</summary>
+    private static IEnumerable<Node> Named(Popup popup, string name) =>
+        popup.Node.SelfAndBelow(_ => true).Where(node => node.Name == name);
+
+    private static Rect AreaOf(Node node) => node.Bounds.Transform(node.LocalToWorld);
 
     /// <summary>A store whose review flow could not be prepared.</summary>
     private sealed class UnpreparedReview : IInAppReview
@@ -172,9 +321,10 @@ public sealed class PromptTests
         {
         }
 
-        public void LogAppEvent(string name, float? valueToSum, IReadOnlyDictionary<string, object> parameters)
-        {
-        }
+        public List<IReadOnlyDictionary<string, object>> Events { get; } = [];
+
+        public void LogAppEvent(string name, float? valueToSum, IReadOnlyDictionary<string, object> parameters) =>
+            Events.Add(parameters);
 
         public void LogIn(Action<LoginResult> onResult)
         {
