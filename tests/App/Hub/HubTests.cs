@@ -1,5 +1,7 @@
 using Kessa.App.Hub;
 using Kessa.App.Popups;
+using Kessa.Engine.Particles;
+using Kessa.Engine.Scenes;
 using Kessa.Tests.Support;
 
 namespace Kessa.Tests.App.Hub;
@@ -30,6 +32,19 @@ public sealed class HubTests : IDisposable
         Assert.Equal(opened, game.Popups.CurrentPopupType);
     }
 
+    [Theory]
+    [InlineData("Hearts", PopupType.PopupShopHeart)]
+    [InlineData("ui/icons/like", PopupType.PopupLikeFanPage)]
+    public void The_top_bar_s_hearts_and_fan_page_button_open_their_popups(string button, PopupType opened)
+    {
+        game.EnterLobby().Popups.CloseAllPopup();
+        game.Run(1);
+
+        game.Click(button);
+
+        Assert.Equal(opened, game.Popups.CurrentPopupType);
+    }
+
     /// <summary>
     /// The arrow comes at a control from the middle of the screen, from above or below it, or from beside it when asked;
     /// its text lies beyond the arrow.
@@ -56,6 +71,20 @@ public sealed class HubTests : IDisposable
     }
 
     [Fact]
+    public void Fireworks_shoot_confetti_up_from_both_lower_corners_for_a_while()
+    {
+        UIOverlayEffectManager.Instance.ShowEffectRibbonFireworks();
+        game.Run(0.2f);
+
+        var cannons = game.World.Named("Confetti").ToList();
+        Assert.Equal([Anchors.BottomLeft, Anchors.BottomRight], cannons.Select(cannon => cannon.Anchor));
+        Assert.All(cannons, cannon => Assert.True(cannon.Get<ParticleEmitter>() is not null));
+
+        game.Run(3.1f);
+        Assert.Empty(game.World.Named("Confetti"));
+    }
+
+    [Fact]
     public void The_loading_veil_shields_at_once_fades_in_with_its_pieces_and_leaves_nothing_behind()
     {
         var hub = UIManager.Instance;
@@ -67,7 +96,7 @@ public sealed class HubTests : IDisposable
         game.Run(0.45f);
         Assert.Equal((1f, 6), (veil.Alpha, veil.Children.Count(node => node.IsLive)));
         var pieces = veil.Children.Where(node => node.Name.StartsWith("board/pieces/", StringComparison.Ordinal)).ToList();
-        Assert.Equal(5, pieces.Select(piece => piece.Position.X).Distinct().Count());
+        Assert.Equal([-144f, -72, 0, 72, 144], pieces.Select(piece => piece.Position.X));
         hub.ShowLoading();
         Assert.Equal(1f, veil.Alpha);
 
