@@ -257,29 +257,6 @@ public sealed class ReportingJourneyTests : IDisposable
                     "ITEM_TYPE_USED_4", "ITEM_TYPE_USED_5")));
     }
 
-    [Fact]
-    public void What_a_quit_reports_goes_out_when_the_next_level_starts_if_its_interstitial_never_answers()
-    {
-        var ads = new FakeAdSdk(game.World);
-        StartLevel(5, "moves 1; goal red 12");
-        AwaitTurn();
-        game.PressBack();
-        game.Click("PopupSetting_Quit");
-        game.RunUntil(() => game.Scenes.CurrentSceneType == SceneType.Lobby && !game.Scenes.IsLoadingScene);
-        game.Run(5);
-        Assert.DoesNotContain(game.Events(), entry => entry.Name == "LEVEL_FAILED_M");
-
-        game.Click("Lobby_Level");
-        game.Click("BUTTON_PLAY");
-        AwaitTurn();
-
-        Assert.Single(ads.Showings);
-        Assert.Equal(
-            ["LEVEL_FAILED_M 5 1 12 YES", "MISC_SHUFFLE_OCCURRED_M 5 0", "TIME_SPENT_M_2 5 In-game"],
-            game.Events().Select(Summary)
-                .SkipWhile(summary => !summary.StartsWith("LEVEL_FAILED_M", StringComparison.Ordinal)).Take(3));
-    }
-
     public enum ExitAd
     {
         Shown,

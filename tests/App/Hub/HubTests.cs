@@ -47,13 +47,15 @@ public sealed class HubTests : IDisposable
 
     /// <summary>
     /// The arrow comes at a control from the middle of the screen, from above or below it, or from beside it when asked;
-    /// its text lies beyond the arrow.
+    /// its text lies beyond the arrow, across from the control where it fits on the screen and against the edge where not.
     /// </summary>
     [Theory]
     [InlineData(300, 200, false)]
     [InlineData(300, -200, false)]
+    [InlineData(600, 200, false)]
     [InlineData(300, 200, true)]
     [InlineData(-300, 200, true)]
+    [InlineData(300, 330, true)]
     public void A_tutorial_arrow_points_at_its_control_from_the_side_with_more_room_with_its_text_beyond(float x, float y, bool beside)
     {
         var size = new Vector2(120, 60);
@@ -68,6 +70,22 @@ public sealed class HubTests : IDisposable
         var edge = Along(target.WorldPosition) + (side * Along(size) / 2);
         Assert.True(side * (arrow - edge) > 0, $"The arrow at {arrow} for a control whose edge is at {edge}.");
         Assert.True(side * (text - arrow) > 0, $"The text at {text} for the arrow at {arrow}.");
+
+        float Across(Vector2 point) => beside ? point.Y : point.X;
+        var (bubble, screen) = (hints.Children.Single(node => node.Name != "Pointer"), game.World.Root.Bounds);
+        var area = bubble.Bounds.Transform(bubble.LocalToWorld);
+        Assert.True(
+            area.Min.X >= screen.Min.X && area.Min.Y >= screen.Min.Y && area.Max.X <= screen.Max.X && area.Max.Y <= screen.Max.Y,
+            $"The text covers {area}.");
+        var (half, room) = (Across(area.Size) / 2, Across(screen.Max));
+        if (MathF.Abs(Across(target.WorldPosition)) + half <= room)
+        {
+            Assert.Equal(Across(target.WorldPosition), Across(area.Centre), tolerance: 0.5f);
+        }
+        else
+        {
+            Assert.InRange(room - MathF.Abs(Across(area.Centre)) - half, 0, 20);
+        }
     }
 
     [Fact]
