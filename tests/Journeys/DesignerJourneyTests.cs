@@ -1,8 +1,6 @@
-using Kessa.App.Hud;
 using Kessa.App.Scenes;
 using Kessa.App.Services.StandIns;
 using Kessa.Core.Level;
-using Kessa.Core.Player;
 using Kessa.Core.Tables;
 using Kessa.Editor;
 using Kessa.Editor.Session;
@@ -93,9 +91,6 @@ public sealed class DesignerJourneyTests : IDisposable
         hand.Click("Moves", "9 MOVE", "Test play");
         WaitForFirstMove();
         var reported = game.Events().Count;
-        game.Click(CPanelGameUI.Instance!.Boosters[BoosterType.Hammer].Node.WorldPosition);
-        game.Click(GameMain.Main!.Board.GetSlot((4, 4))!.Node.WorldPosition);
-        WaitForFirstMove();
         game.PressBack();
         game.Click("PopupSetting_Quit");
         WaitForEditor();

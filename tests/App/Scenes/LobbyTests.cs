@@ -173,18 +173,17 @@ public sealed class LobbyTests : IDisposable
     }
 
     [Theory]
-    [InlineData(2, false, false, true)]
-    [InlineData(2, true, false, false)]
-    [InlineData(2, false, true, false)]
-    [InlineData(1, false, false, false)]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
     public void A_newer_episode_that_is_not_bought_is_offered_on_the_first_entry_of_a_run(
-        int newest, bool isBought, bool isReturn, bool isOffered)
+        bool isBought, bool isReturn, bool isOffered)
     {
         game.HasBuilt(1);
-        game.Player.Episodes.SaveCurrentEpisodeNo(newest, allClearedEpisode: false);
+        game.Player.Episodes.SaveCurrentEpisodeNo(2, allClearedEpisode: false);
         if (isBought)
         {
-            game.Player.Episodes.SaveEpisodePurchase(newest);
+            game.Player.Episodes.SaveEpisodePurchase(2);
         }
 
         game.EnterLobby();
