@@ -1,3 +1,4 @@
+using Kessa.App.Hud;
 using Kessa.App.Scenes;
 using Kessa.Core.Level;
 using Kessa.Core.Player;
@@ -238,6 +239,24 @@ public sealed class ReportingJourneyTests : IDisposable
             select $"{entry.Name} {entry.Read("BOOSTER_TYPE", "LEVEL_NUMBER")}");
     }
 
+    [Fact]
+    public void A_win_names_the_boosters_used_in_the_level_in_the_order_they_were_used()
+    {
+        StartLevel(4, "moves 5; goal red 3");
+        UseBooster(BoosterType.Hammer, (3, 2));
+        UseBooster(BoosterType.VBomb, (3, 1));
+        Swap((0, 1), (0, 0));
+        game.RunUntil(() => game.Events().Any(entry => entry.Name == "LEVEL_CLEAR_SCORE_M"));
+
+        Assert.All(
+            (string[])["LEVEL_CLEARED_M", "LEVEL_CLEAR_SCORE_M"],
+            name => Assert.Equal(
+                "2|Magic Hammer|V Bomb|NONE|NONE|NONE",
+                game.Event(name).Read(
+                    "NUMBER_OF_ITEMS_USED", "ITEM_TYPE_USED_1", "ITEM_TYPE_USED_2", "ITEM_TYPE_USED_3",
+                    "ITEM_TYPE_USED_4", "ITEM_TYPE_USED_5")));
+    }
+
     public enum ExitAd
     {
         Shown,
@@ -324,6 +343,16 @@ public sealed class ReportingJourneyTests : IDisposable
         game.UseLevel(gid, Board, rules, shape);
         game.Click("Lobby_Level");
         game.Click("BUTTON_PLAY");
+    }
+
+    private void UseBooster(BoosterType booster, BoardPosition cell)
+    {
+        AwaitTurn();
+        game.Click(CPanelGameUI.Instance!.Boosters[booster].Node.WorldPosition);
+        game.Run(0.5f);
+        game.World.Input.Click(GameMain.Main!.Board.GetSlot(cell)!.Node.WorldPosition);
+        game.Run(1);
+        game.RunUntil(() => GameMain.Main!.Boosters.InUse is null);
     }
 
     private void AwaitTurn() =>

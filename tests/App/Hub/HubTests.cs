@@ -1,5 +1,7 @@
 using Kessa.App.Hub;
 using Kessa.App.Popups;
+using Kessa.Engine.Particles;
+using Kessa.Engine.Scenes;
 using Kessa.Tests.Support;
 
 namespace Kessa.Tests.App.Hub;
@@ -30,15 +32,30 @@ public sealed class HubTests : IDisposable
         Assert.Equal(opened, game.Popups.CurrentPopupType);
     }
 
+    [Theory]
+    [InlineData("Hearts", PopupType.PopupShopHeart)]
+    [InlineData("ui/icons/like", PopupType.PopupLikeFanPage)]
+    public void The_top_bar_s_hearts_and_fan_page_button_open_their_popups(string button, PopupType opened)
+    {
+        game.EnterLobby().Popups.CloseAllPopup();
+        game.Run(1);
+
+        game.Click(button);
+
+        Assert.Equal(opened, game.Popups.CurrentPopupType);
+    }
+
     /// <summary>
     /// The arrow comes at a control from the middle of the screen, from above or below it, or from beside it when asked;
-    /// its text lies beyond the arrow.
+    /// its text lies beyond the arrow, across from the control where it fits on the screen and against the edge where not.
     /// </summary>
     [Theory]
     [InlineData(300, 200, false)]
     [InlineData(300, -200, false)]
+    [InlineData(600, 200, false)]
     [InlineData(300, 200, true)]
     [InlineData(-300, 200, true)]
+    [InlineData(300, 330, true)]
     public void A_tutorial_arrow_points_at_its_control_from_the_side_with_more_room_with_its_text_beyond(float x, float y, bool beside)
     {
         var size = new Vector2(120, 60);
@@ -53,6 +70,36 @@ public sealed class HubTests : IDisposable
         var edge = Along(target.WorldPosition) + (side * Along(size) / 2);
         Assert.True(side * (arrow - edge) > 0, $"The arrow at {arrow} for a control whose edge is at {edge}.");
         Assert.True(side * (text - arrow) > 0, $"The text at {text} for the arrow at {arrow}.");
+
+        float Across(Vector2 point) => beside ? point.Y : point.X;
+        var (bubble, screen) = (hints.Children.Single(node => node.Name != "Pointer"), game.World.Root.Bounds);
+        var area = bubble.Bounds.Transform(bubble.LocalToWorld);
+        Assert.True(
+            area.Min.X >= screen.Min.X && area.Min.Y >= screen.Min.Y && area.Max.X <= screen.Max.X && area.Max.Y <= screen.Max.Y,
+            $"The text covers {area}.");
+        var (half, room) = (Across(area.Size) / 2, Across(screen.Max));
+        if (MathF.Abs(Across(target.WorldPosition)) + half <= room)
+        {
+            Assert.Equal(Across(target.WorldPosition), Across(area.Centre), tolerance: 0.5f);
+        }
+        else
+        {
+            Assert.InRange(room - MathF.Abs(Across(area.Centre)) - half, 0, 20);
+        }
+    }
+
+    [Fact]
+    public void Fireworks_shoot_confetti_up_from_both_lower_corners_for_a_while()
+    {
+        UIOverlayEffectManager.Instance.ShowEffectRibbonFireworks();
+        game.Run(0.2f);
+
+        var cannons = game.World.Named("Confetti").ToList();
+        Assert.Equal([Anchors.BottomLeft, Anchors.BottomRight], cannons.Select(cannon => cannon.Anchor));
+        Assert.All(cannons, cannon => Assert.True(cannon.Get<ParticleEmitter>() is not null));
+
+        game.Run(3.1f);
+        Assert.Empty(game.World.Named("Confetti"));
     }
 
     [Fact]
@@ -67,7 +114,7 @@ public sealed class HubTests : IDisposable
         game.Run(0.45f);
         Assert.Equal((1f, 6), (veil.Alpha, veil.Children.Count(node => node.IsLive)));
         var pieces = veil.Children.Where(node => node.Name.StartsWith("board/pieces/", StringComparison.Ordinal)).ToList();
-        Assert.Equal(5, pieces.Select(piece => piece.Position.X).Distinct().Count());
+        Assert.Equal([-144f, -72, 0, 72, 144], pieces.Select(piece => piece.Position.X));
         hub.ShowLoading();
         Assert.Equal(1f, veil.Alpha);
 

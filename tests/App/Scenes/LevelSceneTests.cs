@@ -1,5 +1,6 @@
 using Kessa.App.Hub;
 using Kessa.App.Hud;
+using Kessa.App.Hud.Currency;
 using Kessa.App.Hud.Pages;
 using Kessa.App.Popups;
 using Kessa.App.Scenes;
@@ -25,6 +26,9 @@ public sealed class LevelSceneTests : IDisposable
 {
     private const int Gid = 300;
     private const string Gear = "ui/icons/gear";
+
+    /// <summary>Where the top bar stands out of sight, above the screen's top edge.</summary>
+    private const float HiddenBarY = 80;
 
     /// <summary>Swapping the bottom left piece with the one above it collects three reds.</summary>
     private const string Board = """
@@ -319,6 +323,45 @@ public sealed class LevelSceneTests : IDisposable
         Assert.Equal(hearts, game.Player.Hearts.HeartCount);
     }
 
+    [Fact]
+    public void Giving_up_slides_the_top_bar_away_under_the_cover()
+    {
+        Enter("moves 1; goal red 70; generators top; colours 0 25 25 25 25 0");
+        WaitForMove();
+        Swap();
+        game.WaitForPopup(PopupType.PopupGameOver);
+        game.Run(1);
+        var bar = TopBar.Instance.Node.Children.Single(node => node.Name == "Bar");
+        var shownAt = bar.Position.Y;
+        Assert.True(TopBar.Instance.IsActive);
+
+        // Each offer that follows the loss is declined in turn.
+        while (!game.Scenes.IsLoadingScene)
+        {
+            game.Click("PopupGameOver_GiveUp");
+            game.RunUntil(() => game.Scenes.IsLoadingScene || game.Popups.CurrentPopup is { IsClosing: false });
+        }
+
+        Assert.False(TopBar.Instance.IsActive);
+        game.Run(0.25f);
+        Assert.InRange(bar.Position.Y, shownAt + 1, HiddenBarY - 1);
+        game.Run(0.27f);
+        Assert.Equal((SceneType.Game, false), (game.Scenes.CurrentSceneType, bar.Active));
+    }
+
+    [Fact]
+    public void A_win_pays_its_gold_once_in_a_level_that_follows_another()
+    {
+        Enter("moves 9; goal red 3");
+        var first = WinForGold();
+        MapData.Main = LevelTable.Instance.Build(Gid);
+        game.Scenes.ReloadGameScene();
+        var second = WinForGold();
+
+        // The base of a win, and ten for each of the eight moves left.
+        Assert.Equal((580, 580), (first, second));
+    }
+
     private void Enter(string lines)
     {
         game.UseLevel(Gid, Board, lines);
@@ -328,6 +371,15 @@ public sealed class LevelSceneTests : IDisposable
     }
 
     private void WaitForMove() => game.RunUntil(() => Level.AcceptsMove);
+
+    private int WinForGold()
+    {
+        game.RunUntil(() => GameMain.Main is { AcceptsMove: true, UsedMoveCount: 0 } && !game.Scenes.IsLoadingScene);
+        var gold = game.Player.Wallet.SoftCoin;
+        Swap();
+        game.WaitForPopup(PopupType.PopupGameClear);
+        return game.Player.Wallet.SoftCoin - gold;
+    }
 
     private void Press(BoosterType booster)
     {

@@ -13,6 +13,8 @@ using Kessa.Core.Sound;
 using Kessa.Core.Tables;
 using Kessa.Engine.Drawing;
 using Kessa.Engine.Input;
+using Kessa.Engine.Scenes;
+using Kessa.Engine.Ui;
 using Kessa.Play.Session;
 using Kessa.Play.Session.Ending;
 using Kessa.Tests.Support;
@@ -236,12 +238,15 @@ public sealed class LobbyTests : IDisposable
             game.Server.Requests.Count(request => request.Path.StartsWith(path, StringComparison.Ordinal));
     }
 
+    /// <summary>The tag needs no ad to be loaded yet: the shop's own ad button waits for one.</summary>
     [Theory]
-    [InlineData(1, true)]
-    [InlineData(0, false)]
+    [InlineData(1, true, true)]
+    [InlineData(1, false, true)]
+    [InlineData(0, true, false)]
     public void The_jewel_button_tells_of_an_ad_on_the_first_entry_while_the_shop_has_ad_views_left_and_loses_it_with_the_lobby(
-        int adViewsLeft, bool isTold)
+        int adViewsLeft, bool hasFill, bool isTold)
     {
+        new FakeAdSdk(game.World).HasFill = hasFill;
         game.Player.DailyLimits.RemainAdViewByCoinShop = adViewsLeft;
         game.EnterLobby();
         Assert.Equal((isTold, true), (TopBar.Instance.ShowsAdTag, TopBar.Instance.IsActive));
@@ -426,6 +431,12 @@ public sealed class LobbyTests : IDisposable
         Assert.Equal((LobbyTutorial.LobbyPressRentalFeeButton, false), (steps.CurrentStep, TopBar.Instance.IsActive));
         Assert.Single(game.All<RunUITutorial>());
 
+        // The step that is taken over goes even while its control stays on show.
+        steps.StartTutorial(LobbyTutorial.LobbyApplyPremiumProb, View.PlayButton.Node);
+        game.Run(0.5f);
+        Assert.Equal(LobbyTutorial.LobbyApplyPremiumProb, steps.CurrentStep);
+        Assert.Single(game.All<RunUITutorial>());
+
         MapData.Main = LevelTable.Instance.Build(1);
         game.Scenes.LoadScene(SceneType.Game, SceneChangeEffect.None);
         game.WaitForScene(SceneType.Game);
@@ -469,6 +480,98 @@ public sealed class LobbyTests : IDisposable
 
     private LobbyView View => ((SceneLobby)game.Scenes.CurrentScene!).View;
 
+    /// <summary>
+    /// The refresh of a new day moves a player who had finished every episode on to one that has come since, but only
+    /// while the lobby is in front; the news leads to the selection, open on the new episode.
+    /// </summary>
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void A_new_day_tells_a_player_who_had_finished_every_episode_of_a_new_one_only_in_the_lobby(
+        bool leavesTheLobby, bool isTold)
+    {
+        var table = ServerDataTable.Instance;
+        game.Player.Episodes.SaveCurrentEpisodeNo(table.MaxEpisode, allClearedEpisode: true);
+        game.EnterLobby().Popups.CloseAllPopup();
+        game.Clock.Advance(TimeSpan.FromDays(1));
+
+        // The refresh ends only when its table check gives up, and meanwhile the day's tables have brought one more.
+        (game.Server.Fault, game.Server.FaultApplies) = (ServerFault.Slow, path => path == Endpoints.TableVersions);
+        ReturnFromALevel();
+        var newest = table.MaxEpisode + 1;
+        table.Options = table.Options with { MaxEpisode = newest };
+        if (leavesTheLobby)
+        {
+            MapData.Main = LevelTable.Instance.Build(1);
+            game.Scenes.LoadScene(SceneType.Game, SceneChangeEffect.None);
+            game.WaitForScene(SceneType.Game);
+        }
+
+        game.Run(NetworkManager.DefaultTimeoutSeconds + 1);
+
+        var told = game.Popups.CurrentPopupType == PopupType.PopupCommonInfo
+            && game.Texts.Contains("New episodes have been updated.");
+        Assert.Equal((isTold, isTold ? newest : newest - 1), (told, game.Player.Episodes.CurrentEpisodeNo));
+        if (isTold)
+        {
+            Assert.Contains("News", game.Texts);
+            game.Click("BUTTON_OK");
+            game.WaitForPopup(PopupType.PopupSelectEpisode);
+
+            // The page after that of the episode shown.
+            Assert.Equal(game.Player.Episodes.PlayingEpisodeNo, game.All<SnapScrollView>().Single().Page);
+        }
+    }
+
+    [Fact]
+    public void Every_button_of_the_lobby_lies_wholly_within_the_screen()
+    {
+        game.EnterLobby().Popups.CloseAllPopup();
+        game.Run(3); // The play button's nudge is over.
+
+        var screen = game.World.Root.Bounds;
+        var buttons = Below(View.Controls).Where(node => node.Get<Button>() is not null).ToList();
+        Assert.Contains(buttons, button => button.Name == "CrossPromotion");
+        Assert.All(buttons, button =>
+        {
+            var area = button.Bounds.Transform(button.LocalToWorld);
+            Assert.True(
+                area.Min.X >= screen.Min.X && area.Min.Y >= screen.Min.Y
+                    && area.Max.X <= screen.Max.X && area.Max.Y <= screen.Max.Y,
+                $"{button.Name} covers {area} of the screen's {screen}.");
+        });
+    }
+
+    [Fact]
+    public void The_lobby_comes_back_at_the_full_frame_rate_that_a_settled_level_lowered()
+    {
+        game.EnterLobby();
+        MapData.Main = LevelTable.Instance.Build(1);
+        game.Scenes.LoadScene(SceneType.Game, SceneChangeEffect.None);
+        game.WaitForScene(SceneType.Game);
+        game.RunUntil(() => game.World.Time.TargetFrameRate == GlobalSetting.LowFps);
+
+        game.Scenes.LoadScene(SceneType.Lobby, SceneChangeEffect.None);
+        game.WaitForScene(SceneType.Lobby);
+
+        Assert.Equal(GlobalSetting.Fps, game.World.Time.TargetFrameRate);
+    }
+
+    [Fact]
+    public void The_cover_of_a_change_of_scene_hides_the_lobby_s_buttons_and_the_top_bar()
+    {
+        game.EnterLobby().Popups.CloseAllPopup();
+        game.Run(1);
+        Vector2[] points = [View.PlayButton.Node.WorldPosition, TopBar.Instance.JewelPlus.Node.WorldPosition];
+        MapData.Main = LevelTable.Instance.Build(1);
+
+        game.Scenes.LoadScene(SceneType.Game, SceneChangeEffect.Color);
+        game.Run(0.5f);
+
+        var cover = game.Scenes.SceneChangeLoading.Node;
+        Assert.All(points, point => Assert.True(game.World.Input.Pick(point)?.IsWithin(cover), $"At {point}."));
+    }
+
     private void ReturnFromALevel()
     {
         MapData.Main = LevelTable.Instance.Build(1);
@@ -490,4 +593,6 @@ public sealed class LobbyTests : IDisposable
 
         return string.Join(' ', seen);
     }
+
+    private static IEnumerable<Node> Below(Node node) => node.Children.SelectMany(child => Below(child).Prepend(child));
 }

@@ -33,6 +33,10 @@ public sealed class SceneSwitchTests : IDisposable
         game.Scenes.LoadScene(SceneType.Game, effect);
         game.Run(0.3f);
         Assert.Null(game.Popups.CurrentPopup);
+        var cover = game.Scenes.SceneChangeLoading.Node.Children;
+        Assert.Equal(
+            (effect == SceneChangeEffect.Color, effect == SceneChangeEffect.PaintOpen),
+            (cover.Single(node => node.Name == "Veil").IsLive, cover.Single(node => node.Name == "Paint").IsLive));
         game.Scenes.LoadScene(SceneType.Lobby, effect);
         game.Scenes.ReloadGameScene();
         game.Popups.Open(PopupType.PopupCommonYesNo);

@@ -85,4 +85,15 @@ public sealed class TitleTests : IDisposable
         Assert.Equal(reported, string.Join(' ', game.Events()
             .Where(entry => entry.Name == "FAILED_LOAD_ASSET_BUNDLE").Select(entry => entry.Read("EP_INDEX", "RETRY_COUNT"))));
     }
+
+    [Fact]
+    public void An_episode_that_is_not_shipped_tells_how_much_of_it_has_come_while_it_downloads()
+    {
+        game.Player.Episodes.PlayingEpisodeNo = 4;
+        (game.Server.Fault, game.Server.FaultApplies) =
+            (ServerFault.Slow, path => path.StartsWith("assets/", StringComparison.Ordinal));
+        game.Start().RunUntil(() => !game.Texts.Contains("Checking Data"));
+
+        Assert.Contains("Downloading data : 0%", game.Texts);
+    }
 }
