@@ -1,5 +1,8 @@
 using Kessa.App.Hub;
+using Kessa.App.Meta.Shop;
 using Kessa.App.Popups;
+using Kessa.App.Popups.Common;
+using Kessa.Core.Net;
 using Kessa.Engine.Particles;
 using Kessa.Engine.Scenes;
 using Kessa.Tests.Support;
@@ -43,6 +46,27 @@ public sealed class HubTests : IDisposable
         game.Click(button);
 
         Assert.Equal(opened, game.Popups.CurrentPopupType);
+    }
+
+    [Theory]
+    [InlineData(false, PopupType.PopupShopCoin)]
+    [InlineData(true, PopupType.PopupConnectionLost)]
+    public void The_jewel_shop_opens_once_however_often_it_is_asked_and_offline_the_lost_connection_is_told(
+        bool offline, PopupType opened)
+    {
+        game.EnterLobby().Popups.CloseAllPopup();
+        if (offline)
+        {
+            game.World.Set<INetworkStatus>(new Offline());
+        }
+
+        UIManager.Instance.OnPopupShopCoin();
+        game.Run(0.5f);
+        UIManager.Instance.OnPopupShopCoin();
+        game.Run(0.5f);
+
+        Assert.Equal(opened, game.Popups.CurrentPopupType);
+        Assert.Equal((offline ? 0 : 1, offline ? 1 : 0), (game.All<PopupShopCoin>().Count(), game.All<PopupConnectionLost>().Count()));
     }
 
     /// <summary>
@@ -134,5 +158,10 @@ public sealed class HubTests : IDisposable
         hub.ShowLoading();
         game.Run(0.45f);
         Assert.Equal(6, veil.Children.Count(node => node.IsLive));
+    }
+
+    private sealed class Offline : INetworkStatus
+    {
+        public bool IsOffline => true;
     }
 }
