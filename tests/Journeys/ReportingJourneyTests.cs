@@ -124,6 +124,24 @@ public sealed class ReportingJourneyTests : IDisposable
     }
 
     [Fact]
+    public void A_quits_report_held_for_an_exit_ad_that_never_appears_goes_out_when_the_next_level_starts()
+    {
+        var ads = new FakeAdSdk(game.World);
+        StartLevel(5, "moves 1; goal red 12; goal blue 3");
+        AwaitTurn();
+        game.PressBack();
+        game.Click("PopupSetting_Quit");
+        game.RunUntil(() => game.Scenes.CurrentSceneType == SceneType.Lobby && !game.Scenes.IsLoadingScene);
+
+        game.Click("Lobby_Level");
+        game.Click("BUTTON_PLAY");
+        game.RunUntil(() => game.Events().Any(entry => entry.Name == "LEVEL_FAILED_M"));
+
+        // Long before the ad would be given up.
+        Assert.Equal((SceneType.Game, false), (game.Scenes.CurrentSceneType, ads.Showings[0].IsClosed));
+    }
+
+    [Fact]
     public void A_quit_after_a_move_reports_its_interstitial_then_the_heart_it_cost_then_the_level()
     {
         var ads = new FakeAdSdk(game.World);
