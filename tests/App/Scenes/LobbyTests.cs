@@ -71,12 +71,7 @@ public sealed class LobbyTests : IDisposable
         game.World.Preferences.SetDateText("LastDailyBonus", received);
         Assert.Equal(yesterday.Date, game.Player.History.LastRecvDailyBonusDateTime.Date);
 
-        MapData.Main = LevelTable.Instance.Build(1);
-        game.Scenes.LoadScene(SceneType.Game, SceneChangeEffect.None);
-        game.WaitForScene(SceneType.Game);
-        game.Scenes.LoadScene(SceneType.Lobby, SceneChangeEffect.None);
-        game.WaitForScene(SceneType.Lobby);
-        game.Run(1);
+        ReturnFromALevel();
 
         Assert.Equal(received, game.Player.History.LastRecvDailyBonusDateTime);
     }
