@@ -128,7 +128,10 @@ internal sealed class SoakRun : IDisposable
         var player = PlayerDataManager.Instance;
         if (Starts > 1 && Chance(0.5f))
         {
-            player.Levels.CurrentLevelNo = random.Pick(LevelTable.Instance.Gids.ToList());
+            // A player put back to an earlier level has not cleared the last one, or the next table check would move
+            // the player on, as it does one who has cleared every level when more come.
+            (player.Levels.CurrentLevelNo, player.Levels.AllLevelCleared) =
+                (random.Pick(LevelTable.Instance.Gids.ToList()), false);
             player.Wallet.IncreaseSoftCoin(random.Range(0, 20_000));
         }
         else if (Starts > 1 && Chance(0.25f))
