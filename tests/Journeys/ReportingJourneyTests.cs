@@ -104,12 +104,7 @@ public sealed class ReportingJourneyTests : IDisposable
     [Fact]
     public void A_quit_is_reported_after_its_interstitial_and_all_the_same_when_that_never_appears()
     {
-        var ads = new FakeAdSdk(game.World);
-        StartLevel(5, "moves 1; goal red 12; goal blue 3");
-        AwaitTurn();
-        game.PressBack();
-        game.Click("PopupSetting_Quit");
-        game.RunUntil(() => game.Scenes.CurrentSceneType == SceneType.Lobby && !game.Scenes.IsLoadingScene);
+        var ads = QuitLevel5BeforeItsFirstMove();
 
         Assert.Single(ads.Showings);
         Assert.DoesNotContain(game.Events(), entry => entry.Name == "LEVEL_FAILED_M");
@@ -126,12 +121,7 @@ public sealed class ReportingJourneyTests : IDisposable
     [Fact]
     public void A_quits_report_held_for_an_exit_ad_that_never_appears_goes_out_when_the_next_level_starts()
     {
-        var ads = new FakeAdSdk(game.World);
-        StartLevel(5, "moves 1; goal red 12; goal blue 3");
-        AwaitTurn();
-        game.PressBack();
-        game.Click("PopupSetting_Quit");
-        game.RunUntil(() => game.Scenes.CurrentSceneType == SceneType.Lobby && !game.Scenes.IsLoadingScene);
+        var ads = QuitLevel5BeforeItsFirstMove();
 
         game.Click("Lobby_Level");
         game.Click("BUTTON_PLAY");
@@ -154,7 +144,7 @@ public sealed class ReportingJourneyTests : IDisposable
         game.PressBack();
         game.Click("PopupSetting_Quit");
         game.Click("PopupGameQuit_Quit");
-        game.RunUntil(() => game.Scenes.CurrentSceneType == SceneType.Lobby && !game.Scenes.IsLoadingScene);
+        AwaitLobby();
 
         // The heart is spent for good at once; only its report waits for the ad.
         Assert.Equal(0, game.Player.Hearts.HeartCount);
@@ -199,7 +189,7 @@ public sealed class ReportingJourneyTests : IDisposable
                 "MISC_SHUFFLE_OCCURRED_M 4 0"],
             game.Events().Skip(before).Select(Summary));
         game.Click("PopupGameClear_Home");
-        game.RunUntil(() => game.Scenes.CurrentSceneType == SceneType.Lobby && !game.Scenes.IsLoadingScene);
+        AwaitLobby();
         Assert.Equal(4, game.Events().Skip(before).Count());
         ads.Showings.Single().OnDisplayed();
         game.Run(0.1f);
@@ -315,7 +305,7 @@ public sealed class ReportingJourneyTests : IDisposable
         }
 
         game.Click("PopupGameOver_GiveUp");
-        game.RunUntil(() => game.Scenes.CurrentSceneType == SceneType.Lobby && !game.Scenes.IsLoadingScene);
+        AwaitLobby();
         if (fate is ExitAd.Shown or ExitAd.Failed)
         {
             Assert.DoesNotContain(game.Events(), entry => entry is { Name: "TIME_SPENT_M_2", Parameters: var keys }
@@ -372,6 +362,21 @@ public sealed class ReportingJourneyTests : IDisposable
         game.Run(1);
         game.RunUntil(() => GameMain.Main!.Boosters.InUse is null);
     }
+
+    /// <summary>Quits level 5 before its first move, with an exit ad that nobody shows, and waits for the lobby.</summary>
+    private FakeAdSdk QuitLevel5BeforeItsFirstMove()
+    {
+        var ads = new FakeAdSdk(game.World);
+        StartLevel(5, "moves 1; goal red 12; goal blue 3");
+        AwaitTurn();
+        game.PressBack();
+        game.Click("PopupSetting_Quit");
+        AwaitLobby();
+        return ads;
+    }
+
+    private void AwaitLobby() =>
+        game.RunUntil(() => game.Scenes.CurrentSceneType == SceneType.Lobby && !game.Scenes.IsLoadingScene);
 
     private void AwaitTurn() =>
         game.RunUntil(() => GameMain.Main is { AcceptsMove: true } && !game.World.Input.Lock.IsHeld);

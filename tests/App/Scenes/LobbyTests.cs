@@ -140,12 +140,7 @@ public sealed class LobbyTests : IDisposable
         var refreshes = Enumerable.Range(0, 2).Select(_ =>
         {
             game.Server.Requests.Clear();
-            MapData.Main = LevelTable.Instance.Build(1);
-            game.Scenes.LoadScene(SceneType.Game, SceneChangeEffect.None);
-            game.WaitForScene(SceneType.Game);
-            game.Scenes.LoadScene(SceneType.Lobby, SceneChangeEffect.None);
-            game.WaitForScene(SceneType.Lobby);
-            game.Run(1);
+            ReturnFromALevel();
             return game.Server.Requests.Count(request => request.Path == Endpoints.TableVersions);
         });
 
