@@ -37,6 +37,47 @@ public class GateAuditTests
         Assert.InRange(world.Time.Elapsed - startedAt, 0, 2 * GateAudit.SettledSeconds);
     }
 
+    [Fact]
+    public void A_gate_raised_on_a_board_that_has_long_stood_still_is_given_the_settled_time_from_its_raising()
+    {
+        using var server = new LocalServer(new LocalServerOptions());
+        var level = SampleLevels.Read(SampleLevels.Names.First());
+        using var world = new World(new WorldOptions { Seed = 1 });
+        world.Set(LevelTable.Of([level.Level], level.Maps));
+        KessaApp.Compose(world, new InProcessHandler(server));
+        var play = new BotPlay(world, level.Level.Gid, seed: 1);
+        while (play.Game is not { AcceptsMove: true })
+        {
+            play.Step();
+        }
+
+        // Nobody plays: the board stands still with nothing held, as it does while a booster waits to be aimed.
+        var (game, audit) = (play.Game, new GateAudit());
+        Watch(3 * GateAudit.SettledSeconds);
+
+        // A booster's swing holds the board still for a moment; that is no leak.
+        using (game.Gates.SuspendPlay())
+        {
+            Watch(1);
+        }
+
+        Watch(1);
+        using var leaked = game.Gates.SuspendPlay();
+        var raisedAt = world.Time.Elapsed;
+        var failure = Assert.Throws<InvalidOperationException>(() => Watch(2 * GateAudit.SettledSeconds));
+        Assert.Contains("the suspension of play is still held", failure.Message, StringComparison.Ordinal);
+        Assert.InRange(world.Time.Elapsed - raisedAt, GateAudit.SettledSeconds, GateAudit.SettledSeconds + 1);
+
+        void Watch(double seconds)
+        {
+            for (var end = world.Time.Elapsed + seconds; world.Time.Elapsed < end;)
+            {
+                world.Step(1f / 30);
+                audit.Check(game);
+            }
+        }
+    }
+
     private static Hold Raise(Gates gates, string gate) => gate switch
     {
         "the drop lock" => gates.LockDrops(),

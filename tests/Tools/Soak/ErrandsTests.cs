@@ -43,6 +43,30 @@ public sealed class ErrandsTests : IDisposable
     }
 
     [Fact]
+    public void A_booster_being_aimed_does_not_keep_an_errand_waiting_for_the_board()
+    {
+        // A booster out of stock gives the errand a step, and the hammer waits for a press on the board.
+        game.Player.Boosters.UpdateBoosterData(BoosterType.CandyPack, 0);
+        game.Player.Boosters.UpdateBoosterData(BoosterType.Hammer, 3);
+        game.UseLevel(Gid, "g y b g\nr b y r\nb r r g", "moves 5; goal red 3");
+        MapData.Main = LevelTable.Instance.Build(Gid);
+        game.Scenes.LoadScene(SceneType.Game, SceneChangeEffect.None);
+        game.RunUntil(() => GameMain.Main is { AcceptsMove: true });
+        var level = GameMain.Main!;
+        level.Boosters.UseBooster(BoosterType.Hammer);
+        game.RunUntil(() => level.Boosters.IsAiming);
+
+        // While an errand holds its turn, nobody else presses anything; the hammer would be aimed forever.
+        Assert.True(errands.Run(game.World, setsOut: true));
+        var frames = 0;
+        while (errands.Run(game.World, setsOut: false))
+        {
+            Assert.True(++frames < 600, "The errand still waits for a board whose booster is being aimed.");
+            game.Run();
+        }
+    }
+
+    [Fact]
     public void In_the_heart_shop_it_refills_hearts_that_are_short()
     {
         (game.Player.Wallet.Coin, game.Player.Hearts.HeartCount) = (1000, 2);

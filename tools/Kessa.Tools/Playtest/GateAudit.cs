@@ -4,9 +4,10 @@ namespace Kessa.Tools.Playtest;
 
 /// <summary>
 /// Names a gate that was raised and never lowered. Once a level has stood still for a while (no result, no popup, every
-/// piece at rest and nothing on the board or in the score changing), whatever held the board has finished, so every busy
-/// counter, the drop lock, the open turn and the suspension of play must be down. Without this, a leaked hold shows only
-/// as a stall.
+/// piece at rest, and nothing on the board, in the score or among the raised gates changing), whatever held the board has
+/// finished, so every busy counter, the drop lock, the open turn and the suspension of play must be down. Without this, a
+/// leaked hold shows only as a stall. A gate raised on a board that was already still, as a booster's swing raises one,
+/// starts the wait afresh.
 /// </summary>
 public sealed class GateAudit
 {
@@ -65,6 +66,11 @@ public sealed class GateAudit
     {
         var hash = new HashCode();
         hash.Add((game.EventCount, game.MoveCount, game.Scores.Score, game.Boosters.UsedBoosterTotal));
+        foreach (var gate in Raised(game.Gates))
+        {
+            hash.Add(gate);
+        }
+
         foreach (var slot in game.Board.Slots)
         {
             hash.Add((slot.Chip?.Id, slot.Chip?.ChipType, slot.Block?.BlockType));

@@ -167,7 +167,8 @@ public sealed class Errands(RandomSource random)
                     Press(panel.ObjOptionButton?.Node);
                 }
 
-                return (!game.Boosters.IsFree, false);
+                // A booster that is being aimed waits for a press on the board, so it is no busy board to wait for.
+                return (game.Boosters is { IsFree: false, IsAiming: false }, false);
             case PopupType.PopupNone when BuildUpManager.Instance is { } lobby:
                 Build(lobby);
                 if (PlayerDataManager.Instance.Hearts is { IsFull: false } hearts && !hearts.IsUnlimitHeart())

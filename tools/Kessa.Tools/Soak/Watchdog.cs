@@ -51,12 +51,15 @@ internal sealed class Watchdog(World world, Monkey monkey)
         BalanceAudit.Check(PlayerDataManager.Instance);
     }
 
-    /// <summary>In a level, the options button alone does not count.</summary>
+    /// <summary>
+    /// In a level, the options button alone does not count, nor does a board that would take a move: the soak plays on
+    /// whatever board takes one, so a minute without a move, a booster or a cascade means that its moves go nowhere.
+    /// </summary>
     private bool TakesInput()
     {
         if (GameMain.Main is { } game && PopupManager.Instance.CurrentPopup is null)
         {
-            var isAlive = game.AcceptsMove || game.EventCount != EventsSeen;
+            var isAlive = game.EventCount != EventsSeen;
             EventsSeen = game.EventCount;
             return isAlive && !world.Input.Lock.IsHeld;
         }
