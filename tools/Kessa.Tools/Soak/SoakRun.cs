@@ -7,6 +7,7 @@ using Kessa.Desktop.SaveChecks;
 using Kessa.Editor;
 using Kessa.Editor.LevelTest;
 using Kessa.Engine;
+using Kessa.Engine.Input;
 using Kessa.Engine.Storage;
 using Kessa.Play.Session;
 using Kessa.Sdl.Rendering;
@@ -176,7 +177,7 @@ internal sealed class SoakRun : IDisposable
             return;
         }
 
-        if (isAbsorbed && Chance(haste) && bot.Act(game!))
+        if (isAbsorbed && Chance(haste) && (game!.Boosters.IsAiming ? Aim(world, game) : bot.Act(game)))
         {
             return;
         }
@@ -209,6 +210,21 @@ internal sealed class SoakRun : IDisposable
         {
             clock.Now += TimeSpan.FromHours(random.Pick([-30, -1, 0.4, 0.5, 2, 3, 26, 24 * 40]));
         }
+    }
+
+    /// <summary>
+    /// A booster that is being aimed waits for a press on a cell, and stays up when the cell is refused, as an ingredient
+    /// refuses the hammer; so the player tries one cell after another, where the bot would drag its best move every time.
+    /// </summary>
+    private bool Aim(World world, GameMain game)
+    {
+        if (world.Input.HasPending)
+        {
+            return false;
+        }
+
+        world.Input.Click(random.Pick(game.Board.Slots).WorldPosition);
+        return true;
     }
 
     private void Step(World world, Renderer renderer)
