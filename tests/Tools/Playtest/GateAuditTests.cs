@@ -9,8 +9,11 @@ using Kessa.Tools.Samples;
 
 namespace Kessa.Tests.Tools.Playtest;
 
-public class GateAuditTests
+public sealed class GateAuditTests : IDisposable
 {
+    private readonly LocalServer server = new(new LocalServerOptions());
+    private readonly World world = new(new WorldOptions { Seed = 1 });
+
     public static TheoryData<string> Gates =>
         [.. Enum.GetNames<Busy>().Select(busy => $"Busy.{busy}"), "the drop lock", "an open turn", "the suspension of play"];
 
@@ -18,18 +21,9 @@ public class GateAuditTests
     [MemberData(nameof(Gates))]
     public void A_gate_left_raised_on_a_settled_board_is_named_instead_of_passing_for_a_stall(string gate)
     {
-        using var server = new LocalServer(new LocalServerOptions());
-        var level = SampleLevels.Read(SampleLevels.Names.First());
-        using var world = new World(new WorldOptions { Seed = 1 });
-        world.Set(LevelTable.Of([level.Level], level.Maps));
-        KessaApp.Compose(world, new InProcessHandler(server));
-        var play = new BotPlay(world, level.Level.Gid, seed: 1);
-        while (play.Game is not { AcceptsMove: true })
-        {
-            play.Step();
-        }
+        var (play, game) = StartLevel();
 
-        using var leaked = Raise(play.Game.Gates, gate);
+        using var leaked = Raise(game.Gates, gate);
         var startedAt = world.Time.Elapsed;
 
         var failure = Assert.Throws<InvalidOperationException>(() => play.Finish());
@@ -40,19 +34,10 @@ public class GateAuditTests
     [Fact]
     public void A_gate_raised_on_a_board_that_has_long_stood_still_is_given_the_settled_time_from_its_raising()
     {
-        using var server = new LocalServer(new LocalServerOptions());
-        var level = SampleLevels.Read(SampleLevels.Names.First());
-        using var world = new World(new WorldOptions { Seed = 1 });
-        world.Set(LevelTable.Of([level.Level], level.Maps));
-        KessaApp.Compose(world, new InProcessHandler(server));
-        var play = new BotPlay(world, level.Level.Gid, seed: 1);
-        while (play.Game is not { AcceptsMove: true })
-        {
-            play.Step();
-        }
+        var (_, game) = StartLevel();
 
         // Nobody plays: the board stands still with nothing held, as it does while a booster waits to be aimed.
-        var (game, audit) = (play.Game, new GateAudit());
+        var audit = new GateAudit();
         Watch(3 * GateAudit.SettledSeconds);
 
         // A booster's swing holds the board still for a moment; that is no leak.
@@ -76,6 +61,27 @@ public class GateAuditTests
                 audit.Check(game);
             }
         }
+    }
+
+    public void Dispose()
+    {
+        world.Dispose();
+        server.Dispose();
+    }
+
+    /// <summary>A bot's play of a sample level, brought to its first move.</summary>
+    private (BotPlay Play, GameMain Game) StartLevel()
+    {
+        var level = SampleLevels.Read(SampleLevels.Names.First());
+        world.Set(LevelTable.Of([level.Level], level.Maps));
+        KessaApp.Compose(world, new InProcessHandler(server));
+        var play = new BotPlay(world, level.Level.Gid, seed: 1);
+        while (play.Game is not { AcceptsMove: true })
+        {
+            play.Step();
+        }
+
+        return (play, play.Game);
     }
 
     private static Hold Raise(Gates gates, string gate) => gate switch
