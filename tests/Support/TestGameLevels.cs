@@ -1,4 +1,6 @@
+using Kessa.App.Scenes;
 using Kessa.Core.Level;
+using Kessa.Play.Session;
 
 namespace Kessa.Tests.Support;
 
@@ -24,5 +26,15 @@ internal static class TestGameLevels
         var rows = LevelRows.From(level);
         LevelTable.Instance.UpdateServerGameData(gid, [rows.Level]);
         LevelTable.Instance.UpdateServerMapData(gid, rows.Maps);
+    }
+
+    /// <summary>Puts a drawn level in the place of a shipped one and plays it up to its first move.</summary>
+    public static GameMain PlayLevel(this TestGame game, int gid, string picture, string lines)
+    {
+        game.UseLevel(gid, picture, lines);
+        MapData.Main = LevelTable.Instance.Build(gid);
+        game.Scenes.LoadScene(SceneType.Game, SceneChangeEffect.None);
+        game.RunUntil(() => GameMain.Main is { AcceptsMove: true });
+        return GameMain.Main!;
     }
 }

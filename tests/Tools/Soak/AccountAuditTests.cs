@@ -1,8 +1,6 @@
 using Kessa.App.Meta.Shop;
 using Kessa.App.Popups;
-using Kessa.App.Scenes;
 using Kessa.App.Services.Analytics;
-using Kessa.Core.Level;
 using Kessa.Core.Player;
 using Kessa.Core.Tables;
 using Kessa.Engine.Input;
@@ -225,10 +223,7 @@ public sealed class AccountAuditTests : IDisposable
 
     private void Enter(string lines)
     {
-        game.UseLevel(Gid, Board, lines);
-        MapData.Main = LevelTable.Instance.Build(Gid);
-        game.Scenes.LoadScene(SceneType.Game, SceneChangeEffect.None);
-        game.RunUntil(() => Level is { AcceptsMove: true });
+        game.PlayLevel(Gid, Board, lines);
     }
 
     private void Swap()

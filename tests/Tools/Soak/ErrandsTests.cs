@@ -1,9 +1,6 @@
 using Kessa.App.Popups;
-using Kessa.App.Scenes;
-using Kessa.Core.Level;
 using Kessa.Core.Player;
 using Kessa.Engine;
-using Kessa.Play.Session;
 using Kessa.Tests.App.Meta.Shop;
 using Kessa.Tests.Support;
 using Kessa.Tools.Soak;
@@ -28,10 +25,7 @@ public sealed class ErrandsTests : IDisposable
             game.Player.Boosters.UpdateBoosterData(booster, 0);
         }
 
-        game.UseLevel(Gid, "g y b g\nr b y r\nb r r g", "moves 5; goal red 3");
-        MapData.Main = LevelTable.Instance.Build(Gid);
-        game.Scenes.LoadScene(SceneType.Game, SceneChangeEffect.None);
-        game.RunUntil(() => GameMain.Main is { AcceptsMove: true });
+        game.PlayLevel(Gid, "g y b g\nr b y r\nb r r g", "moves 5; goal red 3");
 
         game.RunUntil(
             () => errands.Run(game.World, setsOut: true) is var _
@@ -48,11 +42,7 @@ public sealed class ErrandsTests : IDisposable
         // A booster out of stock gives the errand a step, and the hammer waits for a press on the board.
         game.Player.Boosters.UpdateBoosterData(BoosterType.CandyPack, 0);
         game.Player.Boosters.UpdateBoosterData(BoosterType.Hammer, 3);
-        game.UseLevel(Gid, "g y b g\nr b y r\nb r r g", "moves 5; goal red 3");
-        MapData.Main = LevelTable.Instance.Build(Gid);
-        game.Scenes.LoadScene(SceneType.Game, SceneChangeEffect.None);
-        game.RunUntil(() => GameMain.Main is { AcceptsMove: true });
-        var level = GameMain.Main!;
+        var level = game.PlayLevel(Gid, "g y b g\nr b y r\nb r r g", "moves 5; goal red 3");
         level.Boosters.UseBooster(BoosterType.Hammer);
         game.RunUntil(() => level.Boosters.IsAiming);
 

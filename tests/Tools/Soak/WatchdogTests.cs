@@ -1,7 +1,4 @@
-using Kessa.App.Scenes;
-using Kessa.Core.Level;
 using Kessa.Engine;
-using Kessa.Play.Session;
 using Kessa.Tests.App.Meta.Shop;
 using Kessa.Tests.Support;
 using Kessa.Tools.Playtest;
@@ -15,11 +12,9 @@ public class WatchdogTests
     public void A_level_that_would_take_a_move_but_gets_none_for_a_minute_is_a_stall()
     {
         using var game = Shopper.NewGame();
-        game.UseLevel(5, "g y b g r y\nr b y r g b\nb r r g y g\ny g b y b r\ng b y r g y\nr y g b r b", "moves 20; goal red 99");
-        MapData.Main = LevelTable.Instance.Build(5);
-        game.Scenes.LoadScene(SceneType.Game, SceneChangeEffect.None);
-        game.RunUntil(() => GameMain.Main is { AcceptsMove: true });
-        var (level, bot) = (GameMain.Main!, new Bot(seed: 1));
+        var level = game.PlayLevel(
+            5, "g y b g r y\nr b y r g b\nb r r g y g\ny g b y b r\ng b y r g y\nr y g b r b", "moves 20; goal red 99");
+        var bot = new Bot(seed: 1);
         var watchdog = new Watchdog(game.World, new Monkey(new RandomSource(1)));
 
         // A move every 20 seconds keeps it quiet; after the last, the board takes moves that never come.
